@@ -1,0 +1,26 @@
+namespace Zavire.Engine;
+
+/// <summary>The host's small services (UI, audio, HTTP, ...), registered by type.</summary>
+public sealed class ServiceRegistry
+{
+    private readonly Dictionary<Type, object> _services = new();
+
+    public void Register<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    /// <exception cref="InvalidOperationException">No service of that type is registered.</exception>
+    public T Get<T>() where T : class =>
+        TryGet<T>(out var service) ? service : throw new InvalidOperationException($"No engine service {typeof(T).Name} is registered.");
+
+    public bool TryGet<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? service) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var found))
+        {
+            service = (T)found;
+            return true;
+        }
+        service = null;
+        return false;
+    }
+
+    internal IEnumerable<object> All => _services.Values;
+}

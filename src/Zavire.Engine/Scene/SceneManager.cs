@@ -1,0 +1,195 @@
+namespace Zavire.Engine;
+
+/// <summary>Scenes by name. A scene is built by a registered builder (code, or a scene asset from a bundle).</summary>
+public sealed class SceneManager
+{
+    private readonly EngineHost _host;
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = new();
+
+    internal SceneManager(EngineHost host)
+    {
+        _host = host;
+        PersistentScene = new Scene("KeptAcrossLoads");
+        ActiveScene = new Scene("Empty");
+        _loaded.Add(ActiveScene);
+    }
+
+    /// <summary>Where new root objects go.</summary>
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects kept across loads.</summary>
+    public Scene PersistentScene { get; }
+
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    /// <summary>Raised after a scene has been built.</summary>
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    /// <summary>Registers (or replaces) the builder of a scene.</summary>
+    public void Register(string name, Action<Scene> build) => _builders[name] = build;
+
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Loads a scene now. Unknown names log an error and return null.</summary>
+    public Scene? Load(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            _host.Log.Error($"Scene '{name}' is not registered.");
+            return null;
+        }
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var scene in _loaded.ToArray())
+                Unload(scene);
+        }
+        var loaded = new Scene(name);
+        _loaded.Add(loaded);
+        var previous = ActiveScene;
+        ActiveScene = loaded;
+        try
+        {
+            build(loaded);
+        }
+        catch (Exception ex)
+        {
+            _host.Log.Error($"Scene '{name}' failed to build: {ex}");
+        }
+        if (mode == LoadSceneMode.Additive)
+            ActiveScene = previous.IsLoaded ? previous : loaded;
+        SceneLoaded?.Invoke(loaded, mode);
+        return loaded;
+    }
+
+    /// <summary>Loads a scene on a later frame; the operation's progress reaches 1 when it is built.</summary>
+    public AsyncOperation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var op = new AsyncOperation();
+        if (!_builders.ContainsKey(name))
+        {
+            _host.Log.Error($"Scene '{name}' is not registered.");
+            op.Complete(succeeded: false);
+            return op;
+        }
+        op.Progress = 0.1f;
+        _host.RunNextFrame(() =>
+        {
+            op.Progress = 0.9f;
+            var scene = Load(name, mode);
+            op.Complete(scene is not null);
+        });
+        return op;
+    }
+
+    /// <summary>Destroys every object of the scene now.</summary>
+    public void Unload(Scene scene)
+    {
+        if (scene == PersistentScene || !scene.IsLoaded)
+            return;
+        foreach (var root in scene.RootObjects.ToArray())
+            _host.Lifecycle.DestroyNow(root);
+        scene.IsLoaded = false;
+        _loaded.Remove(scene);
+        if (ActiveScene == scene)
+        {
+            ActiveScene = _loaded.Count > 0 ? _loaded[^1] : new Scene("Empty");
+            if (!_loaded.Contains(ActiveScene))
+                _loaded.Add(ActiveScene);
+        }
+    }
+
+    public Scene? GetLoaded(string name) => _loaded.FirstOrDefault(s => s.Name == name);
+
+    internal void MakePersistent(SceneObject obj)
+    {
+        var root = obj.Transform.Root.SceneObject;
+        if (root.Scene == PersistentScene)
+            return;
+        root.Scene.RemoveRoot(root);
+        PersistentScene.AddRoot(root);
+        SetSceneDown(root.Transform, PersistentScene);
+    }
+
+    private static void SetSceneDown(Transform t, Scene scene)
+    {
+        t.SceneObject.Scene = scene;
+        foreach (var child in t.Children)
+            SetSceneDown(child, scene);
+    }
+
+    /// <summary>Every root object of every loaded scene, the persistent ones last.</summary>
+    public IEnumerable<SceneObject> AllRoots()
+    {
+        foreach (var scene in _loaded)
+            foreach (var root in scene.RootObjects)
+                yield return root;
+        foreach (var root in PersistentScene.RootObjects)
+            yield return root;
+    }
+
+    internal SceneObject? Find(string nameOrPath)
+    {
+        if (nameOrPath.Contains('/'))
+        {
+            var slash = nameOrPath.IndexOf('/');
+            var rootName = nameOrPath[..slash];
+            foreach (var root in AllRoots())
+            {
+                if (root.Name != rootName || !root.IsActiveInHierarchy)
+                    continue;
+                var found = root.Transform.Find(nameOrPath[(slash + 1)..]);
+                if (found is not null && found.SceneObject.IsActiveInHierarchy)
+                    return found.SceneObject;
+            }
+            return null;
+        }
+        foreach (var root in AllRoots())
+        {
+            var found = FindActive(root.Transform, nameOrPath);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Finds an object by name, inactive ones included.</summary>
+    public SceneObject? FindIncludingInactive(string name)
+    {
+        foreach (var root in AllRoots())
+        {
+            var found = FindAny(root.Transform, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindActive(Transform t, string name)
+    {
+        if (!t.SceneObject.IsActiveInHierarchy)
+            return null;
+        if (t.SceneObject.Name == name)
+            return t.SceneObject;
+        foreach (var child in t.Children)
+        {
+            var found = FindActive(child, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindAny(Transform t, string name)
+    {
+        if (t.SceneObject.Name == name)
+            return t.SceneObject;
+        foreach (var child in t.Children)
+        {
+            var found = FindAny(child, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+}

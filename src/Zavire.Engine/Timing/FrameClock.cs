@@ -1,0 +1,73 @@
+namespace Zavire.Engine;
+
+/// <summary>The frame clock: scaled and unscaled frame times in seconds, advanced once per frame by the host.</summary>
+public sealed class FrameClock
+{
+    private float _timeScale = 1f;
+
+    /// <summary>Scaled seconds of the current frame (unscaled × <see cref="TimeScale"/>).</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Seconds of the current frame, unaffected by <see cref="TimeScale"/>.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Multiplier of scaled time; 0 freezes scaled time. Negative values are clamped to 0.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f ? 0f : value;
+    }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Unscaled seconds since start.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Real seconds since the host started; the sum of all unscaled frame times.</summary>
+    public double RealtimeSinceStartup => UnscaledTime;
+
+    /// <summary>Frames begun so far; the first frame is 1.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>The frame rate the backend aims at; -1 means the backend's default (60).</summary>
+    public int TargetFrameRate { get; set; } = -1;
+
+    /// <summary>Scaled seconds of one fixed step (default 0.02).</summary>
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>A frame longer than this is shortened, so fixed steps and timers cannot run away (default 1/3 s).</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>Scaled time at the last fixed step.</summary>
+    public double FixedTime { get; private set; }
+
+    /// <summary>True while fixed steps run.</summary>
+    public bool InFixedStep { get; internal set; }
+
+    private double _fixedAccumulator;
+
+    internal void BeginFrame(float unscaledSeconds)
+    {
+        if (unscaledSeconds < 0f || float.IsNaN(unscaledSeconds))
+            unscaledSeconds = 0f;
+        if (unscaledSeconds > MaximumDeltaTime)
+            unscaledSeconds = MaximumDeltaTime;
+        FrameCount++;
+        UnscaledDeltaTime = unscaledSeconds;
+        DeltaTime = unscaledSeconds * _timeScale;
+        UnscaledTime += unscaledSeconds;
+        Time += DeltaTime;
+        _fixedAccumulator += DeltaTime;
+    }
+
+    /// <summary>Takes one fixed step out of the accumulated scaled time; false when none is due.</summary>
+    internal bool TryTakeFixedStep()
+    {
+        if (FixedDeltaTime <= 0f || _fixedAccumulator + 1e-9 < FixedDeltaTime)
+            return false;
+        _fixedAccumulator -= FixedDeltaTime;
+        FixedTime += FixedDeltaTime;
+        return true;
+    }
+}

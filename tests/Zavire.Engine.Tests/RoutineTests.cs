@@ -1,0 +1,170 @@
+using System.Collections;
+using Zavire.Testing;
+
+namespace Zavire.Engine.Tests;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly TestHost _test = new();
+
+    private sealed class Host : Component;
+
+    private Host NewHost() => new SceneObject("routines").AddComponent<Host>();
+
+    private static IEnumerator WaitThen(RoutineWait wait, Action done)
+    {
+        yield return wait;
+        done();
+    }
+
+    [Fact]
+    public void A_half_second_scaled_wait_resumes_after_thirty_frames_at_sixty_per_second()
+    {
+        long resumedAt = -1;
+        _test.Step();
+        NewHost().StartRoutine(WaitThen(new WaitSeconds(0.5f), () => resumedAt = _test.Host.Clock.FrameCount));
+
+        _test.Step(29);
+        Assert.Equal(-1, resumedAt);
+        _test.Step(1);
+        Assert.Equal(31, resumedAt);
+    }
+
+    [Fact]
+    public void At_time_scale_zero_a_scaled_wait_never_resumes_but_a_real_time_wait_does()
+    {
+        var scaledDone = false;
+        var realDone = false;
+        _test.Host.Clock.TimeScale = 0f;
+        var host = NewHost();
+        host.StartRoutine(WaitThen(new WaitSeconds(0.5f), () => scaledDone = true));
+        host.StartRoutine(WaitThen(new WaitRealSeconds(0.5f), () => realDone = true));
+
+        _test.Step(600);
+
+        Assert.False(scaledDone);
+        Assert.True(realDone);
+    }
+
+    [Fact]
+    public void Null_waits_one_frame_and_nested_routines_run_inline()
+    {
+        var log = new List<string>();
+        IEnumerator Inner()
+        {
+            log.Add($"inner:{_test.Host.Clock.FrameCount}");
+            yield return null;
+            log.Add($"inner-end:{_test.Host.Clock.FrameCount}");
+        }
+        IEnumerator Outer()
+        {
+            log.Add($"outer:{_test.Host.Clock.FrameCount}");
+            yield return Inner();
+            log.Add($"outer-end:{_test.Host.Clock.FrameCount}");
+        }
+        _test.Step();
+        NewHost().StartRoutine(Outer());
+        _test.Step(2);
+
+        Assert.Equal(["outer:1", "inner:1", "inner-end:2", "outer-end:2"], log);
+    }
+
+    [Fact]
+    public void Waits_on_conditions_operations_other_routines_and_end_of_frame()
+    {
+        var flag = false;
+        var op = new AsyncOperation();
+        var host = NewHost();
+        var conditionDone = false;
+        var opDone = false;
+        var endOfFrameSeen = false;
+        host.StartRoutine(WaitThen(new WaitUntil(() => flag), () => conditionDone = true));
+        host.StartRoutine(WaitThen(op, () => opDone = true));
+        var first = host.StartRoutine(WaitThen(new WaitFrames(3), () => { }));
+        var afterFirst = false;
+        host.StartRoutine(WaitThen(first, () => afterFirst = true));
+        var renderedBefore = false;
+        _test.Host.AddFrameCallback(FramePhase.Render, () => renderedBefore = true);
+        host.StartRoutine(WaitThen(WaitEndOfFrame.Instance, () => endOfFrameSeen = renderedBefore));
+
+        _test.Step(3);
+        Assert.False(conditionDone);
+        Assert.False(opDone);
+        Assert.True(endOfFrameSeen);
+        Assert.True(first.IsDone);
+        Assert.True(afterFirst);
+
+        flag = true;
+        op.Complete();
+        _test.Step();
+        Assert.True(conditionDone);
+        Assert.True(opDone);
+    }
+
+    [Fact]
+    public void Routines_stop_when_their_object_is_deactivated_or_destroyed_and_a_throwing_routine_is_logged()
+    {
+        var ticks = 0;
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+        IEnumerator Throws()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+        var host = NewHost();
+        var routine = host.StartRoutine(Forever());
+        host.StartRoutine(Throws());
+        _test.Step(2);
+        Assert.Equal(3, ticks);
+        Assert.True(_test.Lines.Contains("boom"));
+
+        host.SceneObject.SetActive(false);
+        _test.Step(2);
+        Assert.Equal(3, ticks);
+        Assert.True(routine.IsDone);
+    }
+
+    [Fact]
+    public void Await_inside_a_component_continues_on_the_main_thread_on_a_later_frame()
+    {
+        var component = NewHost();
+        var gate = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        int? continuedOnThread = null;
+        long continuedOnFrame = 0;
+        long startedOnFrame = 0;
+        async void Run()
+        {
+            startedOnFrame = _test.Host.Clock.FrameCount;
+            await Task.Run(async () => await gate.Task);
+            continuedOnThread = Environment.CurrentManagedThreadId;
+            continuedOnFrame = _test.Host.Clock.FrameCount;
+        }
+        _test.Host.RunNextFrame(Run);
+        _test.Step();
+        gate.SetResult(1);
+
+        _test.StepUntil(() => continuedOnThread is not null, 10_000, "continuation ran");
+
+        Assert.Equal(_test.Host.MainThreadId, continuedOnThread);
+        Assert.True(continuedOnFrame > startedOnFrame);
+        Assert.NotNull(component);
+    }
+
+    [Fact]
+    public void Next_frame_task_completes_on_the_following_frame()
+    {
+        var task = _test.Host.NextFrame();
+        Assert.False(task.IsCompleted);
+        _test.Step();
+        Assert.True(task.IsCompleted);
+    }
+
+    public void Dispose() => _test.Dispose();
+}

@@ -1,0 +1,74 @@
+using Zavire.Testing;
+
+namespace Zavire.Engine.Tests;
+
+public sealed class StorageTests
+{
+    [Fact]
+    public void Preferences_survive_a_restart_of_the_host()
+    {
+        var first = new TestHost();
+        first.Host.Preferences.SetInt("level", 7);
+        first.Host.Preferences.SetFloat("volume", 0.5f);
+        first.Host.Preferences.SetString("name", "Ana \"A\" \\ 名字");
+
+        using var second = first.Restart();
+
+        Assert.Equal(7, second.Host.Preferences.GetInt("level"));
+        Assert.Equal(0.5f, second.Host.Preferences.GetFloat("volume"));
+        Assert.Equal("Ana \"A\" \\ 名字", second.Host.Preferences.GetString("name"));
+        Assert.Equal(3, second.Host.Preferences.GetInt("missing", 3));
+        TempFolder.Delete(second.DataDir);
+    }
+
+    [Fact]
+    public void An_unreadable_preferences_file_is_kept_aside_and_defaults_are_used()
+    {
+        var dir = TempFolder.Create();
+        File.WriteAllText(Path.Combine(dir, PreferenceStore.FileName), "{ not json");
+        using var test = new TestHost(dataDir: dir);
+
+        Assert.False(test.Host.Preferences.HasKey("level"));
+        Assert.True(File.Exists(Path.Combine(dir, PreferenceStore.FileName + ".corrupt")));
+        Assert.True(test.Lines.Contains("unreadable"));
+        TempFolder.Delete(dir);
+    }
+
+    [Fact]
+    public void An_interrupted_atomic_write_leaves_the_old_file_intact()
+    {
+        var dir = TempFolder.Create();
+        var path = Path.Combine(dir, "save.txt");
+        AtomicFile.WriteAllText(path, "old progress");
+
+        Assert.Throws<IOException>(() => AtomicFile.Write(path, stream =>
+        {
+            stream.Write("new prog"u8);
+            throw new IOException("disk full");
+        }));
+
+        Assert.Equal("old progress", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
+        AtomicFile.WriteAllText(path, "new progress");
+        Assert.Equal("new progress", File.ReadAllText(path));
+        TempFolder.Delete(dir);
+    }
+
+    [Fact]
+    public void The_data_folder_prefers_the_explicit_choice()
+    {
+        var paths = AppPaths.Resolve("/tmp/zavire-explicit", "/tmp/builtin");
+        Assert.Equal("/tmp/zavire-explicit", paths.PersistentDataPath);
+        Assert.Equal("/tmp/builtin", paths.BuiltInAssetPath);
+    }
+
+    [Fact]
+    public void The_host_sets_the_culture_and_pins_the_wall_clock()
+    {
+        using var test = new TestHost(new EngineOptions { StartTime = new DateTime(2026, 3, 4, 5, 6, 7) });
+        Assert.Equal("en-US", System.Globalization.CultureInfo.CurrentCulture.Name);
+        Assert.Equal(new DateTime(2026, 3, 4, 5, 6, 7), test.Host.WallClock.Now);
+        test.Step(60);
+        Assert.InRange((test.Host.WallClock.Now - new DateTime(2026, 3, 4, 5, 6, 7)).TotalMilliseconds, 999.0, 1001.0);
+    }
+}

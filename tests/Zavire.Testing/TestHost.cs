@@ -1,0 +1,58 @@
+using Zavire.Engine;
+
+namespace Zavire.Testing;
+
+/// <summary>A headless host with a fresh temporary data folder, deleted on dispose. Hold one per test.</summary>
+public sealed class TestHost : IDisposable
+{
+    private readonly bool _ownsDataDir;
+
+    public TestHost(EngineOptions? options = null, string? dataDir = null)
+    {
+        _ownsDataDir = dataDir is null;
+        DataDir = dataDir ?? TempFolder.Create();
+        Host = new EngineHost(new EngineOptions
+        {
+            DataDir = DataDir,
+            BuiltInAssetDir = options?.BuiltInAssetDir,
+            WallClock = options?.WallClock,
+            StartTime = options?.StartTime ?? new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Local),
+            ScreenWidth = options?.ScreenWidth ?? 540,
+            ScreenHeight = options?.ScreenHeight ?? 960,
+            LogListener = Lines.Add,
+        });
+    }
+
+    public EngineHost Host { get; }
+
+    public string DataDir { get; }
+
+    /// <summary>Every log line written while this host ran.</summary>
+    public LogRecorder Lines { get; } = new();
+
+    public void Step(int frames = 1, float dt = 1f / 60f) => Host.Step(frames, dt);
+
+    /// <summary>Steps until the condition holds; fails with <paramref name="because"/> and the caller's line otherwise.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames, string because,
+        [System.Runtime.CompilerServices.CallerFilePath] string file = "",
+        [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
+    {
+        if (!Host.StepUntil(condition, maxFrames))
+            throw new TimeoutException($"Not reached within {maxFrames} frames: {because} ({Path.GetFileName(file)}:{line})");
+    }
+
+    /// <summary>A new host over the same data folder, as after a restart; this one is ended without deleting the folder.</summary>
+    public TestHost Restart(EngineOptions? options = null)
+    {
+        Host.Quit();
+        Host.Dispose();
+        return new TestHost(options, DataDir) { };
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_ownsDataDir)
+            TempFolder.Delete(DataDir);
+    }
+}
