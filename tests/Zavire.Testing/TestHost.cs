@@ -9,6 +9,7 @@ public sealed class TestHost : IDisposable
 
     public TestHost(EngineOptions? options = null, string? dataDir = null)
     {
+        StaticResets.ResetAll();
         _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? TempFolder.Create();
         Host = new EngineHost(new EngineOptions
@@ -52,6 +53,7 @@ public sealed class TestHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        StaticResets.ResetAll();
         if (_ownsDataDir)
             TempFolder.Delete(DataDir);
     }
