@@ -1,0 +1,14 @@
+namespace Zavire.Engine.Audio;
+
+/// <summary>The sound output that sources play through: a hardware mixer in the window backend, or <see cref="SilentAudioDevice"/>.</summary>
+public interface IAudioDevice : IDisposable
+{
+    /// <summary>For the log and the console, such as "silent" or the backend's mixer name.</summary>
+    string Name { get; }
+
+    /// <summary>True when nothing is heard (no hardware); playback clocks still run.</summary>
+    bool IsSilent { get; }
+
+    /// <summary>A stopped voice at time 0 for the clip.</summary>
+    IAudioVoice CreateVoice(AudioClip clip);
+}

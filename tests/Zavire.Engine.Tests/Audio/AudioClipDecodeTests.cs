@@ -1,0 +1,99 @@
+using Zavire.Engine.Audio;
+using Zavire.Testing;
+
+namespace Zavire.Engine.Tests.Audio;
+
+public sealed class AudioClipDecodeTests : IDisposable
+{
+    private readonly TestHost _test = new();
+
+    public static TheoryData<ushort, ushort, byte[], float[]> SampleFormats => new()
+    {
+        { 1, 8, new byte[] { 0, 128, 255 }, new[] { -1f, 0f, 127f / 128f } },
+        { 1, 16, WavBytes.Pcm16(short.MinValue, 0, 16384), new[] { -1f, 0f, 0.5f } },
+        { 1, 24, new byte[] { 0, 0, 0x80, 0, 0, 0, 0, 0, 0x40 }, new[] { -1f, 0f, 0.5f } },
+        { 1, 32, new byte[] { 0, 0, 0, 0x80, 0, 0, 0, 0, 0, 0, 0, 0x40 }, new[] { -1f, 0f, 0.5f } },
+        { 3, 32, [.. BitConverter.GetBytes(-0.25f), .. BitConverter.GetBytes(0f), .. BitConverter.GetBytes(0.75f)], new[] { -0.25f, 0f, 0.75f } },
+    };
+
+    [Theory]
+    [MemberData(nameof(SampleFormats))]
+    public void Wav_sample_formats_decode_to_floats(ushort format, ushort bits, byte[] data, float[] expected)
+    {
+        var clip = AudioClip.FromWav("t", WavBytes.Build(format, 1, 8000, bits, data));
+
+        Assert.NotNull(clip);
+        Assert.Equal(expected, clip.Data.ToArray());
+    }
+
+    [Fact]
+    public void Stereo_wav_keeps_layout_and_length_and_skips_unknown_chunks()
+    {
+        var data = WavBytes.Pcm16(new short[8000 * 2]); // one second of stereo at 8 kHz
+        var clip = AudioClip.Decode("stereo", WavBytes.Build(1, 2, 8000, 16, data, extraChunk: true));
+
+        Assert.NotNull(clip);
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(8000, clip.Frequency);
+        Assert.Equal(8000, clip.Samples);
+        Assert.Equal(1f, clip.Length, 4);
+    }
+
+    [Fact]
+    public void A_cut_short_data_chunk_keeps_the_whole_frames_with_a_warning()
+    {
+        var bytes = WavBytes.Build(1, 2, 8000, 16, WavBytes.Pcm16(1, 2, 3, 4, 5), declaredDataSize: 400);
+
+        var clip = AudioClip.FromWav("cut", bytes);
+
+        Assert.NotNull(clip);
+        Assert.Equal(2, clip.Samples);
+        Assert.True(_test.Lines.Contains("Audio clip 'cut': the data chunk is cut short"));
+    }
+
+    public static TheoryData<string, byte[]> BadFiles => new()
+    {
+        { "no RIFF/WAVE header", "RIFX0000WAVE"u8.ToArray() },
+        { "unsupported sample format 1 with 12 bits", WavBytes.Build(1, 1, 8000, 12, new byte[6]) },
+        { "unsupported sample format 2 with 16 bits", WavBytes.Build(2, 1, 8000, 16, new byte[6]) },
+        { "unsupported layout (0 channels at 8000 Hz)", WavBytes.Build(1, 0, 8000, 16, new byte[6]) },
+        { "no data chunk", WavBytes.Build(1, 1, 8000, 16, [])[..36] },
+        { "the format chunk is too short", WavBytes.Build(1, 1, 8000, 16, new byte[4])[..24] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void Malformed_wav_gives_null_and_an_error_line(string fault, byte[] bytes)
+    {
+        Assert.Null(AudioClip.FromWav("bad", bytes));
+        Assert.True(_test.Lines.Contains($"Audio clip 'bad': bad WAV data: {fault}"), string.Join("\n", _test.Lines.Messages));
+    }
+
+    [Fact]
+    public void Ogg_vorbis_decodes_channels_rate_and_length()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg"));
+
+        var clip = AudioClip.Decode("tone", bytes);
+
+        Assert.NotNull(clip);
+        Assert.Equal(2, clip.Channels);
+        Assert.Equal(22050, clip.Frequency);
+        Assert.Equal(0.5f, clip.Length, 2);
+        Assert.Contains(clip.Data.ToArray(), s => Math.Abs(s) > 0.2f);
+    }
+
+    [Fact]
+    public void Truncated_or_foreign_data_gives_null_and_an_error_line()
+    {
+        var ogg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg"));
+
+        Assert.Null(AudioClip.FromOgg("cut", ogg[..60]));
+        Assert.Null(AudioClip.Decode("junk", "ID3\u0004 not audio"u8.ToArray()));
+
+        Assert.True(_test.Lines.Contains("Audio clip 'cut': bad OGG data"));
+        Assert.True(_test.Lines.Contains("Audio clip 'junk': neither WAV nor OGG data"));
+    }
+
+    public void Dispose() => _test.Dispose();
+}
