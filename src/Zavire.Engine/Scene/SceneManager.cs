@@ -31,6 +31,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    /// <summary>Forgets a scene's builder (its bundle was closed); loaded copies stay.</summary>
+    public bool Unregister(string name) => _builders.Remove(name);
+
     /// <summary>Loads a scene now. Unknown names log an error and return null.</summary>
     public Scene? Load(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {

@@ -1,0 +1,147 @@
+using System.Text;
+using Zavire.Engine;
+using Zavire.Testing;
+
+namespace Zavire.Content.Tests;
+
+public sealed class ContentBuilderTests : IDisposable
+{
+    private readonly TestHost _test = new();
+    private readonly string _content;
+    private readonly string _output;
+
+    /// <summary>One source file of every kind, with bytes that tell them apart.</summary>
+    private static readonly (string Path, BundleAssetKind Kind)[] Sources =
+    [
+        ("config/Levels.json", BundleAssetKind.Text),
+        ("Textures/Cup.png", BundleAssetKind.Texture),
+        ("UIAtlas/Common.spriteatlas", BundleAssetKind.SpriteAtlas),
+        ("UI/Home.prefab", BundleAssetKind.Template),
+        ("Sounds/Pour.wav", BundleAssetKind.AudioClip),
+        ("fonts/Main.ttf", BundleAssetKind.Font),
+        ("scene/Game.scene", BundleAssetKind.Scene),
+    ];
+
+    public ContentBuilderTests()
+    {
+        _content = Path.Combine(_test.DataDir, "content");
+        _output = Path.Combine(_test.DataDir, "out");
+        foreach (var (path, _) in Sources)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(_content, path))!);
+            File.WriteAllBytes(Path.Combine(_content, path), BytesOf(path));
+        }
+    }
+
+    private static byte[] BytesOf(string path) => [0, 255, .. Encoding.UTF8.GetBytes("bytes of " + path), 13, 10];
+
+    private static string BundleNameOf(string path) => path.ToLowerInvariant() + ".orbet3d";
+
+    public static TheoryData<string, string, bool> EveryKindFromEverySource()
+    {
+        var data = new TheoryData<string, string, bool>();
+        foreach (var (path, _) in Sources)
+            foreach (var from in new[] { "file at 512", "memory", "stream" })
+                foreach (var async in new[] { false, true })
+                    data.Add(path, from, async);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryKindFromEverySource))]
+    public void A_built_bundle_reads_back_its_asset_from_every_source(string path, string from, bool async)
+    {
+        new ContentBuilder(_content, _output, "Zavire").Build();
+        var built = File.ReadAllBytes(Path.Combine(_output, BundleNameOf(path)));
+        var shifted = Path.Combine(_test.DataDir, "shifted.bin");
+        File.WriteAllBytes(shifted, [.. new byte[512].Select((_, i) => (byte)i), .. built]);
+        using var stream = new MemoryStream([7, 7, 7, .. built]) { Position = 3 };
+
+        AssetBundle? bundle;
+        if (async)
+        {
+            var open = from switch
+            {
+                "file at 512" => AssetBundle.LoadFromFileAsync(shifted, 512),
+                "memory" => AssetBundle.LoadFromMemoryAsync(built),
+                _ => AssetBundle.LoadFromStreamAsync(stream),
+            };
+            Assert.False(open.IsDone);
+            _test.Step();
+            Assert.True(open.IsDone && open.Succeeded && open.Progress == 1f);
+            bundle = open.Bundle;
+        }
+        else
+        {
+            bundle = from switch
+            {
+                "file at 512" => AssetBundle.LoadFromFile(shifted, 512),
+                "memory" => AssetBundle.LoadFromMemory(built),
+                _ => AssetBundle.LoadFromStream(stream),
+            };
+        }
+        Assert.NotNull(bundle);
+        Assert.Equal(BundleNameOf(path), bundle.Name);
+        var entry = Assert.Single(bundle.Entries);
+        Assert.Equal((path, Sources.Single(s => s.Path == path).Kind), (entry.Name, entry.Kind));
+
+        if (entry.Kind == BundleAssetKind.Scene)
+        {
+            Assert.Equal([path], bundle.GetAllScenePaths());
+            Assert.True(_test.Host.Scenes.IsRegistered("Game"));
+            Assert.Equal(BytesOf(path), Assert.IsType<SceneAsset>(bundle.LoadAsset(path, BundleAssetKind.Scene)).Bytes);
+            return;
+        }
+        EngineObject? asset;
+        if (async)
+        {
+            var load = bundle.LoadAssetAsync(path, entry.Kind);
+            Assert.False(load.IsDone);
+            _test.Step();
+            Assert.True(load.IsDone && load.Succeeded && load.Progress == 1f);
+            asset = load.Asset;
+        }
+        else
+        {
+            asset = bundle.LoadAsset(path, entry.Kind);
+        }
+        var bytes = asset switch
+        {
+            TextAsset text => text.Bytes,
+            RawAsset raw => raw.Bytes,
+            _ => throw new InvalidOperationException($"unexpected {asset}"),
+        };
+        Assert.Equal(BytesOf(path), bytes);
+    }
+
+    [Fact]
+    public void The_manifest_bundle_lists_every_content_bundle_with_a_hash()
+    {
+        new ContentBuilder(_content, _output, "Zavire").Build();
+
+        var manifestBundle = AssetBundle.LoadFromFile(Path.Combine(_output, "Zavire"))!;
+        var manifest = manifestBundle.LoadAsset<AssetBundleManifest>(ContentBuilder.ManifestAssetName)!;
+
+        Assert.Equal(Sources.Select(s => BundleNameOf(s.Path)).Order(StringComparer.Ordinal), manifest.GetAllAssetBundles().Order(StringComparer.Ordinal));
+        Assert.All(manifest.GetAllAssetBundles(), name => Assert.Equal(32, manifest.GetAssetBundleHash(name).Length));
+    }
+
+    [Fact]
+    public void A_second_build_rewrites_only_what_changed()
+    {
+        var first = new ContentBuilder(_content, _output, "Zavire").Build();
+        File.WriteAllText(Path.Combine(_content, "config/Levels.json"), "[3]");
+        var second = new ContentBuilder(_content, _output, "Zavire").Build();
+
+        Assert.Equal(Sources.Length + 1, first.Written.Count);
+        Assert.Equal(["config/levels.json.orbet3d", "Zavire"], second.Written);
+    }
+
+    [Fact]
+    public void A_missing_content_folder_is_an_error()
+    {
+        Assert.Throws<DirectoryNotFoundException>(() => new ContentBuilder(Path.Combine(_content, "none"), _output, "Zavire").Build());
+    }
+
+    public void Dispose() => _test.Dispose();
+}
