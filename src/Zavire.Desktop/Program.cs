@@ -1,0 +1,58 @@
+using Zavire.Engine.MonoGame;
+
+namespace Zavire.Desktop;
+
+/// <summary>Boots the engine in a desktop window with the start scene.</summary>
+public static class Program
+{
+    /// <summary>Exit code for a command line that could not be understood.</summary>
+    public const int BadArguments = 2;
+
+    /// <summary>Exit code when the window could not run or the screenshot could not be written.</summary>
+    public const int Failed = 1;
+
+    public static int Main(string[] args)
+    {
+        if (!DesktopArguments.TryParse(args, out var parsed, out var error))
+        {
+            Console.Error.WriteLine("Zavire.Desktop: " + error);
+            Console.Error.WriteLine(DesktopArguments.Usage);
+            return BadArguments;
+        }
+        if (parsed.ShowHelp)
+        {
+            Console.Out.WriteLine(DesktopArguments.Usage);
+            return 0;
+        }
+
+        var console = new ConsoleLogWriter(Console.Out, Console.Error);
+        EngineHost host;
+        try
+        {
+            host = new EngineHost(new EngineOptions { DataDir = parsed.DataDir, WallClock = new SystemWallClock(), LogListener = console.Write });
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Zavire.Desktop: the data folder cannot be used: {ex.Message}");
+            return Failed;
+        }
+
+        using (host)
+        {
+            StartBanner.RegisterScene(host.Scenes);
+            host.Scenes.Load(StartBanner.SceneName);
+            try
+            {
+                using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath });
+                window.Run();
+                return window.ScreenshotFailed ? Failed : 0;
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // No display, no GL driver, or a fault in the loop: say so instead of a bare crash.
+                host.Log.Exception(ex, "The window could not run");
+                return Failed;
+            }
+        }
+    }
+}

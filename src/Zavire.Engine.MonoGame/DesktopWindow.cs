@@ -1,0 +1,194 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Zavire.Engine.MonoGame;
+
+/// <summary>
+/// The desktop window: drives <see cref="EngineHost.RunFrame"/> from its game loop (60 frames per second unless the
+/// host's target frame rate says otherwise), feeds it mouse and keys, keeps the host's screen in step with the window,
+/// and draws each frame into a target of the window's size that is then shown scaled to the back buffer.
+/// Closing the window delivers focus loss, then the quit sequence, so the save points run before the process ends.
+/// </summary>
+public sealed class DesktopWindow : Game
+{
+    private const int DefaultFrameRate = 60;
+
+    private readonly EngineHost _host;
+    private readonly DesktopWindowOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly Func<GraphicsDevice, IFrameDrawer> _createDrawer;
+    private readonly InputMapper _input = new();
+    private IFrameDrawer? _drawer;
+    private SpriteBatch? _presenter;
+    private RenderTarget2D? _frame;
+    private int _frameRate;
+    private int _framesRun;
+    private bool _screenshotTaken;
+
+    /// <param name="host">The engine this window drives; it stays owned by the caller.</param>
+    /// <param name="options">Size, title and the limits of a scripted run.</param>
+    /// <param name="createDrawer">Makes the frame drawer once the graphics device exists; default: the start banner.</param>
+    public DesktopWindow(EngineHost host, DesktopWindowOptions options, Func<GraphicsDevice, IFrameDrawer>? createDrawer = null)
+    {
+        _host = host;
+        _options = options;
+        _createDrawer = createDrawer ?? (device => new BannerDrawer(device, FontFiles.LoadDefault(host.Log)));
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            PreferMultiSampling = false, // multisampling throws under virtual X servers
+        };
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        ApplyFrameRate();
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Window.TextInput += (_, e) => _input.AddTypedCharacter(e.Character);
+        Activated += (_, _) => SendFocus(true);
+        Deactivated += (_, _) => SendFocus(false);
+    }
+
+    /// <summary>Frames the engine has run in this window.</summary>
+    public int FramesRun => _framesRun;
+
+    /// <summary>True when a screenshot was asked for and could not be written (the reason is in the log).</summary>
+    public bool ScreenshotFailed { get; private set; }
+
+    protected override void LoadContent()
+    {
+        _presenter = new SpriteBatch(GraphicsDevice);
+        _drawer = _createDrawer(GraphicsDevice);
+        SyncScreen(force: true);
+        _host.Log.Info($"Window {_host.Screen.Width}x{_host.Screen.Height}, {_host.Screen.Dpi:0.#} dpi, back buffer {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}.");
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        // The game loop may catch up with several updates per draw; a scripted run still runs exactly its frames.
+        if (_host.HasQuit || (_options.MaxFrames > 0 && _framesRun >= _options.MaxFrames))
+            return;
+        ApplyFrameRate();
+        SyncScreen(force: false);
+        _host.PendingInput = _input.Read(Mouse.GetState(), Keyboard.GetState(), _host.Screen.Width, _host.Screen.Height);
+        _host.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _framesRun++;
+        if (_host.HasQuit)
+            Exit(); // the game asked to quit: its quit sequence has run, so only the window is left to close
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_drawer is null || _presenter is null)
+            return;
+        var frame = EnsureFrameTarget();
+        GraphicsDevice.SetRenderTarget(frame);
+        _drawer.Draw(GraphicsDevice, _host, frame.Width, frame.Height);
+        GraphicsDevice.SetRenderTarget(null);
+        Present(frame);
+        base.Draw(gameTime);
+        if (_options.MaxFrames > 0 && _framesRun >= _options.MaxFrames)
+            Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        SaveScreenshot();
+        if (!_host.HasQuit)
+        {
+            _host.Log.Info("Window closing: focus lost, then quit.");
+            _host.SendFocus(false);
+            _host.Quit();
+        }
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _drawer?.Dispose();
+            _presenter?.Dispose();
+            _frame?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void SendFocus(bool hasFocus)
+    {
+        if (!_host.HasQuit && _host.HasFocus != hasFocus)
+            _host.SendFocus(hasFocus);
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = _host.Clock.TargetFrameRate > 0 ? _host.Clock.TargetFrameRate : DefaultFrameRate;
+        if (rate == _frameRate)
+            return;
+        _frameRate = rate;
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+    }
+
+    private void SyncScreen(bool force)
+    {
+        var bounds = Window.ClientBounds;
+        var width = bounds.Width > 0 ? bounds.Width : _options.Width;
+        var height = bounds.Height > 0 ? bounds.Height : _options.Height;
+        var screen = _host.Screen;
+        if (!force && screen.Width == width && screen.Height == height)
+            return;
+        screen.Width = width;
+        screen.Height = height;
+        screen.Dpi = DisplayDpi.Query(Window.Handle);
+    }
+
+    private RenderTarget2D EnsureFrameTarget()
+    {
+        var width = _host.Screen.Width;
+        var height = _host.Screen.Height;
+        if (_frame is null || _frame.Width != width || _frame.Height != height)
+        {
+            _frame?.Dispose();
+            _frame = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        }
+        return _frame;
+    }
+
+    // Fits the frame into the back buffer with its aspect kept; with no display the back buffer keeps its own size.
+    private void Present(RenderTarget2D frame)
+    {
+        var buffer = GraphicsDevice.PresentationParameters;
+        var scale = Math.Min((float)buffer.BackBufferWidth / frame.Width, (float)buffer.BackBufferHeight / frame.Height);
+        var width = (int)(frame.Width * scale);
+        var height = (int)(frame.Height * scale);
+        var target = new Rectangle((buffer.BackBufferWidth - width) / 2, (buffer.BackBufferHeight - height) / 2, width, height);
+        GraphicsDevice.Clear(Color.Black);
+        _presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
+        _presenter.Draw(frame, target, Color.White);
+        _presenter.End();
+    }
+
+    private void SaveScreenshot()
+    {
+        if (_options.ScreenshotPath is not { } path || _screenshotTaken)
+            return;
+        _screenshotTaken = true;
+        if (_frame is null)
+        {
+            _host.Log.Error($"No frame was drawn, so no screenshot was written to {path}.");
+            ScreenshotFailed = true;
+            return;
+        }
+        try
+        {
+            ScreenshotWriter.SavePng(_frame, path);
+            _host.Log.Info($"Screenshot written to {Path.GetFullPath(path)}.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _host.Log.Error($"Screenshot could not be written to {path}: {ex.Message}");
+            ScreenshotFailed = true;
+        }
+    }
+}

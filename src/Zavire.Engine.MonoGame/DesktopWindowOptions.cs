@@ -1,0 +1,19 @@
+namespace Zavire.Engine.MonoGame;
+
+/// <summary>How the desktop window starts and, for scripted runs, when it stops.</summary>
+public sealed class DesktopWindowOptions
+{
+    public string Title { get; init; } = "Zavire";
+
+    /// <summary>Initial client width in pixels (portrait by default).</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Initial client height in pixels.</summary>
+    public int Height { get; init; } = 960;
+
+    /// <summary>Run this many frames, then close through the normal quit path; 0 runs until the window is closed.</summary>
+    public int MaxFrames { get; init; }
+
+    /// <summary>Where the last frame is written as a PNG when the window closes; null writes nothing.</summary>
+    public string? ScreenshotPath { get; init; }
+}

@@ -1,0 +1,58 @@
+namespace Zavire.Desktop.Tests;
+
+public sealed class DesktopArgumentsTests
+{
+    [Fact]
+    public void All_options_are_read()
+    {
+        Assert.True(DesktopArguments.TryParse(["--frames", "60", "--screenshot", "out.png", "--data-dir", "/tmp/d"], out var parsed, out _));
+
+        Assert.Equal(new DesktopArguments { Frames = 60, ScreenshotPath = "out.png", DataDir = "/tmp/d" }, parsed);
+    }
+
+    [Fact]
+    public void No_options_run_until_the_window_closes()
+    {
+        Assert.True(DesktopArguments.TryParse([], out var parsed, out _));
+
+        Assert.Equal(0, parsed.Frames);
+        Assert.Null(parsed.DataDir);
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames|0", "at least 1")]
+    [InlineData("--frames|-3", "at least 1")]
+    [InlineData("--frames|ten", "not 'ten'")]
+    [InlineData("--frames|1e3", "not '1e3'")]
+    [InlineData("--frames|99999999999", "at least 1")]
+    [InlineData("--screenshot|--frames|5", "--screenshot needs a value")]
+    [InlineData("--data-dir|", "--data-dir needs a value")]
+    [InlineData("--frames|5|--frames|6", "given twice")]
+    [InlineData("--fullscreen", "unknown argument '--fullscreen'")]
+    [InlineData("out.png", "unknown argument 'out.png'")]
+    public void Bad_arguments_are_refused_with_a_reason(string joined, string reason)
+    {
+        Assert.False(DesktopArguments.TryParse(joined.Split('|'), out _, out var error));
+
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void Bad_arguments_end_the_program_with_a_usage_line_and_a_failure_code()
+    {
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            Assert.Equal(Program.BadArguments, Program.Main(["--frames", "many"]));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Contains(DesktopArguments.Usage, errors.ToString());
+    }
+}

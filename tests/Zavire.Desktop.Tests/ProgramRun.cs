@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text;
+
+namespace Zavire.Desktop.Tests;
+
+/// <summary>One run of the built program as a child process, bounded in time; its output is kept for failure messages.</summary>
+public sealed record ProgramRun(int ExitCode, string Output, string Errors)
+{
+    /// <summary>Generous: a cold start of the runtime and GL on a loaded machine takes seconds, not minutes.</summary>
+    public static readonly TimeSpan Timeout = TimeSpan.FromMinutes(2);
+
+    public static string ProgramPath { get; } =
+        typeof(ProgramRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopProgram").Value!;
+
+    /// <summary>Runs the program with <paramref name="args"/> in the current display, or the offscreen video driver when there is none.</summary>
+    public static ProgramRun Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        Assert.True(File.Exists(ProgramPath), $"The program is not built at {ProgramPath}.");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetDirectoryName(ProgramPath)!,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(ProgramPath);
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        start.Environment.Remove("ZAVIRE_DATA_DIR");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[name] = value;
+
+        using var process = new Process { StartInfo = start };
+        var output = new StringBuilder();
+        var errors = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
+        process.Start();
+        process.StandardInput.Close();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"The program did not end within {Timeout.TotalSeconds} s and was killed.\nstdout:\n{output}\nstderr:\n{errors}");
+        }
+        process.WaitForExit(); // drains the output readers
+        return new ProgramRun(process.ExitCode, output.ToString(), errors.ToString());
+    }
+
+    public override string ToString() => $"exit code {ExitCode}\nstdout:\n{Output}\nstderr:\n{Errors}";
+}
