@@ -237,6 +237,8 @@ public static class BigNumExtension
         }
     }
 
+    private static string Cut(string text, int length) => text.Length > length ? text[..length] : text;
+
     private static BigInteger MultiplyByText(BigInteger value, int sign, string text)
     {
         BigInteger digits;
