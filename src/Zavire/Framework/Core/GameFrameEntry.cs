@@ -1,4 +1,7 @@
 using Zavire.Engine;
+using Zavire.Framework.Resources;
+using Zavire.Framework.UI;
+using Zavire.Sdk;
 
 namespace Zavire.Framework.Core;
 
@@ -13,6 +16,9 @@ public static class GameFrameEntry
 
     /// <summary>The screen density assumed when the device reports none.</summary>
     public const int DefaultDpi = 96;
+
+    /// <summary>The game collection's loader scene, which shuts the framework down and starts the next game.</summary>
+    public const string LoaderSceneName = "GameFrameworkLoad";
 
     private static readonly Dictionary<Type, Type> s_resolved = new();
 
@@ -108,6 +114,8 @@ public static class GameFrameEntry
         for (var node = Modules.Last; node is not null; node = node.Previous)
             ShutdownOne(node.Value);
         Modules.Clear();
+        InputManager.Shutdown();
+        PermissionMgr.ClearDefinedPermissions();
         disposableActions?.Invoke();
     }
 
@@ -137,6 +145,82 @@ public static class GameFrameEntry
     }
 
     public static bool IsPauseGame() => GameFrameWorkMono.Instance.pauseState == PauseState.Pause;
+
+    /// <summary>The start-up form of the frame update: only the classic resource module, once started.</summary>
+    public static void ResourcesModuleUpdate(float elapse, float realElapse)
+    {
+        if (AppSetting.UseNewRes || !IsStarted)
+            return;
+        GetModule<ResourcesModule>().Update(elapse, realElapse);
+    }
+
+    /// <summary>Called on each entry to the home screen: counts it and lets the platform ask for permissions and updates.</summary>
+    public static void EnterHomeUI()
+    {
+        HomeUIEnterCount++;
+        PermissionMgr.TriggerRequestPermission(HomeUIEnterCount, (float)Time.RealtimeSinceStartup);
+        AppUserManager.ShowUpdateDalogStatic();
+    }
+
+    /// <summary>The common start-up settings: SDK, screen density, frame rate, screen sleep, culture, ads name and the log switch.</summary>
+    public static void CommonSettings()
+    {
+        var host = EngineHost.RequireCurrent();
+        ZVKSDKManager.InitSDK();
+        Utility.Converter.ScreenDpi = host.Screen.Dpi > 0f ? host.Screen.Dpi : DefaultDpi;
+        host.Clock.TargetFrameRate = 60;
+        host.Screen.SleepTimeout = -1;
+        Culture.Apply();
+        AdsManager.GameName = AppSetting.MineGameName + "," + AppSetting.mineGameModelName;
+        var release = GlobalData.IsReleaseVersion;
+        var showLog = !release || SDKToolManager.IsSupportLogStatic();
+        CLog.SetIsShowLog(showLog);
+        if (release && showLog)
+        {
+            SDKToolManager.ShowToast("警告：正式包开启了日志");
+            ReportManager.Instance.ReportGMLogOpen();
+        }
+    }
+
+    /// <summary>After a fade, leaves this game for <paramref name="appName"/> through the collection's loader scene.</summary>
+    public static void StartGame(string appName, string gameMenuScene) => TransitionAnima.I.Hide(() =>
+    {
+        if (!string.IsNullOrEmpty(gameMenuScene))
+            GameMenuSceneName = gameMenuScene;
+        MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
+        AdsManager.Instance?.HideBanner();
+        IsGoGameMenu = false;
+        GlobalData.MineAppName = appName;
+        LoadLoaderScene();
+    });
+
+    /// <summary>Leaves this game at once for a game of another engine; engine type 1 must go through <see cref="StartGame"/>.</summary>
+    public static void StartOtherEngineGame(int engineType, string gameName)
+    {
+        if (engineType == 1)
+        {
+            CLog.Error("启动Orbet游戏 需要调用StartGame方法");
+            return;
+        }
+        MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
+        IsGoGameMenu = false;
+        GlobalData.MineAppName = "-1";
+        GlobalData.EngineType = engineType;
+        GlobalData.GameName = gameName;
+        LoadLoaderScene();
+    }
+
+    /// <summary>After a fade, leaves this game for the collection's game menu.</summary>
+    public static void BackToGameGameMenu() => TransitionAnima.I.Hide(() =>
+    {
+        AdsManager.Instance?.HideBanner();
+        MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
+        IsGoGameMenu = true;
+        GlobalData.MineAppName = SDKToolManager.IsGameHomeOwnEngine ? "0" : "-1";
+        LoadLoaderScene();
+    });
+
+    private static void LoadLoaderScene() => EngineHost.RequireCurrent().Scenes.Load(LoaderSceneName);
 
     private static void ShutdownOne(GameFrameModule module)
     {

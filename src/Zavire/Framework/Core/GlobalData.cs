@@ -1,0 +1,27 @@
+using Zavire.Engine;
+using Zavire.Sdk;
+
+namespace Zavire.Framework.Core;
+
+/// <summary>Run-time flags of the framework.</summary>
+// Incomplete: holds only what the framework entry reads until the static settings land.
+public static class GlobalData
+{
+    static GlobalData() => StaticResets.Register(() =>
+    {
+        MineAppName = "-1";
+        EngineType = 0;
+        GameName = "";
+    });
+
+    /// <summary>A release build: a version package, or the SDK says this is not a debug version.</summary>
+    public static bool IsReleaseVersion => AppSetting.IsVersionPackage || !SDKToolManager.IsDebugVer;
+
+    /// <summary>The game the collection loader starts next: "-1" none, "0" the game home.</summary>
+    public static string MineAppName { get; set; } = "-1";
+
+    /// <summary>The other-engine game to start.</summary>
+    public static int EngineType { get; set; }
+
+    public static string GameName { get; set; } = "";
+}

@@ -1,0 +1,19 @@
+using Zavire.Engine;
+
+namespace Zavire.Sdk;
+
+/// <summary>The analytics facade.</summary>
+// Incomplete: filled in when the analytics layer lands; until then no event is sent anywhere.
+public sealed class ReportManager
+{
+    private static ReportManager? s_instance;
+
+    static ReportManager() => StaticResets.Register(() => s_instance = null);
+
+    public static ReportManager Instance => s_instance ??= new ReportManager();
+
+    /// <summary>Reports that logging was switched on in a release build.</summary>
+    public void ReportGMLogOpen()
+    {
+    }
+}

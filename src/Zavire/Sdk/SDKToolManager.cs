@@ -1,0 +1,24 @@
+using Zavire.Framework.Core;
+
+namespace Zavire.Sdk;
+
+/// <summary>The SDK tool facade: native switches, toasts and device services.</summary>
+// Incomplete: filled in when the SDK bridge lands; until then it answers as when the SDK is ignored.
+public sealed class SDKToolManager
+{
+    /// <summary>The SDK's debug-version flag; without an SDK it follows the build.</summary>
+#if DEBUG
+    public static bool IsDebugVer => true;
+#else
+    public static bool IsDebugVer => false;
+#endif
+
+    /// <summary>True when the native game home runs on this game's engine.</summary>
+    public static bool IsGameHomeOwnEngine => false;
+
+    /// <summary>Whether the native SDK allows logging in a release build; false while no SDK answers.</summary>
+    public static bool IsSupportLogStatic() => false;
+
+    /// <summary>Shows a native toast; with no SDK the text is only logged.</summary>
+    public static void ShowToast(string text) => CLog.SDKLog("toast (no SDK): " + text);
+}
