@@ -116,6 +116,7 @@ public static class GameFrameEntry
         Modules.Clear();
         InputManager.Shutdown();
         PermissionMgr.ClearDefinedPermissions();
+        ConfigRead.IsUserJsonUtility = false;
         disposableActions?.Invoke();
     }
 

@@ -63,12 +63,17 @@ public sealed class GameFrameEntryTests : IDisposable
         slow.CompleteOnInit = false;
         GameFrameEntry.Initialize(slow, null, null);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<HighModule>(), null, null);
+        ConfigRead.IsUserJsonUtility = true;
+        var disposed = 0;
+        GameFrameEntry.disposableActions += () => disposed++;
 
         GameFrameEntry.Shutdown();
 
         Assert.Equal(["FirstLowModule.Init", "HighModule.Init", "HighModule.Shutdown"], JournalModule.Journal);
         Assert.True(_host.Lines.Contains("FirstLowModule模块没有初始化，不进行Shutdown操作"));
         Assert.Empty(GameFrameEntry.Modules);
+        Assert.False(ConfigRead.IsUserJsonUtility);
+        Assert.Equal(1, disposed);
     }
 
     [Fact]
