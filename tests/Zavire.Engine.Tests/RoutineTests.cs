@@ -150,7 +150,13 @@ public sealed class RoutineTests : IDisposable
         _test.Step();
         gate.SetResult(1);
 
-        _test.StepUntil(() => continuedOnThread is not null, 10_000, "continuation ran");
+        // The thread pool runs on real time, not frames: space the frames out so a busy pool cannot outrun the count.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (continuedOnThread is null && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            _test.Step();
+            Thread.Sleep(1);
+        }
 
         Assert.Equal(_test.Host.MainThreadId, continuedOnThread);
         Assert.True(continuedOnFrame > startedOnFrame);
