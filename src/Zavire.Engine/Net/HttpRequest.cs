@@ -142,7 +142,8 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
                     return;
                 }
                 await using var file = new FileStream(uri.LocalPath, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, useAsync: true);
-                Post(() => Answer(200, "OK", [], file.Length));
+                var fileLength = file.Length;
+                Post(() => Answer(200, "OK", [], fileLength));
                 await ReadBodyAsync(file, token);
                 Post(() => Finish(200, "OK"));
                 return;
