@@ -44,6 +44,7 @@ public static class Program
             try
             {
                 using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath });
+                using var closeOnSignal = new CloseOnSignal(host, window);
                 window.Run();
                 return window.ScreenshotFailed ? Failed : 0;
             }

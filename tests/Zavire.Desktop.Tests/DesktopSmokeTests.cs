@@ -30,6 +30,16 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_termination_request_closes_the_window_through_the_save_points()
+    {
+        var run = ProgramRun.Start(["--data-dir", Path.Combine(_temp, "data")], terminateAfter: "Window ");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("SIGTERM received: closing the window.", run.Output);
+        Assert.Contains("Window closing: focus lost, then quit.", run.Output);
+    }
+
+    [Fact]
     public void The_data_folder_variable_stands_in_for_the_option()
     {
         var dataDir = Path.Combine(_temp, "from-variable");

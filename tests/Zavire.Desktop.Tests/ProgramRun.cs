@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Zavire.Desktop.Tests;
@@ -13,8 +14,9 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     public static string ProgramPath { get; } =
         typeof(ProgramRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopProgram").Value!;
 
-    /// <summary>Runs the program with <paramref name="args"/> in the current display, or the offscreen video driver when there is none.</summary>
-    public static ProgramRun Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null)
+    /// <summary>Runs the program with <paramref name="args"/> in the current display, or the offscreen video driver when there is none.
+    /// With <paramref name="terminateAfter"/>, the program is sent a termination request once a line of its output contains that text.</summary>
+    public static ProgramRun Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? terminateAfter = null)
     {
         Assert.True(File.Exists(ProgramPath), $"The program is not built at {ProgramPath}.");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -38,7 +40,14 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
         using var process = new Process { StartInfo = start };
         var output = new StringBuilder();
         var errors = new StringBuilder();
-        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        var terminated = 0;
+        process.OutputDataReceived += (_, e) =>
+        {
+            lock (output)
+                output.AppendLine(e.Data);
+            if (terminateAfter is not null && e.Data?.Contains(terminateAfter, StringComparison.Ordinal) == true && Interlocked.Exchange(ref terminated, 1) == 0)
+                _ = SendTerminate(process.Id);
+        };
         process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
         process.Start();
         process.StandardInput.Close();
@@ -53,6 +62,13 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
         process.WaitForExit(); // drains the output readers
         return new ProgramRun(process.ExitCode, output.ToString(), errors.ToString());
     }
+
+    private const int SigTerm = 15;
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
+
+    private static int SendTerminate(int pid) => SendSignal(pid, SigTerm);
 
     public override string ToString() => $"exit code {ExitCode}\nstdout:\n{Output}\nstderr:\n{Errors}";
 }
