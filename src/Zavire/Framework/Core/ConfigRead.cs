@@ -155,7 +155,7 @@ public static class ConfigRead
         return text;
     }
 
-    private static List<T>? ParseRows<T>(string name, string text, bool objectForm)
+    internal static List<T>? ParseRows<T>(string name, string text, bool objectForm)
     {
         var start = text.IndexOf(objectForm ? '{' : '[', StringComparison.Ordinal);
         if (start < 0)
