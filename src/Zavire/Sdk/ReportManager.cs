@@ -16,4 +16,9 @@ public sealed class ReportManager
     public void ReportGMLogOpen()
     {
     }
+
+    /// <summary>Reports a client-side data fault by error id (1001 user data, 1003 language set empty, 1004 language row empty).</summary>
+    public void Reportclient_error(int errorId, string message)
+    {
+    }
 }

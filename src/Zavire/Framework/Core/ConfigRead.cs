@@ -32,9 +32,8 @@ public static class ConfigRead
     /// <summary>The loaded configuration bundle the tables are read from; null until the game hands it in.</summary>
     public static ITextAssetSource? configRes { get; set; }
 
-    /// <summary>True when assets come from the package resource stack; taken once, at first use.</summary>
-    // Incomplete: becomes the copy of the build switch once the static settings land; the package stack is off in this game.
-    public static bool isUseNewRes => s_isUseNewRes ??= false;
+    /// <summary>True when assets come from the package resource stack: the build switch as it was at first use.</summary>
+    public static bool isUseNewRes => s_isUseNewRes ??= AppSetting.UseNewRes;
 
     /// <summary>Counted reads started.</summary>
     public static int loadStartCount => s_loadStartCount;

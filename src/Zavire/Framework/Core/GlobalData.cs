@@ -12,6 +12,8 @@ public static class GlobalData
         MineAppName = "-1";
         EngineType = 0;
         GameName = "";
+        appDefaultLangType = ELangType.ZH_CN;
+        localELangLibrary = LocalELangLibrary.ZH_CN;
     });
 
     /// <summary>A release build: a version package, or the SDK says this is not a debug version.</summary>
@@ -24,4 +26,10 @@ public static class GlobalData
     public static int EngineType { get; set; }
 
     public static string GameName { get; set; } = "";
+
+    /// <summary>The app's default language as last given to the language module.</summary>
+    public static ELangType appDefaultLangType { get; set; } = ELangType.ZH_CN;
+
+    /// <summary>The languages the build carries, as last given to the language module.</summary>
+    public static LocalELangLibrary localELangLibrary { get; set; } = LocalELangLibrary.ZH_CN;
 }

@@ -1,5 +1,4 @@
 using Zavire.Engine;
-using Zavire.Sdk;
 
 namespace Zavire.Framework.Core;
 
@@ -18,22 +17,17 @@ internal static class LangChoice
     };
 
     /// <summary>
-    /// The language to use. <paramref name="usedLibrary"/> and <paramref name="usedDefault"/> give the pair
-    /// that was applied (the project setting's when it is valid).
+    /// The language to use; <paramref name="localeCode"/> is asked only when no choice is stored.
+    /// <paramref name="usedLibrary"/> and <paramref name="usedDefault"/> give the pair that was applied.
     /// </summary>
-    public static ELangType Choose(LocalELangLibrary library, ELangType defaultLang,
+    public static ELangType Choose(LocalELangLibrary library, ELangType defaultLang, Func<int> localeCode,
         out LocalELangLibrary usedLibrary, out ELangType usedDefault)
     {
-        if (AppSetting.PSetting is { } project && project.VerifyLangValue())
-        {
-            defaultLang = project.DefaultLang;
-            library = project.LangLibrary;
-            CLog.LangLog(string.Format("使用工程配置文件里面填写的语言设置：DefaultLang=[{0}] LangLibrary=[{1}]", defaultLang, library));
-        }
+        // Incomplete: the project file's language pair takes precedence once the project settings land.
         usedLibrary = library;
         usedDefault = defaultLang;
 
-        var result = StoredChoice() ?? FromLocale(library, defaultLang);
+        var result = StoredChoice() ?? FromLocale(localeCode(), library, defaultLang);
         CLog.LangLog("APP语言环境为:" + result);
         return result;
     }
@@ -50,9 +44,8 @@ internal static class LangChoice
         return (ELangType)stored;
     }
 
-    private static ELangType FromLocale(LocalELangLibrary library, ELangType defaultLang)
+    private static ELangType FromLocale(int code, LocalELangLibrary library, ELangType defaultLang)
     {
-        var code = AppInfoManager.GetLocaleLanguageCode();
         CLog.LangLog("系统语言：" + code);
         ELangType result;
         ELangType tested;

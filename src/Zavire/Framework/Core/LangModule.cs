@@ -97,7 +97,7 @@ public sealed class LangModule : GameFrameModule
 
     /// <summary>Chooses the app's language and sets <see cref="LangTypeStatic"/>.</summary>
     public static ELangType GetAPPLangType(LocalELangLibrary library, ELangType defaultLang) =>
-        LangTypeStatic = LangChoice.Choose(library, defaultLang, out s_library, out s_defaultLang);
+        LangTypeStatic = LangChoice.Choose(library, defaultLang, AppInfoManager.GetLocaleLanguageCode, out s_library, out s_defaultLang);
 
     /// <summary>Whether both the device region and the language are Simplified Chinese; once false, false for the run.</summary>
     public static bool CheckIsChinaPhone()

@@ -7,6 +7,6 @@ public sealed class LocalLangLibrary : Component
 {
     public LocalELangLibrary localLibrary = LocalELangLibrary.ZH_CN;
 
-    protected internal override void Update() =>
+    protected override void Update() =>
         EngineLog.Info("包含英文语言库：" + localLibrary.HasFlag(LocalELangLibrary.EN));
 }
