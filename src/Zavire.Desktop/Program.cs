@@ -1,4 +1,5 @@
 using Zavire.Engine.MonoGame;
+using Zavire.Engine.MonoGame.Audio;
 
 namespace Zavire.Desktop;
 
@@ -41,6 +42,8 @@ public static class Program
         {
             StartBanner.RegisterScene(host.Scenes);
             host.Scenes.Load(StartBanner.SceneName);
+            MonoGameAudioDevice.Install(host);
+            StartSceneSound.Attach(host);
             try
             {
                 using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath });

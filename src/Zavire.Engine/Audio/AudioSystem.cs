@@ -90,6 +90,7 @@ public sealed class AudioSystem : IDisposable
     private void Tick()
     {
         var dt = _host.Clock.UnscaledDeltaTime;
+        Device.Update();
         for (var i = 0; i < _sources.Count; i++)
             _sources[i].Tick(dt);
     }

@@ -9,6 +9,9 @@ public interface IAudioDevice : IDisposable
     /// <summary>True when nothing is heard (no hardware); playback clocks still run.</summary>
     bool IsSilent { get; }
 
+    /// <summary>Once a frame, before the voices update: lets the backend service its mixer.</summary>
+    void Update();
+
     /// <summary>A stopped voice at time 0 for the clip.</summary>
     IAudioVoice CreateVoice(AudioClip clip);
 }

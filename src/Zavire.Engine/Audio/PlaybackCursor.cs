@@ -34,14 +34,15 @@ public sealed class PlaybackCursor(AudioClip clip)
     public bool Advance(double seconds) => Step(seconds * Clip.Frequency * Math.Max(0f, Pitch));
 
     /// <summary>
-    /// Fills <paramref name="destination"/> with interleaved frames of <paramref name="channels"/> channels at the clip's
-    /// frequency, resampled for the pitch (linear), and moves the cursor on. Frames past a non-looping end are silence.
+    /// Fills <paramref name="destination"/> with interleaved frames of <paramref name="channels"/> channels at
+    /// <paramref name="outputRate"/> frames per second (default: the clip's), resampled for rate and pitch (linear),
+    /// and moves the cursor on. Frames past a non-looping end are silence; extra output channels repeat the last clip channel.
     /// </summary>
     /// <returns>True when the end of a non-looping clip was reached.</returns>
-    public bool Read(Span<float> destination, int channels)
+    public bool Read(Span<float> destination, int channels, int outputRate = 0)
     {
         var frames = destination.Length / channels;
-        var step = Math.Max(0f, Pitch);
+        var step = StepPerOutputFrame(outputRate);
         var data = Clip.Data;
         var clipChannels = Clip.Channels;
         var total = Clip.Samples;
@@ -70,6 +71,10 @@ public sealed class PlaybackCursor(AudioClip clip)
         }
         return !Loop && _position >= total;
     }
+
+    /// <summary>Clip frames consumed per output frame at <paramref name="outputRate"/> (0 = the clip's rate).</summary>
+    public double StepPerOutputFrame(int outputRate = 0) =>
+        Math.Max(0f, Pitch) * (outputRate > 0 ? (double)Clip.Frequency / outputRate : 1.0);
 
     private bool Step(double frames)
     {

@@ -10,6 +10,10 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public bool IsSilent => true;
 
+    public void Update()
+    {
+    }
+
     public IAudioVoice CreateVoice(AudioClip clip) => new SilentVoice(clip);
 
     public void Dispose()

@@ -2,9 +2,9 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// Turns an asset's stored bytes into a loaded object, one loader per kind; a host service, main thread only.
-/// Text, scene and manifest assets are decoded here. Textures, sprite atlases, templates and fonts are decoded by the
-/// UI toolkit and audio clips by the audio system, which plug their loaders in with <see cref="Register"/>; until then
-/// those kinds load as <see cref="RawAsset"/> with their bytes unchanged.
+/// Text, scene, manifest and audio assets (WAV or OGG, as <see cref="Audio.AudioClip"/>) are decoded here. Textures, sprite
+/// atlases, templates and fonts are decoded by the UI toolkit, which plugs its loaders in with <see cref="Register"/>;
+/// until then those kinds load as <see cref="RawAsset"/> with their bytes unchanged.
 /// </summary>
 public sealed class BundleAssetLoaders
 {
@@ -13,6 +13,7 @@ public sealed class BundleAssetLoaders
         [BundleAssetKind.Text] = data => new TextAsset(data.ShortName, data.Bytes),
         [BundleAssetKind.Scene] = data => new SceneAsset(data.ShortName, data.BundleName, data.Bytes),
         [BundleAssetKind.Manifest] = data => AssetBundleManifest.Parse(data.ShortName, data.Text),
+        [BundleAssetKind.AudioClip] = data => Audio.AudioClip.Decode(data.ShortName, data.Bytes),
     };
 
     /// <summary>The host's loaders, made on first use.</summary>

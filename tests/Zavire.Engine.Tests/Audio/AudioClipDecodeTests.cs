@@ -95,5 +95,22 @@ public sealed class AudioClipDecodeTests : IDisposable
         Assert.True(_test.Lines.Contains("Audio clip 'junk': neither WAV nor OGG data"));
     }
 
+    [Fact]
+    public void A_bundled_wav_or_ogg_loads_as_a_clip_and_a_broken_one_as_nothing()
+    {
+        var ogg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg"));
+        var bytes = new BundleWriter("audio/once/click.mp3.orbet3d")
+            .Add("Audio/Once/Click.wav", BundleAssetKind.AudioClip, WavBytes.Build(1, 1, 8000, 16, WavBytes.Pcm16(1, 2)))
+            .Add("Audio/Loop/bgm.ogg", BundleAssetKind.AudioClip, ogg)
+            .Add("Audio/Once/Broken.wav", BundleAssetKind.AudioClip, [1, 2, 3])
+            .ToArray();
+        var bundle = AssetBundle.LoadFromMemory(bytes)!;
+
+        Assert.Equal(2, bundle.LoadAsset<AudioClip>("Click")!.Samples);
+        Assert.Equal("bgm", bundle.LoadAsset<AudioClip>("bgm")!.Name);
+        Assert.Null(bundle.LoadAsset("Broken"));
+        Assert.True(_test.Lines.Contains("Audio clip 'Broken': neither WAV nor OGG data"));
+    }
+
     public void Dispose() => _test.Dispose();
 }

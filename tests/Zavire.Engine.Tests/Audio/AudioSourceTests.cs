@@ -195,5 +195,21 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0.5f, source.Time, 3);
     }
 
+    [Fact]
+    public void The_key_press_sound_plays_its_clip_on_each_key_press()
+    {
+        var sound = new SceneObject("banner").AddComponent<KeyPressSound>();
+        sound.Clip = Clip(1f);
+        var source = sound.GetComponent<AudioSource>()!;
+
+        _test.Step(3, Dt);
+        Assert.False(source.IsPlaying);
+
+        _test.Host.PendingInput = InputFrame.Keys(Key.Space);
+        _test.Step(4, Dt);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.3f, source.Time, 3);
+    }
+
     public void Dispose() => _test.Dispose();
 }

@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+using Zavire.Engine;
+using Zavire.Engine.Audio;
+using Zavire.Engine.MonoGame.Audio;
+using Zavire.Testing;
+
+namespace Zavire.Desktop.Tests;
+
+/// <summary>
+/// The sound path on the real mixer. The mixer's library reads its configuration file from an environment variable,
+/// so these tests choose the machine's sound: a device that writes what it hears into a WAV file, or no device at all.
+/// </summary>
+public sealed class DesktopSoundTests : IDisposable
+{
+    private readonly string _temp = TempFolder.Create();
+
+    private string MixerConfig(string drivers, string? waveFile = null)
+    {
+        var path = Path.Combine(_temp, drivers + ".conf");
+        File.WriteAllText(path, $"[general]\ndrivers={drivers}\n[wave]\nfile={waveFile ?? Path.Combine(_temp, "unused.wav")}\n");
+        return path;
+    }
+
+    [Fact]
+    public void Without_a_sound_device_the_program_runs_silently()
+    {
+        var run = ProgramRun.Start(["--frames", "10", "--data-dir", Path.Combine(_temp, "data")],
+            new Dictionary<string, string?> { ["ALSOFT_CONF"] = MixerConfig("no-such-driver") });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("sounds play silently", run.Errors + run.Output);
+        Assert.Contains("Audio device: silent", run.Output);
+    }
+
+    [Fact]
+    public void With_a_sound_device_the_program_opens_the_mixer()
+    {
+        var run = ProgramRun.Start(["--frames", "10", "--data-dir", Path.Combine(_temp, "data")],
+            new Dictionary<string, string?> { ["ALSOFT_CONF"] = MixerConfig("wave", Path.Combine(_temp, "heard.wav")) });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Audio device: MonoGame mixer", run.Output);
+    }
+
+    [Fact]
+    public void A_key_press_in_the_start_scene_is_heard_on_the_mixer()
+    {
+        var heard = Path.Combine(_temp, "heard.wav");
+        // The native library reads the real process environment, which the managed setter does not change.
+        Assert.Equal(0, setenv("ALSOFT_CONF", MixerConfig("wave", heard), 1));
+        using var test = new TestHost();
+        var host = test.Host;
+        Assert.True(MonoGameAudioDevice.Install(host), string.Join("\n", test.Lines.Messages));
+        StartBanner.RegisterScene(host.Scenes);
+        host.Scenes.Load(StartBanner.SceneName);
+        StartSceneSound.Attach(host, Path.Combine(Path.GetDirectoryName(ProgramRun.ProgramPath)!, "sounds"));
+        var source = StartBanner.FindActive(host.Scenes)!.GetComponent<AudioSource>()!;
+
+        test.Step(5);
+        var silentUpTo = File.Exists(heard) ? new FileInfo(heard).Length : 0;
+        Assert.False(HasSound(heard, 0), "the mixer was heard before any key was pressed");
+        host.PendingInput = InputFrame.Keys(Key.A);
+        test.Step(1);
+        host.PendingInput = InputFrame.Idle;
+        Assert.True(source.IsPlaying);
+
+        Assert.True(RunInRealTime(test, () => HasSound(heard, silentUpTo)), $"nothing was heard in {heard} after the key press");
+        Assert.True(RunInRealTime(test, () => !source.IsPlaying), "the 0.12 s blip did not end");
+    }
+
+    // The mixer consumes its buffers in real time, so these frames are paced by the clock, within a generous bound.
+    private static bool RunInRealTime(TestHost test, Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!condition() && DateTime.UtcNow < deadline)
+        {
+            test.Step(1);
+            Thread.Sleep(16);
+        }
+        return condition();
+    }
+
+    /// <summary>Whether the mixer's WAV output (32-bit float samples) holds a sample clearly above silence past <paramref name="from"/> bytes.</summary>
+    private static bool HasSound(string wav, long from)
+    {
+        if (!File.Exists(wav))
+            return false;
+        using var stream = new FileStream(wav, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        var data = bytes.AsSpan().IndexOf("data"u8);
+        if (data < 0)
+            return false;
+        var start = Math.Max(from, data + 8);
+        start += (start - (data + 8)) % 4 == 0 ? 0 : 4 - (start - (data + 8)) % 4;
+        for (var i = (int)start; i + 3 < bytes.Length; i += 4)
+        {
+            if (Math.Abs(BitConverter.ToSingle(bytes, i)) > 0.05f)
+                return true;
+        }
+        return false;
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    public void Dispose() => TempFolder.Delete(_temp);
+}
