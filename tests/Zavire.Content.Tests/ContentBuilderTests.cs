@@ -33,7 +33,33 @@ public sealed class ContentBuilderTests : IDisposable
         }
     }
 
-    private static byte[] BytesOf(string path) => [0, 255, .. Encoding.UTF8.GetBytes("bytes of " + path), 13, 10];
+    private static byte[] BytesOf(string path)
+    {
+        byte[] marker = [0, 255, .. Encoding.UTF8.GetBytes("bytes of " + path), 13, 10];
+        return path.EndsWith(".wav", StringComparison.Ordinal) ? Wav8BitMono(marker) : marker;
+    }
+
+    // Sounds are decoded when loaded, so their source must be a real file: the marker bytes become 8-bit samples.
+    private static byte[] Wav8BitMono(byte[] samples)
+    {
+        using var ms = new MemoryStream();
+        using var w = new BinaryWriter(ms);
+        w.Write("RIFF"u8);
+        w.Write(36 + samples.Length);
+        w.Write("WAVEfmt "u8);
+        w.Write(16);
+        w.Write((ushort)1);
+        w.Write((ushort)1);
+        w.Write(8000);
+        w.Write(8000);
+        w.Write((ushort)1);
+        w.Write((ushort)8);
+        w.Write("data"u8);
+        w.Write(samples.Length);
+        w.Write(samples);
+        w.Flush();
+        return ms.ToArray();
+    }
 
     private static string BundleNameOf(string path) => path.ToLowerInvariant() + ".orbet3d";
 
@@ -104,6 +130,11 @@ public sealed class ContentBuilderTests : IDisposable
         else
         {
             asset = bundle.LoadAsset(path, entry.Kind);
+        }
+        if (asset is Engine.Audio.AudioClip clip)
+        {
+            Assert.Equal(BytesOf(path).Length - 44, clip.Samples);
+            return;
         }
         var bytes = asset switch
         {
