@@ -41,9 +41,6 @@ public sealed class TimeModule : GameFrameModule
 
     public override int Priority => ModulePriority.TimeModule;
 
-    /// <summary>False while the app has lost the focus: loop and frame timers then count nothing.</summary>
-    public static bool HasFocus => s_hasFocus;
-
     public override void Init(object?[]? args)
     {
         ClearTimers();
