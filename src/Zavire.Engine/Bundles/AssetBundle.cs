@@ -184,7 +184,7 @@ public sealed class AssetBundle : EngineObject
     private void BuildScene(int index, Scene scene)
     {
         if (Materialize(index, null) is SceneAsset asset && _host is not null)
-            BundleAssetLoaders.Of(_host).BuildScene(asset, scene, Log);
+            BundleAssetLoaders.For(_host).BuildScene(asset, scene, Log);
     }
 
     private IEnumerable<int> Candidates(string name, BundleAssetKind? kind)
@@ -253,7 +253,7 @@ public sealed class AssetBundle : EngineObject
         if (bytes is null)
             return null;
         var data = new BundleAssetData(Name, _directory.Entries[index], bytes);
-        var loaded = _host is null ? new BundleAssetLoaders().Load(data, Log) : BundleAssetLoaders.Of(_host).Load(data, Log);
+        var loaded = _host is null ? new BundleAssetLoaders().Load(data, Log) : BundleAssetLoaders.For(_host).Load(data, Log);
         if (loaded is not null)
             _loaded[index] = loaded;
         return loaded;

@@ -17,7 +17,7 @@ public sealed class BundleAssetLoaders
     };
 
     /// <summary>The host's loaders, made on first use.</summary>
-    public static BundleAssetLoaders Of(EngineHost host)
+    public static BundleAssetLoaders For(EngineHost host)
     {
         if (!host.Services.TryGet<BundleAssetLoaders>(out var loaders))
         {

@@ -134,7 +134,7 @@ public sealed class BundleTests : IDisposable
     [Fact]
     public void A_plugged_in_loader_decodes_its_kind_and_a_failing_one_is_logged()
     {
-        var loaders = BundleAssetLoaders.Of(_test.Host);
+        var loaders = BundleAssetLoaders.For(_test.Host);
         loaders.Register(BundleAssetKind.Texture, data => new TextAsset("decoded " + data.ShortName, data.Bytes));
         loaders.Register(BundleAssetKind.Template, _ => throw new FormatException("bad template"));
         var bundle = AssetBundle.LoadFromMemory(Bundle())!;
@@ -148,7 +148,7 @@ public sealed class BundleTests : IDisposable
     public void A_scene_bundle_makes_its_scenes_loadable_by_name_while_open()
     {
         var built = new List<string>();
-        BundleAssetLoaders.Of(_test.Host).SceneContentBuilder = (asset, scene) =>
+        BundleAssetLoaders.For(_test.Host).SceneContentBuilder = (asset, scene) =>
         {
             built.Add(Encoding.UTF8.GetString(asset.Bytes));
             _ = new SceneObject("FromScene");

@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Zavire.Engine;
+
+/// <summary>
+/// The engine's bridge to the native side, a host service: dispatches static calls to the registered
+/// <see cref="INativePlatform"/> and delivers its answers as messages by method name to named objects on a later frame.
+/// </summary>
+public sealed class NativeBridge
+{
+    private readonly EngineHost _host;
+
+    private NativeBridge(EngineHost host) => _host = host;
+
+    /// <summary>The bridge of the host, made on first use.</summary>
+    public static NativeBridge For(EngineHost host)
+    {
+        if (!host.Services.TryGet<NativeBridge>(out var bridge))
+        {
+            bridge = new NativeBridge(host);
+            host.Services.Register(bridge);
+        }
+        return bridge;
+    }
+
+    /// <summary>The native implementation; null until one registers, and then every call answers its kind's default with a warning.</summary>
+    public INativePlatform? Platform { get; set; }
+
+    /// <summary>Calls a static native method. A missing platform, a failing call or a result of the wrong kind logs and answers the default.</summary>
+    public object? CallStatic(string className, string methodName, NativeResultKind kind, params object?[] args)
+    {
+        var call = new NativeCall(className, methodName, args, kind);
+        if (Platform is null)
+        {
+            _host.Log.Warning($"Native call {call}: no native platform is registered; answering the default.");
+            return DefaultOf(kind);
+        }
+        object? result;
+        try
+        {
+            result = Platform.CallStatic(call);
+        }
+        catch (Exception ex)
+        {
+            _host.Log.Exception(ex, $"Native call {call}");
+            return DefaultOf(kind);
+        }
+        return Convert(call, result);
+    }
+
+    /// <summary>
+    /// Delivers a native answer: on a later frame than this call, <paramref name="methodName"/> with <paramref name="text"/>
+    /// reaches the components of the object named <paramref name="objectName"/>. Any thread.
+    /// </summary>
+    public void SendAnswer(string objectName, string methodName, string? text) =>
+        _host.RunNextFrame(() => _host.SendMessage(objectName, methodName, text));
+
+    public static NativeResultKind KindOf(Type type) =>
+        type == typeof(bool) ? NativeResultKind.Bool
+        : type == typeof(int) ? NativeResultKind.Int
+        : type == typeof(long) ? NativeResultKind.Long
+        : type == typeof(float) ? NativeResultKind.Float
+        : type == typeof(string) ? NativeResultKind.String
+        : throw new ArgumentException($"Native calls answer bool, int, long, float or string, not {type.Name}.", nameof(type));
+
+    private object? Convert(NativeCall call, object? result)
+    {
+        if (call.ResultKind == NativeResultKind.Void)
+            return null;
+        if (result is null)
+            return call.ResultKind == NativeResultKind.String ? null : DefaultOf(call.ResultKind);
+        try
+        {
+            return call.ResultKind switch
+            {
+                NativeResultKind.Bool => System.Convert.ToBoolean(result, CultureInfo.InvariantCulture),
+                NativeResultKind.Int => System.Convert.ToInt32(result, CultureInfo.InvariantCulture),
+                NativeResultKind.Long => System.Convert.ToInt64(result, CultureInfo.InvariantCulture),
+                NativeResultKind.Float => System.Convert.ToSingle(result, CultureInfo.InvariantCulture),
+                _ => System.Convert.ToString(result, CultureInfo.InvariantCulture),
+            };
+        }
+        catch (Exception ex) when (ex is FormatException or InvalidCastException or OverflowException)
+        {
+            _host.Log.Error($"Native call {call} answered '{result}', not a {call.ResultKind}; answering the default.");
+            return DefaultOf(call.ResultKind);
+        }
+    }
+
+    private static object? DefaultOf(NativeResultKind kind) => kind switch
+    {
+        NativeResultKind.Bool => false,
+        NativeResultKind.Int => 0,
+        NativeResultKind.Long => 0L,
+        NativeResultKind.Float => 0f,
+        _ => null,
+    };
+}

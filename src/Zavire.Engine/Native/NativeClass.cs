@@ -1,0 +1,19 @@
+namespace Zavire.Engine;
+
+/// <summary>A native class reached by name; its static methods are called through the current host's <see cref="NativeBridge"/>.</summary>
+public sealed class NativeClass(string className)
+{
+    public string ClassName { get; } = className;
+
+    public void CallStatic(string methodName, params object?[] args) =>
+        Bridge.CallStatic(ClassName, methodName, NativeResultKind.Void, args);
+
+    /// <summary>A call answering <typeparamref name="T"/>: bool, int, long, float or string (which may be null).</summary>
+    /// <exception cref="ArgumentException">Another result type.</exception>
+    public T CallStatic<T>(string methodName, params object?[] args) =>
+        (T)Bridge.CallStatic(ClassName, methodName, NativeBridge.KindOf(typeof(T)), args)!;
+
+    private static NativeBridge Bridge => NativeBridge.For(EngineHost.RequireCurrent());
+
+    public override string ToString() => ClassName;
+}

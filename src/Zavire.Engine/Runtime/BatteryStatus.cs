@@ -1,0 +1,10 @@
+namespace Zavire.Engine;
+
+public enum BatteryStatus
+{
+    Unknown,
+    Charging,
+    Discharging,
+    NotCharging,
+    Full,
+}

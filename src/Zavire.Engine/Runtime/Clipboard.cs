@@ -1,0 +1,21 @@
+namespace Zavire.Engine;
+
+/// <summary>The current host's clipboard: the registered <see cref="IClipboard"/>, or a <see cref="MemoryClipboard"/> made on first use.</summary>
+public static class Clipboard
+{
+    public static string Text
+    {
+        get => For(EngineHost.RequireCurrent()).Text;
+        set => For(EngineHost.RequireCurrent()).Text = value;
+    }
+
+    public static IClipboard For(EngineHost host)
+    {
+        if (!host.Services.TryGet<IClipboard>(out var clipboard))
+        {
+            clipboard = new MemoryClipboard();
+            host.Services.Register(clipboard);
+        }
+        return clipboard;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Zavire.Engine;
+
+public enum OperatingSystemFamily
+{
+    Other,
+    MacOSX,
+    Windows,
+    Linux,
+}
