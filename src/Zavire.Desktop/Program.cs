@@ -1,5 +1,6 @@
 using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
+using Zavire.NativeDesktop;
 
 namespace Zavire.Desktop;
 
@@ -40,6 +41,8 @@ public static class Program
 
         using (host)
         {
+            CrashRecorder.Install(host);
+            DesktopNativePlatform.Install(host);
             StartBanner.RegisterScene(host.Scenes);
             host.Scenes.Load(StartBanner.SceneName);
             MonoGameAudioDevice.Install(host);
@@ -54,7 +57,7 @@ public static class Program
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
                 // No display, no GL driver, or a fault in the loop: say so instead of a bare crash.
-                host.Log.Exception(ex, "The window could not run");
+                CrashRecorder.Record(ex, "The window could not run");
                 return Failed;
             }
         }
