@@ -23,7 +23,14 @@ public static class FontFiles
             var path = Path.Combine(folder, file);
             try
             {
-                system.AddFont(File.ReadAllBytes(path));
+                var bytes = File.ReadAllBytes(path);
+                // The rasterizer reads the tables unchecked, so a damaged file would take the process down with it.
+                if (FontFileCheck.Problem(bytes) is { } problem)
+                {
+                    log.Error($"Font {path} could not be loaded: {problem}");
+                    continue;
+                }
+                system.AddFont(bytes);
                 loaded++;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
