@@ -90,6 +90,18 @@ public sealed class GameFrameEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_start_stops_the_walk_and_leaves_the_framework_unstarted()
+    {
+        GameFrameEntry.GetModule<HighModule>().ThrowOnStart = true;
+        GameFrameEntry.GetModule<FirstLowModule>();
+
+        Assert.Throws<InvalidOperationException>(GameFrameEntry.Start);
+
+        Assert.False(GameFrameEntry.IsStarted);
+        Assert.Equal(["HighModule.Start"], JournalModule.Journal);
+    }
+
+    [Fact]
     public void ShutdownModule_removes_only_that_module()
     {
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<HighModule>(), null, null);

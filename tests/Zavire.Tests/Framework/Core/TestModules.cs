@@ -17,7 +17,14 @@ public abstract class JournalModule : GameFrameModule
             CompleteInit();
     }
 
-    public override void Start() => Journal.Add(GetType().Name + ".Start");
+    public bool ThrowOnStart { get; set; }
+
+    public override void Start()
+    {
+        Journal.Add(GetType().Name + ".Start");
+        if (ThrowOnStart)
+            throw new InvalidOperationException(GetType().Name + " failed to start");
+    }
 
     public override void Update(float elapse, float realElapse) => Journal.Add(GetType().Name + ".Update");
 

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Zavire.Engine.Tests.Net;
+namespace Zavire.Testing;
 
 /// <summary>A real HTTP server on 127.0.0.1 at a free port, answering each request with the given handler.</summary>
 public sealed class LoopbackServer : IDisposable
