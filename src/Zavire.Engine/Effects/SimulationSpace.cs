@@ -1,0 +1,8 @@
+namespace Zavire.Engine.Effects;
+
+/// <summary>Whether live particles move with the emitter (local) or stay where they were born (world).</summary>
+public enum SimulationSpace
+{
+    Local,
+    World,
+}
