@@ -13,6 +13,9 @@ public sealed class SDKToolManager
     public static bool IsDebugVer => false;
 #endif
 
+    /// <summary>Days since the first launch, from the native side; 0 while no SDK answers.</summary>
+    public static int GetDaysByFirstLaunch() => 0;
+
     /// <summary>True when the native game home runs on this game's engine.</summary>
     public static bool IsGameHomeOwnEngine => false;
 

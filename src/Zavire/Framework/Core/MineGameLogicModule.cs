@@ -30,7 +30,7 @@ public sealed class MineGameLogicModule : GameFrameModule
 
     public override void Shutdown()
     {
-        // TODO(#7): release the saved-data models first once the data pool exists.
+        DataManagerPool.Instance.OnRelease();
         foreach (var control in _controls)
             control.OnDispose();
         _controls.Clear();
@@ -52,7 +52,8 @@ public sealed class MineGameLogicModule : GameFrameModule
     /// <summary>With <paramref name="full"/>, initialises every control by position, so one registered meanwhile is initialised too.</summary>
     public void InitCtrl(bool full)
     {
-        // TODO(#7): set the data pool's full-start flag and initialise it once the data pool exists.
+        DataManagerPool.Instance.autoRegister = full;
+        DataManagerPool.Instance.OnInit();
         if (!full)
         {
             CLog.Log("框架急速模式启动");
