@@ -66,8 +66,13 @@ public sealed class DesktopWindow : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (_host.HasQuit)
+        {
+            Exit();
+            return;
+        }
         // The game loop may catch up with several updates per draw; a scripted run still runs exactly its frames.
-        if (_host.HasQuit || (_options.MaxFrames > 0 && _framesRun >= _options.MaxFrames))
+        if (_options.MaxFrames > 0 && _framesRun >= _options.MaxFrames)
             return;
         ApplyFrameRate();
         SyncScreen(force: false);
@@ -75,7 +80,7 @@ public sealed class DesktopWindow : Game
         _host.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesRun++;
         if (_host.HasQuit)
-            Exit(); // the game asked to quit: its quit sequence has run, so only the window is left to close
+            Exit(); // the game quit: its quit sequence has run, so only the window is left to close
     }
 
     protected override void Draw(GameTime gameTime)
