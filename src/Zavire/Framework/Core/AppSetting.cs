@@ -1,3 +1,5 @@
+using System.Collections;
+using System.Text.Json;
 using Zavire.Engine;
 using Zavire.Framework.Resources;
 
@@ -22,6 +24,7 @@ public static class AppSetting
     private static string s_mineGameName = "";
     private static bool s_nativeModeRead;
     private static bool s_webResModeRead;
+    private static bool s_projectSettingLoaded;
 
     static AppSetting() => StaticResets.Register(Reset);
 
@@ -58,6 +61,9 @@ public static class AppSetting
     public static int GameId { get; set; }
 
     public static string appBuildTestApkVer { get; set; } = "";
+
+    /// <summary>The project settings, once <see cref="LoadProjectSetting"/> read them; null when the file is missing or unreadable.</summary>
+    public static ProjectSetting? PSetting { get; set; }
 
     /// <summary>The package-based resource stack instead of the classic bundle stack; off in this game.</summary>
     public static bool UseNewRes { get; set; }
@@ -122,6 +128,30 @@ public static class AppSetting
     /// <summary>Build side: where the bundle build writes.</summary>
     public static string ExportResBaseDir => Path.GetFullPath("ProtoConfig/Product/AssetBundles/").Replace('\\', '/');
 
+    /// <summary>A routine that reads "ProjectSetting.json" from the built-in assets once per run into <see cref="PSetting"/>.</summary>
+    public static IEnumerator LoadProjectSetting()
+    {
+        if (s_projectSettingLoaded)
+            yield break;
+        var file = Path.Combine(Host.Paths.BuiltInAssetPath, "ProjectSetting.json");
+        using var request = HttpRequest.Get(new Uri(file).AbsoluteUri).Send();
+        yield return request;
+        s_projectSettingLoaded = true;
+        if (request.IsNetworkError || request.IsHttpError)
+        {
+            CLog.Warning("工程设置：" + request.Error);
+            yield break;
+        }
+        try
+        {
+            PSetting = JsonSerializer.Deserialize<ProjectSetting>(request.DownloadHandler.Text ?? "");
+        }
+        catch (JsonException ex)
+        {
+            CLog.Warning("工程设置：" + ex.Message);
+        }
+    }
+
     /// <summary>The second-to-last '/'-segment of a data path ("/x/a/b/c" gives "b"); "" when there is none.</summary>
     internal static string GameNameFromDataPath(string dataPath)
     {
@@ -151,6 +181,8 @@ public static class AppSetting
         BangsPixel = 0;
         GameId = 0;
         appBuildTestApkVer = "";
+        PSetting = null;
+        s_projectSettingLoaded = false;
         UseNewRes = false;
         IsVersionPackage = false;
         IsIgnoreSDK = false;
