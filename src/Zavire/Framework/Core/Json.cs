@@ -52,7 +52,7 @@ public sealed class Json
         {
             return JsonHelper.GetJsonData(flat);
         }
-        catch (FormatException)
+        catch (Exception ex) when (ex is FormatException or OverflowException)
         {
             return null;
         }

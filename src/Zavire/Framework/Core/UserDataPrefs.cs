@@ -85,8 +85,16 @@ public static class UserDataPrefs
             return;
         }
         // Remember the fingerprint only once the file holds the text, so a failed write is retried at the next save.
-        if (!FileManager.SaveFile(FilePath, text, true))
+        try
+        {
+            if (!FileManager.SaveFile(FilePath, text, true))
+                return;
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            CLog.Error("存储UserData发生异常:" + ex.Message);
             return;
+        }
         s_lastSaveMd5 = md5;
         ReportManager.Instance.ReportSaveUserData(LoginUserInfo());
     }
@@ -119,8 +127,9 @@ public static class UserDataPrefs
             if (text.Length > 0)
                 data = Json.ToObject<UserData>(text);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException or OverflowException)
+        catch (Exception ex)
         {
+            // Whatever the file holds, the game starts: the file is reported and kept aside below.
             CLog.Error("读取UserData发生异常:" + ex.Message);
         }
         if (data is null)

@@ -8,6 +8,7 @@ namespace Zavire.Framework.Resources;
 /// <summary>
 /// The framework's thin file layer: text, lines and bytes, folders and listings. Main thread; the one instance holds the toast timer.
 /// Whole-file writes go through a temporary file and a rename, so a failed write leaves the previous file intact.
+/// Texts are UTF-8 without a byte-order mark, which is also the default encoding here, so the "as UTF-8" flags change nothing.
 /// </summary>
 public sealed class FileManager
 {
@@ -46,14 +47,14 @@ public sealed class FileManager
     /// <returns>Whether the file now holds the text.</returns>
     public static bool SaveFile(string path, string text, bool utf8 = true) => WriteFileBytes(path, s_utf8.GetBytes(text));
 
-    /// <summary>Writes all bytes; an I/O failure is caught, logged and shown by the save-error toast.</summary>
+    /// <summary>Writes all bytes, creating the folder first; an I/O failure is caught, logged and shown by the save-error toast. A denied access reaches the caller.</summary>
     /// <returns>Whether the file now holds the bytes; on false the previous file is unchanged.</returns>
     public static bool WriteFileBytes(string path, byte[] bytes)
     {
-        CheckFileSavePath(path, false);
         var manager = Instance;
         try
         {
+            CheckFileSavePath(path, false);
             AtomicFile.Write(path, stream => manager.WriteContent(stream, bytes));
             return true;
         }
