@@ -9,10 +9,11 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
     private readonly Dictionary<string, OpenBundle> _bundles = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Provider> _providers = new(StringComparer.OrdinalIgnoreCase);
 
-    private sealed class OpenBundle(AssetBundle bundle, Stream? stream)
+    private sealed class OpenBundle(AssetBundle bundle, Stream? stream, string fileName)
     {
         public AssetBundle Bundle { get; } = bundle;
         public Stream? Stream { get; } = stream;
+        public string FileName { get; } = fileName;
         public int Users { get; set; }
     }
 
@@ -36,10 +37,12 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
 
     public AssetHandle LoadAsset(string location, Type? type, bool sync)
     {
-        if (!_providers.TryGetValue(location, out var provider))
+        // Keyed by the stored file too: after a manifest update the same location may live in a new file.
+        var key = location + "|" + (Resolve(location, out _, out var chain, out _) ? chain[^1].FileName : "");
+        if (!_providers.TryGetValue(key, out var provider))
         {
             provider = new Provider();
-            _providers[location] = provider;
+            _providers[key] = provider;
             if (sync)
                 LoadSync(location, provider);
             else
@@ -107,11 +110,14 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
             provider.Bundles.ForEach(b => b.Users--);
         }
         foreach (var (name, open) in _bundles.Where(b => b.Value.Users <= 0).ToArray())
-        {
-            _bundles.Remove(name);
-            open.Bundle.Unload(unloadAllLoadedObjects: true);
-            open.Stream?.Dispose();
-        }
+            Close(name, open);
+    }
+
+    private void Close(string bundleName, OpenBundle open)
+    {
+        _bundles.Remove(bundleName);
+        open.Bundle.Unload(unloadAllLoadedObjects: true);
+        open.Stream?.Dispose();
     }
 
     /// <summary>Where a bundle's file can be read now, or null when host mode must download it first.</summary>
@@ -234,8 +240,19 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
     {
         if (_bundles.TryGetValue(info.BundleName, out open!))
         {
-            error = "";
-            return true;
+            if (open.FileName == info.FileName)
+            {
+                error = "";
+                return true;
+            }
+            // Two bundles of one name cannot be open at once: an older file gives way only when nothing uses it.
+            if (open.Users > 0)
+            {
+                error = $"bundle '{info.BundleName}' of an older manifest ({open.FileName}) is still in use; release its handles and unload unused assets first";
+                host.Log.Error($"Package '{package.PackageName}': {error}");
+                return false;
+            }
+            Close(info.BundleName, open);
         }
         var fileInfo = new DecryptFileInfo(info.BundleName, path);
         var hooks = package.Parameters.DecryptionServices;
@@ -265,7 +282,7 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
             open = null!;
             return false;
         }
-        open = new OpenBundle(bundle, stream);
+        open = new OpenBundle(bundle, stream, info.FileName);
         _bundles[info.BundleName] = open;
         return true;
     }
