@@ -1,4 +1,6 @@
+using System.Collections;
 using Zavire.Engine;
+using Zavire.Framework.Resources;
 
 namespace Zavire.Framework.Core;
 
@@ -10,6 +12,9 @@ public sealed class GameFrameWorkMono : Component
 {
     public const string ObjectName = "GameFrameWorkMono";
 
+    /// <summary>The environment variable that gives <see cref="DomainTableUrl"/> its start value.</summary>
+    public const string DomainTableUrlVariable = "ZAVIRE_DOMAIN_TABLE_URL";
+
     private static GameFrameWorkMono? s_instance;
     private static volatile int s_mainThreadId;
 
@@ -17,7 +22,11 @@ public sealed class GameFrameWorkMono : Component
     {
         s_instance = null;
         s_mainThreadId = 0;
+        DomainTableUrl = EngineEnvironment.Read(DomainTableUrlVariable) ?? "";
     });
+
+    /// <summary>Address of the remote domain table; no default. While empty, <see cref="LoadDomainTable"/> only logs.</summary>
+    public static string DomainTableUrl { get; set; } = EngineEnvironment.Read(DomainTableUrlVariable) ?? "";
 
     /// <summary>The component on the object "GameFrameWorkMono", made (and kept across scene loads) on first use.</summary>
     public static GameFrameWorkMono Instance
@@ -49,6 +58,9 @@ public sealed class GameFrameWorkMono : Component
     /// <summary>The source holding the current pause; kept after a resume.</summary>
     public PauseSource pauseSource { get; private set; } = PauseSource.AppFocus;
 
+    /// <summary>The remote domain table; empty until a load succeeds.</summary>
+    public DomainData domainTable { get; private set; } = new();
+
     /// <summary>Switches the host object on; before this, focus, background and pause requests are ignored.</summary>
     public static void Init()
     {
@@ -56,6 +68,13 @@ public sealed class GameFrameWorkMono : Component
         Instance.isInit = true;
         s_mainThreadId = Environment.CurrentManagedThreadId;
     }
+
+    /// <summary>Starts loading the remote domain table on the host object; a failed load keeps the previous table.</summary>
+    public static void LoadDomainTable() => Instance.StartRoutine(Instance.ReadDomainConfig());
+
+    /// <summary>The domain table's answer for the game, kind and business key ("" when it has none).</summary>
+    public static string GetDomainValue(string gameName, DType kind, string businessName) =>
+        Instance.domainTable.GetValue(gameName, kind, businessName);
 
     /// <summary>A pause from the game itself, the highest-ranking source.</summary>
     public void TriggerPause(bool pause)
@@ -106,5 +125,35 @@ public sealed class GameFrameWorkMono : Component
     {
         if (isInit)
             SetPause(paused, PauseSource.AppPause);
+    }
+
+    private IEnumerator ReadDomainConfig()
+    {
+        CLog.DefaultLog("加载域名表：ReadDomainConfig");
+        if (string.IsNullOrEmpty(DomainTableUrl))
+        {
+            CLog.Warning("加载域名表：no address is set");
+            yield break;
+        }
+        using var request = HttpRequest.Get(DomainTableUrl);
+        yield return request.Send();
+        if (request.IsNetworkError)
+            yield break;
+        if (request.IsHttpError)
+        {
+            // An error page is no table: keep the previous one instead of decoding the page.
+            EngineLog.Error("加载域名错误:" + request.Error);
+            yield break;
+        }
+        try
+        {
+            var text = EncryptedFileStore.DecryptToText(request.DownloadHandler.Data ?? []);
+            CLog.DefaultLog("加载域名表成功");
+            domainTable = DomainData.Parse(text);
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Error("加载域名错误:" + ex.Message);
+        }
     }
 }

@@ -15,6 +15,8 @@ public sealed class MineGameLogicModuleTests : IDisposable
     public MineGameLogicModuleTests()
     {
         Journal.Clear();
+        AppSetting.MineGameName = StorageWorld.GameName;
+        DataManagerPool.GameCodeModule = typeof(StorageWorld).Assembly.GetName().Name!;
         GameFrameEntry.Initialize(_module, null, null);
     }
 
@@ -37,6 +39,7 @@ public sealed class MineGameLogicModuleTests : IDisposable
         _module.RegisterLogicCtr(ControlBase<RegisteringControl>.I, false);
 
         _module.InitCtrl(true);
+        Assert.NotNull(DataManagerPool.Instance.GetModel<ProgressModel>());
         _module.Update(0.5f, 0.25f);
         _module.Shutdown();
 
@@ -46,6 +49,7 @@ public sealed class MineGameLogicModuleTests : IDisposable
              "First.OnDispose", "Registering.OnDispose", "Late.OnDispose"],
             Journal);
         Assert.Empty(_module.Controls);
+        Assert.Empty(DataManagerPool.Instance.models);
     }
 
     [Fact]
@@ -60,6 +64,7 @@ public sealed class MineGameLogicModuleTests : IDisposable
 
         Assert.Equal(["First.Updata 1 1"], Journal);
         Assert.True(_host.Lines.Contains("框架急速模式启动"));
+        Assert.Empty(DataManagerPool.Instance.models);
     }
 
     [Fact]
