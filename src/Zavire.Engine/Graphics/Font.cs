@@ -1,0 +1,57 @@
+namespace Zavire.Engine;
+
+/// <summary>
+/// A text font: its own family names, then <see cref="FontLibrary.DefaultFamilies"/> as fallbacks. Each character is measured
+/// and drawn with the first family that has a glyph for it.
+/// </summary>
+public sealed class Font : EngineObject
+{
+    private readonly string[] _chain;
+    private readonly Dictionary<(int, bool), FontFace?> _faceFor = new();
+
+    public Font(string name, params string[] familyNames) : base(name)
+    {
+        FamilyNames = familyNames.Length == 0 ? new[] { name } : familyNames;
+        _chain = FamilyNames.Concat(FontLibrary.DefaultFamilies).Distinct(StringComparer.OrdinalIgnoreCase).ToArray();
+    }
+
+    static Font() => StaticResets.Register(() => s_default = null);
+
+    private static Font? s_default;
+
+    /// <summary>The font a text uses when it has none: the bundled families.</summary>
+    public static Font Default => s_default ??= new Font("Default", FontLibrary.DefaultFamilies.ToArray());
+
+    /// <summary>Family names as given (the fallback families come after them).</summary>
+    public IReadOnlyList<string> FamilyNames { get; }
+
+    /// <summary>Every family tried, in order.</summary>
+    public IReadOnlyList<string> Chain => _chain;
+
+    /// <summary>The face that draws <paramref name="codepoint"/>; the first face of the chain when none has it; null with no faces at all.</summary>
+    public FontFace? FaceFor(int codepoint, bool bold)
+    {
+        if (_faceFor.TryGetValue((codepoint, bold), out var cached))
+            return cached;
+        FontFace? first = null;
+        FontFace? found = null;
+        foreach (var family in _chain)
+        {
+            var face = FontLibrary.Find(family, bold);
+            if (face is null)
+                continue;
+            first ??= face;
+            if (face.HasGlyph(codepoint))
+            {
+                found = face;
+                break;
+            }
+        }
+        found ??= first;
+        _faceFor[(codepoint, bold)] = found;
+        return found;
+    }
+
+    /// <summary>The first available face (line metrics come from it).</summary>
+    public FontFace? PrimaryFace(bool bold) => FaceFor('A', bold);
+}

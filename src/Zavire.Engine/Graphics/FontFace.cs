@@ -1,0 +1,114 @@
+using StbTrueTypeSharp;
+
+namespace Zavire.Engine;
+
+/// <summary>
+/// One TrueType face read on the CPU: glyph coverage and metrics at any pixel size, so text can be laid out without a GPU.
+/// The render backend draws with the same file (<see cref="FilePath"/> or <see cref="Data"/>).
+/// </summary>
+public sealed class FontFace
+{
+    private readonly StbTrueType.stbtt_fontinfo _info;
+    private readonly Dictionary<int, int> _glyphIndex = new();
+    private readonly Dictionary<int, int> _advance = new();
+    private readonly int _ascent;
+    private readonly int _descent;
+    private readonly int _lineGap;
+
+    private FontFace(string family, bool bold, string? filePath, byte[] data, StbTrueType.stbtt_fontinfo info)
+    {
+        Family = family;
+        Bold = bold;
+        FilePath = filePath;
+        Data = data;
+        _info = info;
+        unsafe
+        {
+            int a, d, g;
+            StbTrueType.stbtt_GetFontVMetrics(info, &a, &d, &g);
+            _ascent = a;
+            _descent = d;
+            _lineGap = g;
+        }
+    }
+
+    public string Family { get; }
+
+    public bool Bold { get; }
+
+    public string? FilePath { get; }
+
+    /// <summary>The font file's bytes (kept alive for the metrics reader).</summary>
+    public byte[] Data { get; }
+
+    /// <summary>Reads a .ttf file; null (and a log line) when it is missing or not a font.</summary>
+    public static FontFace? Load(string path, string family, bool bold = false)
+    {
+        if (!File.Exists(path))
+        {
+            EngineLog.Warning($"Font file not found: {path}");
+            return null;
+        }
+        return FromData(File.ReadAllBytes(path), family, bold, path);
+    }
+
+    public static FontFace? FromData(byte[] data, string family, bool bold = false, string? path = null)
+    {
+        try
+        {
+            var info = StbTrueType.CreateFont(data, 0);
+            if (info is null)
+            {
+                EngineLog.Warning($"Font '{family}' could not be read.");
+                return null;
+            }
+            return new FontFace(family, bold, path, data, info);
+        }
+        catch (Exception ex) when (ex is IndexOutOfRangeException or ArgumentException or NullReferenceException)
+        {
+            EngineLog.Warning($"Font '{family}' could not be read: {ex.Message}");
+            return null;
+        }
+    }
+
+    public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) != 0;
+
+    /// <summary>Scale from font units to pixels for a line height of <paramref name="pixelSize"/>.</summary>
+    public float Scale(float pixelSize) => StbTrueType.stbtt_ScaleForPixelHeight(_info, pixelSize);
+
+    /// <summary>Pixels above the baseline at that size.</summary>
+    public float Ascent(float pixelSize) => _ascent * Scale(pixelSize);
+
+    /// <summary>Pixels below the baseline (positive) at that size.</summary>
+    public float Descent(float pixelSize) => -_descent * Scale(pixelSize);
+
+    public float LineHeight(float pixelSize) => (_ascent - _descent + _lineGap) * Scale(pixelSize);
+
+    /// <summary>Horizontal advance of a character in pixels.</summary>
+    public float Advance(int codepoint, float pixelSize)
+    {
+        if (!_advance.TryGetValue(codepoint, out var units))
+        {
+            unsafe
+            {
+                int adv, lsb;
+                StbTrueType.stbtt_GetGlyphHMetrics(_info, GlyphIndex(codepoint), &adv, &lsb);
+                units = adv;
+            }
+            _advance[codepoint] = units;
+        }
+        return units * Scale(pixelSize);
+    }
+
+    private int GlyphIndex(int codepoint)
+    {
+        if (!_glyphIndex.TryGetValue(codepoint, out var index))
+        {
+            index = StbTrueType.stbtt_FindGlyphIndex(_info, codepoint);
+            _glyphIndex[codepoint] = index;
+        }
+        return index;
+    }
+
+    public override string ToString() => Bold ? Family + " Bold" : Family;
+}

@@ -1,0 +1,9 @@
+namespace Zavire.Engine;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+    BoldAndItalic,
+}

@@ -1,0 +1,117 @@
+using StbImageSharp;
+
+namespace Zavire.Engine;
+
+/// <summary>
+/// A picture held on the CPU as RGBA bytes (non-premultiplied, first row at the top), readable in tests and tools.
+/// The render backend uploads it on first draw and again after <see cref="Apply"/>.
+/// </summary>
+public sealed class Texture2D : EngineObject
+{
+    private readonly byte[] _pixels;
+
+    static Texture2D() => StaticResets.Register(() => s_white = null);
+
+    public Texture2D(int width, int height, string name = "Texture") : base(name)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"Texture size must be positive, got {width}x{height}.");
+        Width = width;
+        Height = height;
+        _pixels = new byte[width * height * 4];
+    }
+
+    private Texture2D(int width, int height, byte[] rgba, string name) : base(name)
+    {
+        Width = width;
+        Height = height;
+        _pixels = rgba;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Raised by <see cref="Apply"/>; the backend compares it with what it uploaded.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>RGBA bytes, row by row from the top; write through <see cref="SetPixel"/> or directly, then <see cref="Apply"/>.</summary>
+    public byte[] Pixels => _pixels;
+
+    /// <summary>A white 4×4 texture that plain coloured images draw with.</summary>
+    public static Texture2D White => s_white ??= Filled(4, 4, Color.White, "White");
+
+    private static Texture2D? s_white;
+
+    public static Texture2D Filled(int width, int height, Color color, string name = "Texture")
+    {
+        var t = new Texture2D(width, height, name);
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                t.SetPixel(x, y, color);
+        return t;
+    }
+
+    /// <summary>Decodes a PNG or JPEG; null (and a log line) when the data is not a picture.</summary>
+    public static Texture2D? Decode(byte[] data, string name)
+    {
+        try
+        {
+            var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
+            return new Texture2D(image.Width, image.Height, image.Data, name);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        {
+            EngineLog.Warning($"Texture '{name}' could not be decoded: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Reads and decodes a picture file; null (and a log line) when missing or unreadable.</summary>
+    public static Texture2D? Load(string path)
+    {
+        if (!File.Exists(path))
+        {
+            EngineLog.Warning($"Texture file not found: {path}");
+            return null;
+        }
+        return Decode(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
+    }
+
+    /// <summary>Pixel at (x, y) with y up from the bottom row, as sprite rectangles count.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        if ((uint)x >= Width || (uint)y >= Height)
+            return Color.Clear;
+        var i = Index(x, y);
+        return new Color(_pixels[i] / 255f, _pixels[i + 1] / 255f, _pixels[i + 2] / 255f, _pixels[i + 3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= Width || (uint)y >= Height)
+            return;
+        var i = Index(x, y);
+        _pixels[i] = ToByte(c.R);
+        _pixels[i + 1] = ToByte(c.G);
+        _pixels[i + 2] = ToByte(c.B);
+        _pixels[i + 3] = ToByte(c.A);
+    }
+
+    /// <summary>Copies a block (y up from the bottom) into a new texture.</summary>
+    public Texture2D CopyRegion(int x, int y, int width, int height, string? name = null)
+    {
+        var copy = new Texture2D(width, height, name ?? Name);
+        for (var row = 0; row < height; row++)
+            for (var col = 0; col < width; col++)
+                copy.SetPixel(col, row, GetPixel(x + col, y + row));
+        return copy;
+    }
+
+    /// <summary>Marks the pixels as changed so the backend uploads them again.</summary>
+    public void Apply() => Version++;
+
+    private int Index(int x, int y) => ((Height - 1 - y) * Width + x) * 4;
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,9 @@
+namespace Zavire.Engine;
+
+public enum RenderCommandKind
+{
+    /// <summary>A textured quad.</summary>
+    Quad,
+    /// <summary>A run of text on one baseline.</summary>
+    Text,
+}

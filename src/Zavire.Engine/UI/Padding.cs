@@ -1,0 +1,8 @@
+namespace Zavire.Engine;
+
+/// <summary>Inner spacing of a layout group in canvas units.</summary>
+public readonly record struct Padding(float Left, float Right, float Top, float Bottom)
+{
+    public float Horizontal => Left + Right;
+    public float Vertical => Top + Bottom;
+}

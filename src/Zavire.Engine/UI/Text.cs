@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Zavire.Engine;
+
+/// <summary>
+/// A text in its rectangle: font with fallbacks, pixel size in canvas units, style, alignment, line spacing, best fit and
+/// the colour/bold mark-up. Laid out on the CPU; the layout is cached until something changes.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private TextLayout? _layout;
+    private (TextSettings Settings, string Text, Vector2 Size) _layoutKey;
+    private (TextSettings Settings, string Text)? _measureKey;
+    private Vector2 _measured;
+
+    public string Value { get; set; } = string.Empty;
+
+    /// <summary>Null uses <see cref="Engine.Font.Default"/>.</summary>
+    public Font? Font { get; set; }
+
+    public int FontSize { get; set; } = 14;
+
+    public FontStyle FontStyle { get; set; }
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    public float LineSpacing { get; set; } = 1f;
+
+    public bool SupportRichText { get; set; } = true;
+
+    public bool ResizeTextForBestFit { get; set; }
+
+    public int ResizeTextMinSize { get; set; } = 10;
+
+    public int ResizeTextMaxSize { get; set; } = 40;
+
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+
+    public Text()
+    {
+        RaycastTarget = false;
+    }
+
+    public TextSettings Settings => new(Font ?? Engine.Font.Default, FontSize, FontStyle, Color, Alignment, LineSpacing, SupportRichText,
+        HorizontalOverflow == HorizontalWrapMode.Wrap, VerticalOverflow == VerticalWrapMode.Truncate,
+        ResizeTextForBestFit, ResizeTextMinSize, ResizeTextMaxSize);
+
+    /// <summary>The layout for the current rectangle (cached).</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var size = RectTransform?.Size ?? Vector2.Zero;
+            var settings = Settings;
+            var key = (settings, Value, size);
+            if (_layout is null || _layoutKey != key)
+            {
+                _layout = TextGenerator.Layout(Value, settings, size);
+                _layoutKey = key;
+            }
+            return _layout;
+        }
+    }
+
+    protected internal override void PopulateMesh(UIMesh mesh)
+    {
+        if (RectTransform is not { } rt || Value.Length == 0)
+            return;
+        var min = rt.Rect.Min;
+        foreach (var run in Layout.Runs)
+            mesh.Texts.Add(new UIMeshText(run.Text, min + run.Origin, run.Size, run.Color, run.Bold));
+    }
+
+    private Vector2 Measured
+    {
+        get
+        {
+            var settings = Settings;
+            if (_measureKey is not { } k || k != (settings, Value))
+            {
+                _measured = TextGenerator.Measure(Value, settings);
+                _measureKey = (settings, Value);
+            }
+            return _measured;
+        }
+    }
+
+    public float MinWidth => 0f;
+    public float MinHeight => 0f;
+    public float PreferredWidth => Measured.X;
+
+    /// <summary>Height of the text wrapped at the current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            if (HorizontalOverflow == HorizontalWrapMode.Overflow || RectTransform is not { } rt)
+                return Measured.Y;
+            var s = Settings with { TruncateVertically = false, BestFit = false };
+            return TextGenerator.Layout(Value, s, new Vector2(rt.Size.X, float.MaxValue)).Extent.Y;
+        }
+    }
+
+    public float FlexibleWidth => -1f;
+    public float FlexibleHeight => -1f;
+}

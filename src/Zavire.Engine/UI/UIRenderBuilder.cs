@@ -1,0 +1,236 @@
+using System.Numerics;
+
+namespace Zavire.Engine;
+
+/// <summary>Turns the canvases into the frame's draw commands, back to front, with canvas-group alpha and clipping applied.</summary>
+internal sealed class UIRenderBuilder
+{
+    private readonly UIMesh _mesh = new();
+    private readonly List<Canvas> _order = new();
+    private readonly List<BaseMeshEffect> _effects = new();
+    private RenderList _list = null!;
+
+    public List<Graphic> Drawn { get; } = new();
+
+    private readonly record struct State(float Alpha, bool Blocks, bool HasClip, Rect Clip, int Masks);
+
+    public void Build(List<Canvas> canvases, RenderList list)
+    {
+        _list = list;
+        list.Clear();
+        foreach (var g in Drawn)
+            g.DrawOrder = -1;
+        Drawn.Clear();
+        _order.Clear();
+        foreach (var c in canvases)
+            if (c.IsActiveAndEnabled && c.SortsOnItsOwn)
+                _order.Add(c);
+        _order.Sort(CompareCanvases);
+        foreach (var canvas in _order)
+            Visit(canvas.Transform, canvas, InheritedState(canvas.Transform), isCanvasRoot: true);
+    }
+
+    private static int CompareCanvases(Canvas a, Canvas b)
+    {
+        var c = a.SortingLayerId.CompareTo(b.SortingLayerId);
+        if (c != 0)
+            return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0)
+            return c;
+        // Equal sorting: a nested canvas draws over its parent, otherwise the first enabled draws first.
+        if (a.Transform.IsChildOf(b.Transform) && a != b)
+            return 1;
+        if (b.Transform.IsChildOf(a.Transform) && a != b)
+            return -1;
+        return a.RegistrationOrder.CompareTo(b.RegistrationOrder);
+    }
+
+    /// <summary>Alpha, blocking and clip that a nested sorting canvas takes from the objects above it.</summary>
+    private static State InheritedState(Transform canvasTransform)
+    {
+        var chain = new List<Transform>();
+        for (var t = canvasTransform.Parent; t is not null; t = t.Parent)
+            chain.Add(t);
+        var state = new State(1f, true, false, default, 0);
+        for (var i = chain.Count - 1; i >= 0; i--)
+            state = ApplyClip(chain[i].SceneObject, ApplyGroup(chain[i].SceneObject, state), out _);
+        return state;
+    }
+
+    private static State ApplyGroup(SceneObject obj, State s)
+    {
+        var group = obj.GetComponent<CanvasGroup>();
+        if (group is not null && group.IsActiveAndEnabled)
+            s = group.IgnoreParentGroups
+                ? s with { Alpha = group.Alpha, Blocks = group.BlocksRaycasts }
+                : s with { Alpha = s.Alpha * group.Alpha, Blocks = s.Blocks && group.BlocksRaycasts };
+        return s;
+    }
+
+    private static State ApplyClip(SceneObject obj, State s, out bool maskHidesGraphic)
+    {
+        maskHidesGraphic = false;
+        Rect? clip = null;
+        var rectMask = obj.GetComponent<RectMask2D>();
+        if (rectMask is not null && rectMask.IsActiveAndEnabled && obj.Transform is RectTransform rt)
+            clip = ScreenBounds(rt);
+        var mask = obj.GetComponent<Mask>();
+        if (mask is not null && mask.IsActiveAndEnabled && obj.Transform is RectTransform mrt)
+        {
+            clip = ScreenBounds(mrt);
+            maskHidesGraphic = !mask.ShowMaskGraphic;
+            s = s with { Masks = s.Masks + 1 };
+        }
+        if (clip is not { } c)
+            return s;
+        return s with { HasClip = true, Clip = s.HasClip ? Rect.Intersect(s.Clip, c) : c };
+    }
+
+    private static Rect ScreenBounds(RectTransform rt)
+    {
+        Span<Vector3> w = stackalloc Vector3[4];
+        rt.GetWorldCorners(w);
+        var canvas = rt.SceneObject.GetComponentInParent<Canvas>();
+        Span<Vector2> s = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+            s[i] = canvas?.WorldToScreen(w[i]) ?? new Vector2(w[i].X, w[i].Y);
+        return Rect.Bounds(s);
+    }
+
+    private void Visit(Transform t, Canvas canvas, State state, bool isCanvasRoot)
+    {
+        var obj = t.SceneObject;
+        if (!obj.IsActiveInHierarchy)
+            return;
+        if (!isCanvasRoot && obj.GetComponent<Canvas>() is { } nested && nested.IsActiveAndEnabled)
+        {
+            if (nested.OverrideSorting)
+                return; // drawn in its own place in the order
+            canvas = nested;
+        }
+        state = ApplyGroup(obj, state);
+        var clipped = ApplyClip(obj, state, out var hideOwnGraphic);
+        var graphic = obj.GetComponent<Graphic>();
+        if (graphic is not null && graphic.IsActiveAndEnabled)
+        {
+            // A mask's own graphic is clipped by the masks above it, not by itself.
+            var own = state with { Masks = clipped.Masks };
+            if (!hideOwnGraphic)
+                Emit(graphic, canvas, own);
+            else
+                Record(graphic, canvas, own);
+        }
+        for (var i = 0; i < t.ChildCount; i++)
+            Visit(t.GetChild(i), canvas, clipped, isCanvasRoot: false);
+    }
+
+    private void Record(Graphic g, Canvas canvas, State s)
+    {
+        g.DrawOrder = Drawn.Count;
+        g.DrawnCanvas = canvas;
+        g.DrawnClip = s.Clip;
+        g.WasClipped = s.HasClip;
+        g.DrawnBlocksRaycasts = s.Blocks;
+        g.MaskDepth = s.Masks;
+        Drawn.Add(g);
+    }
+
+    private void Emit(Graphic g, Canvas canvas, State s)
+    {
+        Record(g, canvas, s);
+        if (s.HasClip && s.Clip.IsEmpty)
+            return;
+        _mesh.Clear();
+        g.PopulateMesh(_mesh);
+        _effects.Clear();
+        foreach (var c in g.SceneObject.Components)
+            if (c is BaseMeshEffect e && e.IsActiveAndEnabled)
+                _effects.Add(e);
+        foreach (var e in _effects)
+            e.ModifyMesh(_mesh);
+
+        var m = g.Transform.LocalToWorld;
+        var tint = g.StateTint;
+        var material = g.Material;
+        var texture = (g as Image)?.ActiveSprite?.Texture ?? (g as RawImage)?.Texture ?? Texture2D.White;
+        var verts = _mesh.Vertices;
+        for (var q = 0; q + 3 < verts.Count; q += 4)
+        {
+            var color = verts[q].Color * g.Color * tint;
+            color = color with { A = color.A * s.Alpha };
+            if (color.A <= 0f)
+                continue;
+            var cmd = new RenderCommand
+            {
+                Kind = RenderCommandKind.Quad,
+                Texture = texture,
+                P0 = canvas.WorldToScreen(Vector3.Transform(verts[q].Position, m)),
+                P1 = canvas.WorldToScreen(Vector3.Transform(verts[q + 1].Position, m)),
+                P2 = canvas.WorldToScreen(Vector3.Transform(verts[q + 2].Position, m)),
+                P3 = canvas.WorldToScreen(Vector3.Transform(verts[q + 3].Position, m)),
+                UvMin = verts[q].Uv0,
+                UvMax = verts[q + 2].Uv0,
+                Color = color,
+                Material = material,
+                HasClip = s.HasClip,
+                Clip = s.Clip,
+                Source = g.SceneObject,
+            };
+            if (!s.HasClip || cmd.Bounds.Overlaps(s.Clip))
+                _list.Add(cmd);
+        }
+        foreach (var run in _mesh.Texts)
+            EmitText(g, canvas, s, run, m, tint, material);
+    }
+
+    private void EmitText(Graphic g, Canvas canvas, State s, UIMeshText run, Matrix4x4 m, Color tint, Material? material)
+    {
+        var color = run.Color * tint;
+        color = color with { A = color.A * s.Alpha };
+        if (color.A <= 0f)
+            return;
+        var font = (g as Text)?.Font ?? Font.Default;
+        var origin = canvas.WorldToScreen(Vector3.Transform(new Vector3(run.Origin, 0f), m));
+        var along = canvas.WorldToScreen(Vector3.Transform(new Vector3(run.Origin + Vector2.UnitX, 0f), m)) - origin;
+        var scale = along.Length();
+        if (scale <= 0f)
+            return;
+        var dir = along / scale;
+        var up = new Vector2(-dir.Y, dir.X);
+        var width = TextWidth(font, run) * scale;
+        var face = font.PrimaryFace(run.Bold);
+        var ascent = (face?.Ascent(run.Size) ?? run.Size) * scale;
+        var descent = (face?.Descent(run.Size) ?? 0f) * scale;
+        var cmd = new RenderCommand
+        {
+            Kind = RenderCommandKind.Text,
+            P0 = origin - up * descent,
+            P1 = origin - up * descent + dir * width,
+            P2 = origin + up * ascent + dir * width,
+            P3 = origin + up * ascent,
+            Baseline = origin,
+            Color = color,
+            Text = run.Text,
+            Font = font,
+            FontSize = run.Size,
+            Bold = run.Bold,
+            TextScale = scale,
+            TextRotation = MathF.Atan2(dir.Y, dir.X),
+            Material = material,
+            HasClip = s.HasClip,
+            Clip = s.Clip,
+            Source = g.SceneObject,
+        };
+        if (!s.HasClip || cmd.Bounds.Overlaps(s.Clip))
+            _list.Add(cmd);
+    }
+
+    private static float TextWidth(Font font, UIMeshText run)
+    {
+        var w = 0f;
+        foreach (var r in run.Text.EnumerateRunes())
+            w += font.FaceFor(r.Value, run.Bold)?.Advance(r.Value, run.Size) ?? 0f;
+        return w;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using StbImageWriteSharp;
+using Zavire.Testing;
+
+namespace Zavire.Engine.Tests.Graphics;
+
+public sealed class TextureAndSpriteTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private static byte[] Png(int w, int h, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
+    {
+        var data = new byte[w * h * 4];
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                var (r, g, b, a) = pixel(x, y); // y from the top row, as image files store it
+                var i = (y * w + x) * 4;
+                (data[i], data[i + 1], data[i + 2], data[i + 3]) = (r, g, b, a);
+            }
+        using var ms = new MemoryStream();
+        new ImageWriter().WritePng(data, w, h, ColorComponents.RedGreenBlueAlpha, ms);
+        return ms.ToArray();
+    }
+
+    [Fact]
+    public void A_png_decodes_on_the_cpu_with_rows_counted_from_the_bottom()
+    {
+        var png = Png(2, 2, (x, y) => y == 0 ? ((byte)255, (byte)0, (byte)0, (byte)255) : ((byte)0, (byte)0, (byte)255, (byte)128));
+
+        var tex = Texture2D.Decode(png, "t")!;
+
+        Assert.Equal((2, 2), (tex.Width, tex.Height));
+        Assert.Equal(Color.Red, tex.GetPixel(0, 1)); // the file's top row
+        Assert.Equal(128 / 255f, tex.GetPixel(1, 0).A, 3);
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_a_picture_give_null_and_a_log_line()
+    {
+        Assert.Null(Texture2D.Decode(new byte[] { 1, 2, 3, 4 }, "broken"));
+        Assert.True(_host.Lines.Contains("broken"));
+    }
+
+    [Fact]
+    public void An_atlas_sheet_gives_sprites_by_name_and_skips_bad_entries()
+    {
+        var tex = new Texture2D(64, 32, "sheet");
+        const string sheet = """
+            {"pixelsPerUnit": 50, "sprites": [
+              {"name": "btn", "x": 0, "y": 0, "w": 32, "h": 32, "border": [8, 8, 8, 8]},
+              {"name": "icon", "x": 32, "y": 0, "w": 40, "h": 16, "pivotX": 0, "pivotY": 1},
+              {"x": 1}
+            ]}
+            """;
+
+        var atlas = SpriteAtlas.FromSheet("Common", tex, sheet);
+
+        Assert.Equal(2, atlas.SpriteCount);
+        var btn = atlas.GetSprite("btn")!;
+        Assert.Equal(new Vector4(8, 8, 8, 8), btn.Border);
+        Assert.Equal(50f, btn.PixelsPerUnit);
+        Assert.Equal(new Rect(32, 0, 32, 16), atlas.GetSprite("icon")!.Rect); // clamped into the texture
+        Assert.Null(atlas.GetSprite("missing"));
+        Assert.True(_host.Lines.Contains("without a name"));
+        Assert.Equal(0, SpriteAtlas.FromSheet("Bad", tex, "{not json").SpriteCount);
+    }
+
+    [Fact]
+    public void A_missing_atlas_is_requested_once_and_every_waiter_gets_it_when_the_loader_delivers()
+    {
+        var requests = new List<string>();
+        Action<SpriteAtlas>? deliver = null;
+        SpriteAtlasManager.AtlasRequested += (name, callback) => { requests.Add(name); deliver = callback; };
+        var got = new List<SpriteAtlas>();
+
+        SpriteAtlasManager.Request("Late", got.Add);
+        SpriteAtlasManager.Request("Late", got.Add);
+        Assert.Equal(new[] { "Late" }, requests);
+        Assert.Empty(got);
+
+        deliver!(new SpriteAtlas("Late"));
+        Assert.Equal(2, got.Count);
+        SpriteAtlasManager.Request("Late", got.Add); // known now: answered at once
+        Assert.Equal(3, got.Count);
+        Assert.Single(requests);
+    }
+}
