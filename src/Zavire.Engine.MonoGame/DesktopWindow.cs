@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Zavire.Engine.MonoGame;
 
@@ -168,9 +169,9 @@ public sealed class DesktopWindow : Game
         var width = (int)(frame.Width * scale);
         var height = (int)(frame.Height * scale);
         var target = new Rectangle((buffer.BackBufferWidth - width) / 2, (buffer.BackBufferHeight - height) / 2, width, height);
-        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Clear(XnaColor.Black);
         _presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
-        _presenter.Draw(frame, target, Color.White);
+        _presenter.Draw(frame, target, XnaColor.White);
         _presenter.End();
     }
 
