@@ -33,25 +33,29 @@ public abstract class DataManagerBase
     /// <summary>Writes the text locally and, when the account server is in use, raises its version and queues it for upload.</summary>
     public virtual void SaveLocalData(string json)
     {
+        string? md5 = null;
         if (AppUserManager.LoginProcedure is { IsLogining: false })
         {
-            var md5 = MD5Utils.MD5(json);
+            md5 = MD5Utils.MD5(json);
             if (md5 == lastSaveMd5)
             {
                 CLog.Log("[" + DataKey + "]数据没有发生变化，不存储");
                 return;
             }
-            lastSaveMd5 = md5;
         }
         var syncs = AppUserManager.IsUseServer && autoSyn;
+        var written = true;
         if (saveLocal)
         {
-            WriteLocalFile(json);
+            written = TryWriteLocalFile(json);
             if (syncs)
                 GameDataVersionMgr.AddGameVer(DataKey);
         }
         if (syncs)
             HttpManager.QueueDataUpload(DataKey, json);
+        // A failed write must not count as saved, or the next save of the same text would be skipped.
+        if (md5 is not null && written)
+            lastSaveMd5 = md5;
     }
 
     /// <summary>The model file's text; "" when there is none (first use) or it could not be read.</summary>
@@ -79,9 +83,9 @@ public abstract class DataManagerBase
     public void ApplyServerTime(long serverTime) => SynServerTime(serverTime);
 
     /// <summary>Writes the model file unless the account type keeps no local data (a trial or login-only account).</summary>
-    public void WriteLocalFile(string json)
-    {
-        if (ILoginProcedure.accountType >= AccountType.None)
-            EncryptedFileStore.SaveModelData(DataKey, json, autoSyn);
-    }
+    public void WriteLocalFile(string json) => TryWriteLocalFile(json);
+
+    /// <returns>False when the file should have been written and was not.</returns>
+    private bool TryWriteLocalFile(string json) =>
+        ILoginProcedure.accountType < AccountType.None || EncryptedFileStore.SaveModelData(DataKey, json, autoSyn);
 }

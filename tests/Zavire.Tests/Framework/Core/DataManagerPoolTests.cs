@@ -1,6 +1,7 @@
 using System.Text;
 using Zavire.Engine;
 using Zavire.Framework.Core;
+using Zavire.Framework.Resources;
 using Zavire.Sdk;
 
 namespace Zavire.Tests.Framework.Core;
@@ -121,6 +122,29 @@ public sealed class DataManagerPoolTests : IDisposable
 
         Assert.False(File.Exists(ProgressFile));
         Assert.Equal(1, _world.Host.Lines.Count("[ProgressModel]数据没有发生变化，不存储"));
+    }
+
+    [Fact]
+    public void A_model_write_failing_half_way_keeps_the_previous_file_and_is_not_counted_as_saved()
+    {
+        AppUserManager.LoginProcedure = new IdleLogin();
+        Pool.OnInit();
+        var model = Pool.GetModel<ProgressModel>()!;
+        model.Data.Level = 2;
+        Pool.SaveData();
+        model.Data.Level = 3;
+        FileManager.Instance.WriteContent = static (stream, bytes) =>
+        {
+            stream.Write(bytes, 0, bytes.Length / 2);
+            throw new IOException("disk full");
+        };
+
+        Pool.SaveData();
+        FileManager.Instance.WriteContent = static (stream, bytes) => stream.Write(bytes);
+
+        Assert.Equal("{\"Level\":2}", EncryptedFileStore.ReadModelData("ProgressModel", perUser: true));
+        Pool.SaveData();
+        Assert.Equal("{\"Level\":3}", EncryptedFileStore.ReadModelData("ProgressModel", perUser: true));
     }
 
     [Fact]
