@@ -23,7 +23,12 @@ internal static class LangChoice
     public static ELangType Choose(LocalELangLibrary library, ELangType defaultLang, Func<int> localeCode,
         out LocalELangLibrary usedLibrary, out ELangType usedDefault)
     {
-        // Incomplete: the project file's language pair takes precedence once the project settings land.
+        if (AppSetting.PSetting is { } project && project.VerifyLangValue())
+        {
+            defaultLang = project.DefaultLang;
+            library = project.LangLibrary;
+            CLog.LangLog(string.Format("使用工程配置文件里面填写的语言设置：DefaultLang=[{0}] LangLibrary=[{1}]", defaultLang, library));
+        }
         usedLibrary = library;
         usedDefault = defaultLang;
 

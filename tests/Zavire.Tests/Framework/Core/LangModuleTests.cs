@@ -59,6 +59,19 @@ public sealed class LangModuleTests : IDisposable
     public void Without_a_stored_choice_the_locale_is_used_when_the_build_carries_it(int code, LocalELangLibrary library, ELangType defaultLang, ELangType expected) =>
         Assert.Equal(expected, Choose(code, library, defaultLang));
 
+    [Theory]
+    [InlineData(2, 4, ELangType.EN)]
+    [InlineData(2, 8, ELangType.JA)]
+    [InlineData(15, 8, ELangType.KO)]
+    [InlineData(2, 0, ELangType.KO)]
+    public void A_valid_project_setting_replaces_the_library_and_the_default(int defaultLang, int langLibrary, ELangType expected)
+    {
+        AppSetting.PSetting = new ProjectSetting { defaultLang = defaultLang, langLibrary = langLibrary };
+
+        // The locale asks for Japanese; the given pair (KO only) would refuse it.
+        Assert.Equal(expected, Choose(11, LocalELangLibrary.KO, ELangType.KO));
+    }
+
     [Fact]
     public void A_fallback_from_a_missing_locale_language_is_logged()
     {
