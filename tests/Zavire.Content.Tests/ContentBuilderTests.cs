@@ -169,6 +169,22 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void Files_under_resources_go_into_one_bundle_loaded_by_name()
+    {
+        Directory.CreateDirectory(Path.Combine(_content, "Resources", "Config"));
+        File.WriteAllText(Path.Combine(_content, "Resources", "Domain.json"), "{\"domains\":[]}");
+        File.WriteAllText(Path.Combine(_content, "Resources", "Config", "AssetBundleServerURL.txt"), "http://127.0.0.1/");
+        new ContentBuilder(_content, _output, "Zavire").Build();
+
+        using var game = new TestHost(new EngineOptions { BuiltInAssetDir = _output });
+
+        Assert.Equal("{\"domains\":[]}", BuiltInResources.LoadText("Domain")!.Text);
+        Assert.Equal("http://127.0.0.1/", BuiltInResources.LoadText("Config/AssetBundleServerURL")!.Text);
+        Assert.Null(BuiltInResources.LoadText("Missing"));
+        Assert.False(File.Exists(Path.Combine(_output, "resources/domain.json.orbet3d")));
+    }
+
+    [Fact]
     public void A_missing_content_folder_is_an_error()
     {
         Assert.Throws<DirectoryNotFoundException>(() => new ContentBuilder(Path.Combine(_content, "none"), _output, "Zavire").Build());

@@ -5,8 +5,9 @@ namespace Zavire.Content;
 
 /// <summary>
 /// Builds the built-in asset folder from the content folder: one bundle per source file, named after its relative path
-/// in lower case with <see cref="BundleExtension"/>, holding the file under its relative path; then a manifest bundle
-/// listing them all. Files whose bytes are unchanged are not rewritten.
+/// in lower case with <see cref="BundleExtension"/>, holding the file under its relative path; the files under
+/// "Resources/" go together into the built-in resources bundle (<see cref="BuiltInResources.BundleName"/>), named by
+/// their path inside that folder; then a manifest bundle lists them all. Files whose bytes are unchanged are not rewritten.
 /// </summary>
 public sealed class ContentBuilder(string contentDir, string outputDir, string manifestName)
 {
@@ -14,6 +15,9 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
 
     /// <summary>The name of the manifest asset inside the manifest bundle.</summary>
     public const string ManifestAssetName = "AssetBundleManifest";
+
+    /// <summary>The content folder whose files are loaded by name at run time.</summary>
+    public const string ResourcesFolder = "Resources/";
 
     /// <summary>Notes and placeholders in the content folder are not packed.</summary>
     private static readonly string[] s_skipped = [".md", ".gitkeep"];
@@ -25,16 +29,23 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
         Directory.CreateDirectory(outputDir);
         var report = new BuildReport();
         var entries = new List<ManifestEntry>();
+        var resources = new BundleWriter(BuiltInResources.BundleName);
         foreach (var file in Directory.EnumerateFiles(contentDir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             if (s_skipped.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase) || Path.GetFileName(file).StartsWith('.'))
                 continue;
             var relative = Path.GetRelativePath(contentDir, file).Replace('\\', '/');
+            if (relative.StartsWith(ResourcesFolder, StringComparison.Ordinal))
+            {
+                resources.Add(relative[ResourcesFolder.Length..], ContentKinds.Of(relative), File.ReadAllBytes(file));
+                continue;
+            }
             var bundleName = relative.ToLowerInvariant() + BundleExtension;
             var bytes = new BundleWriter(bundleName).Add(relative, ContentKinds.Of(relative), File.ReadAllBytes(file)).ToArray();
-            WriteIfChanged(bundleName, bytes, report);
-            entries.Add(new ManifestEntry(bundleName, "", Convert.ToHexStringLower(MD5.HashData(bytes)), []));
+            Pack(bundleName, bytes, entries, report);
         }
+        if (resources.Count > 0)
+            Pack(resources.BundleName, resources.ToArray(), entries, report);
         var manifest = new AssetBundleManifest(ManifestAssetName, entries);
         var manifestBytes = new BundleWriter(manifestName)
             .Add(ManifestAssetName, BundleAssetKind.Manifest, System.Text.Encoding.UTF8.GetBytes(manifest.ToJson()))
@@ -42,6 +53,12 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
         WriteIfChanged(manifestName, manifestBytes, report);
         report.BundleCount = entries.Count;
         return report;
+    }
+
+    private void Pack(string bundleName, byte[] bytes, List<ManifestEntry> entries, BuildReport report)
+    {
+        WriteIfChanged(bundleName, bytes, report);
+        entries.Add(new ManifestEntry(bundleName, "", Convert.ToHexStringLower(MD5.HashData(bytes)), []));
     }
 
     private void WriteIfChanged(string bundleName, byte[] bytes, BuildReport report)

@@ -66,7 +66,7 @@ public sealed class AssetBundle : EngineObject
 
     public string[] GetAllScenePaths() => _directory.Entries.Where(e => e.Kind == BundleAssetKind.Scene).Select(e => e.Name).ToArray();
 
-    /// <summary>True when an asset answers to the name: its full path, its file name, or its file name without extension (no case).</summary>
+    /// <summary>True when an asset answers to the name: its full path with or without extension, its file name, or its file name without extension (no case).</summary>
     public bool Contains(string name) => Candidates(name, null).Any();
 
     /// <summary>Loads an asset by name, optionally only one whose loaded object is of <paramref name="type"/>; null when none.</summary>

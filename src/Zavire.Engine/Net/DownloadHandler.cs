@@ -35,7 +35,7 @@ public abstract class DownloadHandler
     {
     }
 
-    /// <summary>The body ended; main thread, after the last block.</summary>
+    /// <summary>The body ended with a success status; main thread, after the last block.</summary>
     protected internal virtual void CompleteContent()
     {
     }

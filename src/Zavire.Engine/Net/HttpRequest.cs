@@ -226,8 +226,9 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
     private void Finish(int code, string reason)
     {
         DownloadHandler.IsDone = true;
-        DownloadHandler.CompleteContent();
-        if (code >= 400)
+        if (code < 400)
+            DownloadHandler.CompleteContent();
+        else
         {
             IsHttpError = true;
             Error = $"HTTP/1.1 {code} {reason}";

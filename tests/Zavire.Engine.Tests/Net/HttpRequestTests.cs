@@ -49,6 +49,9 @@ public sealed class HttpRequestTests : IDisposable
                     await response.OutputStream.FlushAsync(stop);
                 }
                 break;
+            case "/bundle":
+                await Write(response, 200, new BundleWriter("remote").Add("Level.json", BundleAssetKind.Text, Encoding.UTF8.GetBytes("[1]")).ToArray());
+                break;
             case "/slow":
                 await Task.Delay(Timeout.Infinite, stop);
                 break;
@@ -211,6 +214,21 @@ public sealed class HttpRequestTests : IDisposable
         Assert.All(_threads, t => Assert.Equal("main", t));
         Assert.Equal(Big.Length, request.DownloadedBytes);
         Assert.True(handler.IsDone);
+    }
+
+    [Fact]
+    public void A_bundle_download_opens_the_received_bundle_and_an_error_page_opens_nothing()
+    {
+        var request = new HttpRequest(_server.BaseUrl + "bundle") { DownloadHandler = new BundleDownloadHandler() };
+        var missing = new HttpRequest(_server.BaseUrl + "missing") { DownloadHandler = new BundleDownloadHandler() };
+
+        WaitDone(request.Send());
+        WaitDone(missing.Send());
+
+        var bundle = ((BundleDownloadHandler)request.DownloadHandler).Bundle!;
+        Assert.Equal("[1]", bundle.LoadAsset<TextAsset>("Level")!.Text);
+        Assert.Null(((BundleDownloadHandler)missing.DownloadHandler).Bundle);
+        Assert.False(_test.Lines.Contains("Failed to open bundle"));
     }
 
     [Fact]
