@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Core;
 using Zavire.Testing;
@@ -35,6 +36,23 @@ public sealed class GlobalOrbetEngineAPITests : IDisposable
 
         Assert.Equal("Marker", helper.SceneObject.Name);
         Assert.Same(helper, SceneObject.Find("Marker")!.GetComponent<Marker>());
+    }
+
+    [Fact]
+    public void Templates_are_copied_and_released_without_touching_the_template()
+    {
+        var template = TemplateLoader.FromJson("{\"name\":\"Cup\",\"ui\":false,\"children\":[{\"name\":\"Ball\"}]}", "Cup")!;
+        var helper = new DefaultUIFormHelper();
+
+        var first = helper.InstantiateUIForm(template);
+        var second = GlobalOrbetEngineAPI.Instantiate(template, new Vector3(1, 2, 0), Quaternion.Identity);
+        helper.ReleaseUIForm(template, first);
+        _host.Step(1);
+
+        Assert.False(first.IsAlive());
+        Assert.Equal(new Vector3(1, 2, 0), second.Transform.Position);
+        Assert.NotNull(second.Transform.Find("Ball"));
+        Assert.True(GlobalOrbetEngineAPI.Instantiate(template).IsAlive());
     }
 
     public sealed class Marker : Component
