@@ -185,6 +185,23 @@ public sealed class ConfigReadTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_source_reads_the_text_assets_of_a_loaded_bundle()
+    {
+        var bytes = new BundleWriter("data/config")
+            .Add("LevelConfig", BundleAssetKind.Text, [0xEF, 0xBB, 0xBF, .. "{\"Datas\":[{\"id\":4}]}"u8])
+            .ToArray();
+        var bundle = AssetBundle.LoadFromMemory(bytes)!;
+        ConfigRead.configRes = new BundleTextAssetSource(bundle);
+        var levels = new Dictionary<int, LevelConfig>();
+
+        ConfigRead.readConfigByOrbetJson(levels);
+        bundle.Unload(true);
+
+        Assert.Equal([4], levels.Keys);
+        Assert.Null(ConfigRead.configRes.LoadText("LevelConfig"));
+    }
+
+    [Fact]
     public void A_record_without_a_key_cannot_fill_a_keyed_table()
     {
         _bundle.Add("Unkeyed", "[{}]");
