@@ -152,6 +152,26 @@ public sealed class JsonTests
     }
 
     [Fact]
+    public void Random_texts_keys_and_numbers_survive_a_write_and_read()
+    {
+        var random = new Random(7);
+        const string alphabet = "ab Z09\"\\/{}[],:\n\r\t\u0001\u001f音量😀nulltrue";
+        string Text() => new(Enumerable.Range(0, random.Next(0, 12)).Select(_ => alphabet[random.Next(alphabet.Length)]).ToArray());
+        for (var round = 0; round < 200; round++)
+        {
+            var data = new UserData();
+            for (var i = random.Next(0, 5); i > 0; i--)
+                data.UserDataList.Add(UserVariable.BuildVariable(Text(), random.Next(2) == 0 ? null : Text(), random.Next(int.MinValue, int.MaxValue), random.Next(-100000, 100000) / 4f));
+
+            var back = Json.ToObject<UserData>(Json.ToJson(data))!;
+
+            Assert.Equal(
+                data.UserDataList.Select(v => (v.Key, v.StrVar, v.IntVar, v.FloatVar)),
+                back.UserDataList.Select(v => (v.Key, v.StrVar, v.IntVar, v.FloatVar)));
+        }
+    }
+
+    [Fact]
     public void A_lone_backslash_of_the_older_unescaped_form_stays_a_backslash()
     {
         var back = Json.ToObject<UserData>("{\"UserDataList\":[{\"Key\":\"path\",\"StrVar\":\"C:\\data\\x\"}]}")!;
