@@ -143,6 +143,7 @@ public static class ConfigRead
     private static string? LoadText(string name, bool checkSource, bool logMissing)
     {
         string? text = null;
+        // Incomplete: the package resource stack is read here once its module lands; until then it finds nothing.
         if (isUseNewRes)
             CLog.Error("资源包加载模块不可用，无法读取" + name);
         else if (configRes is not null)
