@@ -29,14 +29,7 @@ public sealed class AudioSystem : IDisposable
     public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
 
     /// <summary>The audio service of the host, made on first use.</summary>
-    public static AudioSystem For(EngineHost host)
-    {
-        if (host.Services.TryGet<AudioSystem>(out var system))
-            return system;
-        system = new AudioSystem(host);
-        host.Services.Register(system);
-        return system;
-    }
+    public static AudioSystem For(EngineHost host) => host.Services.GetOrAdd(() => new AudioSystem(host));
 
     /// <summary>Plays every source through <paramref name="device"/> from now on; playing sources carry on where they were. The old device is disposed.</summary>
     public void UseDevice(IAudioDevice device)

@@ -11,6 +11,16 @@ public sealed class ServiceRegistry
     public T Get<T>() where T : class =>
         TryGet<T>(out var service) ? service : throw new InvalidOperationException($"No engine service {typeof(T).Name} is registered.");
 
+    /// <summary>The registered service of type <typeparamref name="T"/>, made by <paramref name="create"/> and registered on first use.</summary>
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        if (TryGet<T>(out var service))
+            return service;
+        service = create();
+        Register(service);
+        return service;
+    }
+
     public bool TryGet<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? service) where T : class
     {
         if (_services.TryGetValue(typeof(T), out var found))

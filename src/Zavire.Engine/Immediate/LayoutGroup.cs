@@ -1,0 +1,192 @@
+namespace Zavire.Engine.Immediate;
+
+/// <summary>A horizontal or vertical run of entries, or a scroll view around one vertical content group.</summary>
+internal sealed class LayoutGroup : LayoutEntry
+{
+    public enum Kind
+    {
+        Vertical,
+        Horizontal,
+        ScrollView,
+    }
+
+    public LayoutGroup(Kind kind, GuiStyle style, IReadOnlyList<GuiLayoutOption>? options) : base(style, GuiContent.None, options)
+    {
+        GroupKind = kind;
+        StretchWidth = !(options ?? []).Any(o => o.Type == GuiLayoutOption.Kind.Width) && style.FixedWidth <= 0;
+    }
+
+    public Kind GroupKind { get; }
+
+    public List<LayoutEntry> Children { get; } = new();
+
+    /// <summary>Where the next entry of the repaint pass is taken from.</summary>
+    public int Cursor { get; set; }
+
+    /// <summary>Scroll views: bar sizes in use this frame (0 when hidden or not needed).</summary>
+    public float VerticalBarWidth { get; set; }
+
+    public float HorizontalBarHeight { get; set; }
+
+    public LayoutGroup? ScrollContent => GroupKind == Kind.ScrollView && Children.Count > 0 ? Children[0] as LayoutGroup : null;
+
+    private bool IsHorizontal => GroupKind == Kind.Horizontal;
+
+    public override void CalcWidth(IGuiTextMeasurer measurer)
+    {
+        foreach (var c in Children)
+            c.CalcWidth(measurer);
+        var pad = Style.Padding.Horizontal;
+        if (GroupKind == Kind.ScrollView)
+        {
+            var content = ScrollContent;
+            MinWidth = pad + VerticalBarWidth;
+            NaturalWidth = pad + VerticalBarWidth + (content?.NaturalWidth ?? 0);
+            StretchHeight = true;
+        }
+        else if (IsHorizontal)
+        {
+            var gaps = Gaps(horizontal: true);
+            MinWidth = pad + gaps + Children.Sum(c => c.MinWidth);
+            NaturalWidth = pad + gaps + Children.Sum(c => c.NaturalWidth);
+        }
+        else
+        {
+            MinWidth = pad + Children.DefaultIfEmpty().Max(c => c is null ? 0 : c.MinWidth + c.Margin.Horizontal);
+            NaturalWidth = pad + Children.DefaultIfEmpty().Max(c => c is null ? 0 : c.NaturalWidth + c.Margin.Horizontal);
+        }
+        if (Children.Exists(c => c.StretchHeight))
+            StretchHeight = true;
+        ApplyOptions(width: true);
+    }
+
+    public override void SetHorizontal(float x, float width)
+    {
+        base.SetHorizontal(x, width);
+        var inner = Math.Max(0, width - Style.Padding.Horizontal);
+        if (GroupKind == Kind.ScrollView)
+        {
+            if (ScrollContent is { } content)
+                content.SetHorizontal(0, Math.Max(inner - VerticalBarWidth, content.MinWidth));
+            return;
+        }
+        PlaceChildren(horizontal: true, x + Style.Padding.Left, inner);
+    }
+
+    public override void CalcHeight(IGuiTextMeasurer measurer)
+    {
+        foreach (var c in Children)
+            c.CalcHeight(measurer);
+        var pad = Style.Padding.Vertical;
+        if (GroupKind == Kind.ScrollView)
+        {
+            MinHeight = pad + HorizontalBarHeight;
+            NaturalHeight = pad + HorizontalBarHeight + (ScrollContent?.NaturalHeight ?? 0);
+        }
+        else if (IsHorizontal)
+        {
+            MinHeight = pad + Children.DefaultIfEmpty().Max(c => c is null ? 0 : c.MinHeight + c.Margin.Vertical);
+            NaturalHeight = pad + Children.DefaultIfEmpty().Max(c => c is null ? 0 : c.NaturalHeight + c.Margin.Vertical);
+        }
+        else
+        {
+            var gaps = Gaps(horizontal: false);
+            MinHeight = pad + gaps + Children.Sum(c => c.MinHeight);
+            NaturalHeight = pad + gaps + Children.Sum(c => c.NaturalHeight);
+        }
+        ApplyOptions(width: false);
+    }
+
+    public override void SetVertical(float y, float height)
+    {
+        base.SetVertical(y, height);
+        var inner = Math.Max(0, height - Style.Padding.Vertical);
+        if (GroupKind == Kind.ScrollView)
+        {
+            if (ScrollContent is { } content)
+                content.SetVertical(0, Math.Max(inner - HorizontalBarHeight, content.NaturalHeight));
+            return;
+        }
+        PlaceChildren(horizontal: false, y + Style.Padding.Top, inner);
+    }
+
+    /// <summary>Sets the children's positions and sizes on one axis: shared out along the run, or each within the group across it.</summary>
+    private void PlaceChildren(bool horizontal, float start, float inner)
+    {
+        if (horizontal == IsHorizontal)
+        {
+            var sizes = Distribute(inner - Gaps(horizontal), Children.Select(c => Wish(c, horizontal)).ToList());
+            var cursor = start;
+            for (var i = 0; i < Children.Count; i++)
+            {
+                cursor += i == 0 ? Lead(Children[i], horizontal) : Math.Max(Trail(Children[i - 1], horizontal), Lead(Children[i], horizontal));
+                Set(Children[i], horizontal, cursor, sizes[i]);
+                cursor += sizes[i];
+            }
+            return;
+        }
+        foreach (var c in Children)
+        {
+            var (min, natural, max, stretch) = Wish(c, horizontal);
+            var room = inner - Lead(c, horizontal) - Trail(c, horizontal);
+            Set(c, horizontal, start + Lead(c, horizontal), stretch ? Math.Clamp(room, min, max) : Math.Min(natural, Math.Max(room, min)));
+        }
+    }
+
+    private static (float Min, float Natural, float Max, bool Stretch) Wish(LayoutEntry e, bool horizontal) =>
+        horizontal ? (e.MinWidth, e.NaturalWidth, e.MaxWidth, e.StretchWidth) : (e.MinHeight, e.NaturalHeight, e.MaxHeight, e.StretchHeight);
+
+    private static void Set(LayoutEntry e, bool horizontal, float position, float size)
+    {
+        if (horizontal)
+            e.SetHorizontal(position, size);
+        else
+            e.SetVertical(position, size);
+    }
+
+    private static float Lead(LayoutEntry e, bool horizontal) => horizontal ? e.Margin.Left : e.Margin.Top;
+
+    private static float Trail(LayoutEntry e, bool horizontal) => horizontal ? e.Margin.Right : e.Margin.Bottom;
+
+    /// <summary>Margins between and around the children along the run (neighbouring margins overlap).</summary>
+    private float Gaps(bool horizontal)
+    {
+        if (Children.Count == 0)
+            return 0;
+        var sum = Lead(Children[0], horizontal) + Trail(Children[^1], horizontal);
+        for (var i = 1; i < Children.Count; i++)
+            sum += Math.Max(Trail(Children[i - 1], horizontal), Lead(Children[i], horizontal));
+        return sum;
+    }
+
+    /// <summary>Sizes along a run: natural sizes with spare room shared by the stretching entries up to their maximum;
+    /// when room is short, each shrinks from natural towards its minimum by the same share.</summary>
+    internal static float[] Distribute(float available, IReadOnlyList<(float Min, float Natural, float Max, bool Stretch)> items)
+    {
+        var sizes = items.Select(i => i.Natural).ToArray();
+        var natural = sizes.Sum();
+        if (available < natural)
+        {
+            var min = items.Sum(i => i.Min);
+            var t = natural > min ? Math.Clamp((available - min) / (natural - min), 0f, 1f) : 0f;
+            for (var i = 0; i < sizes.Length; i++)
+                sizes[i] = items[i].Min + (items[i].Natural - items[i].Min) * t;
+            return sizes;
+        }
+        var extra = available - natural;
+        for (var round = 0; round < 8 && extra > 0.001f; round++)
+        {
+            var growable = Enumerable.Range(0, sizes.Length).Where(i => items[i].Stretch && sizes[i] < items[i].Max).ToList();
+            if (growable.Count == 0)
+                break;
+            var share = extra / growable.Count;
+            foreach (var i in growable)
+            {
+                var add = Math.Min(share, items[i].Max - sizes[i]);
+                sizes[i] += add;
+                extra -= add;
+            }
+        }
+        return sizes;
+    }
+}
