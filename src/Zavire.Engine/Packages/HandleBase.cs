@@ -42,6 +42,8 @@ public abstract class HandleBase : AsyncOperation
 
     internal void Finish(string error)
     {
+        if (IsDone)
+            return;
         LastError = error;
         Status = error.Length == 0 ? PackageOperationStatus.Succeed : PackageOperationStatus.Failed;
         Complete(error.Length == 0);

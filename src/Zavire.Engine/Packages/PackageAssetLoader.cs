@@ -28,6 +28,8 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
         public event Action? Done;
         public void Finish(string error)
         {
+            if (IsDone)
+                return;
             Error = error;
             IsDone = true;
             Done?.Invoke();
@@ -46,7 +48,7 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
             if (sync)
                 LoadSync(location, provider);
             else
-                host.RunNextFrame(() => _ = LoadAsync(location, provider));
+                host.RunNextFrame(() => Guard(() => LoadAsync(location, provider), provider.Finish));
         }
         provider.Handles++;
         var handle = new AssetHandle(() => provider.Handles--);
@@ -71,12 +73,12 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
     {
         var held = new List<OpenBundle>();
         var handle = new AllAssetsHandle(() => held.ForEach(b => b.Users--));
-        host.RunNextFrame(async () =>
+        host.RunNextFrame(() => Guard(async () =>
         {
             var (bundles, error) = await OpenChainAsync(location);
             held.AddRange(bundles);
             handle.Finish(bundles.Count > 0 ? bundles[^1].Bundle.LoadAllAssets() : [], error);
-        });
+        }, error => handle.Finish([], error)));
         return handle;
     }
 
@@ -84,7 +86,7 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
     {
         var held = new List<OpenBundle>();
         var handle = new SceneHandle(() => held.ForEach(b => b.Users--));
-        host.RunNextFrame(async () =>
+        host.RunNextFrame(() => Guard(async () =>
         {
             var (bundles, error) = await OpenChainAsync(location);
             held.AddRange(bundles);
@@ -98,7 +100,7 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
             await load.AsTask();
             handle.SceneObject = load.Succeeded ? host.Scenes.GetLoaded(sceneName) : null;
             handle.Finish(load.Succeeded ? "" : $"scene '{sceneName}' of '{location}' did not load");
-        });
+        }, handle.Finish));
         return handle;
     }
 
@@ -118,6 +120,20 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
         _bundles.Remove(bundleName);
         open.Bundle.Unload(unloadAllLoadedObjects: true);
         open.Stream?.Dispose();
+    }
+
+    /// <summary>Runs a load on the main thread; a fault (a disk error while caching a download) ends it failed with its message.</summary>
+    private async void Guard(Func<Task> load, Action<string> fail)
+    {
+        try
+        {
+            await load();
+        }
+        catch (Exception ex)
+        {
+            host.Log.Exception(ex, $"Package '{package.PackageName}' load");
+            fail(ex.Message);
+        }
     }
 
     /// <summary>Where a bundle's file can be read now, or null when host mode must download it first.</summary>

@@ -84,7 +84,17 @@ public sealed class ResourceDownloaderOperation : PackageOperation
                 OnDownloadProgressCallback?.Invoke(TotalDownloadCount, CurrentDownloadCount, TotalDownloadBytes, CurrentDownloadBytes);
             }
         }
-        await Task.WhenAll(Enumerable.Range(0, Math.Min(_parallel, _files.Count)).Select(_ => Worker()));
+        try
+        {
+            await Task.WhenAll(Enumerable.Range(0, Math.Min(_parallel, _files.Count)).Select(_ => Worker()));
+        }
+        catch (Exception ex)
+        {
+            // A failing callback or a disk error ends the download as failed instead of leaving it running for ever.
+            _host!.Log.Exception(ex, "Package download");
+            if (firstError.Length == 0)
+                firstError = ex.Message;
+        }
         if (firstError.Length == 0)
             Succeed();
         else
