@@ -18,7 +18,11 @@ public sealed class AssetBundle : EngineObject
     static AssetBundle() => StaticResets.Register(() =>
     {
         lock (s_open)
+        {
+            foreach (var bundle in s_open)
+                bundle._source.Close();
             s_open.Clear();
+        }
     });
 
     private AssetBundle(BundleSource source, BundleDirectory directory, EngineHost? host) : base(directory.BundleName)
@@ -101,6 +105,7 @@ public sealed class AssetBundle : EngineObject
         IsDestroyed = true;
         lock (s_open)
             s_open.Remove(this);
+        _source.Close();
         foreach (var scene in _sceneNames)
             _host?.Scenes.Unregister(scene);
         if (unloadAllLoadedObjects)
@@ -116,31 +121,37 @@ public sealed class AssetBundle : EngineObject
 
     private static AssetBundle? Open(Func<BundleSource> makeSource, string where)
     {
-        BundleSource source;
-        BundleDirectory directory;
         try
         {
-            source = makeSource();
-            directory = BundleFormat.ReadHeader(source);
+            var (source, directory) = ReadDirectory(makeSource);
+            return Register(source, directory, EngineHost.Current, where);
         }
         catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
             EngineLog.Error($"Failed to open bundle from {where}: {ex.Message}");
             return null;
         }
-        return Register(source, directory, EngineHost.Current, where);
+    }
+
+    private static (BundleSource, BundleDirectory) ReadDirectory(Func<BundleSource> makeSource)
+    {
+        var source = makeSource();
+        try
+        {
+            return (source, BundleFormat.ReadHeader(source));
+        }
+        catch
+        {
+            source.Close();
+            throw;
+        }
     }
 
     private static BundleLoadRequest OpenAsync(Func<BundleSource> makeSource, string where)
     {
         var host = EngineHost.RequireCurrent();
         var request = new BundleLoadRequest();
-        DeferredWork.Run(host, () =>
-        {
-            var source = makeSource();
-            request.Progress = 0.5f;
-            return (source, directory: BundleFormat.ReadHeader(source));
-        }, (read, error) =>
+        DeferredWork.Run(host, () => ReadDirectory(makeSource), (read, error) =>
         {
             if (error is not null)
             {
@@ -148,7 +159,7 @@ public sealed class AssetBundle : EngineObject
                 request.Complete(succeeded: false);
                 return;
             }
-            request.Bundle = Register(read.source, read.directory, host, where);
+            request.Bundle = Register(read.Item1, read.Item2, host, where);
             request.Complete(request.Bundle is not null);
         });
         return request;
@@ -161,6 +172,7 @@ public sealed class AssetBundle : EngineObject
         {
             if (s_open.Any(b => b.Name == directory.BundleName))
             {
+                source.Close();
                 bundle.Log.Error($"Failed to open bundle from {where}: a bundle named '{directory.BundleName}' is already open.");
                 return null;
             }

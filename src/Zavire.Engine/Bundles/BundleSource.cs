@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Zavire.Engine;
 
 /// <summary>Where a bundle's bytes come from: a file from a byte offset, a memory block, or a caller's stream. Thread-safe reads.</summary>
@@ -9,6 +11,11 @@ internal abstract class BundleSource
     /// <summary>Reads exactly <paramref name="count"/> bytes at <paramref name="position"/> (relative to the bundle's first byte).</summary>
     /// <exception cref="InvalidDataException">The source ends early.</exception>
     public abstract byte[] Read(long position, int count);
+
+    /// <summary>Lets go of what the source holds (an open file); the caller's stream stays open.</summary>
+    public virtual void Close()
+    {
+    }
 
     public static BundleSource FromFile(string path, ulong offset) => new FileSource(path, (long)offset);
 
@@ -36,20 +43,36 @@ internal abstract class BundleSource
         }
     }
 
-    private sealed class FileSource(string path, long offset) : BundleSource
+    /// <summary>Keeps the file open while the bundle is; positional reads need no lock.</summary>
+    private sealed class FileSource : BundleSource
     {
-        private readonly long _length = Math.Max(0, new FileInfo(path).Length - offset);
+        private readonly SafeFileHandle _file;
+        private readonly long _offset;
 
-        public override long Length => _length;
+        public FileSource(string path, long offset)
+        {
+            _file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            _offset = offset;
+            Length = Math.Max(0, RandomAccess.GetLength(_file) - offset);
+        }
+
+        public override long Length { get; }
 
         public override byte[] Read(long position, int count)
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            file.Position = offset + position;
             var buffer = new byte[count];
-            ReadExactly(file, buffer);
+            var read = 0;
+            while (read < count)
+            {
+                var n = RandomAccess.Read(_file, buffer.AsSpan(read), _offset + position + read);
+                if (n <= 0)
+                    throw new InvalidDataException($"source ends after {read} of {count} bytes");
+                read += n;
+            }
             return buffer;
         }
+
+        public override void Close() => _file.Dispose();
     }
 
     private sealed class MemorySource(byte[] bytes) : BundleSource
