@@ -22,11 +22,11 @@ public sealed class GameFrameWorkMono : Component
     {
         s_instance = null;
         s_mainThreadId = 0;
-        DomainTableUrl = EngineEnvironment.Read(DomainTableUrlVariable) ?? "";
+        DomainTableUrl = ConfiguredDomainTableUrl();
     });
 
     /// <summary>Address of the remote domain table; no default. While empty, <see cref="LoadDomainTable"/> only logs.</summary>
-    public static string DomainTableUrl { get; set; } = EngineEnvironment.Read(DomainTableUrlVariable) ?? "";
+    public static string DomainTableUrl { get; set; } = ConfiguredDomainTableUrl();
 
     /// <summary>The component on the object "GameFrameWorkMono", made (and kept across scene loads) on first use.</summary>
     public static GameFrameWorkMono Instance
@@ -126,6 +126,8 @@ public sealed class GameFrameWorkMono : Component
         if (isInit)
             SetPause(paused, PauseSource.AppPause);
     }
+
+    private static string ConfiguredDomainTableUrl() => EngineEnvironment.Read(DomainTableUrlVariable) ?? "";
 
     private IEnumerator ReadDomainConfig()
     {
