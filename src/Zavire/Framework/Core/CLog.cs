@@ -45,6 +45,16 @@ public static class CLog
             WriteTagged(tag, colourHex, args);
     }
 
+    /// <summary>A <see cref="LogTAG.GameTAG1"/> line in the colour (alpha ignored).</summary>
+    public static void LogByColor(Color colour, params object?[]? args) => LogByColor(LogTAG.GameTAG1, colour, args);
+
+    /// <summary>A tagged line in the colour, each channel clamped to 0..1; alpha ignored.</summary>
+    public static void LogByColor(LogTAG tag, Color colour, params object?[]? args)
+    {
+        if (s_isShowLog)
+            WriteTagged(tag, string.Concat(Channel(colour.R), Channel(colour.G), Channel(colour.B)), args);
+    }
+
     /// <summary>Writes one tagged info line, when logging is on and every bit of the tag is in the mask. Without a colour only the tag is coloured.</summary>
     public static void WriteTagged(LogTAG tag, string? colourHex, params object?[]? args)
     {
@@ -126,6 +136,9 @@ public static class CLog
         }
         return text.ToString();
     }
+
+    private static string Channel(float value) =>
+        ((int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f)).ToString("X2", CultureInfo.InvariantCulture);
 
     private static string Prefix()
     {

@@ -46,6 +46,16 @@ public sealed class CLogTests : IDisposable
     }
 
     [Fact]
+    public void A_colour_becomes_six_upper_case_digits_clamped_and_without_alpha()
+    {
+        CLog.LogByColor(new Color(1f, 0.5f, -2f, 0.1f), "c");
+        Assert.Equal("[17:05:09:042-3]<color=#FF8000>[GameTAG1:]c</color>", Last.Message);
+
+        CLog.LogByColor(LogTAG.UI, new Color(0.2f, 3f, 0.0392f), "d");
+        Assert.Equal("[17:05:09:042-3]<color=#33FF0A>[UI:]d</color>", Last.Message);
+    }
+
+    [Fact]
     public void No_arguments_leave_an_empty_text_behind_the_tag()
     {
         CLog.UILog();
@@ -57,7 +67,7 @@ public sealed class CLogTests : IDisposable
     public void With_the_switch_off_only_errors_are_written_and_the_switch_itself_is_announced()
     {
         CLog.SetIsShowLog(false);
-        foreach (var front in new[] { "log", "report", "net", "sdk", "default", "warning", "sys", "procedure" })
+        foreach (var front in new[] { "log", "colour", "report", "net", "sdk", "default", "warning", "sys", "procedure" })
             Write(front, "silent");
         CLog.Error("loud");
 
@@ -121,6 +131,7 @@ public sealed class CLogTests : IDisposable
         switch (front)
         {
             case "log": CLog.Log(text); break;
+            case "colour": CLog.LogByColor(Color.Red, text); break;
             case "report": CLog.ReportLog(text); break;
             case "net": CLog.NetLog(text); break;
             case "sdk": CLog.SDKLog(text); break;
