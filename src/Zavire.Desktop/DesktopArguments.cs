@@ -2,10 +2,13 @@ using System.Globalization;
 
 namespace Zavire.Desktop;
 
-/// <summary>The program's command line: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>, <c>--help</c>.</summary>
+/// <summary>The program's command line: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>, <c>--scene NAME</c>, <c>--help</c>.</summary>
 public sealed record DesktopArguments
 {
-    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--help]";
+    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo] [--help]";
+
+    /// <summary>The scenes the program can start with.</summary>
+    public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo"];
 
     /// <summary>Frames to run before quitting; 0 runs until the window is closed.</summary>
     public int Frames { get; init; }
@@ -16,6 +19,9 @@ public sealed record DesktopArguments
     public string? DataDir { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>One of <see cref="Scenes"/>; "start" unless given.</summary>
+    public string Scene { get; init; } = "start";
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopArguments parsed, out string error)
@@ -31,7 +37,7 @@ public sealed record DesktopArguments
                 parsed = parsed with { ShowHelp = true };
                 continue;
             }
-            if (option is not ("--frames" or "--screenshot" or "--data-dir"))
+            if (option is not ("--frames" or "--screenshot" or "--data-dir" or "--scene"))
             {
                 error = $"unknown argument '{option}'";
                 return false;
@@ -56,6 +62,14 @@ public sealed record DesktopArguments
                         return false;
                     }
                     parsed = parsed with { Frames = frames };
+                    break;
+                case "--scene":
+                    if (!Scenes.Contains(value))
+                    {
+                        error = $"--scene takes one of {string.Join(", ", Scenes)}, not '{value}'";
+                        return false;
+                    }
+                    parsed = parsed with { Scene = value };
                     break;
                 case "--screenshot":
                     parsed = parsed with { ScreenshotPath = value };

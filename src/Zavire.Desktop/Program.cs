@@ -44,7 +44,8 @@ public static class Program
             CrashRecorder.Install(host);
             DesktopNativePlatform.Install(host);
             StartBanner.RegisterScene(host.Scenes);
-            host.Scenes.Load(StartBanner.SceneName);
+            UIDemoScene.Register(host.Scenes);
+            host.Scenes.Load(parsed.Scene == UIDemoScene.SceneName ? UIDemoScene.SceneName : StartBanner.SceneName);
             MonoGameAudioDevice.Install(host);
             StartSceneSound.Attach(host);
             try

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Zavire.Engine.MonoGame.Rendering;
 using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Zavire.Engine.MonoGame;
@@ -34,7 +35,7 @@ public sealed class DesktopWindow : Game
     {
         _host = host;
         _options = options;
-        _createDrawer = createDrawer ?? (device => new BannerDrawer(device, FontFiles.LoadDefault(host.Log)));
+        _createDrawer = createDrawer ?? (device => new UIFrameDrawer(device, new BannerDrawer(device, FontFiles.LoadDefault(host.Log))));
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,

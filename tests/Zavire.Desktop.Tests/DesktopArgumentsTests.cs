@@ -5,9 +5,9 @@ public sealed class DesktopArgumentsTests
     [Fact]
     public void All_options_are_read()
     {
-        Assert.True(DesktopArguments.TryParse(["--frames", "60", "--screenshot", "out.png", "--data-dir", "/tmp/d"], out var parsed, out _));
+        Assert.True(DesktopArguments.TryParse(["--frames", "60", "--screenshot", "out.png", "--data-dir", "/tmp/d", "--scene", "ui-demo"], out var parsed, out _));
 
-        Assert.Equal(new DesktopArguments { Frames = 60, ScreenshotPath = "out.png", DataDir = "/tmp/d" }, parsed);
+        Assert.Equal(new DesktopArguments { Frames = 60, ScreenshotPath = "out.png", DataDir = "/tmp/d", Scene = "ui-demo" }, parsed);
     }
 
     [Fact]
@@ -17,6 +17,7 @@ public sealed class DesktopArgumentsTests
 
         Assert.Equal(0, parsed.Frames);
         Assert.Null(parsed.DataDir);
+        Assert.Equal("start", parsed.Scene);
     }
 
     [Theory]
@@ -31,6 +32,7 @@ public sealed class DesktopArgumentsTests
     [InlineData("--frames|5|--frames|6", "given twice")]
     [InlineData("--fullscreen", "unknown argument '--fullscreen'")]
     [InlineData("out.png", "unknown argument 'out.png'")]
+    [InlineData("--scene|menu", "--scene takes one of start, ui-demo, not 'menu'")]
     public void Bad_arguments_are_refused_with_a_reason(string joined, string reason)
     {
         Assert.False(DesktopArguments.TryParse(joined.Split('|'), out _, out var error));

@@ -30,6 +30,37 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
+    public void The_ui_demo_scales_its_reference_canvas_into_the_window_and_draws_panel_bar_list_texts_and_button()
+    {
+        var capture = Path.Combine(AppContext.BaseDirectory, "screenshots", "ui-demo.png");
+        if (File.Exists(capture))
+            File.Delete(capture);
+
+        var run = ProgramRun.Start(["--scene", "ui-demo", "--frames", "30", "--screenshot", capture, "--data-dir", Path.Combine(_temp, "data")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = ImageResult.FromMemory(File.ReadAllBytes(capture), ColorComponents.RedGreenBlue);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        // Places of the 1080x1920 layout at half scale, each with the colour it must have (tolerant of anti-aliasing).
+        AssertNear(image, 10, 10, (28, 38, 61), "background");
+        AssertNear(image, 50, 560, (237, 232, 217), "nine-sliced panel");
+        AssertNear(image, 100, 160, (242, 140, 46), "filled part of the bar");
+        AssertNear(image, 420, 160, (89, 84, 77), "empty part of the bar");
+        AssertNear(image, 160, 320, (82, 115, 179), "a row of the scroll view");
+        AssertNear(image, 160, 255, (51, 56, 77), "the scroll view's frame, where the clipped row must not show");
+        AssertNear(image, 160, 830, (242, 140, 46), "the button");
+        Assert.True(PixelsAwayFromBackground(image) > 0.3, capture);
+    }
+
+    private static void AssertNear(ImageResult image, int x, int y, (int R, int G, int B) expected, string what)
+    {
+        var i = (y * image.Width + x) * 3;
+        var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+        var near = Math.Abs(r - expected.R) <= 12 && Math.Abs(g - expected.G) <= 12 && Math.Abs(b - expected.B) <= 12;
+        Assert.True(near, $"{what} at ({x}, {y}) is ({r}, {g}, {b}), expected about {expected}");
+    }
+
+    [Fact]
     public void A_termination_request_closes_the_window_through_the_save_points()
     {
         var run = ProgramRun.Start(["--data-dir", Path.Combine(_temp, "data")], terminateAfter: "Window ");

@@ -54,6 +54,12 @@ public sealed class FontFace
 
     public static FontFace? FromData(byte[] data, string family, bool bold = false, string? path = null)
     {
+        // The TrueType reader trusts the tables it is given, so a damaged file is refused before it is parsed.
+        if (FontFileCheck.Problem(data) is { } problem)
+        {
+            EngineLog.Error($"Font {path ?? family} could not be loaded: {problem}");
+            return null;
+        }
         try
         {
             var info = StbTrueType.CreateFont(data, 0);

@@ -1,18 +1,19 @@
 using System.Text;
-using Zavire.Engine.MonoGame;
 
-namespace Zavire.Desktop.Tests;
+namespace Zavire.Engine.Tests.Graphics;
 
 public sealed class FontFileCheckTests
 {
-    private static readonly byte[] s_real = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, FontFiles.FolderName, "DejaVuSans.ttf"));
+    private static readonly byte[] s_real = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", "DejaVuSans.ttf"));
 
     [Theory]
     [InlineData("DejaVuSans.ttf")]
     [InlineData("DroidSansFallbackFull.ttf")]
+    [InlineData("NanumSquareR.ttf")]
+    [InlineData("NanumSquareB.ttf")]
     public void The_shipped_faces_pass(string file)
     {
-        Assert.Null(FontFileCheck.Problem(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, FontFiles.FolderName, file))));
+        Assert.Null(FontFileCheck.Problem(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "fonts", file))));
     }
 
     public static TheoryData<string, byte[], string> Damaged => new()

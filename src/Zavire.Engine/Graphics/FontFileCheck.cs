@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Zavire.Engine.MonoGame;
+namespace Zavire.Engine;
 
 /// <summary>Checks that bytes hold one TrueType or OpenType face whose table directory lies inside the file.</summary>
 public static class FontFileCheck

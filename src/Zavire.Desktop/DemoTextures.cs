@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Zavire.Desktop;
+
+/// <summary>Pictures the demo scene draws itself, so it needs no asset files.</summary>
+public static class DemoTextures
+{
+    /// <summary>A white rounded square with a darker rim, as a sprite whose nine-slice border keeps the corners.</summary>
+    public static Sprite RoundedPanel(int size, int radius, int rim)
+    {
+        var texture = new Texture2D(size, size, "RoundedPanel");
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                // Distance outside the rounded square, with a pixel of soft edge.
+                var cx = Math.Clamp(x + 0.5f, radius, size - radius);
+                var cy = Math.Clamp(y + 0.5f, radius, size - radius);
+                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(cx, cy)) - radius;
+                var alpha = Math.Clamp(0.5f - d, 0f, 1f);
+                var shade = d > -rim ? 0.78f : 1f;
+                texture.SetPixel(x, y, new Color(shade, shade, shade, alpha));
+            }
+        }
+        texture.Apply();
+        var border = radius + 2f;
+        return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, new Vector4(border, border, border, border), "RoundedPanel");
+    }
+}
