@@ -247,11 +247,8 @@ public static class GameFrameEntry
     // Module types are found by the name made of their namespace and simple name: the framework's assembly first, then any loaded one.
     private static Type Resolve(Type requested)
     {
-        lock (s_resolved)
-        {
-            if (s_resolved.TryGetValue(requested, out var known))
-                return known;
-        }
+        if (s_resolved.TryGetValue(requested, out var known))
+            return known;
         if (requested.FullName is not { } fullName || !fullName.StartsWith(ModuleNamespace + ".", StringComparison.Ordinal))
             throw new InvalidOperationException($"You must get a Game Framework module, but '{requested.FullName}' is not.");
         var composed = $"{requested.Namespace}.{requested.Name}";
@@ -259,8 +256,7 @@ public static class GameFrameEntry
             ?? AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetType(composed)).FirstOrDefault(t => t is not null);
         if (type is null || !requested.IsAssignableFrom(type))
             throw new InvalidOperationException($"Can not find Game Framework module type '{composed}'.");
-        lock (s_resolved)
-            s_resolved[requested] = type;
+        s_resolved[requested] = type;
         return type;
     }
 
