@@ -86,7 +86,7 @@ internal static class AnimationPropertyBinder
         {
             return null;
         }
-        var index = axis?.ToLowerInvariant() switch { null => -1, "x" => 0, "y" => 1, "z" => 2, "w" => 3, _ => -2 };
+        var index = axis?.ToLowerInvariant() switch { null => -1, "x" or "r" => 0, "y" or "g" => 1, "z" or "b" => 2, "w" or "a" => 3, _ => -2 };
         if (index == -2)
             return null;
         if (index == -1)
@@ -101,6 +101,7 @@ internal static class AnimationPropertyBinder
         Func<object, int, float, object>? with = valueType == typeof(Vector2) ? (b, i, v) => WithAxis((Vector2)b, i, v)
             : valueType == typeof(Vector3) ? (b, i, v) => WithAxis((Vector3)b, i, v)
             : valueType == typeof(Vector4) ? (b, i, v) => WithAxis((Vector4)b, i, v)
+            : valueType == typeof(Color) ? (b, i, v) => WithChannel((Color)b, i, v)
             : null;
         var size = valueType == typeof(Vector2) ? 2 : valueType == typeof(Vector3) ? 3 : 4;
         if (with is null || index >= size)
@@ -119,6 +120,14 @@ internal static class AnimationPropertyBinder
         b[i] = v;
         return b;
     }
+
+    private static Color WithChannel(Color c, int i, float v) => i switch
+    {
+        0 => c with { R = v },
+        1 => c with { G = v },
+        2 => c with { B = v },
+        _ => c with { A = v },
+    };
 
     private static Vector4 WithAxis(Vector4 b, int i, float v)
     {

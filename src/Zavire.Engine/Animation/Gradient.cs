@@ -1,14 +1,11 @@
-using System.Numerics;
-
 namespace Zavire.Engine.Animation;
 
 /// <summary>
 /// A colour over t in [0, 1], with separate colour and alpha keys (as authored). With no keys it is opaque white.
-/// Colours are (red, green, blue, alpha) in [0, 1].
 /// </summary>
 public sealed class Gradient
 {
-    private GradientColorKey[] _colorKeys = [new(Vector3.One, 0f), new(Vector3.One, 1f)];
+    private GradientColorKey[] _colorKeys = [new(Color.White, 0f), new(Color.White, 1f)];
     private GradientAlphaKey[] _alphaKeys = [new(1f, 0f), new(1f, 1f)];
 
     public GradientMode Mode { get; set; }
@@ -27,21 +24,20 @@ public sealed class Gradient
     }
 
     /// <summary>A two-key gradient from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public static Gradient Between(Vector4 from, Vector4 to)
+    public static Gradient Between(Color from, Color to)
     {
         var g = new Gradient();
-        g.SetKeys([new(new Vector3(from.X, from.Y, from.Z), 0f), new(new Vector3(to.X, to.Y, to.Z), 1f)],
-            [new(from.W, 0f), new(to.W, 1f)]);
+        g.SetKeys([new(from, 0f), new(to, 1f)], [new(from.A, 0f), new(to.A, 1f)]);
         return g;
     }
 
     /// <summary>The colour at <paramref name="time"/> (clamped to [0, 1]).</summary>
-    public Vector4 Evaluate(float time)
+    public Color Evaluate(float time)
     {
         time = float.IsFinite(time) ? Math.Clamp(time, 0f, 1f) : 0f;
-        var rgb = Sample(_colorKeys, time, k => k.Time, k => k.Color, Vector3.One, Vector3.Lerp);
+        var rgb = Sample(_colorKeys, time, k => k.Time, k => k.Color, Color.White, Color.LerpUnclamped);
         var alpha = Sample(_alphaKeys, time, k => k.Time, k => k.Alpha, 1f, float.Lerp);
-        return new Vector4(rgb, alpha);
+        return rgb with { A = alpha };
     }
 
     private T Sample<TKey, T>(TKey[] keys, float time, Func<TKey, float> timeOf, Func<TKey, T> valueOf, T empty, Func<T, T, float, T> lerp)

@@ -1,6 +1,4 @@
-using System.Numerics;
-
 namespace Zavire.Engine.Animation;
 
-/// <summary>A colour (red, green, blue in [0, 1]; W unused) at a time in [0, 1] of a <see cref="Gradient"/>.</summary>
-public readonly record struct GradientColorKey(Vector3 Color, float Time);
+/// <summary>A colour (its alpha unused: alpha has its own keys) at a time in [0, 1] of a <see cref="Gradient"/>.</summary>
+public readonly record struct GradientColorKey(Color Color, float Time);

@@ -55,7 +55,7 @@ public sealed class SkeletonData : EngineObject
 
     internal sealed record BoneData(string Name, int Parent, float X, float Y, float Rotation, float ScaleX, float ScaleY);
 
-    internal sealed record SlotData(string Name, int Bone, string? Attachment, Vector4 Color);
+    internal sealed record SlotData(string Name, int Bone, string? Attachment, Color Color);
 
     /// <summary>A key: time (seconds), up to four values, and whether it holds until the next key.</summary>
     internal sealed record Key(float Time, Vector4 Value, bool Stepped, string? Text = null);
@@ -110,7 +110,7 @@ public sealed class SkeletonData : EngineObject
                             skeleton.Slots[t.Target].Attachment = text;
                         break;
                     default:
-                        skeleton.Slots[t.Target].Color = value;
+                        skeleton.Slots[t.Target].Color = new Color(value.X, value.Y, value.Z, value.W);
                         break;
                 }
             }

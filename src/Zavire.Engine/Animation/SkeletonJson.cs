@@ -28,7 +28,8 @@ internal static class SkeletonJson
             var bone = bones.FindIndex(x => x.Name == boneName);
             if (bone < 0)
                 throw new FormatException($"slot '{slotName}' names bone '{boneName}', which does not exist");
-            slots.Add(new(slotName, bone, Text(s, "attachment"), Color(s, "color")));
+            var c = Color(s, "color");
+            slots.Add(new(slotName, bone, Text(s, "attachment"), new Color(c.X, c.Y, c.Z, c.W)));
         }
         var animations = new Dictionary<string, SkeletonData.AnimationData>();
         if (root.TryGetProperty("animations", out var anims) && anims.ValueKind == JsonValueKind.Object)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zavire.Engine.Animation;
 
 /// <summary>A drawing slot of a posed skeleton: the bone it follows, the attachment (image name) it shows and its tint.</summary>
@@ -20,8 +18,7 @@ public sealed class SkeletonSlot
     /// <summary>The attachment shown, or null for none.</summary>
     public string? Attachment { get; set; }
 
-    /// <summary>Red, green, blue and alpha in [0, 1].</summary>
-    public Vector4 Color { get; set; } = Vector4.One;
+    public Color Color { get; set; } = Color.White;
 
     internal void SetToSetupPose()
     {

@@ -11,8 +11,8 @@ public struct Particle
     public float AngularVelocity;
     public float StartSize;
     public float Size;
-    public Vector4 StartColor;
-    public Vector4 Color;
+    public Color StartColor;
+    public Color Color;
     public float Age;
     public float Lifetime;
 

@@ -48,8 +48,7 @@ public sealed class ParticleEmitter : Component, ISortedRenderer
     /// <summary>Degrees per second.</summary>
     public FloatRange AngularVelocity { get; set; } = 0f;
 
-    /// <summary>Red, green, blue and alpha in [0, 1].</summary>
-    public Vector4 StartColor { get; set; } = Vector4.One;
+    public Color StartColor { get; set; } = Color.White;
 
     /// <summary>Multiplies the start colour by the gradient at the particle's normalised age; null leaves it.</summary>
     public Gradient? ColorOverLifetime { get; set; }
@@ -208,7 +207,7 @@ public sealed class ParticleEmitter : Component, ISortedRenderer
             p.Rotation += p.AngularVelocity * dt;
             var t = p.NormalizedAge;
             p.Size = p.StartSize * (SizeOverLifetime?.Evaluate(t) ?? 1f);
-            p.Color = p.StartColor * (ColorOverLifetime?.Evaluate(t) ?? Vector4.One);
+            p.Color = p.StartColor * (ColorOverLifetime?.Evaluate(t) ?? Color.White);
             _particles[kept++] = p;
         }
         ParticleCount = kept;
@@ -240,7 +239,7 @@ public sealed class ParticleEmitter : Component, ISortedRenderer
             StartSize = size,
             Size = size * (SizeOverLifetime?.Evaluate(0f) ?? 1f),
             StartColor = StartColor,
-            Color = StartColor * (ColorOverLifetime?.Evaluate(0f) ?? Vector4.One),
+            Color = StartColor * (ColorOverLifetime?.Evaluate(0f) ?? Color.White),
             Lifetime = Math.Max(StartLifetime.Pick(random), 1e-3f),
         };
     }

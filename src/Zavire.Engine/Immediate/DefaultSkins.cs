@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zavire.Engine.Immediate;
 
 /// <summary>The built-in skin: flat fills in greys, light text; no images needed.</summary>
@@ -41,5 +39,5 @@ internal static class DefaultSkins
         style.OnActive.BackgroundColor = Grey(active, alpha);
     }
 
-    private static Vector4 Grey(float v, float alpha) => new(v, v, v, alpha);
+    private static Color Grey(float v, float alpha) => new(v, v, v, alpha);
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zavire.Engine.Immediate;
 
 /// <summary>The controls' behaviour over a given rectangle (local space), shared by <see cref="Gui"/> and <see cref="GuiLayout"/>.</summary>
@@ -20,8 +18,8 @@ internal static class GuiControls
             (_, _, true) => style.Hover,
             _ => focused ? style.Focused : style.Normal,
         };
-        if (state.Background is not null || state.BackgroundColor.W > 0)
-            gui.Emit(new GuiDrawCommand(GuiDrawKind.Background, rect, default, state.Background is null ? state.BackgroundColor : Vector4.One,
+        if (state.Background is not null || state.BackgroundColor.A > 0)
+            gui.Emit(new GuiDrawCommand(GuiDrawKind.Background, rect, default, state.Background is null ? state.BackgroundColor : Color.White,
                 Image: state.Background, Border: style.Border, StyleName: style.Name, ControlId: id));
         var inner = rect.Inset(style.Padding);
         var showImage = content.Image is not null && style.ImagePosition != GuiImagePosition.TextOnly;
@@ -33,7 +31,7 @@ internal static class GuiControls
                 : style.ImagePosition == GuiImagePosition.ImageAbove
                     ? new GuiRect(inner.X + (inner.Width - side) / 2, inner.Y, side, side)
                     : new GuiRect(inner.X, inner.Y + (inner.Height - side) / 2, side, side);
-            gui.Emit(new GuiDrawCommand(GuiDrawKind.Image, imageRect, default, Vector4.One, Image: content.Image, StyleName: style.Name, ControlId: id));
+            gui.Emit(new GuiDrawCommand(GuiDrawKind.Image, imageRect, default, Color.White, Image: content.Image, StyleName: style.Name, ControlId: id));
             inner = style.ImagePosition == GuiImagePosition.ImageAbove
                 ? inner with { Y = inner.Y + side, Height = Math.Max(0, inner.Height - side) }
                 : inner with { X = inner.X + side, Width = Math.Max(0, inner.Width - side) };

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zavire.Engine.Immediate;
 
 /// <summary>
@@ -11,7 +9,7 @@ public readonly record struct GuiDrawCommand(
     GuiDrawKind Kind,
     GuiRect Rect,
     GuiRect Clip,
-    Vector4 Color,
+    Color Color,
     object? Image = null,
     string Text = "",
     int FontSize = 0,

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zavire.Engine.Immediate;
 
 /// <summary>The styles the GUI's controls use by default; copy one with <see cref="Clone"/> to change it for one owner.</summary>
@@ -23,7 +21,7 @@ public sealed class GuiSkin
     public List<GuiStyle> CustomStyles { get; } = new();
 
     /// <summary>Text colour of every style of the default skin.</summary>
-    public static Vector4 DefaultTextColor => new(0.9f, 0.9f, 0.9f, 1f);
+    public static Color DefaultTextColor => new(0.9f, 0.9f, 0.9f, 1f);
 
     /// <summary>A style by name ("box", "button", ... or a custom style's), ignoring case.</summary>
     /// <returns>The style, or an empty one after a warning when the skin has none of that name.</returns>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zavire.Engine.Immediate;
 
 /// <summary>The look of a style in one state (normal, hover, pressed, switched on): a background image and a text colour.</summary>
@@ -8,11 +6,10 @@ public sealed class GuiStyleState
     /// <summary>The background image (a texture of the UI toolkit), or null for none.</summary>
     public object? Background { get; set; }
 
-    /// <summary>Fill drawn where there is no background image (red, green, blue, alpha in [0, 1]); transparent draws nothing.</summary>
-    public Vector4 BackgroundColor { get; set; }
+    /// <summary>Fill drawn where there is no background image ; transparent draws nothing.</summary>
+    public Color BackgroundColor { get; set; } = Color.Clear;
 
-    /// <summary>Red, green, blue and alpha in [0, 1].</summary>
-    public Vector4 TextColor { get; set; } = Vector4.One;
+    public Color TextColor { get; set; } = Color.White;
 
     public GuiStyleState Clone() => new() { Background = Background, BackgroundColor = BackgroundColor, TextColor = TextColor };
 }

@@ -13,6 +13,7 @@ public sealed class AnimationPlayerTests : IDisposable
         public List<string> Heard { get; } = new();
         public float Alpha { get; set; } = 1f;
         public Vector2 Offset { get; set; }
+        public Color Tint { get; set; } = Color.White;
 
         public void OnHit(string? arg) => Heard.Add("hit:" + arg);
     }
@@ -23,6 +24,7 @@ public sealed class AnimationPlayerTests : IDisposable
         clip.SetCurve("", "localPosition.x", AnimationCurve.Linear(0, 0, 1, 100));
         clip.SetCurve("child", "Listener.Alpha", AnimationCurve.Linear(0, 1, 1, 0));
         clip.SetCurve("child", "Listener.Offset.y", AnimationCurve.Linear(0, 0, 1, 10));
+        clip.SetCurve("child", "Listener.Tint.a", AnimationCurve.Linear(0, 1, 1, 0));
         clip.AddEvent(new AnimationEvent(0.5f, "OnHit", "half"));
         return clip;
     }
@@ -48,6 +50,7 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.Equal(50f, root.Transform.LocalPosition.X, 2);
         Assert.Equal(0.5f, child.Alpha, 2);
         Assert.Equal(5f, child.Offset.Y, 2);
+        Assert.Equal(0.5f, child.Tint.A, 2);
         Assert.Equal(["hit:half"], listener.Heard);
 
         _test.Step(40, 1f / 60f);

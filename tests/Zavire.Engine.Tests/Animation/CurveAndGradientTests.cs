@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zavire.Engine.Animation;
 
 namespace Zavire.Engine.Tests.Animation;
@@ -56,23 +55,23 @@ public sealed class CurveAndGradientTests
     public void Gradient_blends_colour_and_alpha_keys_separately()
     {
         var g = new Gradient();
-        g.SetKeys([new(new Vector3(1, 0, 0), 0f), new(new Vector3(0, 0, 1), 1f)], [new(1f, 0f), new(0f, 0.5f)]);
+        g.SetKeys([new(Color.Red, 0f), new(Color.Blue, 1f)], [new(1f, 0f), new(0f, 0.5f)]);
 
-        Assert.Equal(new Vector4(0.5f, 0, 0.5f, 0f), g.Evaluate(0.5f));
-        Assert.Equal(new Vector4(0.75f, 0, 0.25f, 0.5f), g.Evaluate(0.25f));
-        Assert.Equal(new Vector4(0, 0, 1, 0), g.Evaluate(7f));
+        Assert.Equal(new Color(0.5f, 0, 0.5f, 0f), g.Evaluate(0.5f));
+        Assert.Equal(new Color(0.75f, 0, 0.25f, 0.5f), g.Evaluate(0.25f));
+        Assert.Equal(new Color(0, 0, 1, 0), g.Evaluate(7f));
     }
 
     [Fact]
     public void A_fixed_gradient_jumps_at_each_key_and_an_empty_one_is_white()
     {
-        var g = Gradient.Between(new Vector4(1, 0, 0, 1), new Vector4(0, 1, 0, 1));
+        var g = Gradient.Between(Color.Red, Color.Green);
         g.Mode = GradientMode.Fixed;
-        Assert.Equal(new Vector4(0, 1, 0, 1), g.Evaluate(0.1f));
-        Assert.Equal(new Vector4(1, 0, 0, 1), g.Evaluate(0f));
+        Assert.Equal(Color.Green, g.Evaluate(0.1f));
+        Assert.Equal(Color.Red, g.Evaluate(0f));
 
         var empty = new Gradient();
         empty.SetKeys([], []);
-        Assert.Equal(Vector4.One, empty.Evaluate(0.3f));
+        Assert.Equal(Color.White, empty.Evaluate(0.3f));
     }
 }

@@ -48,7 +48,7 @@ public sealed class SkeletonAnimationTests : IDisposable
         Assert.Equal(54f, arm.Rotation, 1); // the first frame both starts and advances the track
         Assert.Equal(new Vector2(10, 0), arm.WorldPosition);
         Assert.Equal("fist", skeleton.FindSlot("hand")!.Attachment);
-        Assert.Equal(0.4f, skeleton.FindSlot("hand")!.Color.W, 2);
+        Assert.Equal(0.4f, skeleton.FindSlot("hand")!.Color.A, 2);
         Assert.Equal(1f, player.SkeletonData!.GetDuration("wave"));
     }
 

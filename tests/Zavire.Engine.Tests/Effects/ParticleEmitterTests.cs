@@ -71,7 +71,7 @@ public sealed class ParticleEmitterTests : IDisposable
             e.StartLifetime = 2f;
             e.StartSize = 4f;
             e.SizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0);
-            e.ColorOverLifetime = Gradient.Between(Vector4.One, new Vector4(1, 1, 1, 0));
+            e.ColorOverLifetime = Gradient.Between(Color.White, Color.White.WithAlpha(0));
         });
 
         emitter.Emit(1);
@@ -81,7 +81,7 @@ public sealed class ParticleEmitterTests : IDisposable
         Assert.Equal(10f, p.Position.X, 3);
         Assert.Equal(-10f, p.Position.Y, 3);
         Assert.Equal(2f, p.Size, 3);
-        Assert.Equal(0.5f, p.Color.W, 3);
+        Assert.Equal(0.5f, p.Color.A, 3);
     }
 
     [Fact]
