@@ -10,7 +10,7 @@ public sealed class ApproximateTextMeasurer : IGuiTextMeasurer
 {
     public Vector2 Measure(string text, int fontSize, bool bold, float wrapWidth)
     {
-        var plain = RichText.Strip(text);
+        var plain = string.Concat(RichText.Parse(text, Color.White, bold).Select(s => s.Text));
         var lineHeight = fontSize * 1.2f;
         var widest = 0f;
         var lines = 0;

@@ -14,7 +14,7 @@ public readonly record struct GuiDrawCommand(
     string Text = "",
     int FontSize = 0,
     bool Bold = false,
-    GuiAlignment Alignment = GuiAlignment.UpperLeft,
+    TextAnchor Alignment = TextAnchor.UpperLeft,
     bool WordWrap = false,
     bool RichText = true,
     GuiOffset Border = default,

@@ -3,12 +3,12 @@ namespace Zavire.Engine.Immediate;
 /// <summary>The styles the GUI's controls use by default; copy one with <see cref="Clone"/> to change it for one owner.</summary>
 public sealed class GuiSkin
 {
-    public GuiStyle Box { get; set; } = new("box") { Padding = new(4), Margin = new(4), Alignment = GuiAlignment.UpperCenter };
-    public GuiStyle Button { get; set; } = new("button") { Padding = new(6, 6, 3, 3), Margin = new(4), Alignment = GuiAlignment.MiddleCenter };
-    public GuiStyle Toggle { get; set; } = new("toggle") { Padding = new(15, 0, 3, 0), Margin = new(4), Alignment = GuiAlignment.MiddleLeft };
+    public GuiStyle Box { get; set; } = new("box") { Padding = new(4), Margin = new(4), Alignment = TextAnchor.UpperCenter };
+    public GuiStyle Button { get; set; } = new("button") { Padding = new(6, 6, 3, 3), Margin = new(4), Alignment = TextAnchor.MiddleCenter };
+    public GuiStyle Toggle { get; set; } = new("toggle") { Padding = new(15, 0, 3, 0), Margin = new(4), Alignment = TextAnchor.MiddleLeft };
     public GuiStyle Label { get; set; } = new("label") { Padding = new(2), Margin = new(4), WordWrap = true };
-    public GuiStyle TextField { get; set; } = new("textfield") { Padding = new(3), Margin = new(4), Alignment = GuiAlignment.MiddleLeft };
-    public GuiStyle Window { get; set; } = new("window") { Padding = new(8, 8, 20, 8), Alignment = GuiAlignment.UpperCenter };
+    public GuiStyle TextField { get; set; } = new("textfield") { Padding = new(3), Margin = new(4), Alignment = TextAnchor.MiddleLeft };
+    public GuiStyle Window { get; set; } = new("window") { Padding = new(8, 8, 20, 8), Alignment = TextAnchor.UpperCenter };
     public GuiStyle HorizontalSlider { get; set; } = new("horizontalslider") { FixedHeight = 12, Margin = new(4), Padding = new(-1, -1, 0, 0) };
     public GuiStyle HorizontalSliderThumb { get; set; } = new("horizontalsliderthumb") { FixedWidth = 12, FixedHeight = 12, StretchWidth = false };
     public GuiStyle HorizontalScrollbar { get; set; } = new("horizontalscrollbar") { FixedHeight = 15 };

@@ -69,7 +69,7 @@ public sealed class GuiStyle
 
     public bool Bold { get; set; }
 
-    public GuiAlignment Alignment { get; set; }
+    public TextAnchor Alignment { get; set; }
 
     public bool WordWrap { get; set; }
 

@@ -3,16 +3,17 @@ using System.Numerics;
 namespace Zavire.Engine.Immediate;
 
 /// <summary>
-/// The host's immediate-mode GUI: once a frame, in the render phase, it calls every registered GUI handler twice,
-/// first to collect the automatic layout, then to handle the pointer and keys and paint. What was painted is kept
-/// as <see cref="Commands"/> for the renderer (and for tests). Main thread only; the <see cref="Gui"/> and
-/// <see cref="GuiLayout"/> calls are valid only inside a handler.
+/// The host's immediate-mode GUI: once a frame, when the UI's render list has been built, it calls every registered GUI
+/// handler twice, first to collect the automatic layout, then to handle the pointer and keys and paint; what was painted
+/// is recorded as <see cref="Commands"/> (for tests) and drawn over the canvases through the render list.
+/// Main thread only; the <see cref="Gui"/> and <see cref="GuiLayout"/> calls are valid only inside a handler.
 /// </summary>
 public sealed class GuiSystem : IDisposable
 {
-    private static readonly IGuiTextMeasurer s_fallbackMeasurer = new ApproximateTextMeasurer();
+    private static readonly IGuiTextMeasurer s_fallbackMeasurer = new FontTextMeasurer();
 
     private readonly EngineHost _host;
+    private readonly UISystem _ui;
     private readonly List<(Component Owner, Action OnGui)> _handlers = new();
     private readonly List<GuiDrawCommand> _commands = new();
     private readonly List<LayoutGroup> _roots = new();
@@ -26,7 +27,8 @@ public sealed class GuiSystem : IDisposable
     private GuiSystem(EngineHost host)
     {
         _host = host;
-        host.AddFrameCallback(FramePhase.Render, Run);
+        _ui = UISystem.Of(host);
+        _ui.Overlay += Draw;
     }
 
     /// <summary>The GUI of the running pass; null outside one.</summary>
@@ -40,7 +42,7 @@ public sealed class GuiSystem : IDisposable
     /// <summary>The GUI of the host, made on first use.</summary>
     public static GuiSystem For(EngineHost host) => host.Services.GetOrAdd(() => new GuiSystem(host));
 
-    /// <summary>Measures text for layout; the window backend installs one over its fonts.</summary>
+    /// <summary>Measures text for layout: the bundled fonts by default.</summary>
     public IGuiTextMeasurer Measurer { get; set; } = s_fallbackMeasurer;
 
     /// <summary>The skin each handler starts with.</summary>
@@ -185,6 +187,12 @@ public sealed class GuiSystem : IDisposable
 
     // ---- the frame ----
 
+    private void Draw(RenderList list)
+    {
+        Run();
+        GuiRenderEmitter.Append(_commands, list, _host.Screen.Height);
+    }
+
     private void Run()
     {
         _handlers.RemoveAll(h => !h.Owner.IsAlive());
@@ -264,7 +272,7 @@ public sealed class GuiSystem : IDisposable
 
     public void Dispose()
     {
-        _host.RemoveFrameCallback(FramePhase.Render, Run);
+        _ui.Overlay -= Draw;
         _handlers.Clear();
     }
 }

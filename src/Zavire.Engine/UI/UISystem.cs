@@ -76,9 +76,13 @@ public sealed class UISystem
         return RenderList;
     }
 
+    /// <summary>Adds draws over the canvases each frame, after they are built and before the list is submitted (the immediate-mode GUI).</summary>
+    public event Action<RenderList>? Overlay;
+
     private void Render()
     {
         BuildRenderList();
+        Overlay?.Invoke(RenderList);
         Backend.Submit(RenderList, _host.Screen);
     }
 }

@@ -64,5 +64,19 @@ public sealed class GuiWindowTests : IDisposable
         Assert.Equal(new GuiRect(20, 30, 300, 200), _bed.Commands[0].Rect);
     }
 
+    [Fact]
+    public void The_window_is_drawn_through_the_render_list_over_the_canvases_in_screen_space()
+    {
+        _bed.Frame();
+
+        var list = UISystem.Of(_bed.Host).RenderList.Commands;
+        var frame = list.First(c => c.Kind == RenderCommandKind.Quad);
+        Assert.Equal(new Rect(20, 960 - 230, 300, 200), frame.Bounds);
+        var text = list.Single(c => c.Kind == RenderCommandKind.Text && c.Text == "Press");
+        var button = _bed.TextCommand("Press").Rect;
+        Assert.InRange(text.Baseline.Y, 960 - button.YMax, 960 - button.Y);
+        Assert.True(text.HasClip && text.Clip.Contains(text.Baseline));
+    }
+
     public void Dispose() => _bed.Dispose();
 }
