@@ -159,9 +159,9 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
                 await ReadBodyAsync(body, token);
             Post(() => Finish(code, reason));
         }
-        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        catch (Exception) when (token.IsCancellationRequested)
         {
-            // Aborted or timed out: the main thread already ended the request.
+            // Aborted or timed out: the main thread already ended the request; what the cut transfer throws is moot.
         }
         catch (Exception ex) when (ex is HttpRequestException or IOException or UnauthorizedAccessException or InvalidOperationException or NotSupportedException)
         {
