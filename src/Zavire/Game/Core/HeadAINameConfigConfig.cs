@@ -1,0 +1,13 @@
+using Zavire.Framework.Core;
+
+namespace Zavire.Game.Core;
+
+/// <summary>A language of computer-player names (the key is the language value) and its pick weight.</summary>
+public class HeadAINameConfigConfig : BaseConfig
+{
+    public int id;
+    public int randomWeigInA;
+    public int randomWeigInG;
+
+    public override object UniqueID => id;
+}

@@ -1,0 +1,12 @@
+using Zavire.Framework.Core;
+
+namespace Zavire.Game.Core;
+
+/// <summary>A ball colour: its id (as used in water strings) and its HTML colour text.</summary>
+public class WaterColorConfig : BaseConfig
+{
+    public int id;
+    public string colorName = "";
+
+    public override object UniqueID => id;
+}

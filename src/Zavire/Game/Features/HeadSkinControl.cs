@@ -1,0 +1,11 @@
+using Zavire.Game.Core;
+
+namespace Zavire.Game.Features;
+
+/// <summary>The head (avatar) skin kind.</summary>
+// Incomplete: only the sprite names until the skin feature lands.
+public class HeadSkinControl
+{
+    /// <summary>The avatar sprite of a resource index in the atlas "CountryFlag", for any index (computer players too).</summary>
+    public string GetSkinName(int resIndex) => "head_" + ExtesionMethod.IntToString(resIndex, true);
+}
