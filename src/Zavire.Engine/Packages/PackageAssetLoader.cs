@@ -76,7 +76,7 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
         host.RunNextFrame(() => Guard(async () =>
         {
             var (bundles, error) = await OpenChainAsync(location);
-            held.AddRange(bundles);
+            Hold(handle, held, bundles);
             handle.Finish(bundles.Count > 0 ? bundles[^1].Bundle.LoadAllAssets() : [], error);
         }, error => handle.Finish([], error)));
         return handle;
@@ -89,7 +89,7 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
         host.RunNextFrame(() => Guard(async () =>
         {
             var (bundles, error) = await OpenChainAsync(location);
-            held.AddRange(bundles);
+            Hold(handle, held, bundles);
             if (error.Length > 0)
             {
                 handle.Finish(error);
@@ -200,6 +200,15 @@ internal sealed class PackageAssetLoader(AssetPackage package, EngineHost host)
         await request.AsTask();
         provider.Asset = request.Asset;
         provider.Finish(request.Asset is null ? $"bundle '{bundles[^1].Bundle.Name}' has no asset '{assetPath}'" : "");
+    }
+
+    /// <summary>A handle's own hold on its bundles; one released before its load ended holds nothing.</summary>
+    private static void Hold(HandleBase handle, List<OpenBundle> held, List<OpenBundle> bundles)
+    {
+        if (!handle.IsValid)
+            return;
+        bundles.ForEach(b => b.Users++);
+        held.AddRange(bundles);
     }
 
     private void Hold(Provider provider, OpenBundle open)

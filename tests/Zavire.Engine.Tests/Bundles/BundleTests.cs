@@ -18,6 +18,7 @@ public sealed class BundleTests : IDisposable
     [InlineData("UI/HOME.PREFAB")]
     [InlineData("Home.prefab")]
     [InlineData("home")]
+    [InlineData("ui/home")]
     public void An_asset_answers_to_its_path_its_file_name_or_its_short_name_without_case(string asked)
     {
         var bundle = AssetBundle.LoadFromMemory(Bundle())!;

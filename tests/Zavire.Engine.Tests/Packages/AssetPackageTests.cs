@@ -162,6 +162,11 @@ public sealed class AssetPackageTests : IDisposable
         var scene = Done(package.LoadSceneAsync("scene/game.orbet"));
 
         Assert.Equal(["UIRoot", "Logo"], all.AllAssetObjects.Select(a => a.Name));
+        package.UnloadUnusedAssets();
+        Assert.True(all.AllAssetObjects[0].IsAlive());
+        all.Release();
+        package.UnloadUnusedAssets();
+        Assert.DoesNotContain(AssetBundle.GetAllLoadedAssetBundles(), b => b.Name == "ui");
         Assert.Equal(PackageOperationStatus.Succeed, scene.Status);
         Assert.Equal("Game", scene.SceneObject!.Name);
         Assert.Equal("scene", built);

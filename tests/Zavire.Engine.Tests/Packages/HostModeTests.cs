@@ -61,8 +61,7 @@ public sealed class HostModeTests : IDisposable
     private AssetPackage Start()
     {
         AssetPackages.Initialize();
-        AssetPackage package = null!;
-        package = AssetPackages.CreatePackage(Package);
+        var package = AssetPackages.CreatePackage(Package);
         var init = Wait(package.InitializeAsync(new PackageInitParameters
         {
             PlayMode = PackagePlayMode.Host,
@@ -148,6 +147,24 @@ public sealed class HostModeTests : IDisposable
         Assert.Equal("updated", TextAt(package, "ui/uiroot.prefab"));
         Assert.Equal((1, 1), (Hits("main/ui_v2.bundle"), Hits("fallback/ui_v2.bundle")));
         Assert.Equal("extra", TextAt(package, "extra/level.json"));
+    }
+
+    [Fact]
+    public void A_new_file_of_a_bundle_still_in_use_is_refused_until_the_old_one_is_released()
+    {
+        var package = Start();
+        var held = Wait(package.LoadAssetAsync<TextAsset>("ui/uiroot.prefab"));
+        Wait(package.UpdatePackageManifestAsync("2"));
+
+        var blocked = Wait(package.LoadAssetAsync<TextAsset>("ui/uiroot.prefab"));
+        Assert.Equal(PackageOperationStatus.Failed, blocked.Status);
+        Assert.Contains("of an older manifest (ui.bundle) is still in use", blocked.LastError);
+        Assert.Equal("built in", held.GetAssetObject<TextAsset>()!.Text);
+
+        held.Release();
+        blocked.Release();
+        package.UnloadUnusedAssets();
+        Assert.Equal("updated", TextAt(package, "ui/uiroot.prefab"));
     }
 
     [Fact]
