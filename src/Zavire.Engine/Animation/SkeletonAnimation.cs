@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zavire.Engine.Animation;
 
 /// <summary>
@@ -12,6 +14,9 @@ public sealed class SkeletonAnimation : Component, Effects.ISortedRenderer
     private float _waited;
 
     public string SortingLayerName { get; set; } = "";
+
+    /// <summary>Where slot attachments find their images, by attachment name.</summary>
+    public SpriteAtlas? Atlas { get; set; }
 
     public int SortingOrder { get; set; }
 
@@ -76,6 +81,36 @@ public sealed class SkeletonAnimation : Component, Effects.ISortedRenderer
         Current = null;
         current?.RaiseEnd();
     }
+
+    protected internal override void OnEnable() => UISystem.Of(SceneObject.Host).AddRenderer(this);
+
+    protected internal override void OnDisable() => UISystem.Of(SceneObject.Host).RemoveRenderer(this);
+
+    /// <summary>Each slot's attachment image, back to front, placed by its pivot on the slot's bone (skeleton units are the object's local units, one per sprite pixel).</summary>
+    public void Render(RenderList list)
+    {
+        if (Skeleton is null)
+            return;
+        var canvas = SceneObject.GetComponentInParent<Canvas>();
+        var toWorld = Transform.LocalToWorld;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var slot in Skeleton.Slots)
+        {
+            if (slot.Attachment is not { } name || Atlas?.GetSprite(name) is not { } sprite)
+                continue;
+            var size = sprite.Rect.Size;
+            var min = -sprite.Pivot * size;
+            var bone = slot.Bone.World;
+            corners[0] = Place(new Vector2(min.X, min.Y), bone, toWorld);
+            corners[1] = Place(new Vector2(min.X + size.X, min.Y), bone, toWorld);
+            corners[2] = Place(min + size, bone, toWorld);
+            corners[3] = Place(new Vector2(min.X, min.Y + size.Y), bone, toWorld);
+            Effects.SpriteQuads.Add(list, sprite, corners, slot.Color, canvas, SceneObject);
+        }
+    }
+
+    private static Vector3 Place(Vector2 point, Matrix3x2 bone, Matrix4x4 toWorld) =>
+        Vector3.Transform(new Vector3(Vector2.Transform(point, bone), 0f), toWorld);
 
     protected internal override void Start()
     {

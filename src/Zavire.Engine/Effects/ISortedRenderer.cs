@@ -1,8 +1,9 @@
 namespace Zavire.Engine.Effects;
 
 /// <summary>
-/// Something drawn among the UI canvases by sorting layer, then order (higher draws later, on top).
-/// Effects set these on every renderer of a copied template.
+/// Something drawn among the UI canvases by sorting layer, then order (higher draws later, on top; at equal sorting a
+/// renderer draws over the canvas). Effects set these on every renderer of a copied template. Renderers join the
+/// draw order through <see cref="UISystem.AddRenderer"/> while they are enabled.
 /// </summary>
 public interface ISortedRenderer
 {
@@ -10,4 +11,7 @@ public interface ISortedRenderer
     string SortingLayerName { get; set; }
 
     int SortingOrder { get; set; }
+
+    /// <summary>Adds this frame's draws to the list, in screen pixels (y up).</summary>
+    void Render(RenderList list);
 }

@@ -6,7 +6,7 @@ namespace Zavire.Engine.Effects;
 /// <summary>
 /// A sprite particle system: emits particles over cycles of <see cref="Duration"/> seconds at a rate and in bursts,
 /// moves them under gravity, and shades them over their life. Simulated in the update (scaled time unless
-/// <see cref="UseUnscaledTime"/>); drawn by the renderer in sorting-layer order. Main thread only.
+/// <see cref="UseUnscaledTime"/>); drawn among the canvases by sorting layer and order. Main thread only.
 /// </summary>
 public sealed class ParticleEmitter : Component, ISortedRenderer
 {
@@ -19,6 +19,9 @@ public sealed class ParticleEmitter : Component, ISortedRenderer
     private int _nextBurst;
 
     public string SortingLayerName { get; set; } = "";
+
+    /// <summary>The image of every particle, stretched to its size; null draws plain squares.</summary>
+    public Sprite? Sprite { get; set; }
 
     public int SortingOrder { get; set; }
 
@@ -138,8 +141,33 @@ public sealed class ParticleEmitter : Component, ISortedRenderer
 
     protected internal override void OnEnable()
     {
+        UISystem.Of(SceneObject.Host).AddRenderer(this);
         if (PlayOnAwake && !IsEmitting && ParticleCount == 0)
             Play();
+    }
+
+    protected internal override void OnDisable() => UISystem.Of(SceneObject.Host).RemoveRenderer(this);
+
+    /// <summary>One quad per live particle, oldest first, turned by its rotation and sized by its size.</summary>
+    public void Render(RenderList list)
+    {
+        if (ParticleCount == 0)
+            return;
+        var canvas = SceneObject.GetComponentInParent<Canvas>();
+        var toWorld = SimulationSpace == SimulationSpace.Local ? Transform.LocalToWorld : Matrix4x4.Identity;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (ref readonly var p in Particles)
+        {
+            var half = p.Size / 2f;
+            var a = p.Rotation * MathF.PI / 180f;
+            var right = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * half;
+            var up = new Vector3(-MathF.Sin(a), MathF.Cos(a), 0) * half;
+            corners[0] = Vector3.Transform(p.Position - right - up, toWorld);
+            corners[1] = Vector3.Transform(p.Position + right - up, toWorld);
+            corners[2] = Vector3.Transform(p.Position + right + up, toWorld);
+            corners[3] = Vector3.Transform(p.Position - right + up, toWorld);
+            SpriteQuads.Add(list, Sprite, corners, p.Color, canvas, SceneObject);
+        }
     }
 
     protected internal override void Update()

@@ -6,7 +6,7 @@ namespace Zavire.Engine;
 internal sealed class UIRenderBuilder
 {
     private readonly UIMesh _mesh = new();
-    private readonly List<Canvas> _order = new();
+    private readonly List<(int Layer, int Order, int Kind, int Sequence, Canvas? Canvas, Effects.ISortedRenderer? Renderer)> _order = new();
     private readonly List<BaseMeshEffect> _effects = new();
     private RenderList _list = null!;
 
@@ -14,7 +14,7 @@ internal sealed class UIRenderBuilder
 
     private readonly record struct State(float Alpha, bool Blocks, bool HasClip, Rect Clip, int Masks);
 
-    public void Build(List<Canvas> canvases, RenderList list)
+    public void Build(List<Canvas> canvases, List<Effects.ISortedRenderer> renderers, RenderList list)
     {
         _list = list;
         list.Clear();
@@ -22,12 +22,21 @@ internal sealed class UIRenderBuilder
             g.DrawOrder = -1;
         Drawn.Clear();
         _order.Clear();
-        foreach (var c in canvases)
-            if (c.IsActiveAndEnabled && c.SortsOnItsOwn)
-                _order.Add(c);
-        _order.Sort(CompareCanvases);
-        foreach (var canvas in _order)
-            Visit(canvas.Transform, canvas, InheritedState(canvas.Transform), isCanvasRoot: true);
+        var sorted = canvases.Where(c => c.IsActiveAndEnabled && c.SortsOnItsOwn).ToList();
+        sorted.Sort(CompareCanvases);
+        for (var i = 0; i < sorted.Count; i++)
+            _order.Add((sorted[i].SortingLayerId, sorted[i].SortingOrder, 0, i, sorted[i], null));
+        for (var i = 0; i < renderers.Count; i++)
+            _order.Add((SortingLayers.IndexOf(renderers[i].SortingLayerName), renderers[i].SortingOrder, 1, i, null, renderers[i]));
+        // Canvases keep their own order among themselves; a renderer goes after the canvases of its layer and order.
+        _order.Sort((a, b) => (a.Layer, a.Order, a.Kind, a.Sequence).CompareTo((b.Layer, b.Order, b.Kind, b.Sequence)));
+        foreach (var entry in _order)
+        {
+            if (entry.Canvas is { } canvas)
+                Visit(canvas.Transform, canvas, InheritedState(canvas.Transform), isCanvasRoot: true);
+            else
+                entry.Renderer!.Render(list);
+        }
     }
 
     private static int CompareCanvases(Canvas a, Canvas b)

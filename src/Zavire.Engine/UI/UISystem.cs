@@ -8,6 +8,7 @@ public sealed class UISystem
 {
     private readonly EngineHost _host;
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Effects.ISortedRenderer> _renderers = new();
     private readonly UIRenderBuilder _builder = new();
     private int _registrations;
 
@@ -56,6 +57,15 @@ public sealed class UISystem
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
 
+    /// <summary>Draws a renderer outside the canvases (particles, skeletons) in the canvases' sorting order, until removed.</summary>
+    public void AddRenderer(Effects.ISortedRenderer renderer)
+    {
+        if (!_renderers.Contains(renderer))
+            _renderers.Add(renderer);
+    }
+
+    public void RemoveRenderer(Effects.ISortedRenderer renderer) => _renderers.Remove(renderer);
+
     /// <summary>Scales root canvases to the screen and runs the layout groups and fitters; also callable by tests between frames.</summary>
     public void UpdateLayout()
     {
@@ -72,7 +82,7 @@ public sealed class UISystem
     /// <summary>Builds the render list (and the draw order the pointer uses) without submitting it.</summary>
     public RenderList BuildRenderList()
     {
-        _builder.Build(_canvases, RenderList);
+        _builder.Build(_canvases, _renderers, RenderList);
         return RenderList;
     }
 

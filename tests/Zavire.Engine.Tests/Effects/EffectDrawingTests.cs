@@ -1,0 +1,59 @@
+using System.Numerics;
+using Zavire.Engine.Animation;
+using Zavire.Engine.Effects;
+using Zavire.Engine.Tests.UI;
+using Zavire.Testing;
+
+namespace Zavire.Engine.Tests.Effects;
+
+public sealed class EffectDrawingTests : IDisposable
+{
+    private readonly TestHost _test = new();
+
+    [Fact]
+    public void Particles_draw_between_canvases_by_sorting_order_and_layer()
+    {
+        UiScene.Image(UiScene.Canvas("Back", order: 10).Transform, "A", Vector2.Zero, new Vector2(10, 10));
+        UiScene.Image(UiScene.Canvas("Front", order: 12).Transform, "A", Vector2.Zero, new Vector2(10, 10));
+        UiScene.Image(UiScene.Canvas("Popup", layer: "UIWindow", order: -100).Transform, "A", Vector2.Zero, new Vector2(10, 10));
+        var emitter = new ParticleEmitter { PlayOnAwake = false, SortingOrder = 11, StartSpeed = 0f, StartSize = 4f };
+        new SceneObject("Sparks").AddComponent(emitter);
+        emitter.Transform.Position = new Vector3(100, 200, 0);
+        emitter.Emit(2);
+
+        var list = _test.Frame();
+
+        var sparks = list.IndexOf("Sparks");
+        Assert.True(list.IndexOf("Back/A") < sparks && sparks < list.IndexOf("Front/A"), "order 11 sits between 10 and 12");
+        Assert.Equal(2, list.For("Sparks").Count());
+        Assert.Equal(new Rect(98, 198, 4, 4), list.For("Sparks").First().Bounds);
+
+        emitter.SortingLayerName = "Top";
+        list = _test.Frame();
+        Assert.True(list.IndexOf("Sparks") > list.IndexOf("Popup/A"), "the Top layer draws over UIWindow");
+    }
+
+    [Fact]
+    public void A_skeleton_draws_its_attachments_on_their_bones_and_skips_missing_images()
+    {
+        var atlas = new SpriteAtlas("hero");
+        atlas.Add(Sprite.Create(Texture2D.Filled(20, 10, Color.White), new Rect(0, 0, 20, 10), new Vector2(0.5f, 0.5f), name: "hand"));
+        var data = SkeletonData.Parse("hero", """
+            { "bones": [ { "name": "root" }, { "name": "arm", "parent": "root", "x": 30, "rotation": 90 } ],
+              "slots": [ { "name": "hand", "bone": "arm", "attachment": "hand" }, { "name": "ghost", "bone": "root", "attachment": "missing" } ] }
+            """);
+        var player = new SkeletonAnimation { SkeletonData = data, Atlas = atlas };
+        new SceneObject("Hero").AddComponent(player);
+        player.Transform.Position = new Vector3(100, 100, 0);
+
+        var list = _test.Frame();
+
+        var quad = Assert.Single(list.For("Hero"));
+        var bounds = quad.Bounds;
+        Assert.Equal(130, bounds.Center.X, 3);
+        Assert.Equal(100, bounds.Center.Y, 3);
+        Assert.Equal((10f, 20f), (MathF.Round(bounds.Width, 3), MathF.Round(bounds.Height, 3))); // turned by the bone's 90 degrees
+    }
+
+    public void Dispose() => _test.Dispose();
+}
