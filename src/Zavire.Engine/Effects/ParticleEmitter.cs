@@ -23,6 +23,9 @@ public sealed class ParticleEmitter : Component, ISortedRenderer
     /// <summary>The image of every particle, stretched to its size; null draws plain squares.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>How the particles are drawn (clipping, blending); null for the default.</summary>
+    public Material? Material { get; set; }
+
     public int SortingOrder { get; set; }
 
     /// <summary>Seconds of one emission cycle.</summary>
@@ -166,7 +169,7 @@ public sealed class ParticleEmitter : Component, ISortedRenderer
             corners[1] = Vector3.Transform(p.Position + right - up, toWorld);
             corners[2] = Vector3.Transform(p.Position + right + up, toWorld);
             corners[3] = Vector3.Transform(p.Position - right + up, toWorld);
-            SpriteQuads.Add(list, Sprite, corners, p.Color, canvas, SceneObject);
+            SpriteQuads.Add(list, Sprite, corners, p.Color, canvas, SceneObject, Material);
         }
     }
 

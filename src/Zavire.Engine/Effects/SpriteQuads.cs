@@ -6,7 +6,7 @@ namespace Zavire.Engine.Effects;
 internal static class SpriteQuads
 {
     /// <summary>A quad whose corners are <paramref name="corners"/> (lower-left, lower-right, upper-right, upper-left) in world space.</summary>
-    public static void Add(RenderList list, Sprite? sprite, ReadOnlySpan<Vector3> corners, Color color, Canvas? canvas, SceneObject source)
+    public static void Add(RenderList list, Sprite? sprite, ReadOnlySpan<Vector3> corners, Color color, Canvas? canvas, SceneObject source, Material? material = null)
     {
         if (color.A <= 0f)
             return;
@@ -25,6 +25,7 @@ internal static class SpriteQuads
             UvMin = uvMin,
             UvMax = uvMax,
             Color = color,
+            Material = material,
             Source = source,
         });
     }

@@ -50,5 +50,10 @@ public static class ComponentTypes
         Register<ContentSizeFitter>();
         Register<AspectRatioFitter>();
         Register<UICamera>();
+        Register<Audio.AudioSource>();
+        Register<Audio.AudioListener>();
+        Register<Animation.AnimationPlayer>();
+        Register<Animation.SkeletonAnimation>();
+        Register<Effects.ParticleEmitter>();
     }
 }

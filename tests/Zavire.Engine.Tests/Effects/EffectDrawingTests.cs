@@ -55,5 +55,12 @@ public sealed class EffectDrawingTests : IDisposable
         Assert.Equal((10f, 20f), (MathF.Round(bounds.Width, 3), MathF.Round(bounds.Height, 3))); // turned by the bone's 90 degrees
     }
 
+    [Fact]
+    public void Effect_components_are_known_to_templates_by_name()
+    {
+        foreach (var name in new[] { "ParticleEmitter", "SkeletonAnimation", "AnimationPlayer", "AudioSource", "AudioListener" })
+            Assert.True(ComponentTypes.IsRegistered(name), name);
+    }
+
     public void Dispose() => _test.Dispose();
 }
