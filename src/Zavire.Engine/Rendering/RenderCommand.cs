@@ -64,5 +64,5 @@ public readonly record struct RenderCommand
     /// <summary>Whether the next command can join this one's draw call.</summary>
     public bool BatchesWith(in RenderCommand next) =>
         Kind == next.Kind && ReferenceEquals(Texture, next.Texture) && ReferenceEquals(Material, next.Material)
-        && HasClip == next.HasClip && (!HasClip || Clip == next.Clip);
+        && ReferenceEquals(Font, next.Font) && Bold == next.Bold && HasClip == next.HasClip && (!HasClip || Clip == next.Clip);
 }

@@ -1,6 +1,9 @@
 namespace Zavire.Engine;
 
-/// <summary>The frame's draws in order, back to front. Built by the UI each frame and handed to the render backend.</summary>
+/// <summary>
+/// The frame's draws, back to front. Built by the UI each frame and handed to the render backend. Draws that overlap keep
+/// their order; draws that do not may be regrouped so that one texture's draws make one batch.
+/// </summary>
 public sealed class RenderList
 {
     private readonly List<RenderCommand> _commands = new(256);
@@ -14,6 +17,12 @@ public sealed class RenderList
     public void Add(in RenderCommand command) => _commands.Add(command);
 
     public void Clear() => _commands.Clear();
+
+    internal void ReplaceAll(List<RenderCommand> commands)
+    {
+        _commands.Clear();
+        _commands.AddRange(commands);
+    }
 
     /// <summary>Draw calls needed when consecutive commands with the same texture, material and clip are merged.</summary>
     public int BatchCount

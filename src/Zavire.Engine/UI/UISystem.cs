@@ -10,6 +10,7 @@ public sealed class UISystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Effects.ISortedRenderer> _renderers = new();
     private readonly UIRenderBuilder _builder = new();
+    private readonly RenderBatcher _batcher = new();
     private int _registrations;
 
     private UISystem(EngineHost host)
@@ -47,6 +48,9 @@ public sealed class UISystem
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    /// <summary>Regroup draws that do not overlap so that fewer batches are needed (on by default).</summary>
+    public bool RegroupBatches { get; set; } = true;
+
     internal void Register(Canvas canvas)
     {
         if (_canvases.Contains(canvas))
@@ -83,6 +87,8 @@ public sealed class UISystem
     public RenderList BuildRenderList()
     {
         _builder.Build(_canvases, _renderers, RenderList);
+        if (RegroupBatches)
+            _batcher.Reorder(RenderList);
         return RenderList;
     }
 

@@ -162,6 +162,30 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void Rows_of_icon_and_label_regroup_into_one_batch_each_while_overlapping_draws_keep_their_order()
+    {
+        var canvas = UiScene.Canvas();
+        var tex = Texture2D.Filled(8, 8, Color.White, "Atlas");
+        for (var i = 0; i < 6; i++)
+        {
+            var row = UiScene.Rect(canvas.Transform, $"Row{i}", new Vector2(0, i * 60 - 150), new Vector2(400, 50));
+            UiScene.Image(row, "Icon", new Vector2(-150, 0), new Vector2(40, 40)).Sprite = Sprite.FromTexture(tex);
+            var label = UiScene.Rect(row, "Label", new Vector2(50, 0), new Vector2(250, 50)).SceneObject.AddComponent<Text>();
+            label.Value = $"Row {i}";
+            var badge = UiScene.Image(label.Transform, "Badge", new Vector2(-110, 10), new Vector2(30, 30)); // over the start of its label
+            badge.Sprite = Sprite.FromTexture(tex);
+        }
+
+        var list = Frame();
+        Assert.Equal(3, list.BatchCount); // icons, labels, then the badges that must stay over their labels
+        for (var i = 0; i < 6; i++)
+            Assert.True(list.IndexOf($"Canvas/Row{i}/Label") < list.IndexOf($"Canvas/Row{i}/Label/Badge"));
+
+        UISystem.Of(_host.Host).RegroupBatches = false;
+        Assert.Equal(13, Frame().BatchCount); // a badge and the next icon still share one
+    }
+
+    [Fact]
     public void The_recording_backend_keeps_the_last_frame()
     {
         var canvas = UiScene.Canvas();
