@@ -114,7 +114,7 @@ public static class GameFrameEntry
         for (var node = Modules.Last; node is not null; node = node.Previous)
             ShutdownOne(node.Value);
         Modules.Clear();
-        InputManager.Shutdown();
+        InputManager.Instance.Shutdown();
         PermissionMgr.ClearDefinedPermissions();
         ConfigRead.IsUserJsonUtility = false;
         disposableActions?.Invoke();
