@@ -1,0 +1,8 @@
+namespace Zavire.Game.Core;
+
+/// <summary>The game's identity within the framework.</summary>
+public static class GameInfo
+{
+    /// <summary>The game's name: its data folder key and the game name of its saved data models.</summary>
+    public const string AppName = "Zavire";
+}
