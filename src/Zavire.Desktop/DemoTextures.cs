@@ -26,4 +26,31 @@ public static class DemoTextures
         var border = radius + 2f;
         return Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f), 100f, new Vector4(border, border, border, border), "RoundedPanel");
     }
+
+    /// <summary>A white disc with a soft edge.</summary>
+    public static Sprite Disc(int size)
+    {
+        var texture = new Texture2D(size, size, "Disc");
+        var r = size / 2f;
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(r, r)) - (r - 1f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(0.5f - d, 0f, 1f)));
+            }
+        texture.Apply();
+        return Sprite.FromTexture(texture, "Disc");
+    }
+
+    /// <summary>Squares of two colours, <paramref name="cells"/> to a side.</summary>
+    public static Sprite Checker(int size, int cells, Color a, Color b)
+    {
+        var texture = new Texture2D(size, size, "Checker");
+        var cell = Math.Max(1, size / cells);
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+                texture.SetPixel(x, y, (x / cell + y / cell) % 2 == 0 ? a : b);
+        texture.Apply();
+        return Sprite.FromTexture(texture, "Checker");
+    }
 }

@@ -4,7 +4,8 @@ namespace Zavire.Desktop;
 
 /// <summary>
 /// A look at the UI toolkit (<c>--scene ui-demo</c>): a 1080×1920 canvas scaled into the window with a nine-sliced panel,
-/// a filled bar, a clipped scroll view of 50 items, outlined texts in four scripts and a button that shrinks while pressed.
+/// a filled bar, a clipped scroll view of 50 items, a picture masked to a disc, outlined texts in four scripts and a button
+/// that shrinks while pressed.
 /// </summary>
 public static class UIDemoScene
 {
@@ -34,6 +35,7 @@ public static class UIDemoScene
         Label(canvasRt, "Title", "UI toolkit", new Vector2(0, 860), 72, Color.White, outlined: true);
 
         AddBar(panel, panelSprite);
+        AddMaskedPicture(panel);
         AddScrollView(panel, panelSprite);
         var languages = new[] { ("English", "Hello, world!"), ("Chinese", "你好，世界！"), ("Japanese", "こんにちは、世界！"), ("Korean", "안녕하세요, 세계!") };
         for (var i = 0; i < languages.Length; i++)
@@ -94,6 +96,16 @@ public static class UIDemoScene
         fillImage.Type = ImageType.Filled;
         fillImage.FillAmount = 0.65f;
         Label(track, "Value", "65%", Vector2.Zero, 44, Color.White, outlined: true);
+    }
+
+    private static void AddMaskedPicture(RectTransform panel)
+    {
+        var disc = Box(panel, "Avatar", new Vector2(0, 565), new Vector2(120, 120));
+        disc.SceneObject.AddComponent<Image>().Sprite = DemoTextures.Disc(128);
+        disc.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var picture = Box(disc, "Picture", Vector2.Zero, new Vector2(200, 200));
+        picture.Transform.LocalEulerAngles = new Vector3(0, 0, 20);
+        picture.SceneObject.AddComponent<Image>().Sprite = DemoTextures.Checker(64, 8, s_accent, new Color(0.3f, 0.45f, 0.72f));
     }
 
     private static void AddScrollView(RectTransform panel, Sprite sprite)

@@ -30,7 +30,7 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
-    public void The_ui_demo_scales_its_reference_canvas_into_the_window_and_draws_panel_bar_list_texts_and_button()
+    public void The_ui_demo_scales_its_reference_canvas_into_the_window_and_draws_panel_bar_mask_list_texts_and_button()
     {
         var capture = Path.Combine(AppContext.BaseDirectory, "screenshots", "ui-demo.png");
         if (File.Exists(capture))
@@ -49,6 +49,7 @@ public sealed class DesktopSmokeTests : IDisposable
         AssertNear(image, 160, 320, (82, 115, 179), "a row of the scroll view");
         AssertNear(image, 160, 255, (51, 56, 77), "the scroll view's frame, where the clipped row must not show");
         AssertNear(image, 160, 830, (242, 140, 46), "the button");
+        AssertNear(image, 244, 192, (237, 232, 217), "a corner of the disc mask, where the masked picture must not show");
         Assert.True(PixelsAwayFromBackground(image) > 0.3, capture);
     }
 

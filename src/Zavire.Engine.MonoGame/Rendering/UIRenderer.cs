@@ -8,28 +8,35 @@ namespace Zavire.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Draws the engine's render list: textured quads batched by a sprite batch (consecutive quads of one texture are one draw),
-/// text runs through FontStashSharp, clip rectangles as scissor tests, and materials as CPU-made grey or bright texture
+/// text runs through FontStashSharp, clip rectangles as scissor tests, masks through the stencil (mask shapes are written
+/// with an alpha test, so a sprite's transparent pixels do not mask), and materials as CPU-made grey or bright texture
 /// variants or an added white pass (flash). Screen y is flipped here: the engine counts from the bottom edge.
+/// The target needs a stencil buffer for masks to cut shapes; without one they still clip to their bounds.
 /// </summary>
 public sealed class UIRenderer : IDisposable
 {
     private static readonly RasterizerState s_scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private static readonly RasterizerState s_noScissor = new() { CullMode = CullMode.None };
+    private static readonly BlendState s_noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly TextureCache _textures;
     private readonly FontCache _fonts = new();
+    private readonly Dictionary<(StencilMode, int), DepthStencilState> _stencilStates = new();
+    private readonly AlphaTestEffect _shapeEffect;
     private bool _open;
     private bool _openClipped;
     private Rect _openClip;
     private BlendState _openBlend = BlendState.NonPremultiplied;
+    private (StencilMode Mode, int Ref) _openStencil;
 
     public UIRenderer(GraphicsDevice device)
     {
         _device = device;
         _batch = new SpriteBatch(device);
         _textures = new TextureCache(device);
+        _shapeEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 8 };
     }
 
     /// <summary>Batches started in the last <see cref="Draw"/> (each is at least one draw call).</summary>
@@ -39,37 +46,69 @@ public sealed class UIRenderer : IDisposable
     public void Draw(RenderList list, int width, int height)
     {
         LastBatchCount = 0;
+        _device.Clear(ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
+        _shapeEffect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, -1);
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
             var look = c.Material?.Look ?? MaterialLook.Normal;
-            Begin(c.HasClip, c.Clip, BlendState.NonPremultiplied, width, height);
+            Begin(c, c.StencilOnly ? s_noColor : BlendState.NonPremultiplied, width, height);
+            // A shape-only draw masks with its texture's alpha alone.
+            var color = c.StencilOnly ? c.Color with { A = 1f } : c.Color;
             if (c.Kind == RenderCommandKind.Quad)
-                DrawQuad(c, look, height, c.Color);
+                DrawQuad(c, look, height, color);
             else
                 DrawText(c, look, height);
-            if (look == MaterialLook.Flash && c.Kind == RenderCommandKind.Quad)
+            if (look == MaterialLook.Flash && c.Kind == RenderCommandKind.Quad && !c.StencilOnly)
             {
-                Begin(c.HasClip, c.Clip, BlendState.Additive, width, height);
+                Begin(c, BlendState.Additive, width, height);
                 DrawQuad(c, MaterialLook.Normal, height, new Color(0.6f, 0.6f, 0.6f, c.Color.A));
             }
         }
         End();
     }
 
-    private void Begin(bool clipped, Rect clip, BlendState blend, int width, int height)
+    private void Begin(in RenderCommand c, BlendState blend, int width, int height)
     {
-        if (_open && clipped == _openClipped && (!clipped || clip == _openClip) && blend == _openBlend)
+        var clipped = c.HasClip;
+        var stencil = (c.Stencil, c.StencilRef);
+        if (_open && clipped == _openClipped && (!clipped || c.Clip == _openClip) && blend == _openBlend && stencil == _openStencil)
             return;
         End();
         if (clipped)
-            _device.ScissorRectangle = ToScissor(clip, width, height);
-        _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, DepthStencilState.None, clipped ? s_scissor : s_noScissor);
+            _device.ScissorRectangle = ToScissor(c.Clip, width, height);
+        var shapes = c.Stencil is StencilMode.Write or StencilMode.Erase;
+        _batch.Begin(SpriteSortMode.Deferred, blend, SamplerState.LinearClamp, StencilState(c.Stencil, c.StencilRef),
+            clipped ? s_scissor : s_noScissor, shapes ? _shapeEffect : null);
         _open = true;
         _openClipped = clipped;
-        _openClip = clip;
+        _openClip = c.Clip;
         _openBlend = blend;
+        _openStencil = stencil;
         LastBatchCount++;
+    }
+
+    private DepthStencilState StencilState(StencilMode mode, int reference)
+    {
+        if (mode == StencilMode.None)
+            return DepthStencilState.None;
+        if (_stencilStates.TryGetValue((mode, reference), out var state))
+            return state;
+        state = new DepthStencilState
+        {
+            DepthBufferEnable = false,
+            StencilEnable = true,
+            ReferenceStencil = reference,
+            StencilFunction = mode == StencilMode.Outside ? CompareFunction.NotEqual : CompareFunction.Equal,
+            StencilPass = mode switch
+            {
+                StencilMode.Write => StencilOperation.Increment,
+                StencilMode.Erase => StencilOperation.Decrement,
+                _ => StencilOperation.Keep,
+            },
+        };
+        _stencilStates[(mode, reference)] = state;
+        return state;
     }
 
     private void End()
@@ -147,6 +186,9 @@ public sealed class UIRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var state in _stencilStates.Values)
+            state.Dispose();
+        _shapeEffect.Dispose();
         _batch.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

@@ -34,6 +34,15 @@ public readonly record struct RenderCommand
 
     public Material? Material { get; init; }
 
+    /// <summary>How the draw uses the stencil that masks write.</summary>
+    public StencilMode Stencil { get; init; }
+
+    /// <summary>The stencil value compared against: the number of masks around the draw.</summary>
+    public int StencilRef { get; init; }
+
+    /// <summary>True for draws that only shape the stencil and show nothing (a hidden mask graphic, a mask's erase pass).</summary>
+    public bool StencilOnly { get; init; }
+
     public string? Text { get; init; }
 
     /// <summary>Left end of a text run's baseline, in screen pixels.</summary>
@@ -64,5 +73,6 @@ public readonly record struct RenderCommand
     /// <summary>Whether the next command can join this one's draw call.</summary>
     public bool BatchesWith(in RenderCommand next) =>
         Kind == next.Kind && ReferenceEquals(Texture, next.Texture) && ReferenceEquals(Material, next.Material)
-        && ReferenceEquals(Font, next.Font) && Bold == next.Bold && HasClip == next.HasClip && (!HasClip || Clip == next.Clip);
+        && ReferenceEquals(Font, next.Font) && Bold == next.Bold && HasClip == next.HasClip && (!HasClip || Clip == next.Clip)
+        && Stencil == next.Stencil && StencilRef == next.StencilRef && StencilOnly == next.StencilOnly;
 }

@@ -17,6 +17,9 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer stops at this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Whether enclosing masks show it inside their shape (default), outside it, or not at all.</summary>
+    public MaskInteraction MaskInteraction { get; set; }
+
     /// <summary>Extra tint that controls apply for their states (pressed, disabled), kept apart from <see cref="Color"/>.</summary>
     public Color StateTint { get; set; } = Color.White;
 

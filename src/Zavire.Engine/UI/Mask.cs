@@ -1,8 +1,8 @@
 namespace Zavire.Engine;
 
 /// <summary>
-/// Masks the subtree to the shape of the graphic on the same object. Drawn as a clip to that graphic's rectangle
-/// (screen-aligned bounds); <see cref="ShowMaskGraphic"/> decides whether the graphic itself is visible.
+/// Masks the subtree to the shape of the graphic on the same object (its opaque pixels, through the stencil) and to that
+/// graphic's screen bounds; <see cref="ShowMaskGraphic"/> decides whether the graphic itself is visible. Without a graphic it masks nothing.
 /// </summary>
 public sealed class Mask : Component
 {

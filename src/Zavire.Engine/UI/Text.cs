@@ -38,11 +38,6 @@ public sealed class Text : Graphic, ILayoutElement
 
     public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
-    public Text()
-    {
-        RaycastTarget = false;
-    }
-
     public TextSettings Settings => new(Font ?? Engine.Font.Default, FontSize, FontStyle, Color, Alignment, LineSpacing, SupportRichText,
         HorizontalOverflow == HorizontalWrapMode.Wrap, VerticalOverflow == VerticalWrapMode.Truncate,
         ResizeTextForBestFit, ResizeTextMinSize, ResizeTextMaxSize);

@@ -12,7 +12,17 @@ internal sealed class UIRenderBuilder
 
     public List<Graphic> Drawn { get; } = new();
 
-    private readonly record struct State(float Alpha, bool Blocks, bool HasClip, Rect Clip, int Masks);
+    /// <summary>What a subtree inherits: alpha, raycast blocking, the clip of all masks, the clip of rectangle masks only, the mask count.</summary>
+    private readonly record struct State(float Alpha, bool Blocks, bool HasClip, Rect Clip, int Masks, bool HasRectClip = false, Rect RectClip = default);
+
+    /// <summary>How one graphic's draws use the stencil.</summary>
+    private readonly record struct StencilUse(StencilMode Mode, int Ref, bool ColorWrite)
+    {
+        public static StencilUse For(Graphic g, State s) =>
+            s.Masks == 0 || g.MaskInteraction == MaskInteraction.None ? new(StencilMode.None, 0, true)
+            : g.MaskInteraction == MaskInteraction.VisibleOutsideMask ? new(StencilMode.Outside, s.Masks, true)
+            : new(StencilMode.Inside, s.Masks, true);
+    }
 
     public void Build(List<Canvas> canvases, List<Effects.ISortedRenderer> renderers, RenderList list)
     {
@@ -77,23 +87,28 @@ internal sealed class UIRenderBuilder
         return s;
     }
 
-    private static State ApplyClip(SceneObject obj, State s, out bool maskHidesGraphic)
+    /// <summary>The state below an object: its rectangle mask clips; its mask (with a graphic) clips and counts one more mask.</summary>
+    private static State ApplyClip(SceneObject obj, State s, out Mask? mask)
     {
-        maskHidesGraphic = false;
-        Rect? clip = null;
+        mask = null;
         var rectMask = obj.GetComponent<RectMask2D>();
         if (rectMask is not null && rectMask.IsActiveAndEnabled && obj.Transform is RectTransform rt)
-            clip = ScreenBounds(rt);
-        var mask = obj.GetComponent<Mask>();
-        if (mask is not null && mask.IsActiveAndEnabled && obj.Transform is RectTransform mrt)
         {
-            clip = ScreenBounds(mrt);
-            maskHidesGraphic = !mask.ShowMaskGraphic;
-            s = s with { Masks = s.Masks + 1 };
+            var c = ScreenBounds(rt);
+            s = s with
+            {
+                HasClip = true, Clip = s.HasClip ? Rect.Intersect(s.Clip, c) : c,
+                HasRectClip = true, RectClip = s.HasRectClip ? Rect.Intersect(s.RectClip, c) : c,
+            };
         }
-        if (clip is not { } c)
-            return s;
-        return s with { HasClip = true, Clip = s.HasClip ? Rect.Intersect(s.Clip, c) : c };
+        var m = obj.GetComponent<Mask>();
+        if (m is not null && m.IsActiveAndEnabled && m.Graphic is { IsActiveAndEnabled: true } && obj.Transform is RectTransform mrt)
+        {
+            mask = m;
+            var c = ScreenBounds(mrt);
+            s = s with { HasClip = true, Clip = s.HasClip ? Rect.Intersect(s.Clip, c) : c, Masks = s.Masks + 1 };
+        }
+        return s;
     }
 
     private static Rect ScreenBounds(RectTransform rt)
@@ -119,19 +134,19 @@ internal sealed class UIRenderBuilder
             canvas = nested;
         }
         state = ApplyGroup(obj, state);
-        var clipped = ApplyClip(obj, state, out var hideOwnGraphic);
+        var inner = ApplyClip(obj, state, out var mask);
         var graphic = obj.GetComponent<Graphic>();
-        if (graphic is not null && graphic.IsActiveAndEnabled)
+        if (mask is not null)
         {
-            // A mask's own graphic is clipped by the masks above it, not by itself.
-            var own = state with { Masks = clipped.Masks };
-            if (!hideOwnGraphic)
-                Emit(graphic, canvas, own);
-            else
-                Record(graphic, canvas, own);
+            // The mask's graphic is drawn within the masks above it and raises the stencil for its children.
+            Emit(mask.Graphic!, canvas, state, new StencilUse(StencilMode.Write, state.Masks, mask.ShowMaskGraphic));
         }
+        else if (graphic is not null && graphic.IsActiveAndEnabled)
+            Emit(graphic, canvas, state, StencilUse.For(graphic, state));
         for (var i = 0; i < t.ChildCount; i++)
-            Visit(t.GetChild(i), canvas, clipped, isCanvasRoot: false);
+            Visit(t.GetChild(i), canvas, inner, isCanvasRoot: false);
+        if (mask is not null)
+            EmitShapeOnly(mask.Graphic!, canvas, state, new StencilUse(StencilMode.Erase, inner.Masks, false));
     }
 
     private void Record(Graphic g, Canvas canvas, State s)
@@ -145,11 +160,25 @@ internal sealed class UIRenderBuilder
         Drawn.Add(g);
     }
 
-    private void Emit(Graphic g, Canvas canvas, State s)
+    /// <summary>The mask's erase pass: the same shape again, lowering the stencil; nothing is recorded for the pointer.</summary>
+    private void EmitShapeOnly(Graphic g, Canvas canvas, State s, StencilUse stencil)
     {
+        if (!(s.HasClip && s.Clip.IsEmpty))
+            EmitMesh(g, canvas, s, stencil);
+    }
+
+    private void Emit(Graphic g, Canvas canvas, State s, StencilUse stencil)
+    {
+        if (stencil.Mode == StencilMode.Outside || (stencil.Mode == StencilMode.None && s.Masks > 0))
+            s = s with { HasClip = s.HasRectClip, Clip = s.RectClip }; // the masks' bounds do not bound it
         Record(g, canvas, s);
         if (s.HasClip && s.Clip.IsEmpty)
             return;
+        EmitMesh(g, canvas, s, stencil);
+    }
+
+    private void EmitMesh(Graphic g, Canvas canvas, State s, StencilUse stencil)
+    {
         _mesh.Clear();
         g.PopulateMesh(_mesh);
         _effects.Clear();
@@ -168,7 +197,7 @@ internal sealed class UIRenderBuilder
         {
             var color = verts[q].Color * g.Color * tint;
             color = color with { A = color.A * s.Alpha };
-            if (color.A <= 0f)
+            if (color.A <= 0f && stencil.ColorWrite)
                 continue;
             var cmd = new RenderCommand
             {
@@ -184,20 +213,23 @@ internal sealed class UIRenderBuilder
                 Material = material,
                 HasClip = s.HasClip,
                 Clip = s.Clip,
+                Stencil = stencil.Mode,
+                StencilRef = stencil.Ref,
+                StencilOnly = !stencil.ColorWrite,
                 Source = g.SceneObject,
             };
             if (!s.HasClip || cmd.Bounds.Overlaps(s.Clip))
                 _list.Add(cmd);
         }
         foreach (var run in _mesh.Texts)
-            EmitText(g, canvas, s, run, m, tint, material);
+            EmitText(g, canvas, s, stencil, run, m, tint, material);
     }
 
-    private void EmitText(Graphic g, Canvas canvas, State s, UIMeshText run, Matrix4x4 m, Color tint, Material? material)
+    private void EmitText(Graphic g, Canvas canvas, State s, StencilUse stencil, UIMeshText run, Matrix4x4 m, Color tint, Material? material)
     {
         var color = run.Color * tint;
         color = color with { A = color.A * s.Alpha };
-        if (color.A <= 0f)
+        if (color.A <= 0f && stencil.ColorWrite)
             return;
         var font = (g as Text)?.Font ?? Font.Default;
         var origin = canvas.WorldToScreen(Vector3.Transform(new Vector3(run.Origin, 0f), m));
@@ -229,6 +261,9 @@ internal sealed class UIRenderBuilder
             Material = material,
             HasClip = s.HasClip,
             Clip = s.Clip,
+            Stencil = stencil.Mode,
+            StencilRef = stencil.Ref,
+            StencilOnly = !stencil.ColorWrite,
             Source = g.SceneObject,
         };
         if (!s.HasClip || cmd.Bounds.Overlaps(s.Clip))

@@ -95,4 +95,27 @@ public sealed class RectTransformTests : IDisposable
         Assert.Equal(Vector2.Zero, local);
         Assert.False(UICamera.RectangleContainsScreenPoint(rect, new Vector2(700, 960), null));
     }
+
+    [Fact]
+    public void A_camera_canvas_covers_the_camera_view_and_draws_and_hits_where_the_camera_shows_it()
+    {
+        var cameraObject = new SceneObject("UICamera");
+        cameraObject.Transform.Position = new Vector3(100, 50, 0);
+        var camera = cameraObject.AddComponent<UICamera>();
+        camera.OrthographicSize = 5f; // 10 world units over the 960-pixel height
+        var canvas = Zavire.Engine.Tests.UI.UiScene.Canvas();
+        canvas.RenderMode = CanvasRenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        var image = Zavire.Engine.Tests.UI.UiScene.Image(canvas.Transform, "Dot", new Vector2(100, 0), new Vector2(40, 40));
+        _host.Step();
+
+        Assert.Equal(new Vector3(100, 50, 0), canvas.Transform.Position);
+        Assert.Equal(new Vector2(540, 960), canvas.RectTransform!.Size);
+        var quad = UISystem.Of(_host.Host).RenderList.For("Canvas/Dot").Single();
+        Assert.Equal(new Rect(350, 460, 40, 40), Round(quad.Bounds));
+        var hit = EventSystem.Current.RaycastAll(new Vector2(370, 480));
+        Assert.Equal(image.SceneObject, hit.Single().Object);
+    }
+
+    private static Rect Round(Rect r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
 }
