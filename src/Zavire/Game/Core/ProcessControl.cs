@@ -34,11 +34,11 @@ public class ProcessControl
     /// </summary>
     public void InitChannelData()
     {
-        curProcrssConfig = GetProcessConfig(EReleasePlatform.RPGoogle, ProcessConst.ChannelType.ChannelA);
+        curProcrssConfig = GetProcessConfig(GameInfo.ReleasePlatform, ProcessConst.ChannelType.ChannelA);
         if (curProcrssConfig is not null)
             return;
         curProcrssConfig = ConfigMgr.Instance.dicProcess.Values.FirstOrDefault() ?? new ProcessConfig();
-        CLog.Error($"流程配置缺失：渠道{EReleasePlatform.RPGoogle}没有可用的流程，使用流程{curProcrssConfig.ProcessID}");
+        CLog.Error($"流程配置缺失：渠道{GameInfo.ReleasePlatform}没有可用的流程，使用流程{curProcrssConfig.ProcessID}");
     }
 
     /// <summary>The process row named by the platform's channel column (<c>channelA</c> for every channel but B and C); null when missing.</summary>

@@ -1,3 +1,5 @@
+using Zavire.Engine;
+
 namespace Zavire.Game.Core;
 
 /// <summary>The game's shared constants: pooled item templates, level-flag sprites and the small enumerations.</summary>
@@ -64,4 +66,24 @@ public static class UtilityConst
         LevelFlag.Multiple => LEVEL_MULTIPLE_IMGNAME,
         _ => "",
     };
+
+    /// <summary>The colour of a colour id from the colour table; white when the table has no such row.</summary>
+    public static Color NameToColor(int colorId) =>
+        ConfigMgr.Instance.dicWaterColor.TryGetValue(colorId, out var row) && Color.TryParse(row.colorName, out var colour)
+            ? colour
+            : Color.White;
+
+    /// <summary>The id of the first colour row whose text is exactly the colour as "#RRGGBB" (upper case); 0 when none is.</summary>
+    public static int ColorToID(Color colour)
+    {
+        var html = "#" + Channel(colour.R) + Channel(colour.G) + Channel(colour.B);
+        foreach (var row in ConfigMgr.Instance.dicWaterColor.Values)
+        {
+            if (row.colorName == html)
+                return row.id;
+        }
+        return 0;
+    }
+
+    private static string Channel(float value) => ((int)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f)).ToString("X2", System.Globalization.CultureInfo.InvariantCulture);
 }
