@@ -48,18 +48,7 @@ public sealed class InputManager : Component
     });
 
     /// <summary>The component on the persistent object "InputManager", made when missing.</summary>
-    public static InputManager Instance
-    {
-        get
-        {
-            if (s_instance.IsAlive() && !s_instance.SceneObject.IsDestroyed)
-                return s_instance;
-            var owner = SceneObject.Find(ObjectName) ?? new SceneObject(ObjectName);
-            s_instance = owner.GetComponent<InputManager>() ?? owner.AddComponent<InputManager>();
-            SceneObject.KeepAcrossLoads(owner);
-            return s_instance;
-        }
-    }
+    public static InputManager Instance => PersistentComponent.Get(ref s_instance, ObjectName);
 
     /// <summary>Screen pixels of the last single touch or mouse event.</summary>
     public float MouseX { get; private set; }
