@@ -45,12 +45,19 @@ public sealed class EventSystem
     public List<RaycastResult> RaycastAll(Vector2 screen)
     {
         var results = new List<RaycastResult>();
+        RaycastInto(screen, results);
+        return results;
+    }
+
+    private void RaycastInto(Vector2 screen, List<RaycastResult> results)
+    {
         foreach (var canvas in _ui.Canvases)
             if (canvas.IsActiveAndEnabled && canvas.GetComponent<GraphicRaycaster>() is { IsActiveAndEnabled: true } raycaster)
                 raycaster.Raycast(screen, _ui.DrawnGraphics, results);
-        results.Sort((a, b) => b.DrawOrder.CompareTo(a.DrawOrder));
-        return results;
+        results.Sort(s_topmostFirst);
     }
+
+    private static readonly Comparison<RaycastResult> s_topmostFirst = (a, b) => b.DrawOrder.CompareTo(a.DrawOrder);
 
     /// <summary>Selects an object (deselecting the previous one); null clears the selection.</summary>
     public void SetSelected(SceneObject? obj)
@@ -88,7 +95,7 @@ public sealed class EventSystem
         p.Position = input.PointerPosition;
         p.ScrollDelta = new Vector2(0f, input.ScrollDelta);
         _hits.Clear();
-        _hits.AddRange(RaycastAll(p.Position));
+        RaycastInto(p.Position, _hits);
         var hit = _hits.Count > 0 ? _hits[0] : default;
         p.PointerCurrentRaycast = hit;
         var over = hit.IsValid ? hit.Object : null;

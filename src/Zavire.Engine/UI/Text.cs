@@ -12,6 +12,8 @@ public sealed class Text : Graphic, ILayoutElement
     private (TextSettings Settings, string Text, Vector2 Size) _layoutKey;
     private (TextSettings Settings, string Text)? _measureKey;
     private Vector2 _measured;
+    private (TextSettings Settings, string Text, float Width)? _heightKey;
+    private float _height;
 
     public string Value { get; set; } = string.Empty;
 
@@ -94,7 +96,13 @@ public sealed class Text : Graphic, ILayoutElement
             if (HorizontalOverflow == HorizontalWrapMode.Overflow || RectTransform is not { } rt)
                 return Measured.Y;
             var s = Settings with { TruncateVertically = false, BestFit = false };
-            return TextGenerator.Layout(Value, s, new Vector2(rt.Size.X, float.MaxValue)).Extent.Y;
+            var key = (s, Value, rt.Size.X);
+            if (_heightKey != key)
+            {
+                _height = TextGenerator.Layout(Value, s, new Vector2(rt.Size.X, float.MaxValue)).Extent.Y;
+                _heightKey = key;
+            }
+            return _height;
         }
     }
 

@@ -178,4 +178,29 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(1f, v, 2);
         Assert.Equal(1, done);
     }
+
+    [Fact]
+    public void Colour_fade_anchored_move_and_rotation_tweens_reach_their_end_values()
+    {
+        var image = RectTransform.Create("Icon").SceneObject.AddComponent<Image>();
+        var group = image.SceneObject.AddComponent<CanvasGroup>();
+        var rt = image.RectTransform!;
+        image.TweenColor(new Color(1, 0, 0, 1), 0.5f);
+        group.TweenFade(0.25f, 0.5f);
+        rt.TweenAnchorPos(new Vector2(30, -40), 0.5f);
+        rt.TweenLocalRotate(new Vector3(0, 0, 90), 0.5f);
+
+        Step(3);
+        Assert.InRange(group.Alpha, 0.26f, 0.99f);
+        Step(3);
+
+        Assert.Equal(new Color(1, 0, 0, 1), image.Color);
+        Assert.Equal(0.25f, group.Alpha, 3);
+        Assert.Equal(new Vector2(30, -40), rt.AnchoredPosition);
+        Assert.Equal(90f, rt.LocalEulerAngles.Z, 2);
+        image.TweenFade(0f, 0.5f);
+        Step(6);
+        Assert.Equal(0f, image.Color.A, 3);
+        Assert.Equal(1f, image.Color.R);
+    }
 }
