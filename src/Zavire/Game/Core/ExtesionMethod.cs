@@ -178,6 +178,22 @@ public static class ExtesionMethod
         Refill(stack, turned);
     }
 
+    /// <summary>
+    /// Gives <paramref name="target"/> the source's anchors, pivot, world position and rotation and local scale,
+    /// first moving it under the source's parent with <paramref name="takeParent"/>.
+    /// </summary>
+    public static void Clone(RectTransform target, RectTransform source, bool takeParent)
+    {
+        if (takeParent)
+            target.SetParent(source.Parent);
+        target.AnchorMin = source.AnchorMin;
+        target.AnchorMax = source.AnchorMax;
+        target.Pivot = source.Pivot;
+        target.Position = source.Position;
+        target.Rotation = source.Rotation;
+        target.LocalScale = source.LocalScale;
+    }
+
     /// <summary>Puts the object under the parent with zero local position and angles and unit scale.</summary>
     public static void SceneObjectInitSetV(SceneObject obj, Transform? parent)
     {

@@ -25,7 +25,11 @@ public class LevelControl : ControlBase<LevelControl>, IControl
     /// <summary>Invoked when the control is disposed at shutdown; every single instance of a plain class drops itself here.</summary>
     public static Action? exitGameAction;
 
-    static LevelControl() => StaticResets.Register(() => exitGameAction = null);
+    static LevelControl() => StaticResets.Register(() =>
+    {
+        exitGameAction = null;
+        s_unsaved = new LevelSaveData();
+    });
 
     public LevelManager? levelManager;
     public float screenW;
@@ -67,10 +71,10 @@ public class LevelControl : ControlBase<LevelControl>, IControl
         }
     }
 
-    private LevelSaveData Data => levelManager?.saveData ?? s_unsaved;
-
     // Before OnInit (or without the saved model) the values live here and are not saved.
     private static LevelSaveData s_unsaved = new();
+
+    private LevelSaveData Data => levelManager?.saveData ?? s_unsaved;
 
     public int CurLevelIndex
     {

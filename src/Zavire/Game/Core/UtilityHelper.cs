@@ -70,6 +70,28 @@ public static class UtilityHelper
         return points;
     }
 
+    /// <summary>
+    /// Fits <paramref name="middle"/> between <paramref name="top"/> and <paramref name="bottom"/> over the screen
+    /// height; with <paramref name="aboveBanner"/> the bottom area is first lifted above the banner by the banner's
+    /// height plus <paramref name="offset"/>. Reference-canvas units.
+    /// </summary>
+    public static void AdaptiveMidRect(RectTransform top, RectTransform middle, RectTransform bottom, bool aboveBanner, float offset)
+    {
+        var topHeight = top.Rect.Height;
+        var bottomHeight = bottom.Rect.Height;
+        var screenHeight = ControlBase<LevelControl>.I.screenH;
+        if (aboveBanner)
+        {
+            // Incomplete: the banner's share of the screen height comes from the ads layer once it lands; 0 while it is off.
+            const float bannerScale = 0f;
+            var lift = screenHeight * bannerScale + offset;
+            bottom.AnchoredPosition = new Vector2(0, lift);
+            bottomHeight += lift;
+        }
+        middle.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, screenHeight - topHeight - bottomHeight);
+        middle.AnchoredPosition = new Vector2(0, screenHeight / 2 - (topHeight + (screenHeight - bottomHeight - topHeight) / 2));
+    }
+
     /// <summary>The screen point in the target's local space, through the UI camera.</summary>
     public static bool ScreenPointToLocalPointInRectangle(float x, float y, RectTransform target, out Vector2 point) =>
         // Incomplete: the window manager's UI camera is used once the window manager lands.

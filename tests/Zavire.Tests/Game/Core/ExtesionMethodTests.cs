@@ -101,6 +101,31 @@ public sealed class ExtesionMethodTests : IDisposable
     }
 
     [Fact]
+    public void A_rectangle_takes_the_sources_parent_anchors_pivot_and_world_placement()
+    {
+        var root = RectTransform.Create("root");
+        root.SizeDelta = new System.Numerics.Vector2(400, 400);
+        var parent = RectTransform.Create("parent", root);
+        parent.LocalPosition = new System.Numerics.Vector3(30, 40, 0);
+        var source = RectTransform.Create("source", parent);
+        source.AnchorMin = new System.Numerics.Vector2(0, 0.5f);
+        source.AnchorMax = new System.Numerics.Vector2(1, 0.5f);
+        source.Pivot = new System.Numerics.Vector2(0.5f, 0);
+        source.LocalPosition = new System.Numerics.Vector3(5, 6, 0);
+        source.LocalScale = new System.Numerics.Vector3(2, 2, 1);
+        var target = RectTransform.Create("target", root);
+
+        ExtesionMethod.Clone(target, source, takeParent: true);
+
+        Assert.Same(parent, target.Parent);
+        Assert.Equal(source.AnchorMin, target.AnchorMin);
+        Assert.Equal(source.AnchorMax, target.AnchorMax);
+        Assert.Equal(source.Pivot, target.Pivot);
+        Assert.Equal(source.Position, target.Position);
+        Assert.Equal(source.LocalScale, target.LocalScale);
+    }
+
+    [Fact]
     public void Scene_object_is_placed_under_the_parent_at_rest()
     {
         var parent = new SceneObject("parent");

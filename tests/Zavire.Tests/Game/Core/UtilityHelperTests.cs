@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zavire.Engine;
+using Zavire.Framework.Core;
 using Zavire.Game.Core;
 using Zavire.Testing;
 
@@ -29,6 +31,31 @@ public sealed class UtilityHelperTests : IDisposable
         var points = UtilityHelper.GetTargetPosMidDif(2, 1000, 200, 40, 400)!;
 
         Assert.Equal([new Vector2(400, -200), new Vector2(600, -200)], points);
+    }
+
+    [Theory]
+    [InlineData(false, 0f, 0f, 1420f, 50f)]
+    [InlineData(true, 50f, 50f, 1370f, 75f)]
+    public void The_middle_area_fills_the_height_between_the_bars(bool aboveBanner, float offset, float bottomY, float height, float middleY)
+    {
+        ControlBase<LevelControl>.I.screenH = 1920;
+        var root = RectTransform.Create("root");
+        root.SizeDelta = new Vector2(1080, 1920);
+        RectTransform Area(string name, float h)
+        {
+            var area = RectTransform.Create(name, root);
+            area.SizeDelta = new Vector2(1080, h);
+            return area;
+        }
+        var top = Area("top", 200);
+        var middle = Area("middle", 100);
+        var bottom = Area("bottom", 300);
+
+        UtilityHelper.AdaptiveMidRect(top, middle, bottom, aboveBanner, offset);
+
+        Assert.Equal(bottomY, bottom.AnchoredPosition.Y);
+        Assert.Equal(height, middle.Rect.Height);
+        Assert.Equal(middleY, middle.AnchoredPosition.Y);
     }
 
     [Fact]
