@@ -70,7 +70,7 @@ public sealed class FontFace
             }
             return new FontFace(family, bold, path, data, info);
         }
-        catch (Exception ex) when (ex is IndexOutOfRangeException or ArgumentException or NullReferenceException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             EngineLog.Warning($"Font '{family}' could not be read: {ex.Message}");
             return null;

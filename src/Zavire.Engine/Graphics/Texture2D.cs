@@ -60,7 +60,7 @@ public sealed class Texture2D : EngineObject
             var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
             return new Texture2D(image.Width, image.Height, image.Data, name);
         }
-        catch (Exception ex) when (ex is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
+        catch (Exception ex) when (ex is not OutOfMemoryException)
         {
             EngineLog.Warning($"Texture '{name}' could not be decoded: {ex.Message}");
             return null;

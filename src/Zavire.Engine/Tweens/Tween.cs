@@ -13,11 +13,11 @@ public abstract class Tween
     private float _delayLeft;
     private bool _delaySet;
 
+    /// <exception cref="InvalidOperationException">No host is running to play it.</exception>
     protected Tween(float duration)
     {
         Duration = MathF.Max(0f, duration);
-        if (EngineHost.Current is { } host)
-            TweenManager.Of(host).Add(this);
+        TweenManager.Of(EngineHost.RequireCurrent()).Add(this);
     }
 
     /// <summary>Seconds of one loop.</summary>
@@ -117,10 +117,14 @@ public abstract class Tween
         if (!IsActive || IsComplete)
             return;
         EnsureStarted();
-        var end = Loops < 0 ? (CompletedLoops + 1) * Duration : FullDuration;
-        SetElapsed(Loops < 0 ? end - 0.0001f : end);
-        if (Loops < 0)
-            Finish();
+        if (Loops >= 0)
+        {
+            SetElapsed(FullDuration);
+            return;
+        }
+        var backwards = LoopType == LoopType.Yoyo && CompletedLoops % 2 == 1;
+        Apply(EaseFunctions.Evaluate(Ease == Ease.Unset ? FallbackEase : Ease, backwards ? 0f : 1f));
+        Finish();
     }
 
     /// <summary>Plays again from the start (only while not killed).</summary>

@@ -18,11 +18,8 @@ public static class TweenExtensions
     public static Tween TweenScale(this Transform t, float to, float duration) => t.TweenScale(new Vector3(to, to, to), duration);
 
     /// <summary>Local Euler angles in degrees, interpolated per axis (so 0 to 360 turns once).</summary>
-    public static Tween TweenLocalRotate(this Transform t, Vector3 toEuler, float duration)
-    {
-        var current = t.LocalEulerAngles;
-        return Tweens.To(() => current, v => { current = v; t.LocalEulerAngles = v; }, toEuler, duration).SetTarget(t);
-    }
+    public static Tween TweenLocalRotate(this Transform t, Vector3 toEuler, float duration) =>
+        Tweens.To(() => t.LocalEulerAngles, v => t.LocalEulerAngles = v, toEuler, duration).SetTarget(t);
 
     /// <summary>World position along a path from where the transform is when the tween starts, through the waypoints.</summary>
     public static Tween TweenPath(this Transform t, Vector3[] waypoints, float duration, PathType type = PathType.Linear)

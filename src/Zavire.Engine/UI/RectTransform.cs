@@ -34,33 +34,64 @@ public sealed class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => _anchorMin;
-        set { _anchorMin = value; Refresh(); }
+        set
+        {
+            if (_anchorMin == value)
+                return;
+            _anchorMin = value;
+            Refresh();
+        }
     }
 
     public Vector2 AnchorMax
     {
         get => _anchorMax;
-        set { _anchorMax = value; Refresh(); }
+        set
+        {
+            if (_anchorMax == value)
+                return;
+            _anchorMax = value;
+            Refresh();
+        }
     }
 
     public Vector2 Pivot
     {
         get => _pivot;
-        set { _pivot = value; Refresh(); }
+        set
+        {
+            if (_pivot == value)
+                return;
+            _pivot = value;
+            Refresh();
+        }
     }
 
     /// <summary>Pivot position relative to the anchors' reference point.</summary>
     public Vector2 AnchoredPosition
     {
         get { SyncFromLocalPosition(); return _anchoredPosition; }
-        set { SyncFromLocalPosition(); _anchoredPosition = value; Refresh(); }
+        set
+        {
+            SyncFromLocalPosition();
+            if (_anchoredPosition == value)
+                return;
+            _anchoredPosition = value;
+            Refresh();
+        }
     }
 
     /// <summary>Size minus the size the anchors span; equals the size when both anchors coincide.</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set { _sizeDelta = value; Refresh(); }
+        set
+        {
+            if (_sizeDelta == value)
+                return;
+            _sizeDelta = value;
+            Refresh();
+        }
     }
 
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>

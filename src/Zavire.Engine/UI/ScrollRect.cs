@@ -168,7 +168,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         if (!_dragging || Content is null || !LocalPoint(eventData.Position, out var local))
             return;
         var pos = _contentStart + (local - _pointerStartLocal);
-        pos = Mask(pos, Content.AnchoredPosition);
+        pos = KeepAxes(pos, Content.AnchoredPosition);
         var offset = CalculateOffset(pos - Content.AnchoredPosition);
         pos += offset;
         if (Movement == MovementType.Elastic && View is { } v)
@@ -191,13 +191,13 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         if (Vertical && !Horizontal && MathF.Abs(d.X) > MathF.Abs(d.Y))
             d.Y = d.X;
         var pos = Content.AnchoredPosition - d * ScrollSensitivity;
-        pos = Mask(pos, Content.AnchoredPosition);
+        pos = KeepAxes(pos, Content.AnchoredPosition);
         if (Movement == MovementType.Clamped)
             pos += CalculateOffset(pos - Content.AnchoredPosition);
         SetContent(pos);
     }
 
-    private Vector2 Mask(Vector2 pos, Vector2 current) => new(Horizontal ? pos.X : current.X, Vertical ? pos.Y : current.Y);
+    private Vector2 KeepAxes(Vector2 pos, Vector2 current) => new(Horizontal ? pos.X : current.X, Vertical ? pos.Y : current.Y);
 
     private static float RubberDelta(float overStretching, float viewSize) =>
         (1f - 1f / (MathF.Abs(overStretching) * 0.55f / MathF.Max(1f, viewSize) + 1f)) * viewSize * MathF.Sign(overStretching);
@@ -265,7 +265,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
             else { pos.Y = p; v.Y = vel; _elasticVelocity.Y = ev; }
         }
         Velocity = v;
-        pos = Mask(pos, Content.AnchoredPosition);
+        pos = KeepAxes(pos, Content.AnchoredPosition);
         if (Movement == MovementType.Clamped)
             pos += CalculateOffset(pos - Content.AnchoredPosition);
         SetContent(pos);
