@@ -4,14 +4,51 @@ using Zavire.Framework.Core;
 namespace Zavire.Sdk;
 
 /// <summary>The analytics facade.</summary>
-// Incomplete: filled in when the analytics layer lands; until then no event is sent anywhere (some are only logged).
+// Incomplete: filled in when the analytics layer lands. Until then no event is sent anywhere: the level-flow events are
+// kept in Calls, in the order they were asked for, with the record's values at that moment.
 public sealed class ReportManager
 {
     private static ReportManager? s_instance;
+    private readonly Dictionary<string, NewReportJsonPropertiesBase> _records = new(StringComparer.Ordinal);
+    private readonly List<ReportCall> _calls = [];
 
     static ReportManager() => StaticResets.Register(() => s_instance = null);
 
     public static ReportManager Instance => s_instance ??= new ReportManager();
+
+    /// <summary>What the facade was asked to send, oldest first.</summary>
+    public IReadOnlyList<ReportCall> Calls => _calls;
+
+    /// <summary>The reusable record of event class <typeparamref name="T"/> (one per class), or a fresh one when
+    /// <paramref name="isNew"/>; its properties are emptied when <paramref name="clearProperties"/>.</summary>
+    public T GetNewReportJsonData<T>(bool clearProperties, bool isNew) where T : NewReportJsonPropertiesBase, new()
+    {
+        var key = typeof(T).Name;
+        T record;
+        if (!_records.TryGetValue(key, out var stored))
+            _records[key] = record = new T();
+        else
+            record = isNew ? new T() : (T)stored;
+        record.game_name = AdsManager.GameName;
+        if (clearProperties)
+            record.ClearProperties();
+        return record;
+    }
+
+    /// <summary>Starts the level in the level reporter, which sends "game_start".</summary>
+    public void NewReportGameStart(game_start record, int level) => Record(nameof(NewReportGameStart), record, level);
+
+    /// <summary>Sends the level's end events and "game_complete".</summary>
+    public void NewReportGameComplete(game_complete record, int level) => Record(nameof(NewReportGameComplete), record, level);
+
+    /// <summary>Marks the running or paused level quit; a later resume reports no continue.</summary>
+    public void NewReportGameQuit() => _calls.Add(new ReportCall(nameof(NewReportGameQuit), "", new Dictionary<string, object?>()));
+
+    public void NewReport_item_get(item_get record) => Record(nameof(NewReport_item_get), record, null);
+
+    public void NewReport_item_cost(item_cost record) => Record(nameof(NewReport_item_cost), record, null);
+
+    public void NewReport_item_use(item_use record) => Record(nameof(NewReport_item_use), record, null);
 
     /// <summary>Reports a client-side data fault by error id (1001 user data, 1003 language set empty, 1004 language row empty).</summary>
     public void Reportclient_error(int errorId, string message) => CLog.ReportLog("client_error", errorId, message);
@@ -30,5 +67,13 @@ public sealed class ReportManager
     /// <summary>Reports that logging was switched on in a release build.</summary>
     public void ReportGMLogOpen()
     {
+    }
+
+    private void Record(string operation, NewReportJsonPropertiesBase record, int? level)
+    {
+        var values = new Dictionary<string, object?>(record.Snapshot(), StringComparer.Ordinal);
+        if (level is int n)
+            values["level"] = n;
+        _calls.Add(new ReportCall(operation, record.GetEventKey(), values));
     }
 }

@@ -1,0 +1,7 @@
+namespace Zavire.Sdk;
+
+/// <summary>Analytics event "game_complete" of a level.</summary>
+public class game_complete : NewReportJsonPropertiesBase
+{
+    public int? mode_level { get; set; }
+}

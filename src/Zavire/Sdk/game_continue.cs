@@ -1,0 +1,7 @@
+namespace Zavire.Sdk;
+
+/// <summary>Analytics event "game_continue" of a level.</summary>
+public class game_continue : NewReportJsonPropertiesBase
+{
+    public int? mode_level { get; set; }
+}
