@@ -5,4 +5,9 @@ namespace Zavire.Game.Features;
 public class ActivityLevelFactory
 {
     public RaceLevelCtrl? raceLevelCtrl;
+
+    /// <summary>Ends the level activities whose last level has passed; none runs until the race feature lands.</summary>
+    public void CheckEndActivityLevel()
+    {
+    }
 }
