@@ -96,7 +96,7 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
         var hashCode = obj.HashCode;
         if (hashCode == 0)
             throw new GameFrameworkException("Target is invalid.");
-        UnspawnEntry(FindEntry(e => e.Object.HashCode == hashCode));
+        UnspawnEntry(FindEntry(null, hashCode));
     }
 
     public void Unspawn(object target)
@@ -105,7 +105,7 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
             throw new GameFrameworkException("Target is invalid.");
         if (_entries.Count == 0)
             return;
-        UnspawnEntry(FindEntry(e => ReferenceEquals(e.Object.Target, target)));
+        UnspawnEntry(FindEntry(target, 0));
     }
 
     public void SetLocked(T obj, bool locked) =>
@@ -113,7 +113,7 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
 
     public void SetLocked(object target, bool locked)
     {
-        var entry = FindEntry(TargetIs(target));
+        var entry = FindEntry(target ?? throw new GameFrameworkException("Target is invalid."), 0);
         Utils.LogForMat("Object pool '{0}' set locked '{1}' to '{2}.", [FullName, entry.Object.Name, locked.ToString()]);
         entry.Object.Locked = locked;
     }
@@ -123,7 +123,7 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
 
     public void SetPriority(object target, int priority)
     {
-        var entry = FindEntry(TargetIs(target));
+        var entry = FindEntry(target ?? throw new GameFrameworkException("Target is invalid."), 0);
         Utils.LogForMat("Object pool '{0}' set priority '{1}' to '{2}.",
             [FullName, entry.Object.Name, priority.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         entry.Object.Priority = priority;
@@ -142,8 +142,12 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
             throw new GameFrameworkException("Release object filter callback is invalid.");
         _autoReleaseTime = 0f;
         var expireTime = _expireTime < ObjectPoolManager.DefaultExpireTime ? Time.WallNow.AddSeconds(-_expireTime) : DateTime.MinValue;
+        toReleaseCount = Math.Max(toReleaseCount, 0);
+        // The default rule has nothing to pick when the pool is within its capacity and nothing expired: skip the lists.
+        if (releaseObjectFilterCallback == _defaultReleaseObjectFilterCallback && toReleaseCount == 0 && !AnyExpired(expireTime))
+            return;
         var candidates = new LinkedList<T>(_entries.Where(e => !e.IsInUse && !e.Object.Locked).Select(e => e.Object));
-        var toRelease = releaseObjectFilterCallback(candidates, Math.Max(toReleaseCount, 0), expireTime);
+        var toRelease = releaseObjectFilterCallback(candidates, toReleaseCount, expireTime);
         if (toRelease is null || toRelease.Count == 0)
             return;
         foreach (var obj in toRelease)
@@ -228,12 +232,28 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
         return null;
     }
 
-    private static Func<PoolEntry, bool> TargetIs(object target) => target is null
-        ? throw new GameFrameworkException("Target is invalid.")
-        : e => ReferenceEquals(e.Object.Target, target);
+    /// <summary>The first entry whose object wraps <paramref name="target"/>, or, without one, whose hash code is <paramref name="hashCode"/>.</summary>
+    private PoolEntry FindEntry(object? target, int hashCode)
+    {
+        foreach (var entry in _entries)
+        {
+            if (target is null ? entry.Object.HashCode == hashCode : ReferenceEquals(entry.Object.Target, target))
+                return entry;
+        }
+        throw new GameFrameworkException($"Can not find target in object pool '{FullName}'.");
+    }
 
-    private PoolEntry FindEntry(Func<PoolEntry, bool> match) =>
-        _entries.FirstOrDefault(match) ?? throw new GameFrameworkException($"Can not find target in object pool '{FullName}'.");
+    private bool AnyExpired(DateTime expireTime)
+    {
+        if (expireTime == DateTime.MinValue)
+            return false;
+        foreach (var entry in _entries)
+        {
+            if (!entry.IsInUse && !entry.Object.Locked && entry.Object.LastUseTime <= expireTime)
+                return true;
+        }
+        return false;
+    }
 
     private LinkedListNode<PoolEntry>? FindNode(T obj)
     {

@@ -66,9 +66,6 @@ public static class ReferencePool
         GetReferenceCollection(referenceType).Release(reference);
     }
 
-    /// <summary>Builds <paramref name="count"/> objects of <typeparamref name="T"/> into the free queue.</summary>
-    public static void Add<T>(int count) where T : class, IReference, new() => GetReferenceCollection(typeof(T)).Add(count, static () => new T());
-
     /// <summary>Builds <paramref name="count"/> objects of <paramref name="referenceType"/> into the free queue.</summary>
     public static void Add(Type referenceType, int count)
     {
@@ -77,16 +74,11 @@ public static class ReferencePool
     }
 
     /// <summary>Drops up to <paramref name="count"/> free objects, oldest first.</summary>
-    public static void Remove<T>(int count) where T : class, IReference => GetReferenceCollection(typeof(T)).Remove(count);
-
-    /// <summary>Drops up to <paramref name="count"/> free objects, oldest first.</summary>
     public static void Remove(Type referenceType, int count)
     {
         InternalCheckReferenceType(referenceType);
         GetReferenceCollection(referenceType).Remove(count);
     }
-
-    public static void RemoveAll<T>() where T : class, IReference => GetReferenceCollection(typeof(T)).RemoveAll();
 
     /// <summary>Drops every free object of the class; its counters stay.</summary>
     public static void RemoveAll(Type referenceType)
@@ -171,13 +163,13 @@ public static class ReferencePool
             Interlocked.Decrement(ref _usingReferenceCount);
         }
 
-        public void Add(int count, Func<IReference>? build = null)
+        public void Add(int count)
         {
             Interlocked.Add(ref _addReferenceCount, Math.Max(count, 0));
             lock (_references)
             {
                 for (var i = 0; i < count; i++)
-                    _references.Enqueue(build is null ? Build() : build());
+                    _references.Enqueue(Build());
             }
         }
 

@@ -78,13 +78,13 @@ public sealed class ReferencePoolTests : IDisposable
     [Fact]
     public void Add_remove_and_remove_all_move_the_free_queue_and_their_counters()
     {
-        ReferencePool.Add<Entry>(3);
+        ReferencePool.Add(typeof(Entry), 3);
         ReferencePool.Remove(typeof(Entry), 10);
         Assert.Equal((0, 0, 0, 0, 3, 3), Counts<Entry>());
 
         ReferencePool.Add(typeof(Entry), 2);
         ReferencePool.Add(typeof(Entry), 0);
-        ReferencePool.RemoveAll<Entry>();
+        ReferencePool.RemoveAll(typeof(Entry));
         Assert.Equal((0, 0, 0, 0, 5, 5), Counts<Entry>());
     }
 
