@@ -1,0 +1,23 @@
+using Zavire.Game.Core;
+using Zavire.Game.Screens;
+
+namespace Zavire.Game.Features;
+
+/// <summary>The bottom-pour prop.</summary>
+// Incomplete: ends a use only; starting it, its button and counts land with the props.
+public class TapItemControl
+{
+    /// <summary>True while the prop is in use.</summary>
+    public bool isStartUse;
+
+    /// <summary>Ends the current use and gives every cup except <paramref name="keep"/> (none: every cup) a normal pour strategy with the tap hidden.</summary>
+    public void RemoveTapState(CupItemCtrl? keep)
+    {
+        isStartUse = false;
+        foreach (var cup in SingleClass<CupCtrl>.Instance.cupItemCtrls)
+        {
+            if (cup is not null && cup != keep)
+                cup.RemoveTapState();
+        }
+    }
+}
