@@ -1,0 +1,130 @@
+using System.Numerics;
+using Zavire.Engine;
+using Zavire.Framework.Core;
+using Zavire.Game.Core;
+using Zavire.Game.Features;
+using Zavire.Game.Screens;
+using Zavire.Testing;
+
+namespace Zavire.Tests.Game.Core;
+
+/// <summary>
+/// A headless host with the state-machine module running every frame, a 1080×1920 reference canvas holding a board
+/// area, the board's tables set in memory, and taps on cups through the real event system.
+/// </summary>
+internal sealed class BoardWorld : IDisposable
+{
+    public const int Capacity = 4;
+
+    public BoardWorld(bool wholeRun = true, Action<SettingConfig>? tune = null)
+    {
+        var config = ConfigMgr.Instance;
+        var setting = ShippedSettings();
+        tune?.Invoke(setting);
+        config.settingConfig = setting;
+        config.dicCupSizeV[5] = CupSkin();
+        config.cupSkinConfig[5] = new NewSkinConfig { id = 5, skinType = 2, unlockType = 1, unlockParam = 1 };
+        for (var id = 1; id <= 8; id++)
+            config.dicWaterColor[id] = new WaterColorConfig { id = id, colorName = "#" + (id * 0x151515).ToString("X6") };
+        SingleClass<ProcessControl>.Instance.curProcrssConfig = new ProcessConfig { ProcessID = 1, IsCanAllSameBall = wholeRun ? 1 : 0 };
+        LevelControl.I.CurLevelIndex = 1;
+        LevelControl.I.screenW = 1080;
+        LevelControl.I.screenH = 1920;
+
+        var fsm = GameFrameEntry.GetModule<FsmManager>();
+        GameFrameEntry.Initialize(fsm, null, null);
+        GameFrameEntry.Start();
+        Host.Host.AddFrameCallback(FramePhase.Update, () => GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
+
+        var root = RectTransform.Create("Canvas");
+        Canvas = root.SceneObject.AddComponent<Canvas>();
+        root.SceneObject.AddComponent<CanvasScaler>();
+        root.SceneObject.AddComponent<GraphicRaycaster>();
+        BoardRect = RectTransform.Create("Board", root);
+        BoardRect.SizeDelta = new Vector2(1080, 1400);
+        Pointer = new PointerDriver(Host.Host);
+    }
+
+    public TestHost Host { get; } = new();
+
+    public PointerDriver Pointer { get; }
+
+    public Canvas Canvas { get; }
+
+    public RectTransform BoardRect { get; }
+
+    public CupCtrl Board => SingleClass<CupCtrl>.Instance;
+
+    public RevoItemControl Undo => SingleClass<MainFunUICtrl>.Instance.revoItemControl;
+
+    public int LoadedCalls { get; private set; }
+
+    public CupItemCtrl Cup(int index) => Board.cupItemCtrls[index]!;
+
+    public int CupCount => Board.cupItemCtrls.Count;
+
+    /// <summary>Loads a level of one capacity whose rows are given by <paramref name="rows"/>, and marks it ready.</summary>
+    public void Load(int[] rows, params string[] waters)
+    {
+        ConfigMgr.Instance.dicLevel[1] = new LevelConfig { id = 1, cups = rows, cupWaterNum = Capacity, waters = waters };
+        Board.LoadLevelCups(BoardRect, () => LoadedCalls++);
+        LevelControl.I.levelLoadCom = true;
+        Host.Step();
+    }
+
+    /// <summary>One row holding every cup.</summary>
+    public void Load(params string[] waters) => Load([waters.Length], waters);
+
+    /// <summary>A pointer click over the cup's glass (three frames).</summary>
+    public void Tap(int index) => Pointer.Click(((NewCupItem)Cup(index).cupView!).SceneObject.Path);
+
+    public bool Settled => Board.cupItemCtrls.All(cup => cup is not null && cup.CurCupState is CupState.CupIdel or CupState.WaitPush
+        && cup.ballsMoveCom && !cup.moveReader.isStartRead && cup.curOperaBalls.Count == 0 && !cup.isCheckComing);
+
+    public void Settle(string because = "the board settles") => Host.StepUntil(() => Settled, 900, because);
+
+    /// <summary>The standing balls of a cup as a water string, bottom first.</summary>
+    public string Contents(int index) => Cup(index).m_BallItems is { } balls
+        ? WaterString.Format(Enumerable.Range(0, balls.Count).Reverse().Select(i => balls[i].ColorId).ToArray())
+        : "";
+
+    public string[] AllContents() => Enumerable.Range(0, CupCount).Select(Contents).ToArray();
+
+    public CupState[] States() => Enumerable.Range(0, CupCount).Select(i => Cup(i).CurCupState).ToArray();
+
+    /// <summary>Every ball of every resting cup in its slot; the lifted run of a waiting cup hangs below its hover point.</summary>
+    public void AssertBallsPlaced()
+    {
+        var ballHeight = Board.ballHW_value.CurValue01;
+        for (var c = 0; c < CupCount; c++)
+        {
+            var cup = Cup(c);
+            var balls = cup.m_BallItems!;
+            var lifted = cup.CurCupState == CupState.WaitPush ? cup.cupItemData.operateWaterNum : 0;
+            for (var i = 0; i < balls.Count; i++)
+            {
+                var expected = i < lifted
+                    ? cup.upInitPos - new Vector2(0, i * ballHeight)
+                    : CupItemCtrl.SlotPosition(balls.Count - 1 - i);
+                var actual = balls[i].AnchoredPosition;
+                Assert.True(Vector2.Distance(expected, actual) < 0.5f, $"cup {c} ball {i}: expected {expected}, was {actual}");
+            }
+        }
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    public static SettingConfig ShippedSettings() => new()
+    {
+        BalldownBoundT = 120, BallBoundUpParam = 12, BallDownSpParam = 3000, CupDownSpParam = 1500, BallupSpParam = 3000,
+        CupUpSpParam = 1500, BallMoveSpParam = 2400, CupMoveSpParam = 1800, CupUpH = 12, CupMoveCupH = 20, BallUpH = 15,
+        TapOpenT = 200, TapCloseT = 200, CapDownT = 250, CapDownH = 20, CupMaxHeight = 424, CupTopGaps = [300, 160, 100, 60],
+    };
+
+    public static CupSizeVConfig CupSkin() => new()
+    {
+        id = 5, cupPointSizeV = 100, ligCupW = 180, ligCupH = 400, ligFrameH = 424, ligFrameW = 192, cupBottomGap = 16,
+        capTopDisGap = 30, capTopEmpGap = 10, capW = 200, capH = 48, tapH = 60, tapW = 40, tapTopGap = 12, tapTopInsideH = 24,
+        tapTopInsideW = 20, tapTopInsideDownGap = 6, tapLeftGapW = 76, capInitPos = 30, cupRankGaps = [160, 120, 80, 50], cupSideGap = 40,
+    };
+}
