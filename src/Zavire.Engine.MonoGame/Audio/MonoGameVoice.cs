@@ -48,6 +48,8 @@ internal sealed class MonoGameVoice : IAudioVoice
         set
         {
             _cursor.Seconds = value;
+            // Buffers already queued belong to the old position, paused or not.
+            Drop();
             if (_playing)
                 Restart();
         }
@@ -105,9 +107,7 @@ internal sealed class MonoGameVoice : IAudioVoice
     public void Stop()
     {
         _playing = false;
-        _instance?.Stop();
-        _queuedFrames.Clear();
-        _reachedEnd = false;
+        Drop();
         _cursor.Position = 0;
     }
 
@@ -136,12 +136,17 @@ internal sealed class MonoGameVoice : IAudioVoice
         _onDispose(this);
     }
 
+    private void Drop()
+    {
+        _instance?.Stop();
+        _queuedFrames.Clear();
+        _reachedEnd = false;
+    }
+
     private void Restart()
     {
         _instance ??= new DynamicSoundEffectInstance(_rate, _channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
-        _instance.Stop();
-        _queuedFrames.Clear();
-        _reachedEnd = false;
+        Drop();
         _instance.Volume = _gain;
         _instance.Pan = _pan;
         Fill();
