@@ -5,7 +5,14 @@ public sealed class AudioListener : Component
 {
     protected internal override void OnEnable() => AudioSystem.For(SceneObject.Host).AddListener(this);
 
-    protected internal override void OnDisable() => AudioSystem.For(SceneObject.Host).RemoveListener(this);
+    protected internal override void OnDisable() => Leave();
 
-    protected internal override void OnDestroy() => AudioSystem.For(SceneObject.Host).RemoveListener(this);
+    protected internal override void OnDestroy() => Leave();
+
+    // Teardown must not make an audio service just to leave it.
+    private void Leave()
+    {
+        if (SceneObject.Host.Services.TryGet<AudioSystem>(out var audio))
+            audio.RemoveListener(this);
+    }
 }

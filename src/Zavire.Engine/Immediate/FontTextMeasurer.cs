@@ -2,12 +2,28 @@ using System.Numerics;
 
 namespace Zavire.Engine.Immediate;
 
-/// <summary>Measures with the bundled fonts' real metrics through the text generator; without fonts it falls back to estimates.</summary>
+/// <summary>
+/// Measures with the bundled fonts' real metrics through the text generator, remembering recent answers (GUI texts repeat
+/// every frame); without fonts it falls back to estimates. Main thread only.
+/// </summary>
 public sealed class FontTextMeasurer : IGuiTextMeasurer
 {
+    private const int CacheLimit = 4096;
+
     private readonly ApproximateTextMeasurer _fallback = new();
+    private readonly Dictionary<(string Text, int Size, bool Bold, float Wrap), Vector2> _cache = new();
 
     public Vector2 Measure(string text, int fontSize, bool bold, float wrapWidth)
+    {
+        var key = (text, fontSize, bold, wrapWidth);
+        if (_cache.TryGetValue(key, out var known))
+            return known;
+        if (_cache.Count >= CacheLimit)
+            _cache.Clear();
+        return _cache[key] = MeasureNow(text, fontSize, bold, wrapWidth);
+    }
+
+    private Vector2 MeasureNow(string text, int fontSize, bool bold, float wrapWidth)
     {
         var font = Font.Default;
         if (font.PrimaryFace(bold) is null)

@@ -2,10 +2,17 @@ using System.Numerics;
 
 namespace Zavire.Engine.Immediate;
 
-/// <summary>Turns the GUI's recorded commands into the frame's render list: quads for backgrounds and images, laid-out text runs.</summary>
-internal static class GuiRenderEmitter
+/// <summary>
+/// Turns the GUI's recorded commands into the frame's render list: quads for backgrounds and images, laid-out text runs.
+/// Text layouts are remembered, since a GUI draws the same texts in the same places frame after frame.
+/// </summary>
+internal sealed class GuiRenderEmitter
 {
-    public static void Append(IReadOnlyList<GuiDrawCommand> commands, RenderList list, float screenHeight)
+    private const int CacheLimit = 2048;
+
+    private readonly Dictionary<(string Text, float Size, bool Bold, Color Color, TextAnchor Anchor, bool Rich, bool Wrap, Vector2 Box), TextLayout> _layouts = new();
+
+    public void Append(IReadOnlyList<GuiDrawCommand> commands, RenderList list, float screenHeight)
     {
         foreach (var c in commands)
         {
@@ -43,12 +50,18 @@ internal static class GuiRenderEmitter
         });
     }
 
-    private static void AppendText(in GuiDrawCommand c, RenderList list, float screenHeight, Rect clip)
+    private void AppendText(in GuiDrawCommand c, RenderList list, float screenHeight, Rect clip)
     {
         var font = Font.Default;
         var size = c.FontSize * c.Scale;
         var r = ToScreen(c.Rect, screenHeight);
-        var layout = TextGenerator.Layout(c.Text, FontTextMeasurer.Settings(font, size, c.Bold, c.Color, c.Alignment, c.RichText, c.WordWrap), r.Size);
+        var key = (c.Text, size, c.Bold, c.Color, c.Alignment, c.RichText, c.WordWrap, r.Size);
+        if (!_layouts.TryGetValue(key, out var layout))
+        {
+            if (_layouts.Count >= CacheLimit)
+                _layouts.Clear();
+            _layouts[key] = layout = TextGenerator.Layout(c.Text, FontTextMeasurer.Settings(font, size, c.Bold, c.Color, c.Alignment, c.RichText, c.WordWrap), r.Size);
+        }
         foreach (var run in layout.Runs)
         {
             var origin = r.Min + run.Origin;

@@ -10,12 +10,14 @@ namespace Zavire.Engine.Immediate;
 /// </summary>
 public sealed class GuiSystem : IDisposable
 {
-    private static readonly IGuiTextMeasurer s_fallbackMeasurer = new FontTextMeasurer();
+    // Outside a pass (a style measured by game code) the estimate serves; a pass uses the host's measurer.
+    private static readonly IGuiTextMeasurer s_fallbackMeasurer = new ApproximateTextMeasurer();
 
     private readonly EngineHost _host;
     private readonly UISystem _ui;
     private readonly List<(Component Owner, Action OnGui)> _handlers = new();
     private readonly List<GuiDrawCommand> _commands = new();
+    private readonly GuiRenderEmitter _emitter = new();
     private readonly List<LayoutGroup> _roots = new();
     private readonly Stack<LayoutGroup> _groups = new();
     private readonly Stack<(Vector2 Origin, GuiRect Clip)> _frames = new();
@@ -43,7 +45,7 @@ public sealed class GuiSystem : IDisposable
     public static GuiSystem For(EngineHost host) => host.Services.GetOrAdd(() => new GuiSystem(host));
 
     /// <summary>Measures text for layout: the bundled fonts by default.</summary>
-    public IGuiTextMeasurer Measurer { get; set; } = s_fallbackMeasurer;
+    public IGuiTextMeasurer Measurer { get; set; } = new FontTextMeasurer();
 
     /// <summary>The skin each handler starts with.</summary>
     public GuiSkin DefaultSkin { get; } = DefaultSkins.Create();
@@ -190,7 +192,7 @@ public sealed class GuiSystem : IDisposable
     private void Draw(RenderList list)
     {
         Run();
-        GuiRenderEmitter.Append(_commands, list, _host.Screen.Height);
+        _emitter.Append(_commands, list, _host.Screen.Height);
     }
 
     private void Run()
