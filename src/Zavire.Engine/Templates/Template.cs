@@ -12,7 +12,7 @@ namespace Zavire.Engine;
 /// "components":[{"type":"Image","fields":{"Color":"#FF0000"}}],"children":[...]}. "ui" (default: the parent's kind, true at the root)
 /// gives a rectangle transform. References to objects of the same tree are {"ref":"Panel/Button"}, relative to the root.
 /// </remarks>
-public sealed class Template : EngineObject
+public sealed class Template : EngineObject, IObjectTemplate
 {
     private readonly JsonElement _root;
 
@@ -34,6 +34,8 @@ public sealed class Template : EngineObject
 
     /// <summary>Makes the tree under <paramref name="parent"/> (a root of the active scene when null).</summary>
     public SceneObject Instantiate(Transform? parent = null, bool worldPositionStays = false) => Build(parent, worldPositionStays, null);
+
+    SceneObject IObjectTemplate.Instantiate() => Instantiate();
 
     /// <summary>Makes the tree at a world position and rotation.</summary>
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) => Build(parent, false, (position, rotation));

@@ -32,8 +32,6 @@ public sealed class NormalPool
     public void CreateObjectPool(string name, int capacity, float expireTime, Transform? root, bool cacheTemplates)
     {
         var manager = GameFrameEntry.GetModule<ObjectPoolManager>();
-        if (manager is null)
-            return;
         _name = name;
         _root = root;
         _cacheTemplates = cacheTemplates;

@@ -205,6 +205,17 @@ public sealed class NormalPoolTests : IDisposable
     }
 
     [Fact]
+    public void Engine_templates_serve_as_pool_templates()
+    {
+        var template = TemplateLoader.FromJson("""{"name":"ballitem","children":[{"name":"shine"}]}""", "ballitem")!;
+        _templates.Add("ui/MainMenu/items/ballitem2", template);
+
+        var ball = SpawnNow("ui/MainMenu/items/ballitem2")!;
+
+        Assert.Equal(("ballitem", true), (ball.Name, ball.Transform.Find("shine") is not null));
+    }
+
+    [Fact]
     public void Destroying_the_pool_destroys_every_pooled_object_and_the_root()
     {
         var inUse = SpawnNow(Cup)!;
