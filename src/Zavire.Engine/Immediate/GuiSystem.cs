@@ -104,7 +104,9 @@ public sealed class GuiSystem : IDisposable
         var abs = ToAbsolute(command.Rect);
         if (abs.Intersect(Clip) is not { Width: > 0, Height: > 0 })
             return;
-        _commands.Add(command with { Rect = Transform(abs), Clip = Transform(Clip), Scale = Matrix.M11 });
+        // The outermost clip is unbounded in GUI units; on screen nothing lies beyond the screen.
+        var clip = Transform(Clip).Intersect(new GuiRect(0, 0, _host.Screen.Width, _host.Screen.Height));
+        _commands.Add(command with { Rect = Transform(abs), Clip = clip, Scale = Matrix.M11 });
     }
 
     // ---- layout bookkeeping ----

@@ -72,6 +72,7 @@ public sealed class GuiWindowTests : IDisposable
         var list = UISystem.Of(_bed.Host).RenderList.Commands;
         var frame = list.First(c => c.Kind == RenderCommandKind.Quad);
         Assert.Equal(new Rect(20, 960 - 230, 300, 200), frame.Bounds);
+        Assert.Equal(new Rect(0, 0, 540, 960), frame.Clip); // outside any window the screen is the clip
         var text = list.Single(c => c.Kind == RenderCommandKind.Text && c.Text == "Press");
         var button = _bed.TextCommand("Press").Rect;
         Assert.InRange(text.Baseline.Y, 960 - button.YMax, 960 - button.Y);
