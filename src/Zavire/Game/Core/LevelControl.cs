@@ -98,6 +98,9 @@ public class LevelControl : ControlBase<LevelControl>, IControl
     /// <summary>The coin bank's capacity.</summary>
     public int savePortFillCoin => ConfigMgr.Instance.settingConfig?.savePortFillV ?? 0;
 
+    /// <summary>The rank score a first clear earns: two per cup on the board.</summary>
+    public int curLvGetScore => SingleClass<CupCtrl>.Instance.cupItemCtrls.Count * 2;
+
     /// <summary>The number of rows of the active level table.</summary>
     public int LevelNums => SingleClass<ProcessControl>.Instance.GetLevelNums();
 
