@@ -26,14 +26,38 @@ internal sealed class GuiRenderEmitter
 
     private static void AppendQuad(in GuiDrawCommand c, RenderList list, float screenHeight, Rect clip)
     {
-        var (texture, uvMin, uvMax) = c.Image switch
+        var (texture, source) = c.Image switch
         {
-            Sprite s => (s.Texture, new Vector2(s.Rect.X / s.Texture.Width, s.Rect.Y / s.Texture.Height),
-                new Vector2(s.Rect.XMax / s.Texture.Width, s.Rect.YMax / s.Texture.Height)),
-            Texture2D t => (t, Vector2.Zero, Vector2.One),
-            _ => (Texture2D.White, Vector2.Zero, Vector2.One),
+            Sprite s => (s.Texture, s.Rect),
+            Texture2D t => (t, new Rect(0, 0, t.Width, t.Height)),
+            _ => (Texture2D.White, new Rect(0, 0, Texture2D.White.Width, Texture2D.White.Height)),
         };
         var r = ToScreen(c.Rect, screenHeight);
+        var b = c.Border;
+        if (c.Image is null || (b.Horizontal <= 0 && b.Vertical <= 0))
+        {
+            Add(list, texture, r, source, c.Color, clip);
+            return;
+        }
+        // Nine slices: the border's edges keep their size (scaled with the GUI), the middle stretches. Screen y is up, so
+        // the bottom border comes first.
+        var scale = c.Scale;
+        float[] xs = [r.X, r.X + b.Left * scale, r.XMax - b.Right * scale, r.XMax];
+        float[] ys = [r.Y, r.Y + b.Bottom * scale, r.YMax - b.Top * scale, r.YMax];
+        float[] us = [source.X, source.X + b.Left, source.XMax - b.Right, source.XMax];
+        float[] vs = [source.Y, source.Y + b.Bottom, source.YMax - b.Top, source.YMax];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var part = Rect.MinMax(xs[col], ys[row], xs[col + 1], ys[row + 1]);
+                if (!part.IsEmpty)
+                    Add(list, texture, part, Rect.MinMax(us[col], vs[row], us[col + 1], vs[row + 1]), c.Color, clip);
+            }
+        }
+    }
+
+    private static void Add(RenderList list, Texture2D texture, Rect r, Rect source, Color color, Rect clip) =>
         list.Add(new RenderCommand
         {
             Kind = RenderCommandKind.Quad,
@@ -42,13 +66,12 @@ internal sealed class GuiRenderEmitter
             P1 = new Vector2(r.XMax, r.Y),
             P2 = new Vector2(r.XMax, r.YMax),
             P3 = new Vector2(r.X, r.YMax),
-            UvMin = uvMin,
-            UvMax = uvMax,
-            Color = c.Color,
+            UvMin = new Vector2(source.X / texture.Width, source.Y / texture.Height),
+            UvMax = new Vector2(source.XMax / texture.Width, source.YMax / texture.Height),
+            Color = color,
             HasClip = true,
             Clip = clip,
         });
-    }
 
     private void AppendText(in GuiDrawCommand c, RenderList list, float screenHeight, Rect clip)
     {

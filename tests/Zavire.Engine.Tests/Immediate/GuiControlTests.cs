@@ -124,6 +124,22 @@ public sealed class GuiControlTests
     }
 
     [Fact]
+    public void An_image_background_with_a_border_is_drawn_in_nine_slices_that_keep_the_edges()
+    {
+        var style = new GuiStyle("bar") { Border = new GuiOffset(2, 2, 3, 3) };
+        style.Normal.Background = Texture2D.Filled(8, 8, Color.White);
+        using var bed = new GuiTestBed(() => Gui.Box(new GuiRect(10, 10, 100, 40), GuiContent.None, style));
+        bed.Frame();
+
+        var quads = UISystem.Of(bed.Host).RenderList.Commands.Where(c => c.Kind == RenderCommandKind.Quad).ToList();
+        Assert.Equal(9, quads.Count);
+        var lowerLeft = quads[0];
+        Assert.Equal(new Rect(10, 960 - 50, 2, 3), lowerLeft.Bounds);
+        Assert.Equal((new System.Numerics.Vector2(0, 0), new System.Numerics.Vector2(2 / 8f, 3 / 8f)), (lowerLeft.UvMin, lowerLeft.UvMax));
+        Assert.Equal(new Rect(12, 960 - 47, 96, 34), quads[4].Bounds); // the stretched middle
+    }
+
+    [Fact]
     public void A_failing_handler_is_logged_and_drawing_goes_on_next_frame_and_calls_outside_a_handler_throw()
     {
         var fail = true;
