@@ -5,6 +5,7 @@ public sealed class DefaultTemplateAssets : ITemplateAssets
 {
     private readonly Dictionary<string, Material> _materials = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Font> _fonts = new(StringComparer.Ordinal);
 
     public void AddMaterial(Material material) => _materials[material.Name] = material;
 
@@ -34,5 +35,14 @@ public sealed class DefaultTemplateAssets : ITemplateAssets
 
     public Material? ResolveMaterial(string key) => _materials.GetValueOrDefault(key);
 
-    public Font? ResolveFont(string key) => new(key, key.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+    /// <summary>One font per name ("Family" or "Family, Fallback"), shared by every text that names it so their draws batch.</summary>
+    public Font? ResolveFont(string key)
+    {
+        if (!_fonts.TryGetValue(key, out var font))
+        {
+            font = new Font(key, key.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
+            _fonts[key] = font;
+        }
+        return font;
+    }
 }

@@ -134,6 +134,22 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
+    public void Texts_that_name_the_same_font_share_one_font()
+    {
+        var template = TemplateLoader.FromJson("""
+            {"children":[
+              {"name":"A","components":[{"type":"Text","fields":{"Font":"DejaVu Sans","Value":"a"}}]},
+              {"name":"B","components":[{"type":"Text","fields":{"Font":"DejaVu Sans","Value":"b"}}]}]}
+            """, "Labels")!;
+
+        var root = template.Instantiate();
+
+        var a = root.Transform.Find("A")!.SceneObject.GetComponent<Text>()!.Font;
+        Assert.Same(a, root.Transform.Find("B")!.SceneObject.GetComponent<Text>()!.Font);
+        Assert.Equal(new[] { FontLibrary.LatinFamily, FontLibrary.CjkFamily, FontLibrary.HangulFamily }, a!.Chain);
+    }
+
+    [Fact]
     public void Text_that_is_not_a_json_object_gives_no_template()
     {
         Assert.Null(TemplateLoader.FromJson("[1, 2", "Bad"));
