@@ -1,5 +1,6 @@
 using Zavire.Engine;
 using Zavire.Framework.Core;
+using Zavire.Game.Features;
 
 namespace Zavire.Game.Core;
 
@@ -12,8 +13,9 @@ public class AnimaEventMono : Component
     /// <summary>The opening animation ended: the level becomes ready for play.</summary>
     public void AfterAnimCom()
     {
-        // Incomplete: the level guide check, the HUD's opening flag and the in-level screen's click handlers
-        // are called here once the guides, the HUD logic and the screens land.
+        ControlBase<GuideControl>.I.CheckGuide(GuideConst.GuideStartType.Level, 1, 0);
+        // Incomplete: the HUD's opening flag and the in-level screen's click handlers are set here once the HUD
+        // logic and the screens land.
         ControlBase<LevelControl>.I.levelLoadCom = true;
     }
 }
