@@ -7,7 +7,7 @@ internal static class GuiControls
     {
         if (gui.IsLayout)
             return;
-        var hover = rect.Contains(gui.LocalPointer) && (gui.HotControl == 0 || gui.HotControl == id);
+        var hover = gui.Input.Current.PointerPresent && rect.Contains(gui.LocalPointer) && (gui.HotControl == 0 || gui.HotControl == id);
         var active = gui.HotControl == id && id != 0;
         var state = (on, active, hover) switch
         {

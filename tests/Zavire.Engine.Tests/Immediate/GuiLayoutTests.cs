@@ -131,6 +131,52 @@ public sealed class GuiLayoutTests
     }
 
     [Fact]
+    public void A_scroll_view_inside_another_takes_its_content_height_and_buttons_in_it_click()
+    {
+        Vector2 outer = Vector2.Zero, inner = Vector2.Zero;
+        var pressed = -1;
+        using var bed = new GuiTestBed(() =>
+        {
+            GuiLayout.BeginArea(new GuiRect(0, 0, 540, 960));
+            outer = GuiLayout.BeginScrollView(outer);
+            GuiLayout.Label("header");
+            inner = GuiLayout.BeginScrollView(inner);
+            for (var i = 0; i < 3; i++)
+            {
+                if (GuiLayout.Button("fn " + i, GuiLayoutOption.Width(300), GuiLayoutOption.Height(100)))
+                    pressed = i;
+                GuiLayout.Space(5);
+            }
+            GuiLayout.EndScrollView();
+            GuiLayout.EndScrollView();
+            GuiLayout.EndArea();
+        });
+        bed.Frame(2);
+
+        var last = bed.TextCommand("fn 2").Rect;
+        Assert.True(last.YMax > 300, $"all three 100-high buttons are shown ({last})");
+        bed.Click(last.X + 10, last.Y + 10);
+        Assert.Equal(2, pressed);
+    }
+
+    [Fact]
+    public void Absolute_controls_in_a_window_are_placed_in_the_window_space()
+    {
+        var clicked = false;
+        var window = new GuiRect(20, 30, 200, 200);
+        using var bed = new GuiTestBed(() => window = Gui.Window(0, window, _ =>
+        {
+            if (Gui.Button(new GuiRect(10, 40, 80, 30), "icon"))
+                clicked = true;
+        }, "FPS"));
+        bed.Frame();
+
+        Assert.Equal(new GuiRect(30, 70, 80, 30), bed.Commands.Single(c => c.Kind == GuiDrawKind.Background && c.StyleName == "button").Rect);
+        bed.Click(35, 75);
+        Assert.True(clicked);
+    }
+
+    [Fact]
     public void The_scale_transform_scales_what_is_drawn_and_maps_the_pointer_back()
     {
         var clicks = 0;
