@@ -6,6 +6,9 @@ namespace Zavire.Game.Core;
 // Incomplete: holds the prop controls the board calls; restart, tips and the dead-end check land with the in-level screen.
 public class MainFunUICtrl
 {
+    /// <summary>The open in-level screen, or null.</summary>
+    public IMainFunUI? mainFunUI;
+
     public RevoItemControl revoItemControl = new();
 
     public TipItemControl tipItemControl = new();
