@@ -96,7 +96,7 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
         if (!IsLevelUp)
             return;
         Level.CheckUnlockSavePort();
-        rank.AddPlayerScore(CurLvGetScore);
+        rank.AddPlayerScore(Level.curLvGetScore);
     }
 
     /// <summary>Credits the current row's pass coins and reports the gain.</summary>
@@ -221,10 +221,6 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
     public void GameSettleUIInit()
     {
     }
-
-    // The rank score of a first clear: two per cup.
-    // Incomplete: counts the row's cups until the board's cup list lands (an added cup is not counted yet).
-    private static int CurLvGetScore => (Level.curLevelConfig?.Interface_waters.Length ?? 0) * 2;
 
     // Rows of the tables other than the default one carry no bank credit: the bank is left alone and shows nothing.
     private static string BankCredit()

@@ -3,6 +3,7 @@ using Zavire.Engine;
 using Zavire.Framework.Core;
 using Zavire.Game.Core;
 using Zavire.Game.Features;
+using Zavire.Game.Screens;
 using Zavire.Sdk;
 
 namespace Zavire.Tests.Game.Core;
@@ -43,6 +44,7 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
     public void A_first_clear_pays_the_pass_coins_and_the_bank_and_tests_the_bank_unlock_for_both_levels()
     {
         LevelFlowWorld.PlayLevel(9, 9);
+        SingleClass<CupCtrl>.Instance.cupItemCtrls.AddRange(new CupItemCtrl?[3]); // three cups on the board
 
         Settle.GameSettleInit();
         var show = Settle.AddSettleCoins();
