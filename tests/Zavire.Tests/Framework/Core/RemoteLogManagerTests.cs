@@ -93,32 +93,32 @@ public sealed class RemoteLogManagerTests : IDisposable
         CLog.Log("one");
         CLog.Warning("two");
         CLog.Error("three");
-        StepUntil(() => _uploads.Count == 1, "the first upload");
+        StepUntil(() => manager.PendingCount == 0, "the first send");
+        var firstSend = _host.Host.Clock.Time;
+        CLog.Log("four");
+        StepUntil(() => manager.PendingCount == 0, "the next send");
+        var nextSend = _host.Host.Clock.Time;
+        StepUntil(() => _uploads.Count == 2, "both uploads");
 
-        var upload = _uploads.Single();
+        Assert.Equal(1.0, nextSend - firstSend, 0.02);
+        var upload = _uploads.First();
         Assert.Equal(("POST", "/api/logs/collect", "application/json"), (upload.Method, upload.Path, upload.ContentType));
         Assert.Equal([1, 2, 3], upload.Seqs);
+        Assert.Equal([4], _uploads.Last().Seqs);
         Assert.StartsWith("Orbet:Log[", upload.Messages[0]);
         Assert.StartsWith("Orbet:Warning[", upload.Messages[1]);
         Assert.Contains("three\n", upload.Messages[2]);
         Assert.Matches("^[0-9a-f]{32}[0-9]+$", upload.Uuid);
         Assert.Equal(["time", "appver", "pkg", "dev_id", "message", "zvk_id", "seq"], upload.Records[0].EnumerateObject().Select(p => p.Name));
-
-        CLog.Log("four");
-        StepFrames(30);
-        Thread.Sleep(200);
-        Assert.Single(_uploads);
-        StepUntil(() => _uploads.Count == 2, "the next second's upload");
-        Assert.Equal([4], _uploads.Last().Seqs);
     }
 
     [Fact]
     public void A_rejected_message_is_sent_again_with_its_uuid_before_new_records()
     {
-        Active();
+        var manager = Active();
         _nextReply = """{"code":"1","msg":"busy"}""";
         CLog.Log("first");
-        StepUntil(() => _uploads.Count == 1, "the rejected upload");
+        StepUntil(() => manager.RetryCount == 1, "the rejection");
         CLog.Log("second");
 
         StepUntil(() => _uploads.Count == 3, "the resend and the next batch");
