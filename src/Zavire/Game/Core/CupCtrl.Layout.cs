@@ -246,6 +246,7 @@ public partial class CupCtrl
         if (boardRect is null)
             return;
         var rect = platform.RectTransform;
+        platform.SceneObject.Name = "CupPlatformItem" + r;
         rect.SetParent(boardRect, false);
         rect.LocalPosition = Vector3.Zero;
         rect.LocalRotation = Quaternion.Identity;

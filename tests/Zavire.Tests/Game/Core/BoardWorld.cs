@@ -78,6 +78,40 @@ internal sealed class BoardWorld : IDisposable
     /// <summary>A pointer click over the cup's glass (three frames).</summary>
     public void Tap(int index) => Pointer.Click(((NewCupItem)Cup(index).cupView!).SceneObject.Path);
 
+    /// <summary>
+    /// Plays a script of steps separated by blanks: a cup number taps that cup, "~" waits until the board settles,
+    /// "2=CupUp" waits until cup 2 is in that state.
+    /// </summary>
+    public void Play(string script)
+    {
+        foreach (var step in script.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == "~")
+            {
+                Settle($"settle in '{script}'");
+            }
+            else if (step.Split('=') is [var cup, var state])
+            {
+                var wanted = Enum.Parse<CupState>(state);
+                Host.StepUntil(() => Cup(int.Parse(cup)).CurCupState == wanted, 600, $"cup {cup} reaches {state} in '{script}'");
+            }
+            else
+            {
+                Tap(int.Parse(step));
+            }
+        }
+    }
+
+    /// <summary>Every cup gets the bottom-pour strategy, as the tap prop gives it.</summary>
+    public void SetTapMode()
+    {
+        SingleClass<MainFunUICtrl>.Instance.tapItemControl.isStartUse = true;
+        for (var i = 0; i < CupCount; i++)
+            Cup(i).SetTapState();
+    }
+
+    public int SelectedIndex => Board.CurSelectCupItem?.cupItemData.index ?? -1;
+
     public bool Settled => Board.cupItemCtrls.All(cup => cup is not null && cup.CurCupState is CupState.CupIdel or CupState.WaitPush
         && cup.ballsMoveCom && !cup.moveReader.isStartRead && cup.curOperaBalls.Count == 0 && !cup.isCheckComing);
 
@@ -118,7 +152,7 @@ internal sealed class BoardWorld : IDisposable
     {
         BalldownBoundT = 120, BallBoundUpParam = 12, BallDownSpParam = 3000, CupDownSpParam = 1500, BallupSpParam = 3000,
         CupUpSpParam = 1500, BallMoveSpParam = 2400, CupMoveSpParam = 1800, CupUpH = 12, CupMoveCupH = 20, BallUpH = 15,
-        TapOpenT = 200, TapCloseT = 200, CapDownT = 250, CapDownH = 20, CupMaxHeight = 424, CupTopGaps = [300, 160, 100, 60],
+        TapOpenT = 200, TapCloseT = 200, CapDownT = 250, CapDownH = 20, CupMaxHeight = 700, CupTopGaps = [100, 100, 60, 40],
     };
 
     public static CupSizeVConfig CupSkin() => new()
