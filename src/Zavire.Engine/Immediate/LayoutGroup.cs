@@ -36,24 +36,16 @@ internal sealed class LayoutGroup : LayoutEntry
     {
         foreach (var c in Children)
             c.CalcWidth(measurer);
-        var pad = Style.Padding.Horizontal;
         if (GroupKind == Kind.ScrollView)
         {
-            var content = ScrollContent;
+            var pad = Style.Padding.Horizontal;
             MinWidth = pad + VerticalBarWidth;
-            NaturalWidth = pad + VerticalBarWidth + (content?.NaturalWidth ?? 0);
+            NaturalWidth = pad + VerticalBarWidth + (ScrollContent?.NaturalWidth ?? 0);
             StretchHeight = true;
-        }
-        else if (IsHorizontal)
-        {
-            var gaps = Gaps(horizontal: true);
-            MinWidth = pad + gaps + Children.Sum(c => c.MinWidth);
-            NaturalWidth = pad + gaps + Children.Sum(c => c.NaturalWidth);
         }
         else
         {
-            MinWidth = pad + Children.DefaultIfEmpty().Max(c => c is null ? 0 : c.MinWidth + c.Margin.Horizontal);
-            NaturalWidth = pad + Children.DefaultIfEmpty().Max(c => c is null ? 0 : c.NaturalWidth + c.Margin.Horizontal);
+            (MinWidth, NaturalWidth) = MeasureChildren(horizontal: true);
         }
         if (Children.Exists(c => c.StretchHeight))
             StretchHeight = true;
@@ -77,22 +69,15 @@ internal sealed class LayoutGroup : LayoutEntry
     {
         foreach (var c in Children)
             c.CalcHeight(measurer);
-        var pad = Style.Padding.Vertical;
         if (GroupKind == Kind.ScrollView)
         {
+            var pad = Style.Padding.Vertical;
             MinHeight = pad + HorizontalBarHeight;
             NaturalHeight = pad + HorizontalBarHeight + (ScrollContent?.NaturalHeight ?? 0);
         }
-        else if (IsHorizontal)
-        {
-            MinHeight = pad + Children.DefaultIfEmpty().Max(c => c is null ? 0 : c.MinHeight + c.Margin.Vertical);
-            NaturalHeight = pad + Children.DefaultIfEmpty().Max(c => c is null ? 0 : c.NaturalHeight + c.Margin.Vertical);
-        }
         else
         {
-            var gaps = Gaps(horizontal: false);
-            MinHeight = pad + gaps + Children.Sum(c => c.MinHeight);
-            NaturalHeight = pad + gaps + Children.Sum(c => c.NaturalHeight);
+            (MinHeight, NaturalHeight) = MeasureChildren(horizontal: false);
         }
         ApplyOptions(width: false);
     }
@@ -108,6 +93,27 @@ internal sealed class LayoutGroup : LayoutEntry
             return;
         }
         PlaceChildren(horizontal: false, y + Style.Padding.Top, inner);
+    }
+
+    /// <summary>Minimum and natural size on one axis, padding included: the sum along the run, the largest across it.</summary>
+    private (float Min, float Natural) MeasureChildren(bool horizontal)
+    {
+        var pad = horizontal ? Style.Padding.Horizontal : Style.Padding.Vertical;
+        if (horizontal == IsHorizontal)
+        {
+            var gaps = Gaps(horizontal);
+            return (pad + gaps + Children.Sum(c => Wish(c, horizontal).Min), pad + gaps + Children.Sum(c => Wish(c, horizontal).Natural));
+        }
+        var min = 0f;
+        var natural = 0f;
+        foreach (var c in Children)
+        {
+            var margins = Lead(c, horizontal) + Trail(c, horizontal);
+            var (cMin, cNatural, _, _) = Wish(c, horizontal);
+            min = Math.Max(min, cMin + margins);
+            natural = Math.Max(natural, cNatural + margins);
+        }
+        return (pad + min, pad + natural);
     }
 
     /// <summary>Sets the children's positions and sizes on one axis: shared out along the run, or each within the group across it.</summary>
