@@ -117,7 +117,20 @@ public sealed class RedDotModule : GameFrameModule
         var frameworkName = framework.GetName().Name;
         return AppDomain.CurrentDomain.GetAssemblies()
             .Where(a => !a.IsDynamic && (a == framework || a.GetReferencedAssemblies().Any(r => r.Name == frameworkName)))
-            .SelectMany(a => a.GetExportedTypes())
+            .SelectMany(ExportedTypes)
             .Where(t => t.IsClass && !t.IsAbstract);
+    }
+
+    private static Type[] ExportedTypes(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetExportedTypes();
+        }
+        catch (Exception ex) when (ex is ReflectionTypeLoadException or FileNotFoundException or FileLoadException or NotSupportedException)
+        {
+            CLog.Error($"RedDotModule: the classes of '{assembly.GetName().Name}' could not be read: {ex.Message}");
+            return [];
+        }
     }
 }
