@@ -168,13 +168,18 @@ public class AdControl : SingleClass<AdControl>
     }
 
     // The balance after the change of a counted kind; null for kinds that report no amount.
-    // Incomplete: the prop kinds report a balance of 0 until the props land with their counts.
-    private static int? Balance(ItemType kind) => kind switch
+    private static int? Balance(ItemType kind)
     {
-        ItemType.Coin => ControlBase<LevelControl>.I.CoinNum,
-        ItemType.Revoca or ItemType.AddTap or ItemType.TipItem => 0,
-        _ => null,
-    };
+        var props = SingleClass<MainFunUICtrl>.Instance;
+        return kind switch
+        {
+            ItemType.Coin => ControlBase<LevelControl>.I.CoinNum,
+            ItemType.Revoca => props.revoItemControl.curHaveNum,
+            ItemType.AddTap => props.tapItemControl.curHaveNum,
+            ItemType.TipItem => props.tipItemControl.curHaveNum,
+            _ => null,
+        };
+    }
 
     // A malformed argument list reports 0 rather than failing the caller's purchase or reward.
     private static int Arg(object[]? args, int index)

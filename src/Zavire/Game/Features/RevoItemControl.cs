@@ -5,9 +5,17 @@ namespace Zavire.Game.Features;
 
 /// <summary>The undo prop: the stack of pour records, one text per pour ("from_to_count_colour_type"). Main thread.</summary>
 // Incomplete: records steps only; reading one back, buttons and counts land with the props.
-public class RevoItemControl
+public class RevoItemControl : MainFunPropControl<RevoItemControl>
 {
     private readonly StringBuilder _record = new(16);
+
+    public RevoItemControl() : base(UtilityConst.ItemType.Revoca)
+    {
+    }
+
+    protected override int UnlockLevel(SettingConfig settings) => 1;
+
+    protected override int InitNum(SettingConfig settings) => settings.PreLevelFreeRevoNum;
 
     /// <summary>The undo history, newest record on top.</summary>
     public readonly Stack<string> cupStepRecoder = new();

@@ -4,11 +4,16 @@ using Zavire.Game.Screens;
 namespace Zavire.Game.Features;
 
 /// <summary>The bottom-pour prop.</summary>
-// Incomplete: ends a use only; starting it, its button and counts land with the props.
-public class TapItemControl
+// Incomplete: ends a use only; starting it lands with the props.
+public class TapItemControl : MainFunPropControl<TapItemControl>
 {
-    /// <summary>True while the prop is in use.</summary>
-    public bool isStartUse;
+    public TapItemControl() : base(UtilityConst.ItemType.AddTap)
+    {
+    }
+
+    protected override int UnlockLevel(SettingConfig settings) => settings.tapShowCondition;
+
+    protected override int InitNum(SettingConfig settings) => settings.PreLevelFreeTapNum;
 
     /// <summary>Ends the current use and gives every cup except <paramref name="keep"/> (none: every cup) a normal pour strategy with the tap hidden.</summary>
     public void RemoveTapState(CupItemCtrl? keep)

@@ -1,6 +1,7 @@
 using Zavire.Framework.Core;
 using Zavire.Game.Core;
 using Zavire.Game.Features;
+using Zavire.Game.Screens;
 using Zavire.Sdk;
 using static Zavire.Game.Core.UtilityConst;
 
@@ -154,6 +155,18 @@ public sealed class AdControlTests : IDisposable
         Assert.Equal(1, _world.Host.Lines.Count("上报获得道具：3001_2_7_0_0"));
         Assert.Equal(1, _world.Host.Lines.Count($"上报获得道具：{LevelFlowWorld.CoinItem}_1__20_120"));
         Assert.False(LevelFlowWorld.Reports[1].Properties.ContainsKey("item_type2"));
+    }
+
+    [Fact]
+    public void A_prop_report_sends_the_count_the_prop_holds_after_the_change()
+    {
+        ConfigMgr.Instance.settingConfig!.TipsItem = 1004;
+        SingleClass<MainFunUICtrl>.Instance.tipItemControl.curHaveNum = 3;
+
+        Ad.ReportItemCost(ItemType.TipItem, [-1]);
+
+        var call = Assert.Single(LevelFlowWorld.Reports);
+        Assert.Equal((1004, -1, 3), (call.Properties["item_id"], call.Properties["item_number"], call.Properties["item_count"]));
     }
 
     [Fact]
