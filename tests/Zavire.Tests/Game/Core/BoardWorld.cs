@@ -16,20 +16,23 @@ internal sealed class BoardWorld : IDisposable
 {
     public const int Capacity = 4;
 
-    public BoardWorld(bool wholeRun = true, Action<SettingConfig>? tune = null)
+    /// <param name="wholeRun">A move carries the whole top run (else one ball).</param>
+    /// <param name="tune">Changes the in-memory settings record.</param>
+    /// <param name="shippedTables">Reads the committed tables of content/config instead of the in-memory ones.</param>
+    public BoardWorld(bool wholeRun = true, Action<SettingConfig>? tune = null, bool shippedTables = false)
     {
-        var config = ConfigMgr.Instance;
-        var setting = ShippedSettings();
-        tune?.Invoke(setting);
-        config.settingConfig = setting;
-        config.dicCupSizeV[5] = CupSkin();
-        config.cupSkinConfig[5] = new NewSkinConfig { id = 5, skinType = 2, unlockType = 1, unlockParam = 1 };
-        for (var id = 1; id <= 8; id++)
-            config.dicWaterColor[id] = new WaterColorConfig { id = id, colorName = "#" + (id * 0x151515).ToString("X6") };
-        SingleClass<ProcessControl>.Instance.curProcrssConfig = new ProcessConfig { ProcessID = 1, IsCanAllSameBall = wholeRun ? 1 : 0 };
         LevelControl.I.CurLevelIndex = 1;
         LevelControl.I.screenW = 1080;
         LevelControl.I.screenH = 1920;
+        if (shippedTables)
+        {
+            ConfigMgr.Instance.SetConfigABRes(new FolderTextAssetSource(RepoFolder.Combine("content", "config")));
+            ConfigMgr.Instance.Initialize();
+        }
+        else
+        {
+            UseMemoryTables(wholeRun, tune);
+        }
 
         var fsm = GameFrameEntry.GetModule<FsmManager>();
         GameFrameEntry.Initialize(fsm, null, null);
@@ -43,6 +46,19 @@ internal sealed class BoardWorld : IDisposable
         BoardRect = RectTransform.Create("Board", root);
         BoardRect.SizeDelta = new Vector2(1080, 1400);
         Pointer = new PointerDriver(Host.Host);
+    }
+
+    private static void UseMemoryTables(bool wholeRun, Action<SettingConfig>? tune)
+    {
+        var config = ConfigMgr.Instance;
+        var setting = ShippedSettings();
+        tune?.Invoke(setting);
+        config.settingConfig = setting;
+        config.dicCupSizeV[5] = CupSkin();
+        config.cupSkinConfig[5] = new NewSkinConfig { id = 5, skinType = 2, unlockType = 1, unlockParam = 1 };
+        for (var id = 1; id <= 8; id++)
+            config.dicWaterColor[id] = new WaterColorConfig { id = id, colorName = "#" + (id * 0x151515).ToString("X6") };
+        SingleClass<ProcessControl>.Instance.curProcrssConfig = new ProcessConfig { ProcessID = 1, IsCanAllSameBall = wholeRun ? 1 : 0 };
     }
 
     public TestHost Host { get; } = new();
@@ -63,13 +79,19 @@ internal sealed class BoardWorld : IDisposable
 
     public int CupCount => Board.cupItemCtrls.Count;
 
+    /// <summary>Loads the level control's current level from the tables, and marks it ready.</summary>
+    public void LoadCurrentLevel()
+    {
+        Board.LoadLevelCups(BoardRect, () => LoadedCalls++);
+        LevelControl.I.levelLoadCom = true;
+        Host.Step();
+    }
+
     /// <summary>Loads a level of one capacity whose rows are given by <paramref name="rows"/>, and marks it ready.</summary>
     public void Load(int[] rows, params string[] waters)
     {
         ConfigMgr.Instance.dicLevel[1] = new LevelConfig { id = 1, cups = rows, cupWaterNum = Capacity, waters = waters };
-        Board.LoadLevelCups(BoardRect, () => LoadedCalls++);
-        LevelControl.I.levelLoadCom = true;
-        Host.Step();
+        LoadCurrentLevel();
     }
 
     /// <summary>One row holding every cup.</summary>
