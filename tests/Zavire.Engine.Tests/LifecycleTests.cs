@@ -115,6 +115,21 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Quitting_from_an_update_ends_the_frame_without_an_escaping_exception()
+    {
+        var first = new SceneObject("first").AddComponent<Recorder>();
+        var second = new SceneObject("second").AddComponent<Recorder>();
+        _test.Step();
+        first.OnUpdate = _ => _test.Host.Quit();
+
+        _test.Step();
+
+        Assert.True(_test.Host.HasQuit);
+        Assert.Equal(1, second.Calls.Count(c => c == "update"));
+        Assert.Equal("destroy", second.Calls[^1]);
+    }
+
+    [Fact]
     public void Find_by_name_and_by_path_sees_only_active_objects()
     {
         var canvas = new SceneObject("Canvas");

@@ -11,6 +11,7 @@ internal sealed class Lifecycle
     private readonly List<EngineObject> _pendingDestroy = new();
     private readonly List<Component> _all = new();
     private bool _needsCompaction;
+    private int _walking;
 
     public Lifecycle(EngineHost host) => _host = host;
 
@@ -122,19 +123,27 @@ internal sealed class Lifecycle
     private void Walk(List<Component?> list, Action<Component> call)
     {
         var count = list.Count;
-        for (var i = 0; i < count; i++)
+        _walking++;
+        try
         {
-            var c = list[i];
-            if (c is null || !c.Started || !c.IsActiveAndEnabled)
-                continue;
-            try
+            for (var i = 0; i < count; i++)
             {
-                call(c);
+                var c = list[i];
+                if (c is null || !c.Started || !c.IsActiveAndEnabled)
+                    continue;
+                try
+                {
+                    call(c);
+                }
+                catch (Exception ex)
+                {
+                    _host.Log.Exception(ex, c.ToString());
+                }
             }
-            catch (Exception ex)
-            {
-                _host.Log.Exception(ex, c.ToString());
-            }
+        }
+        finally
+        {
+            _walking--;
         }
     }
 
@@ -164,7 +173,8 @@ internal sealed class Lifecycle
             foreach (var obj in batch)
                 DestroyNow(obj);
         }
-        if (_needsCompaction)
+        // A quit from inside an update lands here mid-walk: the walk's indices must stay valid until it ends.
+        if (_needsCompaction && _walking == 0)
         {
             _updates.RemoveAll(c => c is null || c.IsDestroyed);
             _lateUpdates.RemoveAll(c => c is null || c.IsDestroyed);
