@@ -132,6 +132,24 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_whose_condition_throws_is_logged_and_ends_only_its_routine()
+    {
+        var host = NewHost();
+        var otherDone = false;
+        var afterThrow = false;
+        var bad = host.StartRoutine(WaitThen(new WaitUntil(() => throw new InvalidOperationException("boom")), () => afterThrow = true));
+        host.StartRoutine(WaitThen(WaitFrames.One, () => otherDone = true));
+
+        _test.Step();
+        _test.Step();
+
+        Assert.True(bad.IsDone);
+        Assert.False(afterThrow);
+        Assert.True(otherDone);
+        Assert.Equal(1, _test.Lines.Count("boom"));
+    }
+
+    [Fact]
     public void Await_inside_a_component_continues_on_the_main_thread_on_a_later_frame()
     {
         var component = NewHost();

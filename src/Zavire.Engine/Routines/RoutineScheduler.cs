@@ -56,7 +56,7 @@ public sealed class RoutineScheduler
             var wait = r.Wait;
             if (wait is not null)
             {
-                if (wait.AtEndOfFrame != endOfFramePass || !wait.IsComplete(r.WaitStart, clock))
+                if (wait.AtEndOfFrame != endOfFramePass || !IsWaitOver(r, wait, clock))
                     continue;
             }
             else if (endOfFramePass)
@@ -65,6 +65,20 @@ public sealed class RoutineScheduler
             Advance(r);
         }
         _running.RemoveAll(static r => r.IsDone);
+    }
+
+    private bool IsWaitOver(Routine r, RoutineWait wait, FrameClock clock)
+    {
+        try
+        {
+            return wait.IsComplete(r.WaitStart, clock);
+        }
+        catch (Exception ex)
+        {
+            _host.Log.Exception(ex, "routine wait");
+            r.Finish();
+            return false;
+        }
     }
 
     private void Advance(Routine r)
