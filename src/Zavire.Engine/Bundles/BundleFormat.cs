@@ -53,7 +53,7 @@ internal static class BundleFormat
             throw new InvalidDataException($"format version {version} is not supported");
         long headerLength = BinaryPrimitives.ReadUInt32LittleEndian(fixedPart.AsSpan(8));
         var dataLength = BinaryPrimitives.ReadInt64LittleEndian(fixedPart.AsSpan(12));
-        if (headerLength < FixedHeaderSize || dataLength < 0 || headerLength + dataLength > source.Length)
+        if (headerLength < FixedHeaderSize || dataLength < 0 || headerLength > source.Length || dataLength > source.Length - headerLength)
             throw new InvalidDataException($"truncated: header says {headerLength} + {dataLength} bytes, {source.Length} present");
 
         var body = source.Read(FixedHeaderSize, (int)(headerLength - FixedHeaderSize));
@@ -73,7 +73,7 @@ internal static class BundleFormat
                 var length = r.ReadInt64();
                 if (!Enum.IsDefined(kind))
                     throw new InvalidDataException($"asset '{entryName}' has unknown kind {(byte)kind}");
-                if (offset < 0 || length < 0 || length > int.MaxValue || offset + length > dataLength)
+                if (offset < 0 || length < 0 || length > int.MaxValue || offset > dataLength - length)
                     throw new InvalidDataException($"asset '{entryName}' lies outside the data section");
                 entries[i] = new BundleEntry(entryName, kind, offset, length);
             }

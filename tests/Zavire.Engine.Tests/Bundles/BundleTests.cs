@@ -62,16 +62,22 @@ public sealed class BundleTests : IDisposable
         Assert.Empty(AssetBundle.GetAllLoadedAssetBundles());
     }
 
-    [Fact]
-    public void A_directory_entry_pointing_past_the_data_is_refused()
+    [Theory]
+    // The last entry's offset and length fields sit right before the data section.
+    [InlineData(-8, 1000L, "lies outside the data section")]
+    [InlineData(-16, long.MaxValue - 1, "lies outside the data section")]
+    // The fixed header's data length, so large that adding the header length wraps around.
+    [InlineData(12, long.MaxValue, "truncated")]
+    public void A_header_claiming_bytes_beyond_the_bundle_is_refused(int field, long value, string because)
     {
         var bytes = Bundle();
-        // The last entry's length field sits right before the data section; make it claim more than exists.
         var headerLength = BitConverter.ToInt32(bytes, 8);
-        BitConverter.GetBytes(1000L).CopyTo(bytes, headerLength - 8);
+        BitConverter.GetBytes(value).CopyTo(bytes, field < 0 ? headerLength + field : field);
 
-        Assert.Null(AssetBundle.LoadFromMemory(bytes));
-        Assert.True(_test.Lines.Contains("lies outside the data section"));
+        var bundle = AssetBundle.LoadFromMemory(bytes);
+
+        Assert.Null(bundle);
+        Assert.True(_test.Lines.Contains(because));
     }
 
     [Fact]
