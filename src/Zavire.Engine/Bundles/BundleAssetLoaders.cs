@@ -17,15 +17,7 @@ public sealed class BundleAssetLoaders
     };
 
     /// <summary>The host's loaders, made on first use.</summary>
-    public static BundleAssetLoaders For(EngineHost host)
-    {
-        if (!host.Services.TryGet<BundleAssetLoaders>(out var loaders))
-        {
-            loaders = new BundleAssetLoaders();
-            host.Services.Register(loaders);
-        }
-        return loaders;
-    }
+    public static BundleAssetLoaders For(EngineHost host) => host.Services.GetOrAdd(() => new BundleAssetLoaders());
 
     /// <summary>Fills a scene loaded from a bundle with the objects its asset describes; set by the template system.</summary>
     public Action<SceneAsset, Scene>? SceneContentBuilder { get; set; }

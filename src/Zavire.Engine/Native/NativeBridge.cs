@@ -13,15 +13,7 @@ public sealed class NativeBridge
     private NativeBridge(EngineHost host) => _host = host;
 
     /// <summary>The bridge of the host, made on first use.</summary>
-    public static NativeBridge For(EngineHost host)
-    {
-        if (!host.Services.TryGet<NativeBridge>(out var bridge))
-        {
-            bridge = new NativeBridge(host);
-            host.Services.Register(bridge);
-        }
-        return bridge;
-    }
+    public static NativeBridge For(EngineHost host) => host.Services.GetOrAdd(() => new NativeBridge(host));
 
     /// <summary>The native implementation; null until one registers, and then every call answers its kind's default with a warning.</summary>
     public INativePlatform? Platform { get; set; }

@@ -9,13 +9,5 @@ public static class Clipboard
         set => For(EngineHost.RequireCurrent()).Text = value;
     }
 
-    public static IClipboard For(EngineHost host)
-    {
-        if (!host.Services.TryGet<IClipboard>(out var clipboard))
-        {
-            clipboard = new MemoryClipboard();
-            host.Services.Register(clipboard);
-        }
-        return clipboard;
-    }
+    public static IClipboard For(EngineHost host) => host.Services.GetOrAdd<IClipboard>(() => new MemoryClipboard());
 }

@@ -13,14 +13,7 @@ public sealed class TweenManager
         host.AddFrameCallback(FramePhase.Update, Tick);
     }
 
-    public static TweenManager Of(EngineHost host)
-    {
-        if (host.Services.TryGet<TweenManager>(out var m))
-            return m;
-        m = new TweenManager(host);
-        host.Services.Register(m);
-        return m;
-    }
+    public static TweenManager Of(EngineHost host) => host.Services.GetOrAdd(() => new TweenManager(host));
 
     /// <summary>Tweens alive (playing or paused), sequences' children not counted.</summary>
     public int ActiveCount => _tweens.Count(t => t.IsActive) + _added.Count(t => t.IsActive);

@@ -23,14 +23,7 @@ public sealed class UISystem
     }
 
     /// <summary>The host's UI service, registered in <see cref="EngineHost.Services"/> on first use.</summary>
-    public static UISystem Of(EngineHost host)
-    {
-        if (host.Services.TryGet<UISystem>(out var ui))
-            return ui;
-        ui = new UISystem(host);
-        host.Services.Register(ui);
-        return ui;
-    }
+    public static UISystem Of(EngineHost host) => host.Services.GetOrAdd(() => new UISystem(host));
 
     /// <summary>The current host's UI service.</summary>
     public static UISystem Current => Of(EngineHost.RequireCurrent());
