@@ -7,6 +7,7 @@ namespace Zavire.Engine.Audio;
 public sealed class AudioClip : EngineObject
 {
     private readonly float[] _data;
+    private int _decodedSamples;
 
     private AudioClip(string name, float[] data, int channels, int frequency) : base(name)
     {
@@ -14,7 +15,16 @@ public sealed class AudioClip : EngineObject
         Channels = channels;
         Frequency = frequency;
         Samples = data.Length / channels;
+        _decodedSamples = Samples;
     }
+
+    /// <summary>Frames decoded so far; below <see cref="Samples"/> while a long OGG file is still being decoded (playback hears silence past it).</summary>
+    public int DecodedSamples => Volatile.Read(ref _decodedSamples);
+
+    public bool IsFullyDecoded => DecodedSamples >= Samples;
+
+    /// <summary>Completes once every frame is decoded (at once for generated and WAV clips and short OGG files).</summary>
+    public Task Decoding { get; internal set; } = Task.CompletedTask;
 
     /// <summary>1 (mono) or more; samples are interleaved by channel.</summary>
     public int Channels { get; }
@@ -28,7 +38,7 @@ public sealed class AudioClip : EngineObject
     /// <summary>Length in seconds.</summary>
     public float Length => Frequency == 0 ? 0f : (float)Samples / Frequency;
 
-    /// <summary>The interleaved samples; read-only by contract.</summary>
+    /// <summary>The interleaved samples; read-only by contract. Frames past <see cref="DecodedSamples"/> are still zero.</summary>
     public ReadOnlySpan<float> Data => _data;
 
     /// <summary>A clip over generated samples (interleaved by channel).</summary>
@@ -63,10 +73,34 @@ public sealed class AudioClip : EngineObject
     public static AudioClip? FromWav(string name, byte[] bytes) =>
         Report(name, "WAV", WavDecoder.TryDecode(bytes, out var pcm, out var error) ? pcm : null, error);
 
-    /// <summary>Decodes an OGG Vorbis file.</summary>
+    /// <summary>Decodes an OGG Vorbis file: its first seconds now, the rest of a long file on a worker thread (see <see cref="Decoding"/>).</summary>
     /// <returns>The clip, or null after an error line.</returns>
-    public static AudioClip? FromOgg(string name, byte[] bytes) =>
-        Report(name, "OGG", OggDecoder.TryDecode(bytes, out var pcm, out var error) ? pcm : null, error);
+    public static AudioClip? FromOgg(string name, byte[] bytes)
+    {
+        var clip = OggDecoder.Decode(name, bytes, out var error);
+        if (clip is null)
+            EngineLog.Error($"Audio clip '{name}': bad OGG data: {error}");
+        return clip;
+    }
+
+    /// <summary>A clip whose frames arrive later through <see cref="Publish"/>.</summary>
+    internal static AudioClip Streaming(string name, float[] data, int channels, int frequency)
+    {
+        var clip = new AudioClip(name, data, channels, frequency);
+        clip._decodedSamples = 0;
+        return clip;
+    }
+
+    /// <summary>Makes frames up to <paramref name="frames"/> readable; called from the decoding thread.</summary>
+    internal void Publish(int frames) => Volatile.Write(ref _decodedSamples, frames);
+
+    /// <summary>The decoding thread's end: a fault leaves the rest silent and says so in the log.</summary>
+    internal void FinishDecoding(int frames, string? fault)
+    {
+        Publish(frames);
+        if (fault is not null)
+            EngineLog.Error($"Audio clip '{Name}': bad OGG data: {fault}; the rest plays as silence.");
+    }
 
     private static AudioClip? Report(string name, string kind, DecodedPcm? pcm, string? error)
     {

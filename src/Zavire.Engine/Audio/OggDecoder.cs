@@ -2,45 +2,135 @@ using NVorbis;
 
 namespace Zavire.Engine.Audio;
 
-/// <summary>Decodes OGG Vorbis through NVorbis, reading the whole stream at once.</summary>
+/// <summary>
+/// Decodes OGG Vorbis through NVorbis. The first seconds are decoded at once; the rest of a long file (music) is decoded
+/// on a worker thread into the clip's buffer, which playback reads as it fills, so loading a song does not stall a frame.
+/// </summary>
 internal static class OggDecoder
 {
+    /// <summary>Seconds decoded before the clip is handed out; playback starts within them while the rest follows.</summary>
+    internal const float ImmediateSeconds = 2f;
+
     private const int MaxChannels = 8;
+    private const int ChunkFrames = 4096;
 
     public static bool LooksLikeOgg(ReadOnlySpan<byte> b) => b.Length >= 4 && b[..4].SequenceEqual("OggS"u8);
 
-    public static bool TryDecode(byte[] bytes, out DecodedPcm? pcm, out string? error)
+    public static AudioClip? Decode(string name, byte[] bytes, out string? error)
     {
-        pcm = null;
+        error = null;
         if (!LooksLikeOgg(bytes))
         {
             error = "no Ogg page header";
-            return false;
+            return null;
         }
+        VorbisReader? reader = null;
         try
         {
-            using var reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
+            reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
             var channels = reader.Channels;
             if (channels is < 1 or > MaxChannels || reader.SampleRate < 1)
             {
                 error = $"unsupported layout ({channels} channels at {reader.SampleRate} Hz)";
-                return false;
+                return null;
             }
-            var samples = new List<float>(capacity: (int)Math.Clamp(reader.TotalSamples * channels, 0, 1 << 24));
-            var buffer = new float[4096 * channels];
-            int read;
-            while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
-                samples.AddRange(buffer.AsSpan(0, read));
-            var whole = samples.Count - samples.Count % channels;
-            pcm = new DecodedPcm(samples.GetRange(0, whole).ToArray(), channels, reader.SampleRate);
-            error = null;
-            return true;
+            var total = reader.TotalSamples;
+            if (total <= 0 || total > int.MaxValue / channels)
+                return DecodeWhole(name, reader, out error);
+            var data = new float[total * channels];
+            var clip = AudioClip.Streaming(name, data, channels, reader.SampleRate);
+            var decoded = Fill(reader, data, 0, (int)Math.Min(total, (long)(reader.SampleRate * ImmediateSeconds)));
+            if (decoded == 0)
+            {
+                error = "the stream holds no audio";
+                reader.Dispose();
+                return null;
+            }
+            clip.Publish(decoded);
+            if (decoded >= total)
+            {
+                reader.Dispose();
+                return clip;
+            }
+            var owned = reader;
+            reader = null;
+            clip.Decoding = Task.Run(() => DecodeRest(clip, owned, data, decoded, (int)total));
+            return clip;
         }
-        catch (Exception ex) when (ex is InvalidDataException or ArgumentException or InvalidOperationException
-                                       or EndOfStreamException or IndexOutOfRangeException or NotSupportedException)
+        catch (Exception ex) when (IsDecodeFault(ex))
         {
+            reader?.Dispose();
             error = ex.Message;
-            return false;
+            return null;
         }
     }
+
+    private static void DecodeRest(AudioClip clip, VorbisReader reader, float[] data, int from, int total)
+    {
+        var frames = from;
+        string? fault = null;
+        try
+        {
+            while (frames < total)
+            {
+                var read = Fill(reader, data, frames, Math.Min(ChunkFrames, total - frames));
+                if (read == 0)
+                    break;
+                frames += read;
+                clip.Publish(frames);
+            }
+        }
+        catch (Exception ex) when (IsDecodeFault(ex))
+        {
+            fault = ex.Message;
+        }
+        finally
+        {
+            reader.Dispose();
+        }
+        if (frames < total)
+            fault ??= $"the stream ends after {frames} of {total} frames";
+        clip.FinishDecoding(frames, fault);
+    }
+
+    /// <summary>Decodes up to <paramref name="frames"/> frames into <paramref name="data"/> from frame <paramref name="at"/>.</summary>
+    /// <returns>Frames decoded; fewer at the end of the stream.</returns>
+    private static int Fill(VorbisReader reader, float[] data, int at, int frames)
+    {
+        var channels = reader.Channels;
+        var done = 0;
+        while (done < frames)
+        {
+            var read = reader.ReadSamples(data, (at + done) * channels, (frames - done) * channels);
+            if (read <= 0)
+                break;
+            done += read / channels;
+        }
+        return done;
+    }
+
+    // A stream without a length: decode it all now.
+    private static AudioClip? DecodeWhole(string name, VorbisReader reader, out string? error)
+    {
+        var channels = reader.Channels;
+        var rate = reader.SampleRate;
+        var samples = new List<float>();
+        var buffer = new float[ChunkFrames * channels];
+        int read;
+        while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+            samples.AddRange(buffer.AsSpan(0, read));
+        reader.Dispose();
+        var whole = samples.Count - samples.Count % channels;
+        if (whole == 0)
+        {
+            error = "the stream holds no audio (cut short or empty)";
+            return null;
+        }
+        error = null;
+        return AudioClip.Create(name, samples.GetRange(0, whole).ToArray(), channels, rate);
+    }
+
+    private static bool IsDecodeFault(Exception ex) =>
+        ex is InvalidDataException or ArgumentException or InvalidOperationException or EndOfStreamException
+            or IndexOutOfRangeException or NotSupportedException or IOException;
 }

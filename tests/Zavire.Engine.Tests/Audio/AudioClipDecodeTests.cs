@@ -84,6 +84,29 @@ public sealed class AudioClipDecodeTests : IDisposable
     }
 
     [Fact]
+    public async Task A_long_ogg_file_is_playable_at_once_and_decodes_the_rest_in_the_background()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "six-seconds.ogg"));
+
+        var clip = AudioClip.FromOgg("six", bytes)!;
+
+        Assert.Equal(6 * 8000, clip.Samples);
+        Assert.True(clip.DecodedSamples >= 2 * 8000, $"{clip.DecodedSamples} frames ready at once");
+        await clip.Decoding.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(clip.IsFullyDecoded);
+        Assert.Contains(clip.Data[^8000..].ToArray(), s => Math.Abs(s) > 0.1f);
+    }
+
+    [Fact]
+    public void An_ogg_file_cut_before_its_end_is_refused_rather_than_played_as_an_empty_clip()
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "six-seconds.ogg"));
+
+        Assert.Null(AudioClip.FromOgg("cut", bytes[..(bytes.Length * 7 / 10)]));
+        Assert.True(_test.Lines.Contains("Audio clip 'cut': bad OGG data: the stream holds no audio"));
+    }
+
+    [Fact]
     public void Truncated_or_foreign_data_gives_null_and_an_error_line()
     {
         var ogg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg"));
