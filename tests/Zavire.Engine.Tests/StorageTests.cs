@@ -21,6 +21,22 @@ public sealed class StorageTests
         TempFolder.Delete(second.DataDir);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_float_that_is_not_a_number_does_not_stop_the_other_preferences_being_saved(float odd)
+    {
+        var first = new TestHost();
+        first.Host.Preferences.SetInt("level", 7);
+        first.Host.Preferences.SetFloat("ratio", odd);
+
+        using var second = first.Restart();
+
+        Assert.Equal(7, second.Host.Preferences.GetInt("level"));
+        Assert.Equal(odd, second.Host.Preferences.GetFloat("ratio"));
+        TempFolder.Delete(second.DataDir);
+    }
+
     [Fact]
     public void An_unreadable_preferences_file_is_kept_aside_and_defaults_are_used()
     {

@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 
 namespace Zavire.Engine;
 
@@ -11,6 +13,12 @@ public sealed class PreferenceStore
 {
     /// <summary>The file name inside the data folder.</summary>
     public const string FileName = "preferences.json";
+
+    private static readonly JsonSerializerOptions s_fileOptions = new()
+    {
+        WriteIndented = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     private readonly Dictionary<string, JsonValue> _values = new(StringComparer.Ordinal);
     private readonly LogSink _log;
@@ -31,7 +39,15 @@ public sealed class PreferenceStore
         _values.TryGetValue(key, out var v) && v.TryGetValue<int>(out var i) ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.TryGetValue<float>(out var f) ? f : defaultValue;
+        _values.TryGetValue(key, out var v) && (v.TryGetValue<float>(out var f) || TryGetNamedFloat(v, out f)) ? f : defaultValue;
+
+    // JSON numbers cannot hold NaN and the infinities: the file keeps them as the texts "NaN", "Infinity" and "-Infinity".
+    private static bool TryGetNamedFloat(JsonValue value, out float f)
+    {
+        f = 0f;
+        return value.TryGetValue<string>(out var text) && text is "NaN" or "Infinity" or "-Infinity"
+            && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out f);
+    }
 
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v.TryGetValue<string>(out var s) ? s : defaultValue;
@@ -66,7 +82,7 @@ public sealed class PreferenceStore
             obj[key] = value.DeepClone();
         try
         {
-            AtomicFile.WriteAllText(FilePath, obj.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(FilePath, obj.ToJsonString(s_fileOptions));
             _dirty = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
