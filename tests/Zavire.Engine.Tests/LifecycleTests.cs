@@ -166,6 +166,26 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_object_taken_out_of_a_kept_tree_goes_with_its_children_to_the_active_scene_and_a_load_drops_them()
+    {
+        var kept = new SceneObject("Kept");
+        var middle = new SceneObject("Middle");
+        var leaf = new SceneObject("Leaf");
+        middle.Transform.SetParent(kept.Transform);
+        leaf.Transform.SetParent(middle.Transform);
+        SceneObject.KeepAcrossLoads(kept);
+        _test.Host.Scenes.Register("Next", _ => { });
+
+        middle.Transform.SetParent(null);
+
+        Assert.False(middle.IsPersistent);
+        Assert.False(leaf.IsPersistent);
+        _test.Host.Scenes.Load("Next");
+        Assert.True(leaf.IsDestroyed);
+        Assert.False(kept.IsDestroyed);
+    }
+
+    [Fact]
     public void An_asynchronous_scene_load_finishes_on_a_later_frame()
     {
         _test.Host.Scenes.Register("Later", _ => new SceneObject("Built"));

@@ -111,14 +111,7 @@ public sealed class SceneManager
             return;
         root.Scene.RemoveRoot(root);
         PersistentScene.AddRoot(root);
-        SetSceneDown(root.Transform, PersistentScene);
-    }
-
-    private static void SetSceneDown(Transform t, Scene scene)
-    {
-        t.SceneObject.Scene = scene;
-        foreach (var child in t.Children)
-            SetSceneDown(child, scene);
+        root.Transform.SetSceneDown(PersistentScene);
     }
 
     /// <summary>Every root object of every loaded scene, the persistent ones last.</summary>

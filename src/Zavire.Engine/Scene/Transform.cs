@@ -131,8 +131,8 @@ public class Transform : Component
         {
             parent._children.Add(this);
             SceneObject.Scene = parent.SceneObject.Scene;
-            SetSceneDown(SceneObject.Scene);
         }
+        SetSceneDown(SceneObject.Scene);
 
         if (worldPositionStays)
         {
@@ -146,7 +146,8 @@ public class Transform : Component
         SceneObject.Host.Lifecycle.RefreshActive(SceneObject);
     }
 
-    private void SetSceneDown(Scene scene)
+    /// <summary>Puts every descendant in <paramref name="scene"/>, the scene of this subtree's root.</summary>
+    internal void SetSceneDown(Scene scene)
     {
         foreach (var child in _children)
         {
