@@ -23,6 +23,19 @@ public sealed class AnimationPlayer : Component
 
     private AnimationClip? _defaultClip;
 
+    private AnimationClipData? _clipData;
+
+    /// <summary>The default clip as authored (a template's clip); setting it makes <see cref="Clip"/> from it.</summary>
+    public AnimationClipData? ClipData
+    {
+        get => _clipData;
+        set
+        {
+            _clipData = value;
+            Clip = value?.ToClip();
+        }
+    }
+
     /// <summary>Play the default clip when the component is enabled.</summary>
     public bool PlayAutomatically { get; set; } = true;
 

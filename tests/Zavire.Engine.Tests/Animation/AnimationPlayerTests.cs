@@ -131,5 +131,26 @@ public sealed class AnimationPlayerTests : IDisposable
         Assert.True(root.IsActiveSelf);
     }
 
+    [Fact]
+    public void A_template_carries_a_clip_that_plays_when_instantiated()
+    {
+        var template = TemplateLoader.FromJson("""
+            {"components":[{"type":"AnimationPlayer","fields":{"ClipData":{
+              "Name":"pop","WrapMode":"Once",
+              "Curves":[{"Path":"","Property":"localScale.x","Keys":[{"Time":0,"Value":0,"InTangent":2,"OutTangent":2},{"Time":0.5,"Value":1,"InTangent":2,"OutTangent":2}]},
+                        {"Path":"","Property":"localScale.y","Keys":[]}],
+              "Events":[{"Time":0.5,"FunctionName":"OnHit","StringParameter":"done"}]}}}]}
+            """, "Popup")!;
+
+        var root = template.Instantiate();
+        _test.Step(40, 1f / 60f);
+
+        var player = root.GetComponent<AnimationPlayer>()!;
+        Assert.Equal("pop", player.Clip!.Name);
+        Assert.Equal(1f, root.Transform.LocalScale.X, 3);
+        Assert.False(player.IsPlaying);
+        Assert.True(_test.Lines.Contains("the curve of '' 'localScale.y' has no keys"));
+    }
+
     public void Dispose() => _test.Dispose();
 }
