@@ -5,8 +5,8 @@ using Zavire.Game.Screens;
 namespace Zavire.Game.Features;
 
 /// <summary>The shared state of the four in-level props: unlock by level, the count held, the use flags and the button.</summary>
-// Incomplete: the button faces, the use itself, video rewards and the saved counts land with the props; until then a
-// count lives for the run.
+// Incomplete: the button faces, video rewards and the saved counts land with the props; until then a count lives for
+// the run.
 public abstract class MainFunPropControl<T> where T : MainFunPropControl<T>
 {
     /// <summary>The prop's item kind.</summary>
@@ -47,6 +47,33 @@ public abstract class MainFunPropControl<T> where T : MainFunPropControl<T>
             return;
         IsUnlock = true;
         curHaveNum = InitNum(settings);
+    }
+
+    /// <summary>Whether a use may start now: not already started or under way, and the board at rest.</summary>
+    public virtual bool IsCanUseItem() => !isStartUse && !isUsing && SingleClass<CupCtrl>.Instance.CheckWaterOperateIsOver();
+
+    /// <summary>Uses <paramref name="count"/> when that many are held.</summary>
+    public void Use(int count, bool fromButton)
+    {
+        if (curHaveNum >= count)
+            UseDirect(count, true);
+    }
+
+    /// <summary>Starts a use: a lifted cup is put back first; with <paramref name="consume"/> the count is taken and reported.</summary>
+    public virtual void UseDirect(int count, bool consume)
+    {
+        SingleClass<CupCtrl>.Instance.ResetSelectedCup();
+        isStartUse = true;
+        PropOperate();
+        if (!consume)
+            return;
+        curHaveNum -= count;
+        AdControl.Instance.ReportItemCost(propType, [-count]);
+    }
+
+    /// <summary>The prop's own effect.</summary>
+    protected virtual void PropOperate()
+    {
     }
 
     /// <summary>Ends a use: clears the in-use and started flags.</summary>
