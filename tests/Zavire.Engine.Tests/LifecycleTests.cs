@@ -130,6 +130,26 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_callback_that_removes_itself_or_a_later_one_leaves_the_rest_of_the_phase_intact()
+    {
+        var calls = new List<string>();
+        Action? first = null, second = null, third = null;
+        first = () => { calls.Add("first"); _test.Host.RemoveFrameCallback(FramePhase.Update, first!); };
+        second = () => { calls.Add("second"); _test.Host.RemoveFrameCallback(FramePhase.Update, third!); };
+        third = () => calls.Add("third");
+        var fourth = () => calls.Add("fourth");
+        _test.Host.AddFrameCallback(FramePhase.Update, first);
+        _test.Host.AddFrameCallback(FramePhase.Update, second);
+        _test.Host.AddFrameCallback(FramePhase.Update, third);
+        _test.Host.AddFrameCallback(FramePhase.Update, fourth);
+
+        _test.Step();
+        _test.Step();
+
+        Assert.Equal(["first", "second", "fourth", "second", "fourth"], calls);
+    }
+
+    [Fact]
     public void Find_by_name_and_by_path_sees_only_active_objects()
     {
         var canvas = new SceneObject("Canvas");

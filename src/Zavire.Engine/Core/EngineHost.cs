@@ -6,7 +6,9 @@ namespace Zavire.Engine;
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
-    private readonly List<Action>[] _phaseCallbacks;
+    private readonly List<Action?>[] _phaseCallbacks;
+    private int _walkingPhase = -1;
+    private bool _phaseHasGaps;
     private readonly List<Action> _nextFrame = new();
     private bool _quitRequested;
 
@@ -27,9 +29,9 @@ public sealed class EngineHost : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Preferences = new PreferenceStore(Path.Combine(Paths.PersistentDataPath, PreferenceStore.FileName), Log);
-        _phaseCallbacks = new List<Action>[Enum.GetValues<FramePhase>().Length];
+        _phaseCallbacks = new List<Action?>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _phaseCallbacks.Length; i++)
-            _phaseCallbacks[i] = new List<Action>();
+            _phaseCallbacks[i] = new List<Action?>();
     }
 
     /// <summary>The host that scene objects, <see cref="Time"/> and <see cref="EngineLog"/> use; the last one created.</summary>
@@ -82,7 +84,22 @@ public sealed class EngineHost : IDisposable
     /// <summary>Adds a callback that runs every frame at the given phase, in the order added.</summary>
     public void AddFrameCallback(FramePhase phase, Action callback) => _phaseCallbacks[(int)phase].Add(callback);
 
-    public void RemoveFrameCallback(FramePhase phase, Action callback) => _phaseCallbacks[(int)phase].Remove(callback);
+    /// <summary>Removes a frame callback; removed during its own phase, it is not called again and the others still are.</summary>
+    public void RemoveFrameCallback(FramePhase phase, Action callback)
+    {
+        var list = _phaseCallbacks[(int)phase];
+        var index = list.IndexOf(callback);
+        if (index < 0)
+            return;
+        if (_walkingPhase != (int)phase)
+        {
+            list.RemoveAt(index);
+            return;
+        }
+        // The phase is being walked: leave a gap so that the walk's indices stay valid.
+        list[index] = null;
+        _phaseHasGaps = true;
+    }
 
     /// <summary>Runs an action at the start of the next frame, on the main thread.</summary>
     public void RunNextFrame(Action action)
@@ -188,16 +205,23 @@ public sealed class EngineHost : IDisposable
     private void RunPhase(FramePhase phase)
     {
         var list = _phaseCallbacks[(int)phase];
+        _walkingPhase = (int)phase;
         for (var i = 0; i < list.Count; i++)
         {
             try
             {
-                list[i]();
+                list[i]?.Invoke();
             }
             catch (Exception ex)
             {
                 Log.Exception(ex, phase.ToString());
             }
+        }
+        _walkingPhase = -1;
+        if (_phaseHasGaps)
+        {
+            list.RemoveAll(static c => c is null);
+            _phaseHasGaps = false;
         }
     }
 

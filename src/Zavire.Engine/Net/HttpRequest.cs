@@ -246,7 +246,7 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
 
     private void End(bool succeeded)
     {
-        // Not removed in place: the end may come from Watch while the host walks its callback list.
+        // Removed through the next-frame queue, which any thread may use: Dispose can end a request off the main thread.
         var host = _host;
         host?.RunNextFrame(() => host.RemoveFrameCallback(FramePhase.EarlyUpdate, Watch));
         Complete(succeeded);
