@@ -183,12 +183,12 @@ public class MainFunUICtrl
         var tap = tapItemControl.isStartUse;
         if (SingleClass<ProcessControl>.Instance.IsUseSameBallAllMove())
         {
-            SortArithmetic.Instance.GetSolution(cups, capacity, (step, _, _) =>
+            SortArithmetic.Instance.GetSolution(cups, capacity, (_, solvable, _) =>
             {
-                if (step is null)
-                    ShowNoWayTip();
-                else
+                if (solvable)
                     HideTip();
+                else
+                    ShowNoWayTip();
             }, tap);
             return;
         }

@@ -64,6 +64,8 @@ public abstract class MainFunPropControl<T> where T : MainFunPropControl<T>
     {
         SingleClass<CupCtrl>.Instance.ResetSelectedCup();
         isStartUse = true;
+        // Incomplete: the props' state machine refreshes the mask every update once it lands; until then a use does.
+        SingleClass<MainFunUICtrl>.Instance.CheckFullMask();
         PropOperate();
         if (!consume)
             return;
@@ -81,6 +83,7 @@ public abstract class MainFunPropControl<T> where T : MainFunPropControl<T>
     {
         isUsing = false;
         isStartUse = false;
+        SingleClass<MainFunUICtrl>.Instance.CheckFullMask();
     }
 
     /// <summary>Returns the prop's button to the pool.</summary>

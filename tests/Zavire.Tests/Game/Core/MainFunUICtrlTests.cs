@@ -191,7 +191,7 @@ public sealed class MainFunUICtrlTests : IDisposable
 
         Assert.True(Hud.addCupItemControl.isUsing && Hud.addCupItemControl.isStartUse);
         Assert.False(Hud.isItemStartUsing);
-        Assert.Equal([false], _screen.Masks);
+        Assert.All(_screen.Masks, Assert.False);
     }
 
     [Fact]

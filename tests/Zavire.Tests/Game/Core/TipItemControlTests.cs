@@ -80,15 +80,33 @@ public sealed class TipItemControlTests : IDisposable
         AssertReleased();
     }
 
-    [Fact]
-    public void A_hint_run_replaced_by_a_newer_solver_start_still_releases_the_hint()
+    private void StartSlowBoard()
     {
         var slow = Enumerable.Range(0, 50).Select(seed => Boards.Shuffled(seed, 12, 2, 4))
             .First(board => !new SortArithmeticSearch(board, 4, false).Advance());
         Start(true, slow.Select(cup => WaterString.Format(cup.ToArray())).ToArray());
-
         Tip.Use(1, true);
         Assert.True(SortArithmetic.Instance.IsRunning && Tip.isStartUse); // the run works over later frames
+    }
+
+    [Fact]
+    public void While_a_hint_starts_the_screen_is_masked_and_the_dead_end_check_leaves_its_run_alone()
+    {
+        StartSlowBoard();
+        var run = SortArithmetic.Instance.RunId;
+
+        Hud.CheckCurLevelIsHaveWay();
+
+        Assert.True(Hud.isItemStartUsing);
+        Assert.Equal(run, SortArithmetic.Instance.RunId);
+        _world.Host.StepUntil(() => !Tip.isStartUse, 900, "the hinted move is played");
+        Assert.False(Hud.isItemStartUsing);
+    }
+
+    [Fact]
+    public void A_hint_run_replaced_by_a_newer_solver_start_still_releases_the_hint()
+    {
+        StartSlowBoard();
         SortArithmetic.Instance.GetSolution([[1, 1]], 4, (_, _, _) => { }, false);
 
         AssertReleased();
