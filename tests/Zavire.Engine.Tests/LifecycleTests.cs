@@ -183,6 +183,8 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(kept.IsDestroyed);
         Assert.True(kept.IsPersistent);
         Assert.NotNull(SceneObject.Find("FromScene"));
+        Assert.Equal(["Next"], _test.Host.Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.Same(scene, _test.Host.Scenes.ActiveScene);
     }
 
     [Fact]

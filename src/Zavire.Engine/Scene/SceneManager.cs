@@ -46,6 +46,8 @@ public sealed class SceneManager
         {
             foreach (var scene in _loaded.ToArray())
                 Unload(scene);
+            // Unloading the last scene leaves an empty stand-in; the new scene takes its place.
+            _loaded.RemoveAll(static s => s.RootObjects.Count == 0);
         }
         var loaded = new Scene(name);
         _loaded.Add(loaded);
