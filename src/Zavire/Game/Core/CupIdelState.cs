@@ -54,9 +54,9 @@ public sealed class CupIdelState : CupStateBase
     private bool DriveHint()
     {
         var tip = SingleClass<MainFunUICtrl>.Instance.tipItemControl;
-        if (!(Board.CheckAllCupIsIdel() || CheckTipPushIsAlreadyCom()))
-            return false;
         if (!((tip.IsUnlock && tip.isStartUse) || PropUseGuideUICtrl.isGuideAniming))
+            return false;
+        if (!(Board.CheckAllCupIsIdel() || CheckTipPushIsAlreadyCom()))
             return false;
         if (cupItemCtrl.isOpenTipStep_push)
         {

@@ -1,0 +1,70 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Zavire.Engine;
+using Zavire.Framework.Core;
+using Zavire.Game.Core;
+using Zavire.Game.Screens;
+
+namespace Zavire.Benchmarks;
+
+/// <summary>One headless frame of a loaded board of 12 cups whose 48 balls all follow a path.</summary>
+[MemoryDiagnoser]
+public class BoardBenchmark
+{
+    private string _dataDir = string.Empty;
+    private EngineHost _host = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _dataDir = Path.Combine(Path.GetTempPath(), "zavire-bench", Guid.NewGuid().ToString("N"));
+        _host = new EngineHost(new EngineOptions { DataDir = _dataDir, ScreenWidth = 540, ScreenHeight = 960 });
+        var config = ConfigMgr.Instance;
+        config.settingConfig = new SettingConfig
+        {
+            BalldownBoundT = 120, BallBoundUpParam = 12, BallDownSpParam = 3000, CupDownSpParam = 1500, BallupSpParam = 3000,
+            CupUpSpParam = 1500, BallMoveSpParam = 2400, CupMoveSpParam = 1800, CupUpH = 12, CupMoveCupH = 20, BallUpH = 15,
+            TapOpenT = 200, TapCloseT = 200, CapDownT = 250, CupMaxHeight = 700, CupTopGaps = [100, 100, 60, 40],
+        };
+        string[] waters = ["1/2/3/4", "2/3/4/1", "3/4/1/2", "4/1/2/3", "1/2/3/4", "2/3/4/1", "3/4/1/2", "4/1/2/3", "1/2/3/4", "2/3/4/1", "3/4/1/2", "4/1/2/3"];
+        config.dicLevel[1] = new LevelConfig { id = 1, cups = [4, 4, 4], cupWaterNum = 4, waters = waters };
+        SingleClass<ProcessControl>.Instance.curProcrssConfig = new ProcessConfig { IsCanAllSameBall = 1 };
+        LevelControl.I.CurLevelIndex = 1;
+        LevelControl.I.screenW = 1080;
+        var fsm = GameFrameEntry.GetModule<FsmManager>();
+        GameFrameEntry.Initialize(fsm, null, null);
+        GameFrameEntry.Start();
+        _host.AddFrameCallback(FramePhase.Update, () => GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
+
+        var root = RectTransform.Create("Canvas");
+        root.SceneObject.AddComponent<Canvas>();
+        root.SceneObject.AddComponent<CanvasScaler>();
+        var board = RectTransform.Create("Board", root);
+        board.SizeDelta = new Vector2(1080, 1600);
+        SingleClass<CupCtrl>.Instance.LoadLevelCups(board, null);
+        LevelControl.I.levelLoadCom = true;
+        _host.Step(10);
+        // Every ball starts a path it will not finish during the run.
+        foreach (var cup in SingleClass<CupCtrl>.Instance.cupItemCtrls)
+        {
+            var balls = cup!.m_BallItems!;
+            for (var i = 0; i < balls.Count; i++)
+            {
+                balls[i].moveReader.AddMoveDatas(new Vector2(0, 1_000_000), false, false);
+                balls[i].moveReader.StartReadMove(1f);
+            }
+        }
+        _host.Step();
+    }
+
+    [Benchmark]
+    public void Frame() => _host.RunFrame(1f / 60f);
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _host.Dispose();
+        StaticResets.ResetAll();
+        Directory.Delete(_dataDir, recursive: true);
+    }
+}
