@@ -230,6 +230,30 @@ public sealed class MainFunUICtrlTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_keeps_one_countdown_at_a_time()
+    {
+        Start();
+        var time = GameFrameEntry.GetModule<TimeModule>();
+        GameFrameEntry.Initialize(time, null, null);
+        time.Start();
+        var ended = new List<string>();
+
+        Hud.AddTimeCount(1, _ => ended.Add("first"));
+        var id = Hud.tempTimeId;
+        Hud.AddTimeCount(1, _ => ended.Add("second"));
+        Assert.Equal(id, Hud.tempTimeId);
+        _world.Host.Step(70);
+
+        Assert.Equal(["first"], ended);
+        Hud.RemoveTimeCount();
+        Assert.Equal(-1, Hud.tempTimeId);
+        Hud.AddTimeCount(1, _ => ended.Add("third"));
+        Hud.RemoveTimeCount();
+        _world.Host.Step(70);
+        Assert.Equal(["first"], ended);
+    }
+
+    [Fact]
     public void A_restart_reports_the_level_start_clears_the_undo_history_and_resets_the_cups()
     {
         Start();
