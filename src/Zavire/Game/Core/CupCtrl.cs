@@ -215,6 +215,7 @@ public partial class CupCtrl
     /// <summary>Called when the level-complete tip closes: the settlement window follows after 0.5 s.</summary>
     public void OnLevelCompleteTipClosed()
     {
+        AdControl.Instance.ShowInsertAD();
         var time = GameFrameEntry.GetModule<TimeModule>();
         if (settleTimerId != -1)
             time.RemoveOrbetTimer(settleTimerId);

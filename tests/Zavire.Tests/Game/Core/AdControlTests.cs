@@ -44,6 +44,16 @@ public sealed class AdControlTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_level_complete_tip_applies_the_interstitial_rule_for_the_finished_level()
+    {
+        LevelFlowWorld.PlayLevel(3, 3);
+
+        SingleClass<CupCtrl>.Instance.OnLevelCompleteTipClosed();
+
+        Assert.Equal(1, _world.AdsCount(nameof(AdsManager.ShowInterst)));
+    }
+
+    [Fact]
     public void The_rating_prompt_is_asked_only_on_its_level()
     {
         PromptOpens(true);
