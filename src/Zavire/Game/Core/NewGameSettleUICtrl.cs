@@ -71,10 +71,10 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
     private static LevelControl Level => ControlBase<LevelControl>.I;
 
     /// <summary>Starts the settlement of the level just finished: reports it complete, then advances the level.
-    /// A second call before the window closes is ignored, so the level advances once.</summary>
+    /// A second call before the window closes or moves on to the next level is ignored, so the level advances once.</summary>
     public void GameSettleInit()
     {
-        if (_running)
+        if (_running && !_claimed)
         {
             CLog.Warning("结算已开始，忽略重复的结算：" + Level.CurLevelIndex);
             return;

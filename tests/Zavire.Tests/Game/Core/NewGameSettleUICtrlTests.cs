@@ -77,6 +77,9 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
         Settle.CloseUIBefore();
         Settle.GameSettleInit();
         Assert.Equal(11, Level.CurLevelIndex);
+        Assert.True(Settle.ClaimNextLevel()); // the window moved on without closing: the next level settles anew
+        Settle.GameSettleInit();
+        Assert.Equal(12, Level.CurLevelIndex);
     }
 
     [Fact]
