@@ -142,49 +142,33 @@ public sealed class SceneManager
             }
             return null;
         }
-        foreach (var root in AllRoots())
-        {
-            var found = FindActive(root.Transform, nameOrPath);
-            if (found is not null)
-                return found;
-        }
-        return null;
+        return FindByName(nameOrPath, activeOnly: true);
     }
 
     /// <summary>Finds an object by name, inactive ones included.</summary>
-    public SceneObject? FindIncludingInactive(string name)
+    public SceneObject? FindIncludingInactive(string name) => FindByName(name, activeOnly: false);
+
+    private SceneObject? FindByName(string name, bool activeOnly)
     {
         foreach (var root in AllRoots())
         {
-            var found = FindAny(root.Transform, name);
+            var found = FindByName(root.Transform, name, activeOnly);
             if (found is not null)
                 return found;
         }
         return null;
     }
 
-    private static SceneObject? FindActive(Transform t, string name)
+    /// <summary>Depth first; an inactive object hides its whole subtree when <paramref name="activeOnly"/>.</summary>
+    private static SceneObject? FindByName(Transform t, string name, bool activeOnly)
     {
-        if (!t.SceneObject.IsActiveInHierarchy)
+        if (activeOnly && !t.SceneObject.IsActiveInHierarchy)
             return null;
         if (t.SceneObject.Name == name)
             return t.SceneObject;
         foreach (var child in t.Children)
         {
-            var found = FindActive(child, name);
-            if (found is not null)
-                return found;
-        }
-        return null;
-    }
-
-    private static SceneObject? FindAny(Transform t, string name)
-    {
-        if (t.SceneObject.Name == name)
-            return t.SceneObject;
-        foreach (var child in t.Children)
-        {
-            var found = FindAny(child, name);
+            var found = FindByName(child, name, activeOnly);
             if (found is not null)
                 return found;
         }
