@@ -131,6 +131,51 @@ public sealed class RoutineTests : IDisposable
         Assert.True(routine.IsDone);
     }
 
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("deactivate")]
+    [InlineData("destroy")]
+    public void A_stopped_routine_runs_the_finally_blocks_of_its_nested_iterators(string how)
+    {
+        var cleaned = new List<string>();
+        IEnumerator Inner()
+        {
+            try
+            {
+                while (true)
+                    yield return null;
+            }
+            finally
+            {
+                cleaned.Add("inner");
+            }
+        }
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                cleaned.Add("outer");
+            }
+        }
+        var host = NewHost();
+        var routine = host.StartRoutine(Outer());
+        _test.Step();
+
+        switch (how)
+        {
+            case "stop": host.StopRoutine(routine); break;
+            case "deactivate": host.SceneObject.SetActive(false); break;
+            default: SceneObject.DestroyImmediate(host.SceneObject); break;
+        }
+
+        Assert.True(routine.IsDone);
+        Assert.Equal(["inner", "outer"], cleaned);
+    }
+
     [Fact]
     public void A_wait_whose_condition_throws_is_logged_and_ends_only_its_routine()
     {

@@ -27,8 +27,19 @@ public sealed class Routine : RoutineWait
     internal void Finish()
     {
         IsDone = true;
-        _stack.Clear();
         Wait = null;
+        // Innermost first, so the using and finally blocks of a stopped routine run as they would on a normal end.
+        while (_stack.Count > 0)
+        {
+            try
+            {
+                (_stack.Pop() as IDisposable)?.Dispose();
+            }
+            catch (Exception ex)
+            {
+                EngineLog.Exception(ex, "routine cleanup");
+            }
+        }
     }
 
     internal IEnumerator? Top => _stack.Count > 0 ? _stack.Peek() : null;
