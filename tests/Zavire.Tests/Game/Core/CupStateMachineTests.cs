@@ -43,6 +43,7 @@ public sealed class CupTapScriptTests
         { "tapping the lifted cup puts it down", "0 ~ 0 ~", [CupState.CupIdel, CupState.CupIdel, CupState.CupIdel], -1, ["1/2", "#", "3/1"] },
         { "a tap while it goes down lifts it again", "0 ~ 0 0=CupDown 0 ~", [CupState.WaitPush, CupState.CupIdel, CupState.CupIdel], 0, ["1/2", "#", "3/1"] },
         { "an empty cup takes the lifted run", "0 ~ 1 ~", [CupState.CupIdel, CupState.CupIdel, CupState.CupIdel], -1, ["1", "2", "3/1"] },
+        { "a cup refused while the first still rises is lifted instead", "0 2 ~", [CupState.CupIdel, CupState.CupIdel, CupState.WaitPush], 2, ["1/2", "#", "3/1"] },
         { "a refused cup is lifted instead", "0 ~ 2 ~", [CupState.CupIdel, CupState.CupIdel, CupState.WaitPush], 2, ["1/2", "#", "3/1"] },
         { "a tap on an empty cup with nothing lifted does nothing", "1 ~", [CupState.CupIdel, CupState.CupIdel, CupState.CupIdel], -1, ["1/2", "#", "3/1"] },
     };
