@@ -1,0 +1,66 @@
+using System.Text.Json;
+using Zavire.Game.Core;
+
+namespace Zavire.Benchmarks;
+
+/// <summary>
+/// The boards of the solver benchmarks: the 20 shipped levels on which the hint search works hardest, and 20 shuffled
+/// boards of 12 colours in 14 cups (2 empty, capacity 4) from fixed seeds.
+/// </summary>
+public static class SolverBoards
+{
+    private static readonly Lazy<Dictionary<string, (List<List<int>> cups, int capacity)>> s_boards = new(Load);
+
+    public static IEnumerable<string> Names => s_boards.Value.Keys;
+
+    public static (List<List<int>> cups, int capacity) Get(string name) => s_boards.Value[name];
+
+    /// <summary>Runs the search to its end with every frame wait over at once.</summary>
+    public static SortArithmeticSearch Solve(List<List<int>> cups, int capacity)
+    {
+        var search = new SortArithmeticSearch(cups, capacity, allowTap: false);
+        while (!search.Advance())
+        {
+        }
+        return search;
+    }
+
+    private static Dictionary<string, (List<List<int>>, int)> Load()
+    {
+        var boards = new Dictionary<string, (List<List<int>>, int)>();
+        foreach (var (id, cups, capacity) in ShippedLevels().OrderByDescending(l => Solve(l.cups, l.capacity).CheckCount).Take(20))
+            boards["level " + id] = (cups, capacity);
+        for (var seed = 0; seed < 20; seed++)
+            boards["random " + seed] = (Shuffled(seed), 4);
+        return boards;
+    }
+
+    private static IEnumerable<(int id, List<List<int>> cups, int capacity)> ShippedLevels()
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoRoot(), "content", "config", "LevelConfig.json")));
+        foreach (var row in table.RootElement.GetProperty("Datas").EnumerateArray().ToList())
+        {
+            var cups = row.GetProperty("waters").EnumerateArray()
+                .Select(w => WaterString.TryParse(w.GetString(), out var balls) ? balls.ToList() : [])
+                .ToList();
+            yield return (row.GetProperty("id").GetInt32(), cups, row.GetProperty("cupWaterNum").GetInt32());
+        }
+    }
+
+    private static List<List<int>> Shuffled(int seed)
+    {
+        var balls = Enumerable.Range(1, 12).SelectMany(c => Enumerable.Repeat(c, 4)).ToArray();
+        new Random(seed).Shuffle(balls);
+        return balls.Chunk(4).Select(c => c.ToList()).Concat([[], []]).ToList();
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Zavire.slnx")))
+                return dir.FullName;
+        }
+        throw new InvalidOperationException("The repository root (Zavire.slnx) is not above " + AppContext.BaseDirectory);
+    }
+}
