@@ -17,6 +17,9 @@ public static class LevelGenerator
     private const ulong Seed = 0x5EED_2026_0001UL;
     private const int MaxDraws = 400;
 
+    // Level 1 is authored with the first guide, whose two steps pour cup 0 into cup 2.
+    private static readonly string[] s_firstLevel = ["1/2/1/2", "1/2/2/1", WaterString.Empty];
+
     public static IReadOnlyList<LevelConfig> Generate(int count)
     {
         var random = new SplitMix(Seed);
@@ -68,7 +71,7 @@ public static class LevelGenerator
         var found = 0;
         for (var draw = 0; draw < MaxDraws && found < shape.Candidates; draw++)
         {
-            var waters = Draw(shape, ref random);
+            var waters = id == 1 ? s_firstLevel : Draw(shape, ref random);
             if (waters is null)
                 continue;
             var effort = Effort(new LevelConfig { waters = waters, cupWaterNum = shape.Capacity });

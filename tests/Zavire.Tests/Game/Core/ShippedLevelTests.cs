@@ -57,6 +57,10 @@ public sealed class ShippedLevelTests : IDisposable
 
         int Colours(LevelConfig l) => l.waters.SelectMany(w => Boards.Parse(w)[0]).Distinct().Count();
         Assert.True(Colours(_levels[0]) <= 3 && _levels[0].waters.Length <= 5);
+        // The first guide pours cup 0 into cup 2, and so does the first hint.
+        var first = new SortArithmeticSearch(Boards.Parse(string.Join(WaterString.CupSeparator, _levels[0].waters)), 4, false);
+        Assert.True(first.Advance() && first.Solved);
+        Assert.Equal((0, 2), (first.From, first.To));
         Assert.True(_levels.Take(50).Max(Colours) < _levels.Skip(200).Max(Colours));
         Assert.Equal(12, _levels.Max(Colours));
         Assert.Contains(_levels, l => l.cupWaterNum > 4);
