@@ -42,7 +42,7 @@ public sealed class CupIdelState : CupStateBase
             return;
         var selected = Board.CurSelectCupItem;
         var shown = selected is not null && selected != cupItemCtrl && Board.CheckWaterOperateIsOver();
-        var canReceive = shown && selected!.CurCupIsUpState && selected.pushWaterStrategy.CheckIsCanPushTo(cupItemCtrl);
+        var canReceive = shown && selected!.CurCupIsUpState && selected.pushWaterStrategy.WouldPushTo(cupItemCtrl);
         if (shown == flagShown && canReceive == flagCanReceive)
             return;
         flagShown = shown;

@@ -226,6 +226,12 @@ public partial class CupItemCtrl
         return count;
     }
 
+    /// <summary>The top standing ball's colour, 0 when empty; uncovers nothing.</summary>
+    public int TopBallColour => m_BallItems is { Count: > 0 } balls ? balls.Peek(true).ColorId : 0;
+
+    /// <summary>The bottom ball's colour, 0 when empty; uncovers nothing.</summary>
+    public int BottomBallColour => m_BallItems is { Count: > 0 } balls ? balls.Peek(false).ColorId : 0;
+
     /// <summary>The colour of the lifted run, else of the top ball (0 when empty); uncovers the top run.</summary>
     public int GetPareOperateColorID_Top()
     {

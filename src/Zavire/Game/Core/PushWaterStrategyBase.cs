@@ -72,6 +72,9 @@ public abstract class PushWaterStrategyBase
     {
     }
 
+    /// <summary>The answer of <see cref="CheckIsCanPushTo"/> without changing any strategy; for the put-flag shown every frame.</summary>
+    public virtual bool WouldPushTo(CupItemCtrl? target) => CheckIsCanPushTo(target);
+
     /// <summary>Stores <paramref name="colour"/>, or the computed colour for 0, as the pour colour.</summary>
     public void RefreshParePushColorID(int colour)
     {

@@ -35,6 +35,18 @@ public sealed class TapPushStrategy : PushWaterStrategyBase
         return true;
     }
 
+    // The check makes and drops nested strategies and ends tap mode on the other cups; a flag must do neither.
+    public override bool WouldPushTo(CupItemCtrl? target)
+    {
+        if (target is null || target.CurCanReceiveNum <= 0)
+            return false;
+        if (target.IsEmptyCup)
+            return true;
+        var targetColour = target.pushWaterStrategy.normalPushStrategy?.ParePushColorID ?? target.TopBallColour;
+        var topColour = normalPushStrategy?.ParePushColorID ?? m_cupItemCtrl.TopBallColour;
+        return topColour == targetColour || m_cupItemCtrl.BottomBallColour == targetColour;
+    }
+
     public override int GetParePushColorID() =>
         normalPushStrategy is { } nested ? nested.GetParePushColorID() : m_cupItemCtrl.GetPareOperateColorID_Down();
 

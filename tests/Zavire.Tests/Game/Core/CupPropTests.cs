@@ -76,3 +76,47 @@ public sealed class CupPropTests : IDisposable
         Assert.True(_world.Board.CheckWaterOperateIsOver());
     }
 }
+
+public sealed class CupPutFlagTests : IDisposable
+{
+    private readonly BoardWorld _world = new(tune: s => s.OpTipShowLvRange = [1, 1]);
+
+    public void Dispose() => _world.Dispose();
+
+    private (bool Shown, bool Can) Flag(int cup)
+    {
+        var view = (Zavire.Engine.Component)_world.Cup(cup).cupView!;
+        var flag = view.Transform.Find("objFlag")!.SceneObject;
+        return (flag.IsActiveSelf, flag.Transform.Find("imgFlgCan")!.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
+    public void The_put_flag_shows_where_the_lifted_cup_may_pour()
+    {
+        _world.Load("1/2", "#", "3", "2");
+        _world.Settle();
+
+        _world.Play("0 ~");
+        _world.Host.Step();
+
+        Assert.Equal([(false, false), (true, true), (true, false), (true, true)], Enumerable.Range(0, 4).Select(Flag));
+        _world.Play("0 ~");
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(Flag(i).Shown));
+    }
+
+    [Fact]
+    public void The_put_flag_of_a_bottom_pour_changes_no_cup_and_keeps_tap_mode_on()
+    {
+        _world.Load("1/2", "1", "3");
+        _world.Settle();
+        _world.SetTapMode();
+
+        _world.Play("0 ~");
+        _world.Host.Step(5);
+
+        Assert.Equal((true, true), Flag(1));
+        Assert.Equal((true, false), Flag(2));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.IsType<TapPushStrategy>(_world.Cup(i).pushWaterStrategy));
+        Assert.True(Zavire.Game.Screens.SingleClass<MainFunUICtrl>.Instance.tapItemControl.isStartUse);
+    }
+}
