@@ -190,5 +190,16 @@ public sealed class ContentBuilderTests : IDisposable
         Assert.Throws<DirectoryNotFoundException>(() => new ContentBuilder(Path.Combine(_content, "none"), _output, "Zavire").Build());
     }
 
+    [Fact]
+    public void Two_files_whose_names_differ_only_in_case_are_refused_instead_of_one_overwriting_the_other()
+    {
+        File.WriteAllText(Path.Combine(_content, "config", "levels.json"), "[9]");
+
+        var error = Assert.Throws<ArgumentException>(() => new ContentBuilder(_content, _output, "Zavire").Build());
+
+        Assert.Contains("config/Levels.json", error.Message);
+        Assert.Contains("config/levels.json", error.Message);
+    }
+
     public void Dispose() => _test.Dispose();
 }

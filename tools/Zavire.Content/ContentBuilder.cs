@@ -30,6 +30,7 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
         var report = new BuildReport();
         var entries = new List<ManifestEntry>();
         var resources = new BundleWriter(BuiltInResources.BundleName);
+        var sourceOf = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(contentDir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             if (s_skipped.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase) || Path.GetFileName(file).StartsWith('.'))
@@ -41,6 +42,9 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
                 continue;
             }
             var bundleName = relative.ToLowerInvariant() + BundleExtension;
+            // Names that differ only in case would pack into one bundle file, the later overwriting the earlier.
+            if (!sourceOf.TryAdd(bundleName, relative))
+                throw new ArgumentException($"'{sourceOf[bundleName]}' and '{relative}' would both be packed as bundle '{bundleName}'; rename one.");
             var bytes = new BundleWriter(bundleName).Add(relative, ContentKinds.Of(relative), File.ReadAllBytes(file)).ToArray();
             Pack(bundleName, bytes, entries, report);
         }
