@@ -177,6 +177,33 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_finally_block_that_starts_a_routine_while_its_object_is_destroyed_is_safe()
+    {
+        var other = NewHost();
+        var startedFromFinally = false;
+        IEnumerator Spawner()
+        {
+            try
+            {
+                while (true)
+                    yield return null;
+            }
+            finally
+            {
+                other.StartRoutine(WaitThen(WaitFrames.One, () => startedFromFinally = true));
+            }
+        }
+        var host = NewHost();
+        host.StartRoutine(Spawner());
+        _test.Step();
+
+        SceneObject.DestroyImmediate(host.SceneObject);
+        _test.Step();
+
+        Assert.True(startedFromFinally);
+    }
+
+    [Fact]
     public void A_wait_whose_condition_throws_is_logged_and_ends_only_its_routine()
     {
         var host = NewHost();

@@ -32,9 +32,10 @@ public sealed class RoutineScheduler
 
     internal void StopOwnedBy(object owner)
     {
-        foreach (var r in _running)
-            if (IsOwnedBy(r, owner))
-                r.Finish();
+        // By index: a stopped routine's finally blocks may start routines.
+        for (var i = 0; i < _running.Count; i++)
+            if (IsOwnedBy(_running[i], owner))
+                _running[i].Finish();
     }
 
     private static bool IsOwnedBy(Routine r, object owner) =>
