@@ -16,15 +16,12 @@ public sealed class TweenManager
     public static TweenManager Of(EngineHost host) => host.Services.GetOrAdd(() => new TweenManager(host));
 
     /// <summary>Tweens alive (playing or paused), sequences' children not counted.</summary>
-    public int ActiveCount => _tweens.Count(t => t.IsActive) + _added.Count(t => t.IsActive);
+    public int ActiveCount => _tweens.Count(t => t.IsActive && !t.InSequence) + _added.Count(t => t.IsActive);
 
     internal void Add(Tween t) => _added.Add(t);
 
-    internal void Remove(Tween t)
-    {
-        _tweens.Remove(t);
-        _added.Remove(t);
-    }
+    /// <summary>A tween joined a sequence; one already walked by <see cref="Tick"/> is skipped there and dropped after the walk.</summary>
+    internal void Remove(Tween t) => _added.Remove(t);
 
     /// <summary>Kills every tween whose target is <paramref name="target"/>; returns how many.</summary>
     public int KillAll(object target, bool complete = false)
@@ -51,6 +48,8 @@ public sealed class TweenManager
         for (var i = 0; i < _tweens.Count; i++)
         {
             var t = _tweens[i];
+            if (t.InSequence)
+                continue;
             if (t.IsActive && t.TargetGone)
                 t.Kill();
             if (t.IsActive)

@@ -85,6 +85,23 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_waiting_tween_moved_into_a_sequence_by_a_callback_leaves_it_and_the_others_still_advance()
+    {
+        float d = 0, b = 0;
+        // Walked before the callback runs, but still in its delay, so not started and free to join a sequence.
+        var waiting = Tweens.To(() => d, v => d = v, 1f, 1f).SetEase(Ease.Linear).SetDelay(5f);
+        Tweens.To(() => 0f, _ => { }, 1f, Dt).WhenCompleted(() => Tweens.Sequence().AppendInterval(1f).Append(waiting));
+        Tweens.To(() => b, v => b = v, 1f, 1f).SetEase(Ease.Linear);
+
+        Step(1);
+
+        Assert.Equal(Dt, b, 3);
+        // The sequence starts a frame later; 6.5 s into it, its 1 s interval and the tween's 5 s delay have passed.
+        Step(65);
+        Assert.Equal(0.5f, d, 3);
+    }
+
+    [Fact]
     public void A_sequence_runs_appended_tweens_in_turn_joins_them_alongside_and_inserts_at_a_time()
     {
         float x = 0, y = 0, z = 0;
