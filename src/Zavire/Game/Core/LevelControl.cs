@@ -163,8 +163,9 @@ public class LevelControl : ControlBase<LevelControl>, IControl
         return mixed;
     }
 
-    /// <summary>Coins the finished level adds to the bank: the default table's credit; rows of the other tables add none.</summary>
-    public static int SavePortCoinOf(ILv? row) => row is LevelConfig level ? level.savePortCoin : 0;
+    /// <summary>Coins the finished level adds to the bank: the default table's credit; null for rows of the other tables,
+    /// which carry none and leave the bank alone.</summary>
+    public static int? SavePortCoinOf(ILv? row) => row is LevelConfig level ? level.savePortCoin : null;
 
     /// <summary>Unlocks the coin bank from its configured level on and queues its pop-up once.</summary>
     public void CheckUnlockSavePort()

@@ -222,13 +222,13 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
     {
     }
 
-    // Rows of the tables other than the default one carry no bank credit: the bank is left alone and shows nothing.
+    // A row without a bank credit leaves the bank alone and shows nothing.
     private static string BankCredit()
     {
-        if (Level.curLevelConfig is not LevelConfig row)
+        if (LevelControl.SavePortCoinOf(Level.curLevelConfig) is not { } coin)
             return "";
-        return Level.AddSavePortCoin(row.savePortCoin)
-            ? ExtesionMethod.GetAddSignStr(row.savePortCoin)
+        return Level.AddSavePortCoin(coin)
+            ? ExtesionMethod.GetAddSignStr(coin)
             : SingleClass<LangConfigHelper>.Instance.GameSettleUI_SavePortFill;
     }
 

@@ -139,8 +139,8 @@ public sealed class LevelControlTests : IDisposable
     public void Only_a_default_table_row_credits_the_bank()
     {
         Assert.Equal(5, LevelControl.SavePortCoinOf(ConfigMgr.Instance.dicLevel[5]));
-        Assert.Equal(0, LevelControl.SavePortCoinOf(new LevelAConfig { id = 5 }));
-        Assert.Equal(0, LevelControl.SavePortCoinOf(null));
+        Assert.Null(LevelControl.SavePortCoinOf(new LevelAConfig { id = 5 }));
+        Assert.Null(LevelControl.SavePortCoinOf(null));
     }
 
     [Fact]
