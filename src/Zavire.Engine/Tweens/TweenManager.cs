@@ -28,7 +28,7 @@ public sealed class TweenManager
     {
         var n = 0;
         foreach (var t in _tweens.Concat(_added).ToArray())
-            if (t.IsActive && Equals(t.Target, target))
+            if (t.IsActive && !t.InSequence && Equals(t.Target, target))
             {
                 t.Kill(complete);
                 n++;
