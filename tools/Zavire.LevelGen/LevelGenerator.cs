@@ -7,7 +7,7 @@ namespace Zavire.LevelGen;
 
 /// <summary>
 /// Makes the shipped level table: for every level a few shuffled boards of its shape are drawn from a fixed seed,
-/// each is solved by the game's own hint search, and one that the search wins is kept (the hardest for flagged
+/// each is solved by the game's own hint search, and one that the search wins is kept (the longest way for flagged
 /// levels). The same count always gives the same table.
 /// </summary>
 public static class LevelGenerator
@@ -29,14 +29,17 @@ public static class LevelGenerator
         return levels;
     }
 
-    /// <summary>The search effort of the hint on the level's board: move checks until it answers.</summary>
-    public static int Effort(LevelConfig level)
+    /// <summary>
+    /// Moves of the solution the hint search finds on the level's board, -1 when it finds none. A long way means a
+    /// board that holds the player up; unlike the search's work, the answer never changes with how the search is built.
+    /// </summary>
+    public static int SolutionLength(LevelConfig level)
     {
         var search = new SortArithmeticSearch(Cups(level.waters), level.cupWaterNum, allowTap: false);
         while (!search.Advance())
         {
         }
-        return search.Solved ? search.CheckCount : -1;
+        return search.Solved ? search.Depth : -1;
     }
 
     /// <summary>The table in the form the game reads: one member "Datas" with a row per line.</summary>
@@ -67,21 +70,21 @@ public static class LevelGenerator
     private static LevelConfig MakeLevel(int id, LevelShape shape, ref SplitMix random)
     {
         string[]? kept = null;
-        var keptEffort = 0;
+        var keptLength = 0;
         var found = 0;
         for (var draw = 0; draw < MaxDraws && found < shape.Candidates; draw++)
         {
             var waters = id == 1 ? s_firstLevel : Draw(shape, ref random);
             if (waters is null)
                 continue;
-            var effort = Effort(new LevelConfig { waters = waters, cupWaterNum = shape.Capacity });
-            if (effort < 0)
+            var length = SolutionLength(new LevelConfig { waters = waters, cupWaterNum = shape.Capacity });
+            if (length < 0)
                 continue;
             found++;
-            if (kept is null || Prefer(shape, effort, keptEffort))
+            if (kept is null || Prefer(shape, length, keptLength))
             {
                 kept = waters;
-                keptEffort = effort;
+                keptLength = length;
             }
         }
         if (kept is null)
@@ -100,11 +103,11 @@ public static class LevelGenerator
         };
     }
 
-    // Flagged levels keep the board the search works hardest on; the others the easiest, so that the pace stays kind.
-    private static bool Prefer(LevelShape shape, int effort, int keptEffort) =>
+    // Flagged levels keep the board with the longest way; the others the shortest, so that the pace stays kind.
+    private static bool Prefer(LevelShape shape, int length, int keptLength) =>
         shape.Flag is UtilityConst.LevelFlag.Difficult or UtilityConst.LevelFlag.VeryDifficult
-            ? effort > keptEffort
-            : effort < keptEffort;
+            ? length > keptLength
+            : length < keptLength;
 
     // A shuffled board of full cups and the empty ones last; none when a cup would start finished.
     private static string[]? Draw(LevelShape shape, ref SplitMix random)

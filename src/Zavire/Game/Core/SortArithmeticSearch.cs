@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zavire.Game.Core;
 
 /// <summary>
@@ -12,6 +14,9 @@ public sealed class SortArithmeticSearch
 
     private const int ChecksPerWait = 1000;
     private const int Closed = -0xFFFF;
+    private const int MaxCodedBalls = 9;
+    private const int MaxMaskedCups = 64;
+    private const ulong CodeBase = ColourLimit + 1;
 
     private readonly int[][] _cups;
     private readonly int[] _counts;
@@ -21,10 +26,11 @@ public sealed class SortArithmeticSearch
     private readonly Node[] _targetNodes;
     private readonly Node[] _sourceNodes;
     private readonly List<Frame> _frames = new();
-    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
-    private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _failedLookup;
-    private readonly char[] _key;
-    private readonly int[] _keyOrder;
+    private readonly ulong[] _codes;
+    private readonly long[] _sortKeys;
+    private readonly HashSet<UInt128>? _failed;
+    private ulong _sum1;
+    private ulong _sum2;
 
     private int _tapDepth = -1;
     private int _depth;
@@ -44,7 +50,11 @@ public sealed class SortArithmeticSearch
         _counts = new int[n];
         _targetNodes = new Node[n];
         _sourceNodes = new Node[n];
-        var keyLength = 1;
+        _codes = new ulong[n];
+        _sortKeys = new long[n];
+        _sum1 = (ulong)n * MixA(0);
+        _sum2 = (ulong)n * MixB(0);
+        var deepest = capacity;
         for (var i = 0; i < n; i++)
         {
             var cup = cups[i];
@@ -56,11 +66,12 @@ public sealed class SortArithmeticSearch
             _counts[i] = cup.Count;
             _targetNodes[i] = new Node { index = i };
             _sourceNodes[i] = new Node { index = i };
-            keyLength += 1 + balls.Length;
+            deepest = Math.Max(deepest, cup.Count);
+            RecomputeCode(i);
         }
-        _key = new char[keyLength];
-        _keyOrder = new int[n];
-        _failedLookup = _failed.GetAlternateLookup<ReadOnlySpan<char>>();
+        // A cup's code holds up to MaxCodedBalls balls; deeper boards are searched without remembering.
+        if (deepest <= MaxCodedBalls)
+            _failed = new HashSet<UInt128>();
     }
 
     /// <summary>The search has ended: solved, not solved, stopped or refused.</summary>
@@ -84,6 +95,9 @@ public sealed class SortArithmeticSearch
 
     /// <summary>Move checks that reached the fit test so far.</summary>
     public int CheckCount { get; private set; }
+
+    /// <summary>Boards entered so far, the first one included.</summary>
+    public int NodeCount { get; private set; }
 
     /// <summary>Frame waits asked for so far.</summary>
     public int WaitCount => _yieldCounter - 1;
@@ -112,7 +126,7 @@ public sealed class SortArithmeticSearch
                     continue;
             }
             if (!NextMove(_frames[_depth]))
-                LeaveFailed(remember: true);
+                LeaveFailed();
         }
         return true;
     }
@@ -131,26 +145,44 @@ public sealed class SortArithmeticSearch
     // Steps on entering a node; false when the node is already decided (solved, known to fail, refused).
     private bool EnterNode(Frame frame)
     {
-        if (IsBoardSolved())
+        NodeCount++;
+        ReadCups(frame);
+        if (IsBoardSolved(frame))
         {
             Finish(solved: true);
             return false;
         }
-        if (_depth > 0 && _failedLookup.Contains(BuildKey()))
+        // A dead end needs no weights; the first board still goes through the colour check below.
+        if (_depth > 0 && !HasAnyMove(frame))
         {
-            LeaveFailed(remember: false);
+            LeaveFailed();
             return false;
         }
-        if (!ScoreColours())
+        if (!ScoreColours(frame))
         {
             Refused = true;
             IsFinished = true;
             return false;
         }
-        WeighCups();
+        WeighCups(frame);
         SortByWeight(_targetNodes, frame.Targets);
         SortByWeight(_sourceNodes, frame.Sources);
+        if (_cups.Length <= MaxMaskedCups)
+            MarkTargets(frame);
         return true;
+    }
+
+    private bool HasAnyMove(Frame frame)
+    {
+        for (var from = 0; from < _cups.Length; from++)
+        {
+            for (var to = 0; to < _cups.Length; to++)
+            {
+                if (CanMove(frame, from, to, mark: false))
+                    return true;
+            }
+        }
+        return false;
     }
 
     // Advances the node to its next allowed move and enters the child; false when every pair was tried.
@@ -163,35 +195,98 @@ public sealed class SortArithmeticSearch
         for (; frame.Source < n; frame.Source++, frame.Target = 0)
         {
             var from = frame.Sources[frame.Source];
-            for (; frame.Target < n; frame.Target++)
+            if (n > MaxMaskedCups)
             {
-                var to = frame.Targets[frame.Target];
-                if (!CanMove(from, to, mark: false))
-                    continue;
-                frame.Moved = ApplyMove(from, to);
-                if (_depth == 0)
+                for (; frame.Target < n; frame.Target++)
                 {
-                    HasStep = true;
-                    From = from;
-                    To = to;
+                    if (TryMove(frame, from, frame.Target))
+                        return true;
                 }
-                _depth++;
-                _entering = true;
-                return true;
+                continue;
+            }
+            // Only the targets that could take the source's run are tried, still in target order.
+            var candidates = Candidates(frame, from) & (~0UL << frame.Target);
+            while (candidates != 0)
+            {
+                var position = BitOperations.TrailingZeroCount(candidates);
+                candidates &= candidates - 1;
+                if (TryMove(frame, from, position))
+                    return true;
             }
         }
         return false;
     }
 
-    private void LeaveFailed(bool remember)
+    private bool TryMove(Frame frame, int from, int position)
+    {
+        var to = frame.Targets[position];
+        if (!CanMove(frame, from, to, mark: false))
+            return false;
+        var moved = ApplyMove(frame, from, to);
+        if (_depth == 0)
+        {
+            HasStep = true;
+            From = from;
+            To = to;
+        }
+        // A board already known to fail is not entered again.
+        if (_failed is not null && _failed.Contains(BoardKey()))
+        {
+            UndoMove(from, to, moved);
+            return false;
+        }
+        frame.Target = position;
+        frame.Moved = moved;
+        _depth++;
+        _entering = true;
+        return true;
+    }
+
+    // Target positions of the cups that are empty or show the source's top (or, with the tap, its bottom) colour.
+    private ulong Candidates(Frame frame, int from)
+    {
+        if (_counts[from] == 0 || IsComplete(frame, from))
+            return 0;
+        var mask = frame.TopMask[frame.Top[from]];
+        if (!frame.Single[from])
+            mask |= frame.EmptyMask;
+        if (_tapAllowed && _tapDepth == -1)
+            mask |= frame.TopMask[_cups[from][0]];
+        return mask & ~(1UL << frame.PositionOf[from]);
+    }
+
+    private void MarkTargets(Frame frame)
+    {
+        for (var i = 0; i < frame.ColoursMarked; i++)
+            frame.TopMask[frame.MarkedColours[i]] = 0;
+        frame.ColoursMarked = 0;
+        frame.EmptyMask = 0;
+        for (var position = 0; position < frame.Targets.Length; position++)
+        {
+            var cup = frame.Targets[position];
+            frame.PositionOf[cup] = position;
+            var count = _counts[cup];
+            if (count == 0)
+                frame.EmptyMask |= 1UL << position;
+            else if (count < _capacity)
+            {
+                var top = frame.Top[cup];
+                if (frame.TopMask[top] == 0)
+                    frame.MarkedColours[frame.ColoursMarked++] = top;
+                frame.TopMask[top] |= 1UL << position;
+            }
+        }
+    }
+
+    private void LeaveFailed()
     {
         if (_depth == 0)
         {
             Finish(solved: false);
             return;
         }
-        if (remember)
-            _failed.Add(new string(BuildKey()));
+        if (_failed is not null)
+            _failed.Add(BoardKey());
         _depth--;
     }
 
@@ -202,37 +297,54 @@ public sealed class SortArithmeticSearch
         IsFinished = true;
     }
 
-    private bool IsBoardSolved()
+    // The facts of every cup that the node's checks read; the node's board is the same for each of its pairs.
+    private void ReadCups(Frame frame)
     {
         for (var i = 0; i < _cups.Length; i++)
         {
-            if (_counts[i] != 0 && !IsComplete(i))
-                return false;
+            var balls = _cups[i];
+            var count = _counts[i];
+            if (count == 0)
+            {
+                frame.Single[i] = true;
+                frame.TopRun[i] = frame.BottomRun[i] = 0;
+                frame.Top[i] = -1;
+                continue;
+            }
+            var top = balls[count - 1];
+            var topRun = 1;
+            while (topRun < count && balls[count - 1 - topRun] == top)
+                topRun++;
+            var bottomRun = 1;
+            while (bottomRun < count && balls[bottomRun] == balls[0])
+                bottomRun++;
+            frame.Top[i] = top;
+            frame.TopRun[i] = topRun;
+            frame.BottomRun[i] = bottomRun;
+            frame.Single[i] = topRun == count;
         }
-        return true;
     }
 
-    private bool IsComplete(int cup) => _counts[cup] == _capacity && IsSingleColoured(cup);
-
-    private bool IsSingleColoured(int cup)
+    private bool IsBoardSolved(Frame frame)
     {
-        var balls = _cups[cup];
-        for (var b = _counts[cup] - 1; b > 0; b--)
+        for (var i = 0; i < _cups.Length; i++)
         {
-            if (balls[b] != balls[0])
+            if (_counts[i] != 0 && !IsComplete(frame, i))
                 return false;
         }
         return true;
     }
+
+    private bool IsComplete(Frame frame, int cup) => _counts[cup] == _capacity && frame.Single[cup];
 
     // Every colour scores by how near the top of an unfinished cup its balls lie; false for an id outside 0..99.
-    private bool ScoreColours()
+    private bool ScoreColours(Frame frame)
     {
         Array.Clear(_scores);
         for (var i = 0; i < _cups.Length; i++)
         {
             var count = _counts[i];
-            if (count == 0 || IsComplete(i))
+            if (count == 0 || IsComplete(frame, i))
                 continue;
             var balls = _cups[i];
             var value = _capacity;
@@ -249,25 +361,26 @@ public sealed class SortArithmeticSearch
         return true;
     }
 
-    private void WeighCups()
+    private void WeighCups(Frame frame)
     {
         for (var i = 0; i < _cups.Length; i++)
         {
             var count = _counts[i];
-            var balls = _cups[i];
+            var full = count >= _capacity;
             int target, source;
             if (count == 0)
             {
                 target = 5000;
                 source = Closed;
             }
-            else if (IsSingleColoured(i))
+            else if (frame.Single[i])
             {
-                target = count >= _capacity ? Closed : count * 9999;
-                source = count >= _capacity ? Closed : count * 1000;
+                target = full ? Closed : count * 9999;
+                source = full ? Closed : count * 1000;
             }
             else
             {
+                var balls = _cups[i];
                 var sum = 0;
                 var running = 0;
                 for (var b = count - 1; b >= 0; b--)
@@ -275,45 +388,42 @@ public sealed class SortArithmeticSearch
                     sum += _scores[balls[b]];
                     running += sum;
                 }
-                target = count >= _capacity ? Closed : sum;
-                source = count >= _capacity ? sum : 500 + running;
+                target = full ? Closed : sum;
+                source = full ? sum : 500 + running;
             }
             _targetNodes[i].weight = target;
             _sourceNodes[i].weight = source;
         }
     }
 
-    // Highest weight first; stable, so equal weights keep the lower cup index first.
-    private static void SortByWeight(Node[] nodes, int[] order)
+    // Highest weight first; equal weights keep the lower cup index first (the order of a stable sort).
+    private void SortByWeight(Node[] nodes, int[] order)
     {
+        var keys = _sortKeys;
         for (var i = 0; i < nodes.Length; i++)
-        {
-            var weight = nodes[i].weight;
-            var j = i;
-            for (; j > 0 && nodes[order[j - 1]].weight < weight; j--)
-                order[j] = order[j - 1];
-            order[j] = i;
-        }
+            keys[i] = ((long)-nodes[i].weight << 32) | (uint)i;
+        keys.AsSpan(0, nodes.Length).Sort();
+        for (var i = 0; i < nodes.Length; i++)
+            order[i] = (int)keys[i];
     }
 
-    private bool CanMove(int from, int to, bool mark)
+    private bool CanMove(Frame frame, int from, int to, bool mark)
     {
         if (from == to || _counts[from] == 0 || _counts[to] >= _capacity)
             return false;
         if (_counts[to] == 0)
-            return !IsSingleColoured(from);
-        var fromBalls = _cups[from];
-        var toTop = _cups[to][_counts[to] - 1];
+            return !frame.Single[from];
+        var toTop = frame.Top[to];
         // Two single-coloured cups: the move fills the target and may leave balls behind.
-        var room = IsSingleColoured(from) && IsSingleColoured(to) && _counts[from] < _capacity
+        var room = frame.Single[from] && frame.Single[to] && _counts[from] < _capacity
             ? _capacity - _counts[to]
             : int.MaxValue;
         int run;
-        if (fromBalls[_counts[from] - 1] == toTop)
-            run = RunFromTop(from, room);
-        else if (_tapAllowed && _tapDepth == -1 && fromBalls[0] == toTop)
+        if (frame.Top[from] == toTop)
+            run = Math.Min(frame.TopRun[from], room);
+        else if (_tapAllowed && _tapDepth == -1 && _cups[from][0] == toTop)
         {
-            run = RunFromBottom(from, room);
+            run = Math.Min(frame.BottomRun[from], room);
             if (mark)
                 _tapDepth = _depth;
         }
@@ -323,43 +433,20 @@ public sealed class SortArithmeticSearch
         return _counts[to] + run <= _capacity;
     }
 
-    private int RunFromTop(int cup, int limit)
-    {
-        var balls = _cups[cup];
-        var top = _counts[cup] - 1;
-        var run = 0;
-        while (run < limit && top - run >= 0 && balls[top - run] == balls[top])
-            run++;
-        return run;
-    }
-
-    private int RunFromBottom(int cup, int limit)
-    {
-        var balls = _cups[cup];
-        var run = 0;
-        while (run < limit && run < _counts[cup] && balls[run] == balls[0])
-            run++;
-        return run;
-    }
-
     // A move takes balls from one end only: a bottom move carries one ball, a top move the run that fits.
-    private int ApplyMove(int from, int to)
+    private int ApplyMove(Frame frame, int from, int to)
     {
-        if (!CanMove(from, to, mark: true))
+        if (!CanMove(frame, from, to, mark: true))
             return 0;
         if (_tapDepth == _depth)
         {
             Transfer(from, fromBottom: true, to, toBottom: false);
             return 1;
         }
-        var moved = 0;
-        do
-        {
+        var moved = Math.Min(frame.TopRun[from], _capacity - _counts[to]);
+        for (var i = 0; i < moved; i++)
             Transfer(from, fromBottom: false, to, toBottom: false);
-            moved++;
-            CheckCount++;
-        }
-        while (_counts[from] > 0 && _counts[to] < _capacity && Top(from) == Top(to));
+        CheckCount += moved;
         return moved;
     }
 
@@ -372,8 +459,6 @@ public sealed class SortArithmeticSearch
             _tapDepth = -1;
     }
 
-    private int Top(int cup) => _cups[cup][_counts[cup] - 1];
-
     private void Transfer(int from, bool fromBottom, int to, bool toBottom)
     {
         var source = _cups[from];
@@ -383,68 +468,84 @@ public sealed class SortArithmeticSearch
         {
             ball = source[0];
             Array.Copy(source, 1, source, 0, count - 1);
+            _counts[from] = count - 1;
+            RecomputeCode(from);
         }
         else
+        {
             ball = source[count - 1];
-        _counts[from] = count - 1;
+            _counts[from] = count - 1;
+            SetCode(from, _codes[from] / CodeBase);
+        }
         var target = _cups[to];
         var toCount = _counts[to];
         if (toBottom)
         {
             Array.Copy(target, 0, target, 1, toCount);
             target[0] = ball;
+            _counts[to] = toCount + 1;
+            RecomputeCode(to);
         }
         else
+        {
             target[toCount] = ball;
-        _counts[to] = toCount + 1;
+            _counts[to] = toCount + 1;
+            SetCode(to, _codes[to] * CodeBase + (ulong)(ball + 1));
+        }
     }
 
-    // The board with its cups in a canonical order: whether a board can be solved does not depend on where its cups
-    // stand, and so one key serves every arrangement. The first char holds the bottom-move state.
-    private ReadOnlySpan<char> BuildKey()
+    // A cup as one number: its balls, bottom first, as digits 1..100 of base 101, so every content has its own code.
+    private void RecomputeCode(int cup)
     {
-        var n = _cups.Length;
-        for (var i = 0; i < n; i++)
-        {
-            var j = i;
-            for (; j > 0 && CompareCups(_keyOrder[j - 1], i) > 0; j--)
-                _keyOrder[j] = _keyOrder[j - 1];
-            _keyOrder[j] = i;
-        }
-        var length = 0;
-        _key[length++] = _tapDepth == -1 ? '0' : '1';
-        for (var k = 0; k < n; k++)
-        {
-            var cup = _keyOrder[k];
-            var count = _counts[cup];
-            var balls = _cups[cup];
-            _key[length++] = (char)count;
-            for (var b = 0; b < count; b++)
-                _key[length++] = (char)(balls[b] + 1);
-        }
-        return _key.AsSpan(0, length);
+        var balls = _cups[cup];
+        var code = 0UL;
+        for (var b = 0; b < _counts[cup]; b++)
+            code = code * CodeBase + (ulong)(balls[b] + 1);
+        SetCode(cup, code);
     }
 
-    private int CompareCups(int a, int b)
+    // The board key sums two independent mixes of the cup codes: the sums do not depend on where the cups stand
+    // (whether a board can be solved does not either), and they follow each change of a cup at once.
+    private void SetCode(int cup, ulong code)
     {
-        var countA = _counts[a];
-        var countB = _counts[b];
-        if (countA != countB)
-            return countA.CompareTo(countB);
-        var ballsA = _cups[a];
-        var ballsB = _cups[b];
-        for (var i = 0; i < countA; i++)
-        {
-            if (ballsA[i] != ballsB[i])
-                return ballsA[i].CompareTo(ballsB[i]);
-        }
-        return 0;
+        var old = _codes[cup];
+        _sum1 += MixA(code) - MixA(old);
+        _sum2 += MixB(code) - MixB(old);
+        _codes[cup] = code;
+    }
+
+    // 128 bits of key: two different boards share one with odds far below one in 10^30 for a whole search.
+    private UInt128 BoardKey() => new(_sum1 + (_tapDepth == -1 ? 0UL : 0x9E3779B97F4A7C15UL), _sum2);
+
+    private static ulong MixA(ulong x)
+    {
+        x += 0x9E3779B97F4A7C15UL;
+        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
+        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
+        return x ^ (x >> 31);
+    }
+
+    private static ulong MixB(ulong x)
+    {
+        x ^= 0xD6E8FEB86659FD93UL;
+        x = (x ^ (x >> 33)) * 0xFF51AFD7ED558CCDUL;
+        x = (x ^ (x >> 33)) * 0xC4CEB9FE1A85EC53UL;
+        return x ^ (x >> 33);
     }
 
     private sealed class Frame(int cups)
     {
         public readonly int[] Sources = new int[cups];
         public readonly int[] Targets = new int[cups];
+        public readonly int[] Top = new int[cups];
+        public readonly int[] TopRun = new int[cups];
+        public readonly int[] BottomRun = new int[cups];
+        public readonly bool[] Single = new bool[cups];
+        public readonly int[] PositionOf = new int[cups];
+        public readonly ulong[] TopMask = new ulong[ColourLimit];
+        public readonly int[] MarkedColours = new int[cups];
+        public int ColoursMarked;
+        public ulong EmptyMask;
         public int Source;
         public int Target;
         public int Moved;

@@ -66,10 +66,14 @@ public sealed class ShippedLevelTests : IDisposable
         Assert.Contains(_levels, l => l.cupWaterNum > 4);
         foreach (var flag in new[] { UtilityConst.LevelFlag.Difficult, UtilityConst.LevelFlag.VeryDifficult, UtilityConst.LevelFlag.MaskLevel })
             Assert.True(_levels.Count(l => l.Difficult == (int)flag) >= 20, flag.ToString());
-        // The hard levels are the ones the search works hardest on.
-        var flagged = _levels.Where(l => l.Difficult == (int)UtilityConst.LevelFlag.VeryDifficult).Average(LevelGenerator.Effort);
-        var plain = _levels.Where(l => l.Difficult == (int)UtilityConst.LevelFlag.None).Average(LevelGenerator.Effort);
-        Assert.True(flagged > 2 * plain, $"{flagged} vs {plain}");
+        // A hard level takes a longer way than the plain levels around it.
+        foreach (var hard in _levels.Where(l => l.Difficult == (int)UtilityConst.LevelFlag.VeryDifficult))
+        {
+            var around = _levels.Where(l => Math.Abs(l.id - hard.id) <= 5 && l.Difficult == 0 && Colours(l) == Colours(hard)
+                && l.cupWaterNum == hard.cupWaterNum).ToList();
+            if (around.Count > 0)
+                Assert.True(LevelGenerator.SolutionLength(hard) > around.Average(LevelGenerator.SolutionLength), $"level {hard.id}");
+        }
     }
 
     public void Dispose() => _host.Dispose();
