@@ -256,7 +256,7 @@ public sealed class AssetBundle : EngineObject
         return request;
     }
 
-    /// <summary>The loaded object of an entry, decoding it on first use; <paramref name="bytes"/> may be pre-read off the main thread.</summary>
+    /// <summary>The loaded object of an entry, decoding it on first use; <paramref name="bytes"/> may be read already by an asynchronous load.</summary>
     private EngineObject? Materialize(int index, byte[]? bytes)
     {
         if (_loaded.TryGetValue(index, out var cached))
