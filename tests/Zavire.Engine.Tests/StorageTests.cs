@@ -79,6 +79,18 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void A_host_that_cannot_use_its_data_folder_does_not_become_the_current_host()
+    {
+        using var test = new TestHost();
+        var notAFolder = Path.Combine(test.DataDir, "file");
+        File.WriteAllText(notAFolder, "");
+
+        Assert.ThrowsAny<IOException>(() => new EngineHost(new EngineOptions { DataDir = notAFolder }));
+
+        Assert.Same(test.Host, EngineHost.Current);
+    }
+
+    [Fact]
     public void The_host_sets_the_culture_and_pins_the_wall_clock()
     {
         using var test = new TestHost(new EngineOptions { StartTime = new DateTime(2026, 3, 4, 5, 6, 7) });

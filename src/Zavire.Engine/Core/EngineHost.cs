@@ -18,7 +18,6 @@ public sealed class EngineHost : IDisposable
         Culture.Apply();
         if (options.LogListener is not null)
             Log.AddListener(options.LogListener);
-        Current = this;
         MainThreadId = Environment.CurrentManagedThreadId;
         Paths = AppPaths.Resolve(options.DataDir, options.BuiltInAssetDir);
         Directory.CreateDirectory(Paths.PersistentDataPath);
@@ -32,6 +31,8 @@ public sealed class EngineHost : IDisposable
         _phaseCallbacks = new List<Action?>[Enum.GetValues<FramePhase>().Length];
         for (var i = 0; i < _phaseCallbacks.Length; i++)
             _phaseCallbacks[i] = new List<Action?>();
+        // Last, so that a host whose data folder cannot be used never becomes current half-built.
+        Current = this;
     }
 
     /// <summary>The host that scene objects, <see cref="Time"/> and <see cref="EngineLog"/> use; the last one created.</summary>
