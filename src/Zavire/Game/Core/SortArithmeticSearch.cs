@@ -14,10 +14,9 @@ public sealed class SortArithmeticSearch
 
     private const int ChecksPerWait = 1000;
     private const int Closed = -0xFFFF;
-    private const int MaxCodedBalls = 9;
     private const int MaxMaskedCups = 64;
-    private const ulong CodeBase = ColourLimit + 1;
 
+    private readonly SortArithmeticBoard _board;
     private readonly int[][] _cups;
     private readonly int[] _counts;
     private readonly int _capacity;
@@ -26,11 +25,8 @@ public sealed class SortArithmeticSearch
     private readonly Node[] _targetNodes;
     private readonly Node[] _sourceNodes;
     private readonly List<Frame> _frames = new();
-    private readonly ulong[] _codes;
     private readonly long[] _sortKeys;
     private readonly HashSet<UInt128>? _failed;
-    private ulong _sum1;
-    private ulong _sum2;
 
     private int _tapDepth = -1;
     private int _depth;
@@ -45,32 +41,19 @@ public sealed class SortArithmeticSearch
     {
         _capacity = capacity;
         _tapAllowed = allowTap;
+        _board = new SortArithmeticBoard(cups, capacity);
+        _cups = _board.Balls;
+        _counts = _board.Counts;
         var n = cups.Count;
-        _cups = new int[n][];
-        _counts = new int[n];
         _targetNodes = new Node[n];
         _sourceNodes = new Node[n];
-        _codes = new ulong[n];
         _sortKeys = new long[n];
-        _sum1 = (ulong)n * MixA(0);
-        _sum2 = (ulong)n * MixB(0);
-        var deepest = capacity;
         for (var i = 0; i < n; i++)
         {
-            var cup = cups[i];
-            // Room for a malformed cup that holds more than the capacity, so that reading it cannot fail.
-            var balls = new int[Math.Max(capacity, cup.Count)];
-            for (var b = 0; b < cup.Count; b++)
-                balls[b] = cup[b];
-            _cups[i] = balls;
-            _counts[i] = cup.Count;
             _targetNodes[i] = new Node { index = i };
             _sourceNodes[i] = new Node { index = i };
-            deepest = Math.Max(deepest, cup.Count);
-            RecomputeCode(i);
         }
-        // A cup's code holds up to MaxCodedBalls balls; deeper boards are searched without remembering.
-        if (deepest <= MaxCodedBalls)
+        if (_board.HasKeys)
             _failed = new HashSet<UInt128>();
     }
 
@@ -230,7 +213,7 @@ public sealed class SortArithmeticSearch
             To = to;
         }
         // A board already known to fail is not entered again.
-        if (_failed is not null && _failed.Contains(BoardKey()))
+        if (_failed is not null && _failed.Contains(_board.Key(_tapDepth != -1)))
         {
             UndoMove(from, to, moved);
             return false;
@@ -286,7 +269,7 @@ public sealed class SortArithmeticSearch
             return;
         }
         if (_failed is not null)
-            _failed.Add(BoardKey());
+            _failed.Add(_board.Key(_tapDepth != -1));
         _depth--;
     }
 
@@ -440,12 +423,12 @@ public sealed class SortArithmeticSearch
             return 0;
         if (_tapDepth == _depth)
         {
-            Transfer(from, fromBottom: true, to, toBottom: false);
+            _board.Transfer(from, fromBottom: true, to, toBottom: false);
             return 1;
         }
         var moved = Math.Min(frame.TopRun[from], _capacity - _counts[to]);
         for (var i = 0; i < moved; i++)
-            Transfer(from, fromBottom: false, to, toBottom: false);
+            _board.Transfer(from, fromBottom: false, to, toBottom: false);
         CheckCount += moved;
         return moved;
     }
@@ -454,83 +437,9 @@ public sealed class SortArithmeticSearch
     {
         var bottom = _tapDepth == _depth;
         for (var i = 0; i < count; i++)
-            Transfer(to, fromBottom: false, from, toBottom: bottom);
+            _board.Transfer(to, fromBottom: false, from, toBottom: bottom);
         if (bottom)
             _tapDepth = -1;
-    }
-
-    private void Transfer(int from, bool fromBottom, int to, bool toBottom)
-    {
-        var source = _cups[from];
-        var count = _counts[from];
-        int ball;
-        if (fromBottom)
-        {
-            ball = source[0];
-            Array.Copy(source, 1, source, 0, count - 1);
-            _counts[from] = count - 1;
-            RecomputeCode(from);
-        }
-        else
-        {
-            ball = source[count - 1];
-            _counts[from] = count - 1;
-            SetCode(from, _codes[from] / CodeBase);
-        }
-        var target = _cups[to];
-        var toCount = _counts[to];
-        if (toBottom)
-        {
-            Array.Copy(target, 0, target, 1, toCount);
-            target[0] = ball;
-            _counts[to] = toCount + 1;
-            RecomputeCode(to);
-        }
-        else
-        {
-            target[toCount] = ball;
-            _counts[to] = toCount + 1;
-            SetCode(to, _codes[to] * CodeBase + (ulong)(ball + 1));
-        }
-    }
-
-    // A cup as one number: its balls, bottom first, as digits 1..100 of base 101, so every content has its own code.
-    private void RecomputeCode(int cup)
-    {
-        var balls = _cups[cup];
-        var code = 0UL;
-        for (var b = 0; b < _counts[cup]; b++)
-            code = code * CodeBase + (ulong)(balls[b] + 1);
-        SetCode(cup, code);
-    }
-
-    // The board key sums two independent mixes of the cup codes: the sums do not depend on where the cups stand
-    // (whether a board can be solved does not either), and they follow each change of a cup at once.
-    private void SetCode(int cup, ulong code)
-    {
-        var old = _codes[cup];
-        _sum1 += MixA(code) - MixA(old);
-        _sum2 += MixB(code) - MixB(old);
-        _codes[cup] = code;
-    }
-
-    // 128 bits of key: two different boards share one with odds far below one in 10^30 for a whole search.
-    private UInt128 BoardKey() => new(_sum1 + (_tapDepth == -1 ? 0UL : 0x9E3779B97F4A7C15UL), _sum2);
-
-    private static ulong MixA(ulong x)
-    {
-        x += 0x9E3779B97F4A7C15UL;
-        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
-        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
-        return x ^ (x >> 31);
-    }
-
-    private static ulong MixB(ulong x)
-    {
-        x ^= 0xD6E8FEB86659FD93UL;
-        x = (x ^ (x >> 33)) * 0xFF51AFD7ED558CCDUL;
-        x = (x ^ (x >> 33)) * 0xC4CEB9FE1A85EC53UL;
-        return x ^ (x >> 33);
     }
 
     private sealed class Frame(int cups)
