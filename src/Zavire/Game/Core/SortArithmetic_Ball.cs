@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zavire.Framework.Core;
 using Zavire.Game.Screens;
 
@@ -17,9 +16,7 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
     private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _visitedLookup;
     private readonly Stack<WorkItem> _work = new();
     private readonly Stack<(StepNode node, StepNode first)> _scan = new();
-    private Stack<int>[] _cups = [];
-    private char[] _text = new char[64];
-    private int _capacity;
+    private readonly SortArithmetic_BallBoard _board = new();
     private int _found;
     private int _wanted;
     private bool _tapAvailable;
@@ -45,11 +42,11 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
     /// <summary>True when no move is possible on the board (cup water strings in board order).</summary>
     public bool IsCannotToNext(string[] cups, int capacity, bool tap)
     {
-        Parse(cups, capacity);
+        _board.Parse(cups, capacity);
         var canMove = false;
-        for (var cup = 1; cup <= _cups.Length && !canMove; cup++)
+        for (var cup = 1; cup <= _board.Cups.Length && !canMove; cup++)
         {
-            if (_cups[cup - 1].Count == 0 || IsCupComplete(cup, -1))
+            if (_board.Cups[cup - 1].Count == 0 || _board.IsCupComplete(cup, -1))
                 continue;
             var holder = StepNodeControl.I.GetStepNodeInPool();
             CollectMoves(cup, holder, tap: false);
@@ -59,7 +56,7 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
             StepNodeControl.I.AddInStepNodePool(holder);
         }
         ReleaseNodes();
-        _cups = [];
+        _board.Clear();
         return !canMove;
     }
 
@@ -73,19 +70,19 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
         complete = false;
         _wanted = wanted;
         _visited.Clear();
-        Parse(cups, capacity);
+        _board.Parse(cups, capacity);
         var root = CreateStepTree(tap);
         if (root is null)
         {
             ReleaseNodes();
-            _cups = [];
+            _board.Clear();
             return (0, 0);
         }
         var answer = FirstSuccessfulMove(root);
         StepNodeControl.I.AddInStepNodePool(root);
         ReleaseNodes();
         _visited.Clear();
-        _cups = [];
+        _board.Clear();
         LastResult = answer;
         CLog.Log("记录步数:" + answer.from + "  " + answer.to);
         return answer;
@@ -126,7 +123,7 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
                     }
                     break;
                 case CirStage.Revocation:
-                    _visited.Add(new string(BoardText()));
+                    _visited.Add(new string(_board.BoardText()));
                     UndoBallMove(node.PushIndex, node.ReceiveIndex, item.num, item.isHaveTap);
                     break;
             }
@@ -141,11 +138,11 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
         var count = 0;
         if (node != root)
         {
-            count = ApplyBallMove(node.PushIndex, node.ReceiveIndex, node.byTap);
+            count = _board.ApplyBallMove(node.PushIndex, node.ReceiveIndex, node.byTap);
             if (node.byTap)
                 _tapAvailable = false;
         }
-        if (node != root && _visitedLookup.Contains(BoardText()))
+        if (node != root && _visitedLookup.Contains(_board.BoardText()))
         {
             UndoBallMove(node.PushIndex, node.ReceiveIndex, count, node.byTap);
             return true;
@@ -156,7 +153,7 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
             _work.Push(new WorkItem(node.byTap, count, CirStage.PushWater, node));
             return true;
         }
-        complete = CheckBoardComplete();
+        complete = _board.CheckBoardComplete();
         if (complete)
         {
             node.isSuc = true;
@@ -207,9 +204,9 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
 
     private void ListAllMoves(StepNode node)
     {
-        for (var cup = 1; cup <= _cups.Length; cup++)
+        for (var cup = 1; cup <= _board.Cups.Length; cup++)
         {
-            if (_cups[cup - 1].Count == 0 || IsCupComplete(cup, -1))
+            if (_board.Cups[cup - 1].Count == 0 || _board.IsCupComplete(cup, -1))
                 continue;
             CollectMoves(cup, node, tap: false);
             if (_tapAvailable)
@@ -236,17 +233,17 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
     }
 
     private bool IsSwapOfEquals(int a, int b) =>
-        (IsCupComplete(a, 0) && IsCupComplete(b, 0)) || _cups[a - 1].SequenceEqual(_cups[b - 1]);
+        (_board.IsCupComplete(a, 0) && _board.IsCupComplete(b, 0)) || _board.Cups[a - 1].SequenceEqual(_board.Cups[b - 1]);
 
     private void CollectMoves(int from, StepNode parent, bool tap)
     {
-        var pourColour = PourColour(from, tap);
-        for (var to = 1; to <= _cups.Length; to++)
+        var pourColour = _board.PourColour(from, tap);
+        for (var to = 1; to <= _board.Cups.Length; to++)
         {
             if (to == from)
                 continue;
-            var target = _cups[to - 1];
-            if (target.Count >= _capacity)
+            var target = _board.Cups[to - 1];
+            if (target.Count >= _board.Capacity)
                 continue;
             var accepting = target.Count == 0 ? pourColour : target.Peek();
             if (accepting != pourColour)
@@ -265,147 +262,19 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
 
     private bool IsMoveWorth(int from, int to, bool tap)
     {
-        var target = _cups[to - 1];
+        var target = _board.Cups[to - 1];
         if (tap && target.Count == 0)
             return false;
-        if (PourRunLength(from, tap) > _capacity - target.Count)
-            return IsCupComplete(to, 0);
-        return !(IsCupComplete(from, 0) && target.Count == 0);
-    }
-
-    /// <summary>Single-coloured with at least <paramref name="n"/> balls (-1: the capacity); an empty cup counts when n is 0.</summary>
-    private bool IsCupComplete(int cup, int n)
-    {
-        var stack = _cups[cup - 1];
-        if (stack.Count < (n == -1 ? _capacity : n))
-            return false;
-        if (stack.Count == 0)
-            return true;
-        var top = stack.Peek();
-        foreach (var ball in stack)
-        {
-            if (ball != top)
-                return false;
-        }
-        return true;
-    }
-
-    private bool CheckBoardComplete()
-    {
-        for (var cup = 1; cup <= _cups.Length; cup++)
-        {
-            if (_cups[cup - 1].Count != 0 && !IsCupComplete(cup, -1))
-                return false;
-        }
-        return true;
-    }
-
-    private int PourColour(int cup, bool tap)
-    {
-        var stack = _cups[cup - 1];
-        return tap ? ExtesionMethod.Peek(stack, fromBottom: true) : stack.Peek();
-    }
-
-    private int PourRunLength(int cup, bool tap)
-    {
-        var stack = _cups[cup - 1];
-        if (stack.Count == 0)
-            return 0;
-        var run = 0;
-        var previous = 0;
-        foreach (var ball in stack)
-        {
-            // Top down: from the top, the run ends at the first other colour; from the bottom, the trailing run counts.
-            if (run == 0 || ball == previous)
-                run++;
-            else if (!tap)
-                return run;
-            else
-                run = 1;
-            previous = ball;
-        }
-        return run;
-    }
-
-    private int ApplyBallMove(int from, int to, bool tap)
-    {
-        var source = _cups[from - 1];
-        var target = _cups[to - 1];
-        var moved = 0;
-        if (target.Count == 0 && source.Count > 0)
-        {
-            target.Push(ExtesionMethod.Pop(source, tap));
-            moved++;
-        }
-        while (source.Count > 0 && target.Count < _capacity
-            && ExtesionMethod.Peek(source, tap) == target.Peek())
-        {
-            target.Push(ExtesionMethod.Pop(source, tap));
-            moved++;
-        }
-        return moved;
+        if (_board.PourRunLength(from, tap) > _board.Capacity - target.Count)
+            return _board.IsCupComplete(to, 0);
+        return !(_board.IsCupComplete(from, 0) && target.Count == 0);
     }
 
     private void UndoBallMove(int from, int to, int count, bool tap)
     {
-        var source = _cups[from - 1];
-        var target = _cups[to - 1];
-        for (var i = 0; i < count && target.Count > 0; i++)
-            ExtesionMethod.Push(source, target.Pop(), tap);
+        _board.UndoBallMove(from, to, count, tap);
         if (tap)
             _tapAvailable = true;
-    }
-
-    private void Parse(string[] cups, int capacity)
-    {
-        _capacity = capacity;
-        _cups = new Stack<int>[cups.Length];
-        for (var i = 0; i < cups.Length; i++)
-        {
-            var stack = new Stack<int>();
-            var text = cups[i];
-            if (!string.IsNullOrEmpty(text) && text != WaterString.Empty)
-            {
-                // Unlike a level row, a piece that is not a number reads as colour 0 here.
-                foreach (var piece in text.Split(WaterString.BallSeparator))
-                    stack.Push(int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0);
-            }
-            _cups[i] = stack;
-        }
-    }
-
-    // Each cup's balls from the top down joined by "/", cups joined by ";".
-    private ReadOnlySpan<char> BoardText()
-    {
-        var length = 0;
-        for (var i = 0; i < _cups.Length; i++)
-        {
-            if (i > 0)
-                Append(ref length, WaterString.CupSeparator);
-            var first = true;
-            foreach (var ball in _cups[i])
-            {
-                if (!first)
-                    Append(ref length, WaterString.BallSeparator);
-                first = false;
-                EnsureRoom(length + 11);
-                ball.TryFormat(_text.AsSpan(length), out var written, default, CultureInfo.InvariantCulture);
-                length += written;
-            }
-        }
-        return _text.AsSpan(0, length);
-    }
-
-    private void Append(ref int length, char c)
-    {
-        EnsureRoom(length + 1);
-        _text[length++] = c;
-    }
-
-    private void EnsureRoom(int length)
-    {
-        if (_text.Length < length)
-            Array.Resize(ref _text, Math.Max(length, _text.Length * 2));
     }
 
     private readonly record struct WorkItem(bool isHaveTap, int num, CirStage stage, StepNode node);
