@@ -8,8 +8,10 @@ internal static class LayoutPass
         var obj = t.SceneObject;
         if (!obj.IsActiveInHierarchy)
             return;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled)
                 continue;
             switch (c)

@@ -8,6 +8,7 @@ internal sealed class UIRenderBuilder
     private readonly UIMesh _mesh = new();
     private readonly List<(int Layer, int Order, int Kind, int Sequence, Canvas? Canvas, Effects.ISortedRenderer? Renderer)> _order = new();
     private readonly List<BaseMeshEffect> _effects = new();
+    private readonly List<Canvas> _sorted = new();
     private RenderList _list = null!;
 
     public List<Graphic> Drawn { get; } = new();
@@ -32,7 +33,11 @@ internal sealed class UIRenderBuilder
             g.DrawOrder = -1;
         Drawn.Clear();
         _order.Clear();
-        var sorted = canvases.Where(c => c.IsActiveAndEnabled && c.SortsOnItsOwn).ToList();
+        var sorted = _sorted;
+        sorted.Clear();
+        foreach (var c in canvases)
+            if (c.IsActiveAndEnabled && c.SortsOnItsOwn)
+                sorted.Add(c);
         sorted.Sort(CompareCanvases);
         for (var i = 0; i < sorted.Count; i++)
             _order.Add((sorted[i].SortingLayerId, sorted[i].SortingOrder, 0, i, sorted[i], null));
@@ -43,7 +48,7 @@ internal sealed class UIRenderBuilder
         foreach (var entry in _order)
         {
             if (entry.Canvas is { } canvas)
-                Visit(canvas.Transform, canvas, InheritedState(canvas.Transform), isCanvasRoot: true);
+                Visit(canvas.Transform, canvas, InheritedState(canvas.Transform.Parent), isCanvasRoot: true);
             else
                 entry.Renderer!.Render(list);
         }
@@ -66,16 +71,10 @@ internal sealed class UIRenderBuilder
     }
 
     /// <summary>Alpha, blocking and clip that a nested sorting canvas takes from the objects above it.</summary>
-    private static State InheritedState(Transform canvasTransform)
-    {
-        var chain = new List<Transform>();
-        for (var t = canvasTransform.Parent; t is not null; t = t.Parent)
-            chain.Add(t);
-        var state = new State(1f, true, false, default, 0);
-        for (var i = chain.Count - 1; i >= 0; i--)
-            state = ApplyClip(chain[i].SceneObject, ApplyGroup(chain[i].SceneObject, state), out _);
-        return state;
-    }
+    private static State InheritedState(Transform? above) =>
+        above is null
+            ? new State(1f, true, false, default, 0)
+            : ApplyClip(above.SceneObject, ApplyGroup(above.SceneObject, InheritedState(above.Parent)), out _);
 
     private static State ApplyGroup(SceneObject obj, State s)
     {
@@ -182,8 +181,9 @@ internal sealed class UIRenderBuilder
         _mesh.Clear();
         g.PopulateMesh(_mesh);
         _effects.Clear();
-        foreach (var c in g.SceneObject.Components)
-            if (c is BaseMeshEffect e && e.IsActiveAndEnabled)
+        var components = g.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is BaseMeshEffect e && e.IsActiveAndEnabled)
                 _effects.Add(e);
         foreach (var e in _effects)
             e.ModifyMesh(_mesh);

@@ -8,6 +8,7 @@ public sealed class UISystem
 {
     private readonly EngineHost _host;
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _laidOut = new();
     private readonly List<Effects.ISortedRenderer> _renderers = new();
     private readonly UIRenderBuilder _builder = new();
     private readonly RenderBatcher _batcher = new();
@@ -66,7 +67,10 @@ public sealed class UISystem
     /// <summary>Scales root canvases to the screen and runs the layout groups and fitters; also callable by tests between frames.</summary>
     public void UpdateLayout()
     {
-        foreach (var canvas in _canvases.ToArray())
+        // A fitter or layout group may enable or disable a canvas: walk a copy.
+        _laidOut.Clear();
+        _laidOut.AddRange(_canvases);
+        foreach (var canvas in _laidOut)
         {
             if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas)
                 continue;
