@@ -223,6 +223,19 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void An_asynchronous_load_whose_scene_fails_to_build_reports_the_failure()
+    {
+        _test.Host.Scenes.Register("Broken", _ => throw new InvalidOperationException("no board"));
+
+        var op = _test.Host.Scenes.LoadAsync("Broken");
+        _test.Step(2);
+
+        Assert.True(op.IsDone);
+        Assert.False(op.Succeeded);
+        Assert.True(_test.Lines.Contains("Scene 'Broken' failed to build"));
+    }
+
+    [Fact]
     public void World_position_follows_the_parent_and_survives_reparenting()
     {
         var parent = new SceneObject("p");

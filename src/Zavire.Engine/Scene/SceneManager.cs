@@ -34,9 +34,12 @@ public sealed class SceneManager
     /// <summary>Forgets a scene's builder (its bundle was closed); loaded copies stay.</summary>
     public bool Unregister(string name) => _builders.Remove(name);
 
-    /// <summary>Loads a scene now. Unknown names log an error and return null.</summary>
-    public Scene? Load(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    /// <summary>Loads a scene now. Unknown names log an error and return null; a builder that throws is logged and leaves what it built.</summary>
+    public Scene? Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Load(name, mode, out _);
+
+    private Scene? Load(string name, LoadSceneMode mode, out bool built)
     {
+        built = false;
         if (!_builders.TryGetValue(name, out var build))
         {
             _host.Log.Error($"Scene '{name}' is not registered.");
@@ -56,6 +59,7 @@ public sealed class SceneManager
         try
         {
             build(loaded);
+            built = true;
         }
         catch (Exception ex)
         {
@@ -67,7 +71,7 @@ public sealed class SceneManager
         return loaded;
     }
 
-    /// <summary>Loads a scene on a later frame; the operation's progress reaches 1 when it is built.</summary>
+    /// <summary>Loads a scene on a later frame; the operation's progress reaches 1 when it is built. It fails when the builder throws.</summary>
     public AsyncOperation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
         var op = new AsyncOperation();
@@ -81,8 +85,8 @@ public sealed class SceneManager
         _host.RunNextFrame(() =>
         {
             op.Progress = 0.9f;
-            var scene = Load(name, mode);
-            op.Complete(scene is not null);
+            Load(name, mode, out var built);
+            op.Complete(built);
         });
         return op;
     }
