@@ -34,6 +34,9 @@ public class LevelSelectUICtrl : SingleClass<LevelSelectUICtrl>
     private Action<SceneObject>? _onCell;
     private Action? _onCellsDone;
 
+    // Counts the fillings and closings: a cell ordered by an earlier one arrives stale.
+    private int _filling;
+
     /// <summary>Cell pitch, 210 units each way.</summary>
     public float itemSpaceW => itemW + itemGapW;
 
@@ -67,13 +70,15 @@ public class LevelSelectUICtrl : SingleClass<LevelSelectUICtrl>
             CLog.Error("关卡选择：共享对象池不存在");
             return;
         }
+        var filling = _filling;
         for (var i = 0; i < itemCount; i++)
-            pool.Spawn(UtilityConst.ABPATH.LevelItem, OnCellSpawned);
+            pool.Spawn(UtilityConst.ABPATH.LevelItem, cell => OnCellSpawned(cell, filling));
     }
 
-    /// <summary>Returns every cell to the pool.</summary>
+    /// <summary>Returns every cell to the pool; cells still on their way go back when they arrive.</summary>
     public void RecycleItems()
     {
+        _filling++;
         foreach (var item in levelItems)
             item.Recycle();
         levelItems.Clear();
@@ -137,10 +142,15 @@ public class LevelSelectUICtrl : SingleClass<LevelSelectUICtrl>
         return r == 0 ? m : r;
     }
 
-    private void OnCellSpawned(SceneObject? cell)
+    private void OnCellSpawned(SceneObject? cell, int filling)
     {
         if (cell is null)
             return;
+        if (filling != _filling)
+        {
+            Level.normalPool?.UnSpawn(cell);
+            return;
+        }
         var item = new NewLevelItem(cell);
         item.SetData(initStartIndex + levelItems.Count);
         item.SetSelect(curSelectIndex);

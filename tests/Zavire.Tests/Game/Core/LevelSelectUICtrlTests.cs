@@ -164,6 +164,29 @@ public sealed class LevelSelectUICtrlTests : IDisposable
     }
 
     [Fact]
+    public void Cells_delivered_after_the_screen_closed_or_reopened_go_back_to_the_pool()
+    {
+        LevelFlowWorld.PlayLevel(5, 9);
+        var content = RectTransform.Create("Content");
+        content.SizeDelta = new Vector2(900, 1300);
+        var closedCells = 0;
+        Select.LoadLevelItem(content, _ => closedCells++, null);
+        Select.RecycleItems(); // closed before the cells arrived
+        var cells = 0;
+        var done = 0;
+        Select.LoadLevelItem(content, _ => cells++, () => done++);
+        Select.LoadLevelItem(content, _ => cells++, () => done++); // reopened at once
+
+        _world.Host.Step(3);
+
+        Assert.Equal(0, closedCells);
+        Assert.Equal((48, 48, 1), (Select.levelItems.Count, cells, done));
+        Assert.Equal(Enumerable.Range(1, 48), Select.levelItems.Select(c => c.Level));
+        var pool = LevelFlowWorld.Level.normalPool!.ObjectPool!;
+        Assert.Equal(48, pool.Count - pool.CanReleaseCount);
+    }
+
+    [Fact]
     public void A_content_area_narrower_than_one_cell_still_makes_one_column()
     {
         LevelFlowWorld.PlayLevel(5, 9);
