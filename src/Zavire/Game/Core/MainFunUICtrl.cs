@@ -42,6 +42,9 @@ public class MainFunUICtrl
     /// <summary>Id of the running countdown, −1 for none.</summary>
     public int tempTimeId = -1;
 
+    // Counts the button loads and closings: a button ordered by an earlier one arrives stale.
+    private int _buttonLoad;
+
     private static LevelControl Level => ControlBase<LevelControl>.I;
 
     private static CupCtrl Board => SingleClass<CupCtrl>.Instance;
@@ -93,6 +96,7 @@ public class MainFunUICtrl
         tipItemControl.UseOver();
         propButtonCallback = perButton;
         propsLoadedCallback = done;
+        _buttonLoad++;
 
         var requests = new List<Action<SceneObject?>>(4);
         Request(revoItemControl, requests);
@@ -115,9 +119,11 @@ public class MainFunUICtrl
         }
     }
 
-    /// <summary>When the screen closes: every prop button back to the pool, then the board's cups and platforms.</summary>
+    /// <summary>When the screen closes: every prop button back to the pool (buttons still on their way go back when
+    /// they arrive), then the board's cups and platforms.</summary>
     public void RecycleItems()
     {
+        _buttonLoad++;
         addCupItemControl.RecycleItem();
         tipItemControl.RecycleItem();
         revoItemControl.RecycleItem();
@@ -212,9 +218,16 @@ public class MainFunUICtrl
         if (prop.mainFunPropItem is not null)
             return;
         prop.CheckUnlockItem();
+        var load = _buttonLoad;
         requests.Add(button =>
         {
             GameLog.LogGreen("AfterLoadRevocItem!!!");
+            if (load != _buttonLoad)
+            {
+                if (button is not null)
+                    Level.normalPool?.UnSpawn(button);
+                return;
+            }
             if (button is not null)
             {
                 if (prop.IsUnlock)

@@ -181,6 +181,35 @@ public sealed class MainFunUICtrlTests : IDisposable
     }
 
     [Fact]
+    public void Buttons_of_a_load_that_was_replaced_or_closed_go_back_to_the_pool()
+    {
+        Start(tune: s => (s.tipShowCondition, s.tapShowCondition) = (1, 1));
+        var templates = new MemoryTemplateSource();
+        templates.Add(UtilityConst.ABPATH.MainFunPropItem, new ButtonTemplate());
+        var pool = new NormalPool(templates);
+        pool.CreateObjectPool("PropButtons", 50, 10f, null, false);
+        LevelControl.I.normalPool = pool;
+        var shown = new List<SceneObject>();
+        var done = 0;
+
+        Hud.LaodMainFunPropItems_MainFunUI(shown.Add, () => done++);
+        Hud.RecycleItems(); // the screen closed before its buttons arrived
+        Hud.LaodMainFunPropItems_MainFunUI(shown.Add, () => done++);
+        Hud.LaodMainFunPropItems_MainFunUI(shown.Add, () => done++); // the next level loaded at once
+        _world.Host.Step(3);
+
+        var owners = new SceneObject?[]
+        {
+            Hud.revoItemControl.mainFunPropItem?.button, Hud.tipItemControl.mainFunPropItem?.button,
+            Hud.tapItemControl.mainFunPropItem?.button, Hud.addCupItemControl.mainFunPropItem?.button,
+        };
+        Assert.Equal(1, done);
+        Assert.Equal(4, shown.Count);
+        Assert.Equal(shown.ToHashSet<SceneObject?>(), owners.ToHashSet());
+        Assert.Equal(4, pool.ObjectPool!.Count - pool.ObjectPool.CanReleaseCount);
+    }
+
+    [Fact]
     public void A_level_where_a_cup_was_added_starts_the_add_cup_prop_in_use_without_masking()
     {
         Start();
