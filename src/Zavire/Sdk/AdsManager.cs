@@ -18,7 +18,11 @@ public sealed class AdsManager : Component
     private string _pendingFlag = "";
     private int _videoRequest;
 
-    static AdsManager() => StaticResets.Register(() => s_instance = null);
+    static AdsManager() => StaticResets.Register(() =>
+    {
+        s_instance = null;
+        GameName = "";
+    });
 
     public static AdsManager? Instance => s_instance.IsAlive() ? s_instance : null;
 

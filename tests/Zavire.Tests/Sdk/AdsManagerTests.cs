@@ -40,6 +40,16 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_fresh_world_starts_without_the_previous_game_name()
+    {
+        AdsManager.GameName = "Sort,None";
+
+        StaticResets.ResetAll();
+
+        Assert.Equal("", AdsManager.GameName);
+    }
+
+    [Fact]
     public void The_facade_exists_only_while_its_component_lives()
     {
         Assert.Null(AdsManager.Instance);
