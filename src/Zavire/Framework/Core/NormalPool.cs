@@ -52,9 +52,9 @@ public sealed class NormalPool
     {
         var request = new SpawnRequest(callback);
         _requests.Enqueue(request);
-        if (_objectPool?.Spawn(templateName) is { } free)
+        if (TakeFree(templateName) is { } free)
         {
-            request.Complete((SceneObject)free.Target);
+            request.Complete(free);
             Deliver();
             return;
         }
@@ -76,8 +76,8 @@ public sealed class NormalPool
     /// <summary>A free object of the template or a new one; null when the template cannot be loaded. Never uses the template cache.</summary>
     public async Task<SceneObject?> Spawn(string templateName)
     {
-        if (_objectPool?.Spawn(templateName) is { } free)
-            return (SceneObject)free.Target;
+        if (TakeFree(templateName) is { } free)
+            return free;
         return Build(templateName, await _templates.LoadTemplateAsync(templateName));
     }
 
@@ -102,6 +102,21 @@ public sealed class NormalPool
         _root = null;
         _templates.UnloadUnused();
         _templateCache.Clear();
+    }
+
+    // A parked object can be destroyed from outside (a scene change takes a root-less pool's objects with it): such
+    // entries are dropped rather than handed out.
+    private SceneObject? TakeFree(string templateName)
+    {
+        while (_objectPool?.Spawn(templateName) is { } free)
+        {
+            if (free.Target is SceneObject obj && obj.IsAlive())
+                return obj;
+            _objectPool.Unspawn(free);
+            _objectPool.Release(0, static (candidates, _, _) =>
+                new LinkedList<PooledSceneObject>(candidates.Where(c => !((SceneObject)c.Target).IsAlive())));
+        }
+        return null;
     }
 
     private SceneObject? Build(string templateName, IObjectTemplate? template)

@@ -69,6 +69,21 @@ public sealed class NormalPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_parked_object_destroyed_from_outside_is_dropped_and_a_new_one_is_built()
+    {
+        var cup = SpawnNow(Cup)!;
+        _pool.UnSpawn(cup);
+        SceneObject.DestroyImmediate(cup); // a scene change took the parked object with it
+
+        var again = SpawnNow(Cup);
+
+        Assert.NotNull(again);
+        Assert.NotSame(cup, again);
+        Assert.True(again.IsAlive() && again.IsActiveSelf);
+        Assert.Equal(1, _pool.ObjectPool!.Count);
+    }
+
+    [Fact]
     public void An_object_idle_beyond_the_expire_time_is_destroyed_at_the_next_automatic_pass()
     {
         var cup = SpawnNow(Cup)!;
