@@ -11,6 +11,7 @@ public sealed class EventSystem
     private readonly EngineHost _host;
     private readonly UISystem _ui;
     private readonly List<RaycastResult> _hits = new();
+    private readonly List<SceneObject> _hoverPath = new();
     private readonly PointerEventData _pointer;
     private SceneObject? _lastPress;
 
@@ -51,9 +52,13 @@ public sealed class EventSystem
 
     private void RaycastInto(Vector2 screen, List<RaycastResult> results)
     {
-        foreach (var canvas in _ui.Canvases)
+        var canvases = _ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled && canvas.GetComponent<GraphicRaycaster>() is { IsActiveAndEnabled: true } raycaster)
                 raycaster.Raycast(screen, _ui.DrawnGraphics, results);
+        }
         results.Sort(s_topmostFirst);
     }
 
@@ -108,7 +113,7 @@ public sealed class EventSystem
         if (input.PointerReleasedThisFrame)
             Release(p, over);
         if (p.ScrollDelta != Vector2.Zero)
-            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(over, h => h.OnScroll(p));
+            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(over, h => h.OnScroll(_pointer));
     }
 
     private void Press(PointerEventData p, SceneObject? over, RaycastResult hit)
@@ -180,10 +185,28 @@ public sealed class EventSystem
     /// <summary>Exit for objects the pointer left, enter for those it reached (each object on the path to the root once).</summary>
     private void HandleEnterExit(SceneObject? over)
     {
-        var p = _pointer;
-        var now = new List<SceneObject>();
+        var now = _hoverPath;
+        now.Clear();
         for (var t = over?.Transform; t is not null; t = t.Parent)
             now.Add(t.SceneObject);
+        if (!SamePath(now, _pointer.Hovered))
+            SendEnterExit(now);
+        _pointer.PointerEnter = over;
+    }
+
+    private static bool SamePath(List<SceneObject> a, List<SceneObject> b)
+    {
+        if (a.Count != b.Count)
+            return false;
+        for (var i = 0; i < a.Count; i++)
+            if (!ReferenceEquals(a[i], b[i]))
+                return false;
+        return true;
+    }
+
+    private void SendEnterExit(List<SceneObject> now)
+    {
+        var p = _pointer;
         foreach (var old in p.Hovered.ToArray())
             if (!now.Contains(old))
                 ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(p));
@@ -192,7 +215,6 @@ public sealed class EventSystem
                 ExecuteEvents.Execute<IPointerEnterHandler>(now[i], h => h.OnPointerEnter(p));
         p.Hovered.Clear();
         p.Hovered.AddRange(now);
-        p.PointerEnter = over;
     }
 
     private void SendMove(InputState input)

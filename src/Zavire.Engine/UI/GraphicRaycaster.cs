@@ -11,8 +11,9 @@ public sealed class GraphicRaycaster : Component
         var canvas = GetComponent<Canvas>();
         if (canvas is null || !canvas.IsActiveAndEnabled)
             return;
-        foreach (var g in drawn)
+        for (var i = 0; i < drawn.Count; i++)
         {
+            var g = drawn[i];
             if (g.DrawnCanvas != canvas || !g.RaycastTarget || !g.DrawnBlocksRaycasts || !g.IsActiveAndEnabled || g.RectTransform is not { } rt)
                 continue;
             if (g.WasClipped && !g.DrawnClip.Contains(screen))

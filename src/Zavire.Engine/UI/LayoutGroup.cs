@@ -5,6 +5,8 @@ namespace Zavire.Engine;
 /// <summary>Base of the components that place their children. Sizes in canvas units; runs in the UI's late-update layout pass.</summary>
 public abstract class LayoutGroup : Component, ILayoutElement
 {
+    private readonly List<RectTransform> _children = new();
+
     /// <summary>Space kept free inside the edges: left, right, top, bottom.</summary>
     public Padding Padding { get; set; }
 
@@ -13,14 +15,14 @@ public abstract class LayoutGroup : Component, ILayoutElement
 
     public RectTransform? RectTransform => Transform as RectTransform;
 
-    /// <summary>The active children that take part in layout, in order.</summary>
+    /// <summary>The active children that take part in layout, in order (one list of this group's, refilled on each call).</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
+        _children.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)
             if (Transform.GetChild(i) is RectTransform c && c.SceneObject.IsActiveInHierarchy && !LayoutUtility.IgnoresLayout(c))
-                list.Add(c);
-        return list;
+                _children.Add(c);
+        return _children;
     }
 
     /// <summary>Places the children inside the current rectangle.</summary>

@@ -32,8 +32,10 @@ public static class LayoutUtility
             if (v >= 0f)
                 return v;
         }
-        foreach (var c in rt.SceneObject.Components)
+        var components = rt.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is not ILayoutElement e || !c.IsActiveAndEnabled)
                 continue;
             var v = (axis, kind) switch

@@ -66,8 +66,9 @@ public sealed class Text : Graphic, ILayoutElement
         if (RectTransform is not { } rt || Value.Length == 0)
             return;
         var min = rt.Rect.Min;
-        foreach (var run in Layout.Runs)
-            mesh.Texts.Add(new UIMeshText(run.Text, min + run.Origin, run.Size, run.Color, run.Bold));
+        var runs = Layout.Runs;
+        for (var i = 0; i < runs.Count; i++)
+            mesh.Texts.Add(new UIMeshText(runs[i].Text, min + runs[i].Origin, runs[i].Size, runs[i].Color, runs[i].Bold));
     }
 
     private Vector2 Measured
