@@ -105,7 +105,7 @@ public sealed class DesktopWindow : Game
         if (!_host.HasQuit)
         {
             _host.Log.Info("Window closing: focus lost, then quit.");
-            _host.SendFocus(false);
+            SendFocus(false); // once: the window may have lost focus already
             _host.Quit();
         }
         base.OnExiting(sender, args);

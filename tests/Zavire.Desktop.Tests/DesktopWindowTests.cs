@@ -26,7 +26,8 @@ public sealed class DesktopWindowTests
         Assert.Equal(3, test.Host.Clock.FrameCount);
         Assert.Equal(1f / 30f, probe.LastDelta, 4);
         Assert.Equal((400, 700), (test.Host.Screen.Width, test.Host.Screen.Height));
-        Assert.Equal(["focus False", "quit", "destroy"], probe.Events);
+        // The display may move focus while the window runs; closing ends with one focus loss, then quit.
+        Assert.Equal(["focus False", "quit", "destroy"], probe.Events.TakeLast(3));
         Assert.True(test.Host.HasQuit);
     }
 
