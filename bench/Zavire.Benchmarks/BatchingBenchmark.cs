@@ -7,7 +7,7 @@ namespace Zavire.Benchmarks;
 
 /// <summary>
 /// Listing the draws of two screens that are hard on the batcher: 1,000 particles piled on one spot over a panel, and an
-/// inventory grid of 600 icons, each with a count label over it, where regrouping turns 1,200 batches into 2.
+/// inventory grid of 600 icons, each with a count label over it, where regrouping turns 1,201 batches into 3.
 /// </summary>
 [MemoryDiagnoser]
 public class BatchingBenchmark

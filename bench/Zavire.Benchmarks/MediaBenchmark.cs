@@ -23,7 +23,7 @@ public class MediaBenchmark
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "zavire-bench", Guid.NewGuid().ToString("N"));
         _host = new EngineHost(new EngineOptions { DataDir = _dataDir });
-        // Spread over the screen, as sparks of several effects are; a thousand quads piled on one spot cost the batcher far more.
+        // Spread over the screen, as sparks of several effects are; the batching benchmark lists a pile of them on one spot.
         _emitter = new ParticleEmitter
         {
             PlayOnAwake = false, RandomSeed = 1, MaxParticles = 1000, StartLifetime = 1e9f, StartSpeed = new FloatRange(0f, 20f), Spread = 360f,
