@@ -7,7 +7,8 @@ internal sealed class Lifecycle
     private readonly List<Component?> _updates = new();
     private readonly List<Component?> _lateUpdates = new();
     private readonly List<Component?> _fixedUpdates = new();
-    private readonly List<Component> _pendingStart = new();
+    private List<Component> _pendingStart = new();
+    private List<Component> _startBatch = new();
     private readonly List<EngineObject> _pendingDestroy = new();
     private readonly List<Component> _all = new();
     private bool _needsCompaction;
@@ -97,10 +98,9 @@ internal sealed class Lifecycle
     {
         if (_pendingStart.Count == 0)
             return;
-        // Components added by a Start wait for the next frame.
-        var batch = _pendingStart.ToArray();
-        _pendingStart.Clear();
-        foreach (var c in batch)
+        // Swap in the empty list: components added by a Start wait for the next frame, and nothing is copied.
+        (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
+        foreach (var c in _startBatch)
         {
             if (c.IsDestroyed)
                 continue;
@@ -112,6 +112,7 @@ internal sealed class Lifecycle
             c.Started = true;
             Guard(c, c.Start);
         }
+        _startBatch.Clear();
     }
 
     public void RunUpdates() => Walk(_updates, static c => c.Update());
