@@ -64,7 +64,11 @@ public static class CrashRecorder
             .AppendLine()
             .AppendLine(ex.ToString())
             .ToString();
-        var path = Path.Combine(host.Paths.PersistentDataPath, FolderName, $"crash-{now:yyyyMMdd-HHmmss}-{number}.txt");
+        // The counter starts again in every run: never write over a report an earlier run left at the same second.
+        var stem = Path.Combine(host.Paths.PersistentDataPath, FolderName, $"crash-{now:yyyyMMdd-HHmmss}-{number}");
+        var path = stem + ".txt";
+        for (var copy = 2; File.Exists(path); copy++)
+            path = $"{stem}-{copy}.txt";
         try
         {
             AtomicFile.WriteAllText(path, report);

@@ -112,8 +112,9 @@ public sealed class PreferenceStore
             {
                 File.Move(FilePath, aside, overwrite: true);
             }
-            catch (IOException)
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
+                _log.Error($"Preferences file {FilePath} could not be moved aside: {moveError.Message}");
             }
             _values.Clear();
         }

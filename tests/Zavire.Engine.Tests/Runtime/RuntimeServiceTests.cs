@@ -51,6 +51,24 @@ public sealed class RuntimeServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_crash_report_never_replaces_one_an_earlier_run_left_under_the_same_name()
+    {
+        CrashRecorder.Install(_test.Host);
+        var first = CrashRecorder.Record(new InvalidOperationException("first"), "frame loop")!;
+        var number = int.Parse(Path.GetFileNameWithoutExtension(first).Split('-')[^1]);
+        // An earlier run, whose counter also started at 1, left the next name behind.
+        var earlier = first.Replace($"-{number}.txt", $"-{number + 1}.txt");
+        File.WriteAllText(earlier, "earlier run");
+
+        var second = CrashRecorder.Record(new InvalidOperationException("second"), "frame loop");
+
+        Assert.NotNull(second);
+        Assert.NotEqual(earlier, second);
+        Assert.Equal("earlier run", File.ReadAllText(earlier));
+        Assert.Contains("second", File.ReadAllText(second));
+    }
+
+    [Fact]
     public void A_task_fault_nobody_observed_is_recorded()
     {
         CrashRecorder.Install(_test.Host);
