@@ -26,7 +26,7 @@ public sealed class SortArithmeticSearch
     private readonly Node[] _sourceNodes;
     private readonly List<Frame> _frames = new();
     private readonly long[] _sortKeys;
-    private readonly HashSet<UInt128>? _failed;
+    private readonly SortArithmeticDeadBoards _failed;
 
     private int _tapDepth = -1;
     private int _depth;
@@ -53,8 +53,7 @@ public sealed class SortArithmeticSearch
             _targetNodes[i] = new Node { index = i };
             _sourceNodes[i] = new Node { index = i };
         }
-        if (_board.HasKeys)
-            _failed = new HashSet<UInt128>();
+        _failed = new SortArithmeticDeadBoards(_board);
     }
 
     /// <summary>The search has ended: solved, not solved, stopped or refused.</summary>
@@ -213,7 +212,7 @@ public sealed class SortArithmeticSearch
             To = to;
         }
         // A board already known to fail is not entered again.
-        if (_failed is not null && _failed.Contains(_board.Key(_tapDepth != -1)))
+        if (_failed.Contains(_tapDepth != -1))
         {
             UndoMove(from, to, moved);
             return false;
@@ -268,8 +267,7 @@ public sealed class SortArithmeticSearch
             Finish(solved: false);
             return;
         }
-        if (_failed is not null)
-            _failed.Add(_board.Key(_tapDepth != -1));
+        _failed.Add(_tapDepth != -1);
         _depth--;
     }
 

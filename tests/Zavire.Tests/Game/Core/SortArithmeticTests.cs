@@ -124,6 +124,39 @@ public sealed class SortArithmeticTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(3, 1, 10, false)]
+    [InlineData(3, 2, 12, true)]
+    [InlineData(4, 2, 11, false)]
+    public void Cups_deeper_than_nine_balls_are_remembered_as_exactly_as_shallow_ones(int colours, int empty,
+        int capacity, bool tap)
+    {
+        for (var seed = 0; seed < 10; seed++)
+        {
+            var board = Boards.Shuffled(seed, colours, empty, capacity);
+            var search = Finish(new SortArithmeticSearch(board, capacity, tap));
+
+            var expected = LiteralHintSearch.Run(board, capacity, tap);
+            Assert.Equal((expected.solved, expected.hasStep, expected.from, expected.to, expected.depth),
+                (search.Solved, search.HasStep, search.From, search.To, search.Depth));
+        }
+    }
+
+    // Boards on which the search meets, with the bottom move still at hand, a board it has left unsolved after using it.
+    [Theory]
+    [InlineData(16, 4, 1, 3)]
+    [InlineData(14, 5, 1, 4)]
+    public void A_board_dead_after_the_bottom_move_is_searched_again_while_the_move_is_at_hand(int seed, int colours,
+        int empty, int capacity)
+    {
+        var board = Boards.Shuffled(seed, colours, empty, capacity);
+        var search = Finish(new SortArithmeticSearch(board, capacity, allowTap: true));
+
+        var expected = LiteralHintSearch.Run(board, capacity, tap: true);
+        Assert.True(expected.solved);
+        Assert.Equal((true, expected.from, expected.to, expected.depth), (search.Solved, search.From, search.To, search.Depth));
+    }
+
     [Fact]
     public void A_long_search_waits_for_the_end_of_frame_and_still_answers()
     {
