@@ -129,18 +129,8 @@ public sealed class SortArithmeticTests : IDisposable
     [InlineData(3, 2, 12, true)]
     [InlineData(4, 2, 11, false)]
     public void Cups_deeper_than_nine_balls_are_remembered_as_exactly_as_shallow_ones(int colours, int empty,
-        int capacity, bool tap)
-    {
-        for (var seed = 0; seed < 10; seed++)
-        {
-            var board = Boards.Shuffled(seed, colours, empty, capacity);
-            var search = Finish(new SortArithmeticSearch(board, capacity, tap));
-
-            var expected = LiteralHintSearch.Run(board, capacity, tap);
-            Assert.Equal((expected.solved, expected.hasStep, expected.from, expected.to, expected.depth),
-                (search.Solved, search.HasStep, search.From, search.To, search.Depth));
-        }
-    }
+        int capacity, bool tap) =>
+        Remembering_failed_boards_gives_the_same_answers_as_the_plain_search(2, colours, empty, capacity, tap);
 
     // Boards on which the search meets, with the bottom move still at hand, a board it has left unsolved after using it.
     [Theory]
