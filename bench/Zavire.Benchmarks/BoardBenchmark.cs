@@ -1,9 +1,12 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zavire.Engine;
-using Zavire.Framework.Core;
-using Zavire.Game.Core;
-using Zavire.Game.Screens;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.StateMachines;
+using Zavire.Game.Board;
+using Zavire.Game.Common;
+using Zavire.Game.Levels;
+using Zavire.Game.Tables;
 
 namespace Zavire.Benchmarks;
 

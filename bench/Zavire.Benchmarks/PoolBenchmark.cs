@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zavire.Engine;
-using Zavire.Framework.Core;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Pools;
 
 namespace Zavire.Benchmarks;
 

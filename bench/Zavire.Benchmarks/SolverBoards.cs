@@ -1,5 +1,6 @@
 using System.Text.Json;
-using Zavire.Game.Core;
+using Zavire.Game.Board;
+using Zavire.Game.Solver;
 
 namespace Zavire.Benchmarks;
 

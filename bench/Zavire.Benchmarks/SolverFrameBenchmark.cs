@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
-using Zavire.Game.Core;
+using Zavire.Game.Solver;
 
 namespace Zavire.Benchmarks;
 

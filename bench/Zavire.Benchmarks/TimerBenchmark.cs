@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Zavire.Engine;
-using Zavire.Framework.Core;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Timers;
 
 namespace Zavire.Benchmarks;
 

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Zavire.Game.Core;
+using Zavire.Game.Board;
+using Zavire.Game.Common;
+using Zavire.Game.Levels;
+using Zavire.Game.Solver;
 
 namespace Zavire.LevelGen;
 

@@ -1,4 +1,4 @@
-using Zavire.Game.Core;
+using Zavire.Game.Common;
 
 namespace Zavire.LevelGen;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zavire.Engine;
-using Zavire.Framework.Core;
+using Zavire.Framework.Logging;
 
 namespace Zavire.Sdk;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Zavire.Engine;
-using Zavire.Framework.Core;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Settings;
 
 namespace Zavire.Sdk;
 

@@ -1,5 +1,5 @@
 using Zavire.Engine;
-using Zavire.Framework.Core;
+using Zavire.Framework.Logging;
 
 namespace Zavire.Sdk;
 

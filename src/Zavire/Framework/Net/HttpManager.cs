@@ -1,4 +1,4 @@
-using Zavire.Framework.Core;
+using Zavire.Framework.Logging;
 
 namespace Zavire.Framework.Net;
 

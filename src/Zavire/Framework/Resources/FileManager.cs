@@ -1,6 +1,8 @@
 using System.Text;
 using Zavire.Engine;
-using Zavire.Framework.Core;
+using Zavire.Framework.Localization;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Storage;
 using Zavire.Sdk;
 
 namespace Zavire.Framework.Resources;

@@ -1,5 +1,5 @@
 using System.Text;
-using Zavire.Framework.Core;
+using Zavire.Framework.Logging;
 
 namespace Zavire.Framework.Resources;
 

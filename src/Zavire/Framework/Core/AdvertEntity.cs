@@ -1,7 +1,0 @@
-namespace Zavire.Framework.Core;
-
-/// <summary>A weighted item with an index.</summary>
-public class AdvertEntity : RandomObject
-{
-    public int index { get; set; }
-}

@@ -1,8 +1,0 @@
-namespace Zavire.Framework.Core;
-
-/// <summary>The version of one data key, as kept by the saved-data sync.</summary>
-public sealed class DataVersionRecord
-{
-    public string dataKey = "";
-    public int versionNumber = -1;
-}

@@ -1,6 +1,0 @@
-using Zavire.Engine;
-
-namespace Zavire.Framework.Core;
-
-/// <summary>One key going down or up.</summary>
-public delegate void OnKeyHandle(Key key);

@@ -1,4 +1,0 @@
-namespace Zavire.Framework.Core;
-
-/// <summary>The first frame without touches after any touch.</summary>
-public delegate void OnMulTouchEndHandle();

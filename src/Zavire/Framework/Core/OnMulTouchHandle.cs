@@ -1,4 +1,0 @@
-namespace Zavire.Framework.Core;
-
-/// <summary>Several live touches of one frame.</summary>
-public delegate void OnMulTouchHandle(int count, List<MulTouchData> touches);

@@ -1,4 +1,0 @@
-namespace Zavire.Framework.Core;
-
-/// <summary>A pinch or scroll-wheel scale step.</summary>
-public delegate void OnScaleHandle(float scale);

@@ -1,4 +1,0 @@
-namespace Zavire.Framework.Core;
-
-/// <summary>A single touch or mouse event at a screen point (pixels, y up).</summary>
-public delegate void OnTouchHandle(float x, float y);

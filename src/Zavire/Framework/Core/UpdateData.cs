@@ -1,4 +1,0 @@
-namespace Zavire.Framework.Core;
-
-/// <summary>A debug note on one <see cref="UpdateManager"/> registration.</summary>
-public sealed record UpdateData(string actionName, string handle);

@@ -1,7 +1,0 @@
-namespace Zavire.Framework.Core;
-
-/// <summary>The root of the preferences file: every entry in table order.</summary>
-public sealed class UserData
-{
-    public List<UserVariable> UserDataList = new();
-}

@@ -1,0 +1,7 @@
+namespace Zavire.Framework.Kernel;
+
+public enum PauseState
+{
+    Normal = 0,
+    Pause = 1,
+}

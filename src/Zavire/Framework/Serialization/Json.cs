@@ -1,0 +1,230 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+
+namespace Zavire.Framework.Serialization;
+
+/// <summary>
+/// The framework's own JSON tools for its records: compact writing from public fields, lenient reading into
+/// <see cref="JsonData"/> trees, and filling records from trees. Stateless; main thread by use.
+/// </summary>
+public sealed class Json
+{
+    private static readonly CultureInfo s_numbers = CultureInfo.GetCultureInfo("en-US");
+    private static Json? s_instance;
+
+    static Json() => StaticResets.Register(() => s_instance = null);
+
+    private Json()
+    {
+    }
+
+    /// <summary>The shared instance.</summary>
+    public static Json Instance => s_instance ??= new Json();
+
+    /// <summary>The value as compact JSON from its public fields; texts are escaped as JSON requires.</summary>
+    /// <exception cref="GameFrameworkException">The value, or an element of a list in it, is null.</exception>
+    public static string ToJson(object? value)
+    {
+        if (value is null)
+            throw new GameFrameworkException("Json.ToJson: the value is null.");
+        var text = new StringBuilder();
+        WriteValue(text, value);
+        return text.ToString();
+    }
+
+    /// <summary>The tree as compact JSON.</summary>
+    public static string ToJson(JsonData node)
+    {
+        var text = new StringBuilder();
+        WriteNode(text, node);
+        return text.ToString();
+    }
+
+    /// <summary>The tree of the text, or null when it does not parse.</summary>
+    public static JsonData? ToObject(string? text)
+    {
+        if (text is null)
+            return null;
+        var flat = text.Replace("\r ", "").Replace("\n ", "").Replace("\r", "").Replace("\n", "");
+        try
+        {
+            return JsonHelper.GetJsonData(flat);
+        }
+        catch (Exception ex) when (ex is FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A record of type T filled from the text; default when the text does not parse.</summary>
+    /// <exception cref="FormatException">A member does not convert to its field's type.</exception>
+    public static T? ToObject<T>(string? text) =>
+        ToObject(text) is { } tree && GetT(typeof(T), tree) is T value ? value : default;
+
+    /// <summary>A value of the type built from the node, or null.</summary>
+    /// <exception cref="ArgumentNullException">The node is null.</exception>
+    public static object? GetT(Type type, JsonData? node) => JsonFiller.Build(type, node);
+
+    /// <summary>A record of the type filled from an object node; null for a type without public fields.</summary>
+    public static object? GetObjT(Type type, JsonData node) => JsonFiller.Fill(type, node);
+
+    private static void WriteValue(StringBuilder text, object value)
+    {
+        if (value is JsonData node)
+        {
+            WriteNode(text, node);
+            return;
+        }
+        switch (JsonTools.GetDataType(value.GetType()))
+        {
+            case DataType.NUMBER:
+                text.Append(NumberText(value));
+                break;
+            case DataType.STRING:
+                WriteText(text, (string)value);
+                break;
+            case DataType.BOOL:
+                text.Append((bool)value ? "true" : "false");
+                break;
+            case DataType.DICTIONARY:
+                WriteDictionary(text, value);
+                break;
+            case DataType.ARRAY:
+                WriteArray(text, value);
+                break;
+            case DataType.OBJECT:
+                WriteRecord(text, value);
+                break;
+        }
+    }
+
+    private static string NumberText(object value) => value switch
+    {
+        float f => f.ToString("G7", s_numbers),
+        double d => d.ToString("G15", s_numbers),
+        IFormattable n => n.ToString(null, s_numbers),
+        _ => value.ToString() ?? "",
+    };
+
+    private static void WriteDictionary(StringBuilder text, object value)
+    {
+        if (value is not IDictionary map)
+            throw new GameFrameworkException("Json.ToJson: " + value.GetType().FullName + " cannot be enumerated as a map.");
+        text.Append('{');
+        var first = true;
+        foreach (DictionaryEntry entry in map)
+        {
+            if (entry.Value is null)
+                continue;
+            if (!first)
+                text.Append(',');
+            first = false;
+            WriteValue(text, entry.Key);
+            text.Append(':');
+            WriteValue(text, entry.Value);
+        }
+        text.Append('}');
+    }
+
+    private static void WriteArray(StringBuilder text, object value)
+    {
+        if (value is not IEnumerable elements)
+            throw new GameFrameworkException("Json.ToJson: " + value.GetType().FullName + " cannot be enumerated as a list.");
+        text.Append('[');
+        var first = true;
+        foreach (var element in elements)
+        {
+            if (!first)
+                text.Append(',');
+            first = false;
+            WriteValue(text, element ?? throw new GameFrameworkException("Json.ToJson: a list holds a null element."));
+        }
+        text.Append(']');
+    }
+
+    private static void WriteRecord(StringBuilder text, object value)
+    {
+        text.Append('{');
+        var fields = JsonTools.GetFields(value.GetType());
+        for (var i = 0; i < fields.Length; i++)
+        {
+            if (i > 0)
+                text.Append(',');
+            WriteText(text, fields[i].Name);
+            text.Append(':');
+            if (fields[i].GetValue(value) is { } fieldValue)
+                WriteValue(text, fieldValue);
+            else
+                text.Append("null");
+        }
+        text.Append('}');
+    }
+
+    private static void WriteNode(StringBuilder text, JsonData node)
+    {
+        switch (node.Type)
+        {
+            case DataType.NUMBER:
+                text.Append(node.ToString());
+                break;
+            case DataType.STRING:
+                WriteText(text, node.ToString());
+                break;
+            case DataType.BOOL:
+                text.Append(node.ToString().ToLowerInvariant());
+                break;
+            case DataType.ARRAY:
+                text.Append('[');
+                var elements = node.GetList()!;
+                for (var i = 0; i < elements.Count; i++)
+                {
+                    if (i > 0)
+                        text.Append(',');
+                    WriteNode(text, elements[i]);
+                }
+                text.Append(']');
+                break;
+            case DataType.OBJECT:
+                text.Append('{');
+                var names = node.GetKeys()!;
+                for (var i = 0; i < names.Count; i++)
+                {
+                    if (i > 0)
+                        text.Append(',');
+                    WriteText(text, names[i]);
+                    text.Append(':');
+                    if (node.Get(names[i]) is { } member)
+                        WriteNode(text, member);
+                    else
+                        text.Append("null");
+                }
+                text.Append('}');
+                break;
+        }
+    }
+
+    // Escaped so that any text reads back as written (the reader also keeps lone backslashes of older files).
+    private static void WriteText(StringBuilder text, string value)
+    {
+        text.Append('"');
+        foreach (var c in value)
+        {
+            switch (c)
+            {
+                case '"': text.Append("\\\""); break;
+                case '\\': text.Append("\\\\"); break;
+                case '\n': text.Append("\\n"); break;
+                case '\r': text.Append("\\r"); break;
+                case '\t': text.Append("\\t"); break;
+                case '\b': text.Append("\\b"); break;
+                case '\f': text.Append("\\f"); break;
+                case < ' ': text.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture)); break;
+                default: text.Append(c); break;
+            }
+        }
+        text.Append('"');
+    }
+}

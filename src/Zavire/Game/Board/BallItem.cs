@@ -1,0 +1,92 @@
+using System.Numerics;
+using Zavire.Engine;
+using Zavire.Game.Common;
+using Zavire.Game.Levels;
+using Zavire.Game.Pour;
+
+namespace Zavire.Game.Board;
+
+/// <summary>One ball on screen: its tinted picture, its cover in mask levels and its path follower. Main thread.</summary>
+// Incomplete: ball skins land with the skin feature; the ball is its colour tint until then.
+public sealed class BallItem : Component, IBallView
+{
+    private RectTransform _rect = null!;
+    private Image _waterImg = null!;
+    private Image _mask = null!;
+    private int _colorId;
+
+    public BallMoveReader moveReader { get; private set; } = null!;
+
+    /// <summary>The cup controller holding the ball.</summary>
+    public CupItemCtrl? cupItem { get; private set; }
+
+    public bool comMove => !moveReader.isStartRead;
+
+    public Vector2 AnchoredPosition
+    {
+        get => _rect.AnchoredPosition;
+        set => _rect.AnchoredPosition = value;
+    }
+
+    public bool IsMasked => _mask.SceneObject.IsActiveSelf;
+
+    public int ColorId
+    {
+        get => _colorId;
+        set
+        {
+            _colorId = value;
+            _waterImg.Color = UtilityConst.NameToColor(value);
+        }
+    }
+
+    /// <summary>Builds a ball view with its picture and cover.</summary>
+    public static BallItem Create()
+    {
+        var rect = RectTransform.Create("ballitem");
+        var ball = new BallItem { _rect = rect };
+        ball.moveReader = rect.SceneObject.AddComponent<BallMoveReader>();
+        rect.SceneObject.AddComponent(ball);
+        ball._waterImg = Picture(rect, "waterImg");
+        ball._mask = Picture(rect, "imgWaterMask");
+        ball._mask.Color = Color.Grey;
+        ball._mask.SceneObject.SetActive(false);
+        return ball;
+    }
+
+    private static Image Picture(RectTransform parent, string name)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.Stretch();
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public void SetData(int colour, CupItemCtrl cup)
+    {
+        ColorId = colour;
+        _rect.AnchorMin = _rect.AnchorMax = new Vector2(0.5f, 1f);
+        _rect.Pivot = new Vector2(0.5f, 0f);
+        SetCupItem(cup);
+        var board = SingleClass<CupCtrl>.Instance;
+        _rect.SizeDelta = new Vector2(board.ballHW_value.CurValue02, board.ballHW_value.CurValue01);
+    }
+
+    public void SetCupItem(CupItemCtrl cup)
+    {
+        cupItem = cup;
+        ShowMask(LevelControl.I.curIsMaskLevel);
+    }
+
+    public void SetParent(Transform parent, bool worldPositionStays) => _rect.SetParent(parent, worldPositionStays);
+
+    public void ShowMask(bool show) => _mask.SceneObject.SetActive(show);
+
+    public void Recycle()
+    {
+        ShowMask(false);
+        // Incomplete: returned to the scene-object pool when it lands.
+        SceneObject.Destroy(SceneObject);
+    }
+}

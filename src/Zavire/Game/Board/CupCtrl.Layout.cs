@@ -1,0 +1,331 @@
+using System.Numerics;
+using Zavire.Engine;
+using Zavire.Game.Common;
+using Zavire.Game.Features.Guides;
+using Zavire.Game.Levels;
+using Zavire.Game.Tables;
+
+namespace Zavire.Game.Board;
+
+// Sizes of cups, balls, caps and taps, the fit of a level's rows, and the places of rows and cups (canvas units).
+public partial class CupCtrl
+{
+    private const float CupOriginH = 424f;
+    private const float CupOriginW = 192f;
+    private const float PlatformW = 1044f;
+    private const float PointOriW = 204f;
+
+    private int[] _cupGaps = [];
+    private int _capInitPos;
+
+    public SizeRatioValue cupHcupW_value = null!, cupFrameWcupW_value = null!, ballWcupW_value = null!, ballHW_value = null!;
+    public SizeRatioValue tapWcupW_value = null!, tapWH_value = null!, tapTopGapHtapH = null!, tapLeftGapWcupW_value = null!;
+    public SizeRatioValue tapTopInsideHtapH_value = null!, tapTopInsideWH_value = null!, tapTopInsideDownGapHtapTopInsideH = null!;
+    public SizeRatioValue capWcupW_value = null!, capWcapH_value = null!, ligCupWcupW_value = null!, ligCupWH_value = null!;
+    public SizeRatioValue ligFrameWcupW_value = null!, ligFrameWH_value = null!, cupPointWcupW_value = null!, cupPointWH_value = null!;
+    public SizeRatioValue cupPlatformWH_value = null!, cupBotGapHcupH_value = null!, capTopDisHcupH_value = null!, capTopGapHcapH_value = null!;
+
+    /// <summary>Space above a row's cups.</summary>
+    public int cupTopGap;
+
+    /// <summary>The platform's own height below the cups.</summary>
+    public int cupPlatformRectHeigh;
+
+    public int cupSideGap;
+
+    /// <summary>The horizontal gap between cups in use.</summary>
+    public float cupHorGap;
+
+    public float rowHeight;
+
+    public int cupGapIndex;
+
+    /// <summary>The board area the cups were loaded into.</summary>
+    public RectTransform? boardRect;
+
+    /// <summary>Per row, the rest positions of the row's cups.</summary>
+    public Vector2[]?[]? targetInitPos;
+
+    /// <summary>Cups per row of the board being shown.</summary>
+    public int[]? cupsPerRow;
+
+    /// <summary>Row platform views, one per row, kept between levels.</summary>
+    public readonly List<CupPlatformItem> cupPlatformItems = new();
+
+    public float ballRealH => ballHW_value.CurValue01;
+
+    public float cupRealW => cupHcupW_value.CurValue02;
+
+    public float curCapPosY => capTopDisHcupH_value.CurValue01 - capTopGapHcapH_value.CurValue01;
+
+    public float curCapUpPosY => curCapPosY + CurCapDownH;
+
+    /// <summary>Cap drop distance: the skin's percentage of the cup height.</summary>
+    public float CurCapDownH => cupHcupW_value.CurValue01 * _capInitPos / 100f;
+
+    /// <summary>The horizontal gap table by the number of cups in the widest row (entry 0 for 2 cups).</summary>
+    public int[] CupGapParam => _cupGaps;
+
+    // Incomplete: the first owned cup skin until the skin feature tells which one is in use.
+    private static int CurCupSkinId => ConfigMgr.Instance.GetDefaultSkinId(ConfigMgr.Instance.cupSkinConfig);
+
+    /// <summary>Gives every size pair its design value; the per-skin pairs start at the first skin row or 1:1.</summary>
+    public void InitSizeRatios()
+    {
+        cupHcupW_value = new SizeRatioValue(CupOriginH, CupOriginW);
+        cupFrameWcupW_value = new SizeRatioValue(7f, CupOriginW);
+        ballWcupW_value = new SizeRatioValue(88f, CupOriginW);
+        ballHW_value = new SizeRatioValue(88f, 88f);
+        cupPointWH_value = new SizeRatioValue(PointOriW, 80f);
+        cupPlatformWH_value = new SizeRatioValue(PlatformW, 132f);
+        ApplySkinRow(new CupSizeVConfig());
+    }
+
+    /// <summary>Takes the per-skin proportions of the cup skin's size row; an unknown skin changes nothing.</summary>
+    public void RefreshCupSkinSize(int skinId)
+    {
+        if (ConfigMgr.Instance.dicCupSizeV.TryGetValue(skinId, out var row))
+            ApplySkinRow(row);
+    }
+
+    private void ApplySkinRow(CupSizeVConfig row)
+    {
+        static SizeRatioValue Pair(float first, float second) =>
+            new(first > 0 ? first : 1f, second > 0 ? second : 1f);
+        tapWcupW_value = Pair(row.tapW, CupOriginW);
+        tapWH_value = Pair(row.tapW, row.tapH);
+        tapTopGapHtapH = Pair(row.tapTopGap, row.tapH);
+        tapLeftGapWcupW_value = Pair(row.tapLeftGapW, CupOriginW);
+        tapTopInsideHtapH_value = Pair(row.tapTopInsideH, row.tapH);
+        tapTopInsideWH_value = Pair(row.tapTopInsideW, row.tapTopInsideH);
+        tapTopInsideDownGapHtapTopInsideH = Pair(row.tapTopInsideDownGap, row.tapTopInsideH);
+        capWcupW_value = Pair(row.capW, CupOriginW);
+        capWcapH_value = Pair(row.capW, row.capH);
+        ligCupWcupW_value = Pair(row.ligCupW, CupOriginW);
+        ligCupWH_value = Pair(row.ligCupW, row.ligCupH);
+        ligFrameWcupW_value = Pair(row.ligFrameW, CupOriginW);
+        ligFrameWH_value = Pair(row.ligFrameW, row.ligFrameH);
+        cupPointWcupW_value = Pair(row.cupPointSizeV / 100f * PointOriW, CupOriginW);
+        cupBotGapHcupH_value = Pair(row.cupBottomGap, CupOriginH);
+        capTopDisHcupH_value = Pair(row.capTopDisGap, CupOriginH);
+        capTopGapHcapH_value = Pair(row.capTopEmpGap, row.capH);
+        _cupGaps = row.cupRankGaps;
+        cupSideGap = row.cupSideGap;
+        _capInitPos = row.capInitPos;
+        RecalcDerivedSizes();
+    }
+
+    /// <summary>Sets every size that follows the cup width (directly or through another pair) from the current cup width.</summary>
+    public void RecalcDerivedSizes()
+    {
+        var w = cupHcupW_value.CurValue02;
+        cupFrameWcupW_value.SetCurValue(w, false);
+        ballWcupW_value.SetCurValue(w, false);
+        ballHW_value.SetCurValue(ballWcupW_value.CurValue01, false);
+        tapWcupW_value.SetCurValue(w, false);
+        tapWH_value.SetCurValue(tapWcupW_value.CurValue01, true);
+        tapTopGapHtapH.SetCurValue(tapWH_value.CurValue02, false);
+        tapLeftGapWcupW_value.SetCurValue(w, false);
+        tapTopInsideHtapH_value.SetCurValue(tapWH_value.CurValue02, false);
+        tapTopInsideWH_value.SetCurValue(tapTopInsideHtapH_value.CurValue01, false);
+        tapTopInsideDownGapHtapTopInsideH.SetCurValue(tapTopInsideHtapH_value.CurValue01, false);
+        capWcupW_value.SetCurValue(w, false);
+        capWcapH_value.SetCurValue(capWcupW_value.CurValue01, true);
+        ligCupWcupW_value.SetCurValue(w, false);
+        ligCupWH_value.SetCurValue(ligCupWcupW_value.CurValue01, true);
+        ligFrameWcupW_value.SetCurValue(w, false);
+        ligFrameWH_value.SetCurValue(ligFrameWcupW_value.CurValue01, true);
+        cupPointWcupW_value.SetCurValue(w, false);
+        cupPointWH_value.SetCurValue(cupPointWcupW_value.CurValue01, true);
+    }
+
+    /// <summary>Cup height := min(<paramref name="height"/>, 424); the other sizes follow.</summary>
+    public void SetCurCupSizeVByCupH(float height)
+    {
+        cupHcupW_value.SetCurValue(Math.Min(height, CupOriginH), true);
+        RecalcDerivedSizes();
+    }
+
+    /// <summary>
+    /// Fits the cups of the widest row into <paramref name="width"/> at a row height: the cups keep the fitted height
+    /// unless they are too wide, then they shrink so exactly the table gap separates them. The height is not capped here.
+    /// </summary>
+    public void SetCurCupSizeV(float rowHeightValue, float width, bool keepPlatforms)
+    {
+        var n = GetMaxCupsInRow();
+        var gap = GetCurCupGapValue(GetCurCupGap(n));
+        cupHcupW_value.SetCurValue(rowHeightValue - cupTopGap - cupPlatformRectHeigh, true);
+        var free = n > 1 ? (width - n * cupRealW - 2 * cupSideGap) / (n - 1) : float.PositiveInfinity;
+        if (free <= 0)
+        {
+            cupHorGap = gap;
+            cupHcupW_value.SetCurValue((width - 2 * cupSideGap - gap * (n - 1)) / n, false);
+        }
+        else
+        {
+            cupHorGap = Math.Min(gap, free);
+        }
+        RecalcDerivedSizes();
+    }
+
+    /// <summary>The most cups in a row; the last row counts one more unless the add-cup prop was already used or the tutorial loads.</summary>
+    public int GetMaxCupsInRow()
+    {
+        if (cupsPerRow is not { Length: > 0 } rows)
+            return 0;
+        var n = rows.Max();
+        if (!AddCupUsedInLevel && !PropUseGuideUICtrl.loadGuideLving)
+            n = Math.Max(n, rows[^1] + 1);
+        return n;
+    }
+
+    /// <summary>The gap table index for <paramref name="n"/> cups in the widest row (0 outside the table); stored as the gap index.</summary>
+    public int GetCurCupGap(int n)
+    {
+        var index = n - 2 >= 0 && n - 2 < CupGapParam.Length ? n - 2 : 0;
+        if (PropUseGuideUICtrl.loadGuideLving)
+            PropUseGuideUICtrl.cupGapIndex = index;
+        else
+            cupGapIndex = index;
+        return index;
+    }
+
+    /// <summary>The table gap scaled to the screen width (unscaled for the tutorial's board); 0 without a table.</summary>
+    public float GetCurCupGapValue(int index)
+    {
+        if (index < 0 || index >= CupGapParam.Length)
+            return 0f;
+        var gap = (float)CupGapParam[index];
+        return PropUseGuideUICtrl.loadGuideLving ? gap : gap * LevelControl.I.screenW / 1080f;
+    }
+
+    /// <summary>Sizes the cups for a board of <paramref name="rows"/> rows in <paramref name="rect"/> and places the row platforms.</summary>
+    public void LayoutCupRows(RectTransform rect, int rows)
+    {
+        boardRect = rect;
+        if (!PropUseGuideUICtrl.loadGuideLving)
+            targetInitPos = new Vector2[]?[rows];
+        var settings = ConfigMgr.Instance.settingConfig;
+        var maxHeight = settings is { CupMaxHeight: > 0 } ? settings.CupMaxHeight : float.MaxValue;
+        rowHeight = Math.Min(rect.Rect.Height / Math.Max(1, rows), maxHeight);
+        var platformWidth = PropUseGuideUICtrl.loadGuideLving ? rect.Rect.Width : PlatformW;
+        cupPlatformWH_value.SetCurValue(platformWidth, true);
+        var topGaps = settings?.CupTopGaps ?? [];
+        cupTopGap = rows - 1 < topGaps.Length ? topGaps[rows - 1] : topGaps.LastOrDefault();
+        SetCurCupSizeV(rowHeight, platformWidth, false);
+        GameLog.LogGreen(string.Format("RefreshCupSkin_RefreshCupSizeByCupHW2:{0}:{1}", cupHcupW_value.CurValue01, cupRealW));
+        GameLog.LogGreen(string.Format("{0}:{1}", cupPlatformWH_value.CurValue01, cupPlatformWH_value.CurValue02));
+        GameLog.LogGreen(string.Format("SetCupPlatForm:{0}:{1}", cupPointWH_value.CurValue01, cupPointWH_value.CurValue02));
+        for (var r = 0; r < rows; r++)
+        {
+            if (r < cupPlatformItems.Count && cupPlatformItems[r].Transform.Parent == rect)
+            {
+                SetupPlatformRow(cupPlatformItems[r], r);
+                cupPlatformItems[r].SceneObject.SetActive(true);
+            }
+            else
+            {
+                pieces.SpawnPlatform(OnPlatformSpawned);
+            }
+        }
+        if (PropUseGuideUICtrl.loadGuideLving)
+            return;
+        for (var r = rows; r < cupPlatformItems.Count; r++)
+            cupPlatformItems[r].SceneObject.SetActive(false);
+    }
+
+    private void OnPlatformSpawned(CupPlatformItem? platform)
+    {
+        if (platform is null)
+            return;
+        platform.SceneObject.SetActive(false);
+        cupPlatformItems.Add(platform);
+        SetupPlatformRow(platform, cupPlatformItems.Count - 1);
+        platform.SceneObject.SetActive(true);
+    }
+
+    private void SetupPlatformRow(CupPlatformItem platform, int r)
+    {
+        if (boardRect is null)
+            return;
+        var rect = platform.RectTransform;
+        platform.SceneObject.Name = "CupPlatformItem" + r;
+        rect.SetParent(boardRect, false);
+        rect.LocalPosition = Vector3.Zero;
+        rect.LocalRotation = Quaternion.Identity;
+        rect.LocalScale = Vector3.One;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(cupPlatformWH_value.CurValue01, rowHeight);
+        platform.CupContentWidth = boardRect.Rect.Width * 0.84f;
+        var count = cupsPerRow is { } rows && r < rows.Length ? rows[r] : 0;
+        var positions = RowPositions(count, rect.SizeDelta.X);
+        if (targetInitPos is not null && r < targetInitPos.Length)
+            targetInitPos[r] = positions;
+        var h = rect.SizeDelta.Y;
+        var rowCount = targetInitPos?.Length ?? 1;
+        rect.AnchoredPosition = rowCount == 1
+            ? new Vector2(0f, -(boardRect.Rect.Height / 2f))
+            : new Vector2(0f, -(h / 2f + (h + cupTopGap) * r));
+        platform.SetData(positions ?? []);
+    }
+
+    /// <summary>The rest positions of a row of <paramref name="count"/> cups, one cup width and gap apart; null under 2 cups.</summary>
+    public Vector2[]? RowPositions(int count, float rowWidth)
+    {
+        var gap = PropUseGuideUICtrl.loadGuideLving ? GetCurCupGapValue(PropUseGuideUICtrl.cupGapIndex) : cupHorGap;
+        return UtilityHelper.GetTargetPosMidDif(count, rowWidth, cupRealW + gap, cupSideGap, cupHcupW_value.CurValue01);
+    }
+
+    /// <summary>Places the cups and platform spots of a loaded level again (after a cup skin change).</summary>
+    public void RelayoutCups()
+    {
+        if (!LevelControl.I.levelLoadCom || cupsPerRow is null || cupItemCtrls.Count == 0 || targetInitPos is null)
+            return;
+        var next = 0;
+        for (var r = 0; r < cupsPerRow.Length && r < cupPlatformItems.Count && r < targetInitPos.Length; r++)
+        {
+            var platform = cupPlatformItems[r];
+            var positions = RowPositions(cupsPerRow[r], platform.RectTransform.SizeDelta.X) ?? [];
+            targetInitPos[r] = positions;
+            for (var k = 0; k < cupsPerRow[r] && next < cupItemCtrls.Count; k++, next++)
+            {
+                if (k < positions.Length)
+                    cupItemCtrls[next]?.SetInitPos(positions[k]);
+            }
+            platform.SetPoints(positions);
+        }
+    }
+
+    /// <summary>A cup skin change: a lifted selected cup is put back, the sizes follow the new skin and the cups are placed again.</summary>
+    public void RefreshCupSkin()
+    {
+        ResetSelectedCup();
+        RefreshCupSkinSize(CurCupSkinId);
+        if (!LevelControl.I.levelLoadCom || boardRect is null)
+            return;
+        cupsPerRow = cups;
+        SetCurCupSizeV(rowHeight, cupPlatformWH_value.CurValue01, true);
+        GameLog.LogGreen(string.Format("RefreshCupSkin_RefreshCupSizeByCupHW1:{0}:{1}", cupHcupW_value.CurValue01, cupRealW));
+        SetCurCupSizeVByCupH(cupHcupW_value.CurValue01);
+        RelayoutCups();
+    }
+
+    /// <summary>Before the add-cup prop places its cup: the rows now include it and the sizes are fitted again.</summary>
+    public void AddCupPrepare()
+    {
+        cupsPerRow = cups;
+        SetCurCupSizeV(rowHeight, cupPlatformWH_value.CurValue01, true);
+        SetCurCupSizeVByCupH(cupHcupW_value.CurValue01);
+    }
+
+    /// <summary>Returns every platform view.</summary>
+    public void RecycleCupPlatforms()
+    {
+        foreach (var platform in cupPlatformItems)
+            platform.Recycle();
+        cupPlatformItems.Clear();
+    }
+
+    /// <summary>Reads the animation values once; a speed of 0 or less could never finish a move and is replaced.</summary>
+    private void ReadAnimSettings() => _anim = BoardAnimSettings.Read(ConfigMgr.Instance.settingConfig);
+}

@@ -1,0 +1,260 @@
+using System.Numerics;
+using Zavire.Engine;
+using Zavire.Framework.Logging;
+using Zavire.Game.Common;
+using Zavire.Game.Features.Guides;
+using Zavire.Game.Levels;
+using Zavire.Game.Pour;
+
+namespace Zavire.Game.Board;
+
+/// <summary>
+/// The on-screen cup: glass, ball area, hover point, tap, cap and put-flag, its own canvas for its drawing order, and
+/// its click. Sizes come from the board (canvas units). Main thread.
+/// </summary>
+// Incomplete: skins, the completion effect and glow, sounds and vibration land with the board views and skins.
+public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
+{
+    private const int BaseSortingOrder = 112;
+
+    private RectTransform _rect = null!;
+    private RectTransform _balls = null!;
+    private RectTransform _upPoint = null!;
+    private RectTransform _tap = null!;
+    private RectTransform _cap = null!;
+    private SceneObject _flag = null!;
+    private SceneObject _flagCan = null!;
+    private SceneObject _flagNoCan = null!;
+    private SceneObject _inside = null!;
+    private Canvas _canvas = null!;
+    private Tween? _capTween;
+    private Tween? _tapTween;
+    private Sequence? _squash;
+    private CupItemData? _data;
+
+    public BallMoveReader moveReader { get; private set; } = null!;
+
+    public Action? OnClick { get; set; }
+
+    public Transform BallParent => _balls;
+
+    public Vector2 initUpPos => _upPoint.AnchoredPosition;
+
+    public Vector2 initUpScreenPos
+    {
+        get
+        {
+            var canvas = _canvas.RootCanvas;
+            return canvas.WorldToScreen(_upPoint.Position);
+        }
+    }
+
+    public Vector2 cupAnchoredPosition
+    {
+        get => _rect.AnchoredPosition;
+        set => _rect.AnchoredPosition = value;
+    }
+
+    public float ParentRectY => (_rect.Parent as RectTransform)?.AnchoredPosition.Y ?? 0f;
+
+    /// <summary>Builds a cup view with its outlets, not yet in a row.</summary>
+    public static NewCupItem Create()
+    {
+        var rect = RectTransform.Create("newcupitem");
+        var glass = rect.SceneObject.AddComponent<Image>();
+        glass.Color = new Color(1f, 1f, 1f, 0.25f);
+        var canvas = rect.SceneObject.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingLayerName = "UIWindow";
+        canvas.SortingOrder = BaseSortingOrder;
+        rect.SceneObject.AddComponent<GraphicRaycaster>();
+        var view = new NewCupItem();
+        view.moveReader = rect.SceneObject.AddComponent<BallMoveReader>();
+        rect.SceneObject.AddComponent(view);
+        view.Build(rect, canvas);
+        return view;
+    }
+
+    private void Build(RectTransform rect, Canvas canvas)
+    {
+        _rect = rect;
+        _canvas = canvas;
+        _inside = Child(rect, "imgInside", true).SceneObject;
+        _balls = RectTransform.Create("balls", rect);
+        _balls.AnchorMin = _balls.AnchorMax = _balls.Pivot = new Vector2(0.5f, 0f);
+        _upPoint = RectTransform.Create("objInitTopPoint", _balls);
+        _upPoint.AnchorMin = _upPoint.AnchorMax = new Vector2(0.5f, 1f);
+        _upPoint.Pivot = new Vector2(0.5f, 0f);
+        _tap = Child(rect, "objTap", false);
+        Child(_tap, "imgTap", true);
+        Child(rect, "imgTapInside", false);
+        Child(rect, "imgInsideHalf", false);
+        _flag = RectTransform.Create("objFlag", rect).SceneObject;
+        _flagCan = Child(_flag.Transform, "imgFlgCan", true).SceneObject;
+        _flagNoCan = Child(_flag.Transform, "imgFlgNoCan", true).SceneObject;
+        _cap = Child(rect, "imgCap", false);
+        _cap.AnchorMin = _cap.AnchorMax = new Vector2(0.5f, 1f);
+        _flag.SetActive(false);
+    }
+
+    private static RectTransform Child(Transform parent, string name, bool active)
+    {
+        var child = RectTransform.Create(name, parent);
+        child.SceneObject.AddComponent<Image>().RaycastTarget = false;
+        child.SceneObject.SetActive(active);
+        return child;
+    }
+
+    public void SetParentRow(Transform row)
+    {
+        _rect.SetParent(row, false);
+        _rect.LocalPosition = Vector3.Zero;
+        _rect.LocalRotation = Quaternion.Identity;
+        _rect.LocalScale = Vector3.One;
+        _rect.Pivot = new Vector2(0.5f, 0f);
+    }
+
+    public void SetData(CupItemData data)
+    {
+        _data = data;
+        _rect.AnchorMin = _rect.AnchorMax = new Vector2(0f, 0.5f);
+        SceneObject.Name = "Cup" + data.index;
+        ApplyLayout();
+        data.parentRectY = ParentRectY;
+        SetTapShow(false);
+        ShowFlag(false, false);
+        _cap.SceneObject.SetActive(false);
+    }
+
+    private void ApplyLayout()
+    {
+        var board = SingleClass<CupCtrl>.Instance;
+        var cupH = board.cupHcupW_value.CurValue01;
+        _rect.SizeDelta = new Vector2(board.cupRealW, cupH);
+        _balls.SizeDelta = new Vector2(board.ballWcupW_value.CurValue01, board.cupFrameWcupW_value.CurValue01);
+        _upPoint.AnchoredPosition = new Vector2(0f, cupH + board.NeedAddBallUpDis);
+        _tap.SizeDelta = new Vector2(board.tapWH_value.CurValue01, board.tapWH_value.CurValue02);
+        _cap.SizeDelta = new Vector2(board.capWcapH_value.CurValue01, board.capWcapH_value.CurValue02);
+    }
+
+    public void SetInitPos(Vector2 position) => _rect.AnchoredPosition = position;
+
+    public void ShowFlag(bool show, bool can)
+    {
+        _flag.SetActive(show);
+        _flagCan.SetActive(can);
+        _flagNoCan.SetActive(!can);
+    }
+
+    public void SetTapShow(bool show)
+    {
+        _tap.SceneObject.SetActive(show);
+        _rect.Find("imgTapInside")?.SceneObject.SetActive(show);
+        _rect.Find("imgInsideHalf")?.SceneObject.SetActive(show);
+        _inside.SetActive(!show);
+    }
+
+    public int SortingOrder => _canvas.SortingOrder;
+
+    public void AddSortingOrder() => _canvas.SortingOrder++;
+
+    public void ResetSortingOrder() => _canvas.SortingOrder = BaseSortingOrder;
+
+    public void PlayComAnim()
+    {
+        CLog.Log("PlayComAnim!!!");
+        ShowCap(true);
+    }
+
+    /// <summary>Drops the cap (then a short squash reports the cup complete to the board) or removes it.</summary>
+    public void ShowCap(bool show)
+    {
+        // Killed without completing: a completed drop would report the cup complete again.
+        _capTween?.Kill();
+        _capTween = null;
+        var board = SingleClass<CupCtrl>.Instance;
+        _cap.AnchoredPosition = new Vector2(0f, board.curCapUpPosY);
+        _cap.SceneObject.SetActive(show);
+        if (!show)
+            return;
+        var cap = _cap;
+        var y = board.curCapUpPosY;
+        _capTween = Tweens.To(() => y, v => { y = v; cap.AnchoredPosition = new Vector2(0f, v); }, board.curCapPosY, board.CapDownT)
+            .SetEase(Ease.Linear)
+            .WhenCompleted(PlaySquash);
+    }
+
+    private void PlaySquash()
+    {
+        _capTween = null;
+        _squash?.Kill(true);
+        var sequence = Tweens.Sequence();
+        foreach (var scale in s_squash)
+            sequence.Append(ScaleY(scale, 0.06f));
+        sequence.WhenCompleted(OnComAnimOver);
+        _squash = sequence;
+    }
+
+    private static readonly float[] s_squash = [0.96f, 1.02f, 1f];
+
+    private Tween ScaleY(float to, float duration)
+    {
+        var rect = _rect;
+        return Tweens.To(() => rect.LocalScale.Y, v => rect.LocalScale = rect.LocalScale with { Y = v }, to, duration).SetEase(Ease.Linear);
+    }
+
+    private void OnComAnimOver()
+    {
+        _squash = null;
+        var board = SingleClass<CupCtrl>.Instance;
+        var cup = _data is null ? null : board.GetCupItemCtrlByIndex(_data.index);
+        if (cup is not null)
+            cup.isCheckComing = false;
+        if (PropUseGuideUICtrl.isGuideAniming || _data is null)
+            return;
+        board.RemoveComingCup(_data.index);
+        if (board.comCupComingIndexs.Count == 0)
+            board.CheckLevelCom();
+    }
+
+    public void PlayTapOpenAnim(Action callback) => TurnTap(90f, SingleClass<CupCtrl>.Instance.TapOpenT, callback);
+
+    public void PlayTapCloseAnim(Action callback) => TurnTap(0f, SingleClass<CupCtrl>.Instance.TapCloseT, callback);
+
+    private void TurnTap(float angle, float duration, Action callback)
+    {
+        _tapTween?.Kill(true);
+        _tapTween = _tap.TweenLocalRotate(new Vector3(0f, 0f, angle), duration).WhenCompleted(callback);
+    }
+
+    public void ResetCup()
+    {
+        _squash?.Kill();
+        _squash = null;
+        _tapTween?.Kill();
+        _tapTween = null;
+        _rect.LocalScale = Vector3.One;
+        SetTapShow(false);
+        _tap.LocalEulerAngles = Vector3.Zero;
+        ShowCap(false);
+        ResetSortingOrder();
+        ShowFlag(false, false);
+        CLog.Log("ResetCup!!!");
+    }
+
+    public void Recycle()
+    {
+        ResetCup();
+        OnClick = null;
+        // Incomplete: returned to the scene-object pool when it lands.
+        SceneObject.Destroy(SceneObject);
+    }
+
+    /// <summary>A tap: ignored until the level has loaded or without a click action.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!LevelControl.I.levelLoadCom || OnClick is null)
+            return;
+        OnClick.Invoke();
+    }
+}

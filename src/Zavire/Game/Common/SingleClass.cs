@@ -1,0 +1,25 @@
+using Zavire.Engine;
+using Zavire.Game.Levels;
+
+namespace Zavire.Game.Common;
+
+/// <summary>The lazily made process-wide instance of a plain class; every such instance is dropped when the level control is disposed.</summary>
+public class SingleClass<T> where T : class, new()
+{
+    private static T? s_instance;
+
+    static SingleClass() => StaticResets.Register(() => s_instance = null);
+
+    public static T Instance
+    {
+        get
+        {
+            if (s_instance is null)
+            {
+                s_instance = new T();
+                LevelControl.exitGameAction += () => s_instance = null;
+            }
+            return s_instance;
+        }
+    }
+}

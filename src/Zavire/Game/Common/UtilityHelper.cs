@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Numerics;
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Settings;
+using Zavire.Game.Levels;
+using Zavire.Sdk;
+
+namespace Zavire.Game.Common;
+
+/// <summary>The game's small shared helpers: toasts, UI sounds, vibration, cup row positions, screen points. Main thread.</summary>
+public static class UtilityHelper
+{
+    private static bool s_toastBusy;
+
+    static UtilityHelper() => StaticResets.Register(() => s_toastBusy = false);
+
+    /// <summary>Opens the tip window with the text; <paramref name="onClose"/> runs when it closes.</summary>
+    public static void ShowToastTip(string text, Action? onClose)
+    {
+        // Incomplete: opens the tip window once the window manager can open windows by class.
+        CLog.UILog("TipUI: " + text);
+        _ = onClose;
+    }
+
+    /// <summary>A platform toast, at most one per second of game time; a call within that second is dropped.</summary>
+    public static void ShowToast_override(string text)
+    {
+        if (s_toastBusy)
+            return;
+        s_toastBusy = true;
+        SDKToolManager.ShowToast(text);
+        GameLog.LogGreen("系统提示：" + text);
+        UpdateManager.Instance.StartRoutine(ClearToastMark());
+    }
+
+    /// <summary>Plays one UI sound by its id.</summary>
+    public static void PlayAudio(int soundId)
+    {
+        // Incomplete: plays through the UI audio manager once it lands.
+        CLog.AudioLog("UI sound " + soundId);
+    }
+
+    /// <summary>Asks the platform to vibrate for <paramref name="milliseconds"/> while the vibration switch is on.</summary>
+    public static void PlayVibrative(long milliseconds, int level)
+    {
+        GameLog.LogGreen("震动开关：" + GlobalData.Vibration);
+        // Incomplete: the platform vibration is asked for once the SDK bridge offers it.
+        _ = (milliseconds, level);
+    }
+
+    /// <summary>
+    /// The centres of <paramref name="count"/> cups spread evenly across a row <paramref name="rowWidth"/> wide,
+    /// <paramref name="step"/> apart (cup width plus gap), inside side gaps of <paramref name="sideGap"/>; y is half
+    /// the cup height down. Null for fewer than two cups. Reference-canvas units.
+    /// </summary>
+    public static Vector2[]? GetTargetPosMidDif(int count, float rowWidth, float step, float sideGap, float cupHeight)
+    {
+        if (count < 2)
+            return null;
+        var half = (rowWidth - 2 * sideGap) / 2;
+        var y = -0.5f * cupHeight;
+        var k = count / 2;
+        var points = new Vector2[count];
+        for (var i = 0; i < count; i++)
+        {
+            var x = count % 2 == 1
+                ? half - (k - i) * step + sideGap
+                : half + (step / 2 - (k - i) * step) + sideGap;
+            points[i] = new Vector2(x, y);
+        }
+        return points;
+    }
+
+    /// <summary>
+    /// Fits <paramref name="middle"/> between <paramref name="top"/> and <paramref name="bottom"/> over the screen
+    /// height; with <paramref name="aboveBanner"/> the bottom area is first lifted above the banner by the banner's
+    /// height plus <paramref name="offset"/>. Reference-canvas units.
+    /// </summary>
+    public static void AdaptiveMidRect(RectTransform top, RectTransform middle, RectTransform bottom, bool aboveBanner, float offset)
+    {
+        var topHeight = top.Rect.Height;
+        var bottomHeight = bottom.Rect.Height;
+        var screenHeight = ControlBase<LevelControl>.I.screenH;
+        if (aboveBanner)
+        {
+            // Incomplete: the banner's share of the screen height comes from the ads layer once it lands; 0 while it is off.
+            const float bannerScale = 0f;
+            var lift = screenHeight * bannerScale + offset;
+            bottom.AnchoredPosition = new Vector2(0, lift);
+            bottomHeight += lift;
+        }
+        middle.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, screenHeight - topHeight - bottomHeight);
+        middle.AnchoredPosition = new Vector2(0, screenHeight / 2 - (topHeight + (screenHeight - bottomHeight - topHeight) / 2));
+    }
+
+    /// <summary>The screen point in the target's local space, through the UI camera.</summary>
+    public static bool ScreenPointToLocalPointInRectangle(float x, float y, RectTransform target, out Vector2 point) =>
+        // Incomplete: the window manager's UI camera is used once the window manager lands.
+        UICamera.ScreenPointToLocalPointInRectangle(target, new Vector2(x, y), null, out point);
+
+    private static IEnumerator ClearToastMark()
+    {
+        yield return new WaitSeconds(1f);
+        s_toastBusy = false;
+    }
+}

@@ -1,8 +1,0 @@
-namespace Zavire.Game.Core;
-
-/// <summary>What the level select logic asks of its open screen.</summary>
-public interface ILevelSelectUI
-{
-    /// <summary>Slides the screen in (true) or out (false, then it closes), in 0.5 s.</summary>
-    void PlayPageAnim(bool show);
-}

@@ -1,0 +1,128 @@
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Logging;
+using Zavire.Game.Board;
+using Zavire.Game.Common;
+using Zavire.Game.Flow;
+using Zavire.Game.Levels;
+using Zavire.Game.Solver;
+using Zavire.Game.Tables;
+
+namespace Zavire.Game.Features.Props;
+
+/// <summary>The hint prop.</summary>
+// Incomplete: the saved count and the button land with the props.
+public class TipItemControl : MainFunPropControl<TipItemControl>
+{
+    public TipItemControl() : base(UtilityConst.ItemType.TipItem)
+    {
+    }
+
+    protected override int UnlockLevel(SettingConfig settings) => settings.tipShowCondition;
+
+    protected override int InitNum(SettingConfig settings) => settings.PreLevelFreeTipsNum;
+
+    protected override void PropOperate()
+    {
+        isUsing = true;
+        UseTip();
+    }
+
+    /// <summary>Asks the level's solver for one move and marks its two cups; without a move, or when the request ends
+    /// without an answer, the use ends so that no mask stays up.</summary>
+    public void UseTip()
+    {
+        var cups = GetCurCupsList(out var valid, out var texts);
+        var tap = SingleClass<MainFunUICtrl>.Instance.tapItemControl.isStartUse;
+        GameLog.LogGreen(string.Format("使用提示：是否使用水龙头：{0}", tap));
+        var level = ControlBase<LevelControl>.I;
+        if (!valid)
+        {
+            CLog.Error(string.Format("使用提示错误：当前关卡数据错误：{0}", level.CurLevelIndex));
+            UseOver();
+            return;
+        }
+        var capacity = level.curLevelConfig?.Interface_cupWaterNum ?? 0;
+        if (SingleClass<ProcessControl>.Instance.IsUseSameBallAllMove())
+        {
+            SortArithmetic.Instance.GetSolution(cups, capacity, OnTipResult, tap, OnTipDropped);
+            return;
+        }
+        var (from, to) = SingleClass<SortArithmetic_Ball>.Instance.CalAllWaysToCom(texts, capacity, tap, 1);
+        OnTipResult(from, to);
+    }
+
+    /// <summary>The single-ball solver's answer, cups numbered from 1; 0 in either means no move.</summary>
+    public void OnTipResult(int from, int to)
+    {
+        if (from == 0 || to == 0)
+            NoMove();
+        else
+            MarkMove(from - 1, to - 1);
+    }
+
+    /// <summary>The run solver's answer, cups numbered from 0.</summary>
+    public void OnTipResult(IStep? step, bool success, int depth)
+    {
+        if (!success || step is null)
+            NoMove();
+        else
+            MarkMove(step.from, step.to);
+    }
+
+    /// <summary>Ends the hint's use, then runs the dead-end check.</summary>
+    public override void UseOver()
+    {
+        base.UseOver();
+        SingleClass<MainFunUICtrl>.Instance.CheckCurLevelIsHaveWay();
+    }
+
+    /// <summary>The board: one colour list per cup (bottom ball first) and one water string per cup; <paramref name="valid"/>
+    /// is false when some colour's ball count is not a whole multiple of the level's cup capacity.</summary>
+    public List<List<int>> GetCurCupsList(out bool valid, out string[] texts)
+    {
+        var cups = SingleClass<CupCtrl>.Instance.cupItemCtrls;
+        var counts = new Dictionary<int, int>();
+        var lists = new List<List<int>>(cups.Count);
+        texts = new string[cups.Count];
+        for (var i = 0; i < cups.Count; i++)
+        {
+            var text = WaterString.Empty;
+            lists.Add(cups[i]?.GetWaterInfoList(counts, out text) ?? []);
+            texts[i] = text;
+        }
+        var capacity = ControlBase<LevelControl>.I.curLevelConfig?.Interface_cupWaterNum ?? 0;
+        valid = capacity > 0 && counts.Values.All(n => n % capacity == 0);
+        return lists;
+    }
+
+    // The run was replaced (a newer solver start such as the dead-end check), stopped or refused: the use still ends.
+    private void OnTipDropped()
+    {
+        if (!isStartUse && !isUsing)
+            return;
+        GameLog.LogGreen("使用提示：求解被中断");
+        UseOver();
+    }
+
+    // Incomplete: the free undo of the last pour comes with the undo prop's read-back.
+    private void NoMove()
+    {
+        UseOver();
+        SingleClass<MainFunUICtrl>.Instance.mainFunUI?.RefreshLvStateTip(true, SingleClass<LangConfigHelper>.Instance.MainFunUI_ItemTips, true);
+        GameLog.LogGreen("使用提示：无解——撤回一步");
+    }
+
+    private void MarkMove(int from, int to)
+    {
+        GameLog.LogGreen(string.Format("使用提示:{0}->{1}", from, to));
+        var board = SingleClass<CupCtrl>.Instance;
+        if (board.GetCupItemCtrlByIndex(from) is not { } source || board.GetCupItemCtrlByIndex(to) is not { } target)
+        {
+            CLog.Error(string.Format("使用提示错误：没有提示的管子：{0}->{1}", from, to));
+            UseOver();
+            return;
+        }
+        source.isOpenTipStep_push = true;
+        target.isOpenTipStep_recei = true;
+    }
+}

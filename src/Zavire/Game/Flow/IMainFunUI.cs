@@ -1,0 +1,14 @@
+namespace Zavire.Game.Flow;
+
+/// <summary>What the in-level logic asks of the open in-level screen.</summary>
+public interface IMainFunUI
+{
+    /// <summary>Loads the current level on the screen: board, prop buttons, then the level is ready.</summary>
+    void LoadLevelShow();
+
+    /// <summary>Switches the full-screen mask that blocks every tap on the board.</summary>
+    void SetFullMask(bool on);
+
+    /// <summary>Shows or hides the level-state tip with <paramref name="text"/>; with the countdown it hides itself after a second.</summary>
+    void RefreshLvStateTip(bool show, string text, bool withCountdown);
+}

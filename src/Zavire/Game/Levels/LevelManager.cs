@@ -1,0 +1,43 @@
+using System.Text.Json;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Storage;
+using Zavire.Game.Common;
+
+namespace Zavire.Game.Levels;
+
+/// <summary>The saved data model of the level progress; its file is named after the class.</summary>
+[ModelRegister(GameInfo.AppName)]
+public class LevelManager : DataManagerBase
+{
+    private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
+
+    public LevelSaveData saveData = LevelSaveData.NewPlayer();
+
+    /// <summary>Reads the saved record; with nothing saved yet, or a record that cannot be read (reported), a new player's.</summary>
+    public override void OnInit()
+    {
+        var text = ReadLocalData();
+        saveData = Parse(text) ?? LevelSaveData.NewPlayer();
+    }
+
+    public override void OnSave() => SaveLocalData(JsonSerializer.Serialize(saveData, s_json));
+
+    public override void OnRelease()
+    {
+    }
+
+    private LevelSaveData? Parse(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize<LevelSaveData>(text, s_json);
+        }
+        catch (JsonException ex)
+        {
+            CLog.Error($"[{DataKey}]存档解析失败，使用新玩家数据：{ex.Message}");
+            return null;
+        }
+    }
+}

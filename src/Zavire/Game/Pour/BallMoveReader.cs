@@ -1,0 +1,166 @@
+using System.Numerics;
+using Zavire.Engine;
+using Zavire.Game.Board;
+using Zavire.Game.Common;
+
+namespace Zavire.Game.Pour;
+
+/// <summary>
+/// Plays a queue of straight moves of its view (anchored position in the parent, canvas units), each optionally
+/// ending in a landing bounce. Speeds are canvas units per second of scaled time. Main thread.
+/// </summary>
+public sealed class BallMoveReader : Component
+{
+    private readonly Queue<MoveData> _steps = new();
+    private Action? _onComplete;
+    private bool _bouncing;
+    private Sequence? _bounce;
+    private Vector2 _target;
+    private bool _targetBounces;
+    private float _speed;
+    private RectTransform? _rect;
+
+    /// <summary>A run is in progress.</summary>
+    public bool isStartRead { get; private set; }
+
+    private RectTransform Rect => _rect ??= (RectTransform)Transform;
+
+    /// <summary>Appends a step; a step added during a run becomes part of that run.</summary>
+    public void AddMoveDatas(Vector2 target, bool isScreenPos, bool isHaveBound) =>
+        _steps.Enqueue(new MoveData(target, isScreenPos, isHaveBound));
+
+    /// <summary>
+    /// Starts the queued steps at <paramref name="speed"/>; <paramref name="onComplete"/> runs once at the end, at once
+    /// for an empty queue. Ignored entirely (callback dropped) while a run is in progress.
+    /// </summary>
+    public void StartReadMove(float speed, Action? onComplete = null)
+    {
+        if (isStartRead)
+            return;
+        if (_steps.Count == 0)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        _bouncing = false;
+        _speed = speed;
+        _onComplete = onComplete;
+        isStartRead = true;
+        LoadNextStep();
+    }
+
+    /// <summary>Empties the queue and kills a bounce; a running view jumps to its current target. The callback is dropped.</summary>
+    public void ClearAllMoveDatas()
+    {
+        var wasRunning = isStartRead;
+        Stop();
+        if (wasRunning)
+            Rect.AnchoredPosition = _target;
+    }
+
+    protected override void Update()
+    {
+        if (!isStartRead || _bouncing)
+            return;
+        var travel = Time.DeltaTime * _speed;
+        var position = Rect.AnchoredPosition;
+        var remaining = Vector2.Distance(position, _target);
+        // A non-positive speed could never arrive: such a step ends at once.
+        if (_speed > 0f && remaining > travel)
+        {
+            position += (_target - position) / remaining * travel;
+            Rect.AnchoredPosition = position;
+            if (Vector2.Distance(position, _target) >= travel)
+                return;
+        }
+        Rect.AnchoredPosition = _target;
+        if (_targetBounces)
+            PlayLandingBounce();
+        else
+            FinishStep();
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private void Stop()
+    {
+        _steps.Clear();
+        _bounce?.Kill();
+        _bounce = null;
+        Transform.LocalScale = Vector3.One;
+        isStartRead = false;
+        _bouncing = false;
+        _onComplete = null;
+    }
+
+    private void LoadNextStep()
+    {
+        if (_steps.Count == 0)
+        {
+            isStartRead = false;
+            var done = _onComplete;
+            _onComplete = null;
+            done?.Invoke();
+            return;
+        }
+        var step = _steps.Peek();
+        _target = step.tarPos;
+        _targetBounces = step.isHaveBound;
+        if (step.isScreenPos && Transform.Parent is RectTransform parent)
+        {
+            var camera = SceneObject.GetComponentInParent<Canvas>()?.RootCanvas.WorldCamera;
+            UICamera.ScreenPointToLocalPointInRectangle(parent, step.tarPos, camera, out _target);
+            _target = ParentLocalToAnchored(parent, _target);
+        }
+        // The drop speed stays for the rest of the run.
+        if (step.isHaveBound)
+            _speed = SingleClass<CupCtrl>.Instance.BallDownSpParam;
+    }
+
+    // A point of the parent's rectangle space as the anchored position of this view.
+    private Vector2 ParentLocalToAnchored(RectTransform parent, Vector2 local)
+    {
+        var rect = parent.Rect;
+        var anchor = Vector2.Lerp(Rect.AnchorMin, Rect.AnchorMax, Rect.Pivot);
+        var anchorPoint = new Vector2(rect.X + rect.Width * anchor.X, rect.Y + rect.Height * anchor.Y);
+        return local - anchorPoint;
+    }
+
+    private void PlayLandingBounce()
+    {
+        var board = SingleClass<CupCtrl>.Instance;
+        var t = board.BalldownBoundT;
+        _bouncing = true;
+        _bounce?.Kill();
+        var rect = Rect;
+        rect.AnchoredPosition = _target;
+        var y = _target.Y;
+        var hop = Tweens.To(() => y, v => { y = v; rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }; }, _target.Y + board.BallBoundUpParam, t)
+            .SetLoops(2, LoopType.Yoyo);
+        var sequence = Tweens.Sequence();
+        sequence.Append(hop);
+        foreach (var scale in s_squash)
+            sequence.Append(ScaleY(scale, t / 4f));
+        sequence.WhenCompleted(FinishStep);
+        _bounce = sequence;
+    }
+
+    private static readonly float[] s_squash = [0.9f, 1.1f, 0.9f, 1f];
+
+    private Tween ScaleY(float to, float duration)
+    {
+        var transform = Transform;
+        return Tweens.To(() => transform.LocalScale.Y, v => transform.LocalScale = transform.LocalScale with { Y = v }, to, duration)
+            .SetEase(Ease.Linear);
+    }
+
+    private void FinishStep()
+    {
+        _bounce = null;
+        Transform.LocalScale = Vector3.One;
+        if (_steps.Count > 0)
+            _steps.Dequeue();
+        LoadNextStep();
+        _bouncing = false;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using Zavire.Game.Board;
+using Zavire.Game.Common;
+
+namespace Zavire.Game.Solver;
+
+/// <summary>The board of the dead-end solver: one stack of colour ids per cup (cup k at index k - 1), top ball on top.</summary>
+internal sealed class SortArithmetic_BallBoard
+{
+    private char[] _text = new char[64];
+
+    public Stack<int>[] Cups { get; private set; } = [];
+
+    public int Capacity { get; private set; }
+
+    public void Clear() => Cups = [];
+
+    /// <summary>Single-coloured with at least <paramref name="n"/> balls (-1: the capacity); an empty cup counts when n is 0.</summary>
+    public bool IsCupComplete(int cup, int n)
+    {
+        var stack = Cups[cup - 1];
+        if (stack.Count < (n == -1 ? Capacity : n))
+            return false;
+        if (stack.Count == 0)
+            return true;
+        var top = stack.Peek();
+        foreach (var ball in stack)
+        {
+            if (ball != top)
+                return false;
+        }
+        return true;
+    }
+
+    public bool CheckBoardComplete()
+    {
+        for (var cup = 1; cup <= Cups.Length; cup++)
+        {
+            if (Cups[cup - 1].Count != 0 && !IsCupComplete(cup, -1))
+                return false;
+        }
+        return true;
+    }
+
+    public int PourColour(int cup, bool tap)
+    {
+        var stack = Cups[cup - 1];
+        return tap ? ExtesionMethod.Peek(stack, fromBottom: true) : stack.Peek();
+    }
+
+    public int PourRunLength(int cup, bool tap)
+    {
+        var stack = Cups[cup - 1];
+        if (stack.Count == 0)
+            return 0;
+        var run = 0;
+        var previous = 0;
+        foreach (var ball in stack)
+        {
+            // Top down: from the top, the run ends at the first other colour; from the bottom, the trailing run counts.
+            if (run == 0 || ball == previous)
+                run++;
+            else if (!tap)
+                return run;
+            else
+                run = 1;
+            previous = ball;
+        }
+        return run;
+    }
+
+    public int ApplyBallMove(int from, int to, bool tap)
+    {
+        var source = Cups[from - 1];
+        var target = Cups[to - 1];
+        var moved = 0;
+        if (target.Count == 0 && source.Count > 0)
+        {
+            target.Push(ExtesionMethod.Pop(source, tap));
+            moved++;
+        }
+        while (source.Count > 0 && target.Count < Capacity
+            && ExtesionMethod.Peek(source, tap) == target.Peek())
+        {
+            target.Push(ExtesionMethod.Pop(source, tap));
+            moved++;
+        }
+        return moved;
+    }
+
+    public void UndoBallMove(int from, int to, int count, bool tap)
+    {
+        var source = Cups[from - 1];
+        var target = Cups[to - 1];
+        for (var i = 0; i < count && target.Count > 0; i++)
+            ExtesionMethod.Push(source, target.Pop(), tap);
+    }
+
+    public void Parse(string[] cups, int capacity)
+    {
+        Capacity = capacity;
+        Cups = new Stack<int>[cups.Length];
+        for (var i = 0; i < cups.Length; i++)
+        {
+            var stack = new Stack<int>();
+            var text = cups[i];
+            if (!string.IsNullOrEmpty(text) && text != WaterString.Empty)
+            {
+                // Unlike a level row, a piece that is not a number reads as colour 0 here.
+                foreach (var piece in text.Split(WaterString.BallSeparator))
+                    stack.Push(int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0);
+            }
+            Cups[i] = stack;
+        }
+    }
+
+    // Each cup's balls from the top down joined by "/", cups joined by ";".
+    public ReadOnlySpan<char> BoardText()
+    {
+        var length = 0;
+        for (var i = 0; i < Cups.Length; i++)
+        {
+            if (i > 0)
+                Append(ref length, WaterString.CupSeparator);
+            var first = true;
+            foreach (var ball in Cups[i])
+            {
+                if (!first)
+                    Append(ref length, WaterString.BallSeparator);
+                first = false;
+                EnsureRoom(length + 11);
+                ball.TryFormat(_text.AsSpan(length), out var written, default, CultureInfo.InvariantCulture);
+                length += written;
+            }
+        }
+        return _text.AsSpan(0, length);
+    }
+
+    private void Append(ref int length, char c)
+    {
+        EnsureRoom(length + 1);
+        _text[length++] = c;
+    }
+
+    private void EnsureRoom(int length)
+    {
+        if (_text.Length < length)
+            Array.Resize(ref _text, Math.Max(length, _text.Length * 2));
+    }
+}

@@ -1,0 +1,150 @@
+using Zavire.Engine;
+using Zavire.Framework.Resources;
+using Zavire.Framework.Settings;
+using Zavire.Framework.Storage;
+
+namespace Zavire.Tests.Framework.Storage;
+
+public sealed class UserDataPrefsTests : IDisposable
+{
+    private const string VolumeOnly = "{\"UserDataList\":[{\"Key\":\"MusicGameVolume\",\"StrVar\":null,\"IntVar\":0,\"FloatVar\":0.5}]}";
+    private readonly StorageWorld _world = new();
+
+    private static string FilePath => UserDataPrefs.FilePath;
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_fresh_start_reports_the_missing_file_and_starts_empty()
+    {
+        UserDataPrefs.OnInit();
+
+        Assert.True(_world.Host.Lines.Contains("client_error, 1001, 文件不存在"));
+        Assert.False(UserDataPrefs.HasKey(UserDataKey.MusicGameVolume));
+        Assert.Equal(1f, GlobalData.MusicGameVolume);
+        Assert.EndsWith("/LocalFile/UserData/UserData.txt", FilePath);
+    }
+
+    [Fact]
+    public void A_saved_value_is_written_exactly_and_read_back_after_a_restart()
+    {
+        UserDataPrefs.OnInit();
+        GlobalData.MusicGameVolume = 0.5f;
+
+        UserDataPrefs.OnSave();
+
+        Assert.Equal(VolumeOnly, File.ReadAllText(FilePath));
+        Assert.True(_world.Host.Lines.Contains("save_user_data, 空"));
+        _world.Restart();
+        UserDataPrefs.OnInit();
+        Assert.Equal(0.5f, GlobalData.MusicGameVolume);
+        Assert.False(_world.Host.Lines.Contains("client_error"));
+    }
+
+    [Fact]
+    public void An_unchanged_second_save_writes_nothing()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetString("Lang", "say \"hi\" \\ bye");
+        UserDataPrefs.OnSave();
+        File.Delete(FilePath);
+
+        UserDataPrefs.OnSave();
+
+        Assert.False(File.Exists(FilePath));
+        Assert.Equal(1, _world.Host.Lines.Count("UserData数据没有发生变化，不存储"));
+        UserDataPrefs.SetInt("Lang", 2);
+        UserDataPrefs.OnSave();
+        _world.Restart();
+        UserDataPrefs.OnInit();
+        Assert.Equal(("say \"hi\" \\ bye", 2), (UserDataPrefs.GetString("Lang"), UserDataPrefs.GetInt("Lang")));
+    }
+
+    [Fact]
+    public void The_three_slots_of_a_key_are_kept_apart()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("A", 1);
+        UserDataPrefs.SetFloat("A", 0.5f);
+        UserDataPrefs.SetString("T", "text");
+        UserDataPrefs.SetString("T", null);
+
+        Assert.Equal((1, 0.5f), (UserDataPrefs.GetInt("A"), UserDataPrefs.GetFloat("A")));
+        Assert.Equal("fallback", UserDataPrefs.GetString("A", "fallback"));
+        Assert.Equal(0, UserDataPrefs.GetInt("T", 7));
+        Assert.Equal("text", UserDataPrefs.GetString("T"));
+        Assert.Equal(9, UserDataPrefs.GetInt("missing", 9));
+        UserDataPrefs.OnSave();
+        Assert.Contains("{\"Key\":\"A\",\"StrVar\":null,\"IntVar\":1,\"FloatVar\":0.5}", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void Nothing_is_kept_before_the_first_init_or_for_an_empty_key()
+    {
+        UserDataPrefs.SetInt("A", 1);
+        UserDataPrefs.OnSave();
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("", 1);
+        UserDataPrefs.SetInt(null, 1);
+        UserDataPrefs.OnInit();
+
+        Assert.False(UserDataPrefs.HasKey("A"));
+        Assert.False(UserDataPrefs.HasKey(""));
+        Assert.False(File.Exists(FilePath));
+        Assert.Equal(1, _world.Host.Lines.Count("UserDataPrefs已经初始化"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"UserDataList\":[{\"Key\":\"A\",\"IntVar\":1.5}]}")]
+    [InlineData("not json at all")]
+    public void An_unreadable_file_is_reported_and_kept_aside_before_defaults_are_used(string content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, content);
+
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("A", 2);
+        UserDataPrefs.OnSave();
+
+        Assert.True(_world.Host.Lines.Contains("client_error, 1001, 数据解析失败"));
+        Assert.False(_world.Host.Lines.Contains("文件不存在"));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Contains("\"Key\":\"A\"", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void A_write_failing_half_way_keeps_the_previous_file_and_the_next_save_retries()
+    {
+        UserDataPrefs.OnInit();
+        GlobalData.MusicGameVolume = 0.5f;
+        UserDataPrefs.OnSave();
+        GlobalData.MusicGameVolume = 0.25f;
+        FileManager.Instance.WriteContent = static (stream, bytes) =>
+        {
+            stream.Write(bytes, 0, bytes.Length / 2);
+            throw new IOException("disk full");
+        };
+
+        UserDataPrefs.OnSave();
+
+        Assert.Equal(VolumeOnly, File.ReadAllText(FilePath));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        FileManager.Instance.WriteContent = static (stream, bytes) => stream.Write(bytes);
+        UserDataPrefs.OnSave();
+        Assert.Contains("\"FloatVar\":0.25", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void Nothing_is_written_while_the_data_store_is_disabled()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("A", 1);
+        DataManagerPool.SetDataStoreDisabled(true);
+
+        UserDataPrefs.OnSave();
+
+        Assert.False(File.Exists(FilePath));
+        Assert.Contains(_world.Host.Lines.Entries, e => e.Level == LogLevel.Warning && e.Message.EndsWith("UserDataPrefs数据存储功能被禁用了"));
+    }
+}

@@ -1,0 +1,57 @@
+using Zavire.Engine;
+using Zavire.Framework.Config;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Settings;
+using Zavire.Framework.Storage;
+using Zavire.Game.Common;
+using Zavire.Game.Levels;
+using Zavire.Game.Tables;
+using Zavire.Sdk;
+using Zavire.Testing;
+
+namespace Zavire.Tests.Game.Flow;
+
+/// <summary>A headless game with the level tables, the given settings and the ads facade, for the level-flow tests.</summary>
+internal sealed class LevelFlowWorld : IDisposable
+{
+    public const int CoinItem = 1001;
+
+    public LevelFlowWorld(string settings = "", int rows = 20, int passCoin = 20)
+    {
+        var levels = Enumerable.Range(1, rows).Select(id =>
+            $"{{\"id\":{id},\"cups\":[3],\"cupWaterNum\":2,\"waters\":[\"1/1\",\"2/2\",\"#\"],\"passCoinNum\":{passCoin},\"savePortCoin\":5}}");
+        var tables = new MemoryTextAssetSource()
+            .Add("LevelConfig", "{\"Datas\":[" + string.Join(",", levels) + "]}")
+            .Add("SettingConfig", "{\"initCoinNum\":100,\"levelCircuStart\":1,\"savePortFillV\":100,\"CoinItem\":" + CoinItem
+                + (settings.Length > 0 ? "," + settings : "") + "}");
+        AppSetting.MineGameName = GameInfo.AppName;
+        ConfigMgr.Instance.SetConfigABRes(tables);
+        ConfigMgr.Instance.Initialize();
+        DataManagerPool.Instance.OnInit();
+        Level.OnInit();
+        GameFrameWorkMono.Init();
+        Ads = new SceneObject("ZVKSDKManager").AddComponent<AdsManager>();
+    }
+
+    public TestHost Host { get; } = new();
+
+    public AdsManager Ads { get; }
+
+    public static LevelControl Level => ControlBase<LevelControl>.I;
+
+    public static IReadOnlyList<ReportCall> Reports => ReportManager.Instance.Calls;
+
+    /// <summary>Puts the player on <paramref name="level"/> with <paramref name="highest"/> reached, playing that level's row.</summary>
+    public static void PlayLevel(int level, int highest)
+    {
+        Level.CurLevelIndex = highest;
+        Level.CurLevelIndex = level;
+        Level.GetCurLevelConfig();
+    }
+
+    public static IEnumerable<ReportCall> ReportsOf(string operation) => Reports.Where(c => c.Operation == operation);
+
+    public int AdsCount(string operation) => Ads.Calls.Count(c => c.Operation == operation);
+
+    public void Dispose() => Host.Dispose();
+}
