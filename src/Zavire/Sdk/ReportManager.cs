@@ -64,6 +64,20 @@ public sealed class ReportManager
         CLog.ReportLog("login_user_change", previousId, newId);
     }
 
+    /// <summary>Reports one outcome of a web request as "login_ReportGameNetInfo": result "1" or "0", error code, error text, time in ms.</summary>
+    // Incomplete: the analytics layer adds the address checks, the 10-s spacing between reports and the sending; until
+    // then every call is kept in Calls with its values.
+    public void ReportGameNetInfo(int netType, string url, string result, int errorCode, string errorMsg, int time) =>
+        _calls.Add(new ReportCall(nameof(ReportGameNetInfo), "login_ReportGameNetInfo", new Dictionary<string, object?>(StringComparer.Ordinal)
+        {
+            ["login_nettype"] = netType,
+            ["login_url"] = url,
+            ["login_result"] = result,
+            ["login_errorcode"] = errorCode,
+            ["login_errormsg"] = errorMsg,
+            ["login_time"] = time,
+        }));
+
     /// <summary>Reports that logging was switched on in a release build.</summary>
     public void ReportGMLogOpen()
     {
