@@ -239,6 +239,11 @@ public sealed class DownloadManager : Component
         {
             handler(this, args);
         }
+        catch (Exception ex)
+        {
+            // A handler's fault must not leave a task half started or half ended in the pool.
+            CLog.Error("A download event handler failed: " + ex);
+        }
         finally
         {
             args.Clear();

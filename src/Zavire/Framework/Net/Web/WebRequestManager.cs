@@ -203,6 +203,11 @@ public sealed class WebRequestManager : Component
         {
             callback(code, args);
         }
+        catch (Exception ex)
+        {
+            // A callback's fault must not leave a request half started or half ended in the pool.
+            CLog.Error("A web request callback failed: " + ex);
+        }
         finally
         {
             args.Clear();

@@ -184,6 +184,52 @@ public sealed class WebRequestManagerTests : IDisposable
         Assert.False(Manager.RemoveWebRequest(id));
     }
 
+    [Fact]
+    public void An_agent_idle_for_300_seconds_leaves_with_its_transport_object()
+    {
+        var id = Manager.AddWebRequest(_server.Url("once"), Callback);
+        WaitForEnd(id);
+        _host.Step();
+        Assert.NotNull(SceneObject.Find(nameof(OrbetWebRequestAgentHelper)));
+
+        _host.Step(905, 1f / 3f);
+
+        Assert.Equal(0, Manager.TotalAgentCount);
+        Assert.Null(SceneObject.Find(nameof(OrbetWebRequestAgentHelper)));
+    }
+
+    [Fact]
+    public void A_request_removed_by_its_start_callback_is_never_sent()
+    {
+        var id = 0;
+        id = Manager.AddWebRequest(_server.Url("gone"), (code, args) =>
+        {
+            Callback(code, args);
+            Manager.RemoveWebRequest(id);
+        });
+        var next = Manager.AddWebRequest(_server.Url("next"), Callback);
+        WaitForEnd(next);
+
+        Assert.Equal(["/next"], _server.Requests.Select(r => r.Path));
+        Assert.Equal([0], _results.Where(r => r.SerialId == id).Select(r => r.Code));
+    }
+
+    [Fact]
+    public void A_callback_that_throws_is_logged_and_its_request_still_ends()
+    {
+        var id = Manager.AddWebRequest(_server.Url("throw"), (code, args) =>
+        {
+            Callback(code, args);
+            throw new InvalidOperationException("handler fault");
+        });
+        WaitForEnd(id);
+        NetPump.For(_host, 0.1);
+
+        Assert.Equal([0, 1], _results.Select(r => r.Code));
+        Assert.Equal(2, _host.Lines.Count("A web request callback failed"));
+        Assert.Equal((1, 0), (Manager.FreeAgentCount, Manager.WorkingAgentCount));
+    }
+
     [Theory]
     [InlineData("file:///etc/hostname")]
     [InlineData("ftp://127.0.0.1/x")]
