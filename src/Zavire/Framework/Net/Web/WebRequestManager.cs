@@ -150,7 +150,8 @@ public sealed class WebRequestManager : Component
         ShutdownPool();
         if (s_instance == this)
             s_instance = null;
-        SceneObject.Destroy(SceneObject);
+        // At once, so that the next Instance finds no shut-down manager under the object's name.
+        SceneObject.DestroyImmediate(SceneObject);
     }
 
     protected override void Update() => _taskPool.Update(Time.DeltaTime, Time.UnscaledDeltaTime);

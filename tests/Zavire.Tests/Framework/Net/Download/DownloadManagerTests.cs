@@ -92,6 +92,21 @@ public sealed class DownloadManagerTests : IDisposable
         Assert.False(File.Exists(Local("slow.bin")));
     }
 
+    [Theory]
+    [InlineData("?drop=1")]
+    [InlineData("?status=500")]
+    public void A_cut_connection_or_an_error_status_fails_and_leaves_no_target(string query)
+    {
+        var url = _server.AddFile("cut.bin", ThreeMiB[..200000]);
+
+        var id = Manager.AddDownload(Local("cut.bin"), url + query);
+        WaitForEnd(id);
+
+        Assert.StartsWith("failure " + id + " ", _events[^1]);
+        Assert.False(File.Exists(Local("cut.bin")));
+        Assert.True(File.Exists(Local("cut.bin") + ".download"), "kept for the next attempt to delete");
+    }
+
     [Fact]
     public void Twenty_two_downloads_leave_twenty_one_agents_working_and_one_waiting()
     {
@@ -227,6 +242,9 @@ public sealed class DownloadManagerTests : IDisposable
         Manager.AddDownload(Local("x.bin"), url + "?stall=1");
         _host.Step();
 
+        var old = Manager;
+        Manager.Shutdown();
+        Assert.NotSame(old, Manager);
         Manager.Shutdown();
         _host.Step();
 

@@ -270,6 +270,9 @@ public sealed class WebRequestManagerTests : IDisposable
         _host.Step();
         Manager.AddWebRequest(_server.Url("later"), Callback);
 
+        var old = Manager;
+        Manager.Shutdown();
+        Assert.NotSame(old, Manager);
         Manager.Shutdown();
         _host.Step();
 
