@@ -1,3 +1,4 @@
+using System.Collections;
 using Zavire.Framework.Logging;
 
 namespace Zavire.Sdk;
@@ -21,6 +22,21 @@ public sealed class SDKToolManager
 
     /// <summary>Whether the native SDK allows logging in a release build; false while no SDK answers.</summary>
     public static bool IsSupportLogStatic() => false;
+
+    /// <summary>A routine that ends once the game-information list is read.</summary>
+    // Incomplete: the list "GADConfig" is not read yet, so there is nothing to wait for.
+    public static IEnumerator AwaitLoadGameInfo()
+    {
+        yield break;
+    }
+
+    /// <summary>The game's asset-pack kind as an int (0 built in, 1 install-time, 2 fast-follow, 3 on demand).</summary>
+    // Incomplete: without the game-information list every game is built in (0), as the Part answers for an unlisted game.
+    public static int GetGameAssetType(string gameName) => 0;
+
+    /// <summary>The local folder of the named asset pack; null while the pack is not on the device.</summary>
+    // Incomplete: the desktop has no asset packs, so no pack is ever on the device.
+    public static string? GetGoogleAssetPath(string packName) => null;
 
     /// <summary>Shows a native toast; with no SDK the text is only logged.</summary>
     public static void ShowToast(string text) => CLog.SDKLog("toast (no SDK): " + text);
