@@ -32,7 +32,11 @@ public sealed class AssetPackBundleServices : IBundleServices
             return new BundleAssetInfo(bundleName, "");
         }
         return new BundleAssetInfo(bundleName, rootPath + entry.ObfuscatorName, "", entry.Version, manifest.IsEncrypAB,
-            entry.ObfuscatorName, manifest.RandomSeed, isInApp: packType == GPAssetPackType.InstallTime);
+            entry.ObfuscatorName, manifest.RandomSeed, isInApp: packType == GPAssetPackType.InstallTime)
+        {
+            Size = entry.Size,
+            MD5 = entry.MD5,
+        };
     }
 
     public RawAssetInfo GetRawAssetInfo(string assetName)

@@ -48,6 +48,12 @@ public sealed class BundleAssetInfo
     /// <summary>Key text of an encrypted "data/" bundle; null when not listed or not encrypted.</summary>
     public string? RandomSeed { get; }
 
+    /// <summary>The listed file size in bytes; 0 when not listed. Checked before a downloaded bundle is opened.</summary>
+    public ulong Size { get; internal init; }
+
+    /// <summary>The listed digest text; "" when not listed.</summary>
+    public string MD5 { get; internal init; } = "";
+
     /// <summary>The file ships inside the app (built-in assets or an install-time pack).</summary>
     public bool isInApp = true;
 }

@@ -23,7 +23,11 @@ public sealed class StreamingBundleServices : IBundleServices
             return new BundleAssetInfo(bundleName, "");
         }
         return new BundleAssetInfo(bundleName, AppSetting.ABStreamingAssetsPath + entry.ObfuscatorName, "", entry.Version,
-            manifest.IsEncrypAB, entry.ObfuscatorName, manifest.RandomSeed, isInApp: true);
+            manifest.IsEncrypAB, entry.ObfuscatorName, manifest.RandomSeed, isInApp: true)
+        {
+            Size = entry.Size,
+            MD5 = entry.MD5,
+        };
     }
 
     public RawAssetInfo GetRawAssetInfo(string assetName)
