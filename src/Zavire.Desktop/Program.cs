@@ -1,5 +1,6 @@
 using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
+using Zavire.Framework.Settings;
 using Zavire.NativeDesktop;
 
 namespace Zavire.Desktop;
@@ -12,6 +13,13 @@ public static class Program
 
     /// <summary>Exit code when the window could not run or the screenshot could not be written.</summary>
     public const int Failed = 1;
+
+    /// <summary>True in a Release build, whose built-in version manifest and bundles are stored encrypted.</summary>
+#if DEBUG
+    public const bool IsReleaseBuild = false;
+#else
+    public const bool IsReleaseBuild = true;
+#endif
 
     public static int Main(string[] args)
     {
@@ -41,6 +49,8 @@ public static class Program
 
         using (host)
         {
+            // The build writes the built-in folder in the same form: encrypted for Release, plain for Debug.
+            AppSetting.IsReleaseAB = IsReleaseBuild;
             CrashRecorder.Install(host);
             DesktopNativePlatform.Install(host);
             StartBanner.RegisterScene(host.Scenes);

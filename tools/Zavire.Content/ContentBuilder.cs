@@ -1,15 +1,19 @@
 using System.Security.Cryptography;
+using System.Text;
 using Zavire.Engine;
+using Zavire.Framework.Resources.AssetBundles;
 
 namespace Zavire.Content;
 
 /// <summary>
-/// Builds the built-in asset folder from the content folder: one bundle per source file, named after its relative path
-/// in lower case with <see cref="BundleExtension"/>, holding the file under its relative path; the files under
-/// "Resources/" go together into the built-in resources bundle (<see cref="BuiltInResources.BundleName"/>), named by
-/// their path inside that folder; then a manifest bundle lists them all. Files whose bytes are unchanged are not rewritten.
+/// Builds the built-in asset folder from the content folder. Every source file becomes one bundle named after its
+/// relative path in lower case with <see cref="BundleExtension"/>; the tables under "config/" go together into the
+/// configuration bundle <see cref="ConfigBundleName"/>; the files under "Resources/" into the built-in resources bundle
+/// at the folder's root; a manifest bundle named after the game lists every bundle. The game's bundles, its version
+/// manifest and keyword file are laid out as the framework reads them (<see cref="BuiltInLayout"/>), plain or, for a
+/// release build, encrypted. Files whose bytes are unchanged are not rewritten.
 /// </summary>
-public sealed class ContentBuilder(string contentDir, string outputDir, string manifestName)
+public sealed class ContentBuilder(string contentDir, string outputDir, string manifestName, string? platform = null, bool release = false)
 {
     public const string BundleExtension = ".orbet3d";
 
@@ -19,58 +23,65 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
     /// <summary>The content folder whose files are loaded by name at run time.</summary>
     public const string ResourcesFolder = "Resources/";
 
+    /// <summary>The content folder of the configuration tables, one JSON file per record class.</summary>
+    public const string ConfigFolder = "config/";
+
+    public const string ConfigBundleName = "data/config" + BundleExtension;
+
+    /// <summary>The project settings file, copied as it is to the root of the built-in asset folder.</summary>
+    public const string ProjectSettingFile = "ProjectSetting.json";
+
     /// <summary>Notes and placeholders in the content folder are not packed.</summary>
     private static readonly string[] s_skipped = [".md", ".gitkeep"];
+
+    /// <summary>The platform folder: the given one, or the running system's as the game names it.</summary>
+    public string Platform { get; } = platform ?? Utility.GetPlatformName() ?? "Linux";
 
     public BuildReport Build()
     {
         if (!Directory.Exists(contentDir))
             throw new DirectoryNotFoundException($"Content folder '{contentDir}' does not exist.");
-        Directory.CreateDirectory(outputDir);
+        var layout = new BuiltInLayout(outputDir, Platform, manifestName, release);
         var report = new BuildReport();
-        var entries = new List<ManifestEntry>();
+        var bundles = new List<(string Name, byte[] Bytes)>();
         var resources = new BundleWriter(BuiltInResources.BundleName);
+        var config = new BundleWriter(ConfigBundleName);
         var sourceOf = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(contentDir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             if (s_skipped.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase) || Path.GetFileName(file).StartsWith('.'))
                 continue;
             var relative = Path.GetRelativePath(contentDir, file).Replace('\\', '/');
-            if (relative.StartsWith(ResourcesFolder, StringComparison.Ordinal))
-            {
+            if (relative == ProjectSettingFile)
+                layout.WriteRootFile(ProjectSettingFile, File.ReadAllBytes(file), report);
+            else if (relative.StartsWith(ResourcesFolder, StringComparison.Ordinal))
                 resources.Add(relative[ResourcesFolder.Length..], ContentKinds.Of(relative), File.ReadAllBytes(file));
-                continue;
+            else if (relative.StartsWith(ConfigFolder, StringComparison.Ordinal))
+                config.Add(relative[ConfigFolder.Length..], BundleAssetKind.Text, File.ReadAllBytes(file));
+            else
+            {
+                var bundleName = relative.ToLowerInvariant() + BundleExtension;
+                // Names that differ only in case would pack into one bundle file, the later overwriting the earlier.
+                if (!sourceOf.TryAdd(bundleName, relative))
+                    throw new ArgumentException($"'{sourceOf[bundleName]}' and '{relative}' would both be packed as bundle '{bundleName}'; rename one.");
+                bundles.Add((bundleName, new BundleWriter(bundleName).Add(relative, ContentKinds.Of(relative), File.ReadAllBytes(file)).ToArray()));
             }
-            var bundleName = relative.ToLowerInvariant() + BundleExtension;
-            // Names that differ only in case would pack into one bundle file, the later overwriting the earlier.
-            if (!sourceOf.TryAdd(bundleName, relative))
-                throw new ArgumentException($"'{sourceOf[bundleName]}' and '{relative}' would both be packed as bundle '{bundleName}'; rename one.");
-            var bytes = new BundleWriter(bundleName).Add(relative, ContentKinds.Of(relative), File.ReadAllBytes(file)).ToArray();
-            Pack(bundleName, bytes, entries, report);
         }
+        if (config.Count > 0)
+            bundles.Add((ConfigBundleName, config.ToArray()));
         if (resources.Count > 0)
-            Pack(resources.BundleName, resources.ToArray(), entries, report);
-        var manifest = new AssetBundleManifest(ManifestAssetName, entries);
-        var manifestBytes = new BundleWriter(manifestName)
-            .Add(ManifestAssetName, BundleAssetKind.Manifest, System.Text.Encoding.UTF8.GetBytes(manifest.ToJson()))
-            .ToArray();
-        WriteIfChanged(manifestName, manifestBytes, report);
-        report.BundleCount = entries.Count;
+            layout.WriteRootFile(resources.BundleName, resources.ToArray(), report);
+
+        var manifest = new AssetBundleManifest(ManifestAssetName,
+            bundles.Select(b => new ManifestEntry(b.Name, "", Convert.ToHexStringLower(MD5.HashData(b.Bytes)), [])));
+        bundles.Add((manifestName, new BundleWriter(manifestName)
+            .Add(ManifestAssetName, BundleAssetKind.Manifest, Encoding.UTF8.GetBytes(manifest.ToJson()))
+            .ToArray()));
+        foreach (var (name, bytes) in bundles)
+            layout.WriteBundle(name, bytes, report);
+        layout.WriteVersionManifest(report);
+        layout.WriteKeywordFile(report);
+        report.BundleCount = bundles.Count - 1;
         return report;
-    }
-
-    private void Pack(string bundleName, byte[] bytes, List<ManifestEntry> entries, BuildReport report)
-    {
-        WriteIfChanged(bundleName, bytes, report);
-        entries.Add(new ManifestEntry(bundleName, "", Convert.ToHexStringLower(MD5.HashData(bytes)), []));
-    }
-
-    private void WriteIfChanged(string bundleName, byte[] bytes, BuildReport report)
-    {
-        var path = Path.Combine(outputDir, bundleName);
-        if (File.Exists(path) && File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
-            return;
-        AtomicFile.WriteAllBytes(path, bytes);
-        report.Written.Add(bundleName);
     }
 }

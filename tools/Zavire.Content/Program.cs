@@ -1,7 +1,8 @@
 using Zavire.Content;
 
-// zavire-content --content DIR --out DIR [--manifest-name NAME]
-string? content = null, output = null, manifestName = "Zavire";
+// zavire-content --content DIR --out DIR [--manifest-name NAME] [--platform NAME] [--release]
+string? content = null, output = null, platform = null, manifestName = "Zavire";
+var release = false;
 for (var i = 0; i < args.Length; i++)
 {
     var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -10,20 +11,24 @@ for (var i = 0; i < args.Length; i++)
         case "--content": content = value; i++; break;
         case "--out": output = value; i++; break;
         case "--manifest-name": manifestName = value ?? manifestName; i++; break;
+        case "--platform": platform = value; i++; break;
+        case "--release": release = true; break;
         default:
             Console.Error.WriteLine($"Unknown argument '{args[i]}'.");
             return 2;
     }
 }
-if (content is null || output is null)
+if (content is null || output is null || string.IsNullOrWhiteSpace(manifestName) || platform is { Length: 0 })
 {
-    Console.Error.WriteLine("Usage: Zavire.Content --content DIR --out DIR [--manifest-name NAME]");
+    Console.Error.WriteLine("Usage: Zavire.Content --content DIR --out DIR [--manifest-name NAME] [--platform NAME] [--release]");
     return 2;
 }
 try
 {
-    var report = new ContentBuilder(content, output, manifestName).Build();
-    Console.Out.WriteLine($"Zavire.Content: {report.BundleCount} bundles in {Path.GetFullPath(output)} ({report.Written.Count} written).");
+    var builder = new ContentBuilder(content, output, manifestName, platform, release);
+    var report = builder.Build();
+    var form = release ? "encrypted" : "plain";
+    Console.Out.WriteLine($"Zavire.Content: {report.BundleCount} bundles ({form}, {builder.Platform}) in {Path.GetFullPath(output)} ({report.Written.Count} written).");
     return 0;
 }
 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)

@@ -136,15 +136,25 @@ public static class EncryptedFileStore
         }
         try
         {
-            var plain = File.ReadAllBytes(path);
-            var header = BundleHeader(MD5Utils.MD5File(path, out _), string.IsNullOrEmpty(key) ? GameConst.GeneralFileKey : key);
-            AtomicFile.WriteAllBytes(path, [.. header, .. plain]);
+            AtomicFile.WriteAllBytes(path, ProtectBuildBytes(bundleName, File.ReadAllBytes(path), key));
         }
         catch (Exception ex) when (IsFileFault(ex))
         {
             EngineLog.Error("加密文件错误：" + path);
             EngineLog.Error("异常信息：" + ex);
         }
+    }
+
+    /// <summary>
+    /// Build side, in memory: the stored form of a bundle in an encrypted build. A configuration bundle ("data/…") is
+    /// encrypted whole with the key (the configuration key when empty); any other bundle gets the 512-byte header in front.
+    /// </summary>
+    public static byte[] ProtectBuildBytes(string bundleName, byte[] plain, string? key)
+    {
+        if (bundleName.StartsWith("data/", StringComparison.Ordinal))
+            return XXTEAHelper.Encrypt(plain, ConfigKeyOr(key));
+        var md5 = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(plain));
+        return [.. BundleHeader(md5, string.IsNullOrEmpty(key) ? GameConst.GeneralFileKey : key), .. plain];
     }
 
     /// <summary>The header of a protected bundle: the MD5 text repeated to 512 bytes, reversed, encrypted, cut to 512 bytes.</summary>
