@@ -13,7 +13,7 @@ public sealed class ContentBuilderTests : IDisposable
     /// <summary>One source file of every kind, with bytes that tell them apart.</summary>
     private static readonly (string Path, BundleAssetKind Kind)[] Sources =
     [
-        ("config/Levels.json", BundleAssetKind.Text),
+        ("Data/Levels.json", BundleAssetKind.Text),
         ("Textures/Cup.png", BundleAssetKind.Texture),
         ("UIAtlas/Common.spriteatlas", BundleAssetKind.SpriteAtlas),
         ("UI/Home.prefab", BundleAssetKind.Template),
@@ -63,6 +63,9 @@ public sealed class ContentBuilderTests : IDisposable
 
     private static string BundleNameOf(string path) => path.ToLowerInvariant() + ".orbet3d";
 
+    /// <summary>Where the game's bundles lie: "&lt;out&gt;/&lt;platform&gt;/zavire/".</summary>
+    private string GameDir => Path.Combine(_output, Framework.Resources.AssetBundles.Utility.GetPlatformName()!, "zavire");
+
     public static TheoryData<string, string, bool> EveryKindFromEverySource()
     {
         var data = new TheoryData<string, string, bool>();
@@ -78,7 +81,7 @@ public sealed class ContentBuilderTests : IDisposable
     public void A_built_bundle_reads_back_its_asset_from_every_source(string path, string from, bool async)
     {
         new ContentBuilder(_content, _output, "Zavire").Build();
-        var built = File.ReadAllBytes(Path.Combine(_output, BundleNameOf(path)));
+        var built = File.ReadAllBytes(Path.Combine(GameDir, BundleNameOf(path)));
         var shifted = Path.Combine(_test.DataDir, "shifted.bin");
         File.WriteAllBytes(shifted, [.. new byte[512].Select((_, i) => (byte)i), .. built]);
         using var stream = new MemoryStream([7, 7, 7, .. built]) { Position = 3 };
@@ -150,7 +153,7 @@ public sealed class ContentBuilderTests : IDisposable
     {
         new ContentBuilder(_content, _output, "Zavire").Build();
 
-        var manifestBundle = AssetBundle.LoadFromFile(Path.Combine(_output, "Zavire"))!;
+        var manifestBundle = AssetBundle.LoadFromFile(Path.Combine(GameDir, "Zavire"))!;
         var manifest = manifestBundle.LoadAsset<AssetBundleManifest>(ContentBuilder.ManifestAssetName)!;
 
         Assert.Equal(Sources.Select(s => BundleNameOf(s.Path)).Order(StringComparer.Ordinal), manifest.GetAllAssetBundles().Order(StringComparer.Ordinal));
@@ -161,11 +164,13 @@ public sealed class ContentBuilderTests : IDisposable
     public void A_second_build_rewrites_only_what_changed()
     {
         var first = new ContentBuilder(_content, _output, "Zavire").Build();
-        File.WriteAllText(Path.Combine(_content, "config/Levels.json"), "[3]");
+        File.WriteAllText(Path.Combine(_content, "Data/Levels.json"), "[3]");
         var second = new ContentBuilder(_content, _output, "Zavire").Build();
 
-        Assert.Equal(Sources.Length + 1, first.Written.Count);
-        Assert.Equal(["config/levels.json.orbet3d", "Zavire"], second.Written);
+        // Every bundle, the manifest bundle, "ABFiles.txt" and the keyword file.
+        Assert.Equal(Sources.Length + 3, first.Written.Count);
+        var game = Path.GetRelativePath(_output, GameDir).Replace('\\', '/') + "/";
+        Assert.Equal([game + "data/levels.json.orbet3d", game + "Zavire", game + "ABFiles.txt"], second.Written);
     }
 
     [Fact]
@@ -193,12 +198,12 @@ public sealed class ContentBuilderTests : IDisposable
     [Fact]
     public void Two_files_whose_names_differ_only_in_case_are_refused_instead_of_one_overwriting_the_other()
     {
-        File.WriteAllText(Path.Combine(_content, "config", "levels.json"), "[9]");
+        File.WriteAllText(Path.Combine(_content, "Data", "levels.json"), "[9]");
 
         var error = Assert.Throws<ArgumentException>(() => new ContentBuilder(_content, _output, "Zavire").Build());
 
-        Assert.Contains("config/Levels.json", error.Message);
-        Assert.Contains("config/levels.json", error.Message);
+        Assert.Contains("Data/Levels.json", error.Message);
+        Assert.Contains("Data/levels.json", error.Message);
     }
 
     public void Dispose() => _test.Dispose();
