@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources;
@@ -29,22 +28,10 @@ public sealed class BuiltInOutputTests : IDisposable
         return _host;
     }
 
-    /// <summary>Steps until the operation is done; reads through addresses finish in real time, so frames are spaced out.</summary>
-    private void StepUntil(Func<bool> done)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            _host!.Step();
-            Thread.Sleep(1);
-        }
-        Assert.True(done(), "not reached within 20 s");
-    }
-
     private LoadedAssetBundle Load(string name)
     {
         var operation = AssetBundleManager.LoadAssetBundleAsync(name);
-        StepUntil(operation.IsDone);
+        _host!.StepUntilSettled(operation.IsDone, "the bundle loads");
         return Assert.IsType<LoadedAssetBundle>(operation.GetAssetBundle());
     }
 
@@ -56,7 +43,7 @@ public sealed class BuiltInOutputTests : IDisposable
         var host = Boot(release);
         var completed = 0;
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<VersionMondule>(), () => completed++, null);
-        StepUntil(() => host.Host.Routines.Count == 0);
+        host.StepUntilSettled(() => host.Host.Routines.Count == 0, "the version module ends");
 
         Assert.Equal(1, completed);
         Assert.Equal(1, host.Lines.Count(VersionMondule.DoneLine));
@@ -66,7 +53,7 @@ public sealed class BuiltInOutputTests : IDisposable
 
         AssetBundleManager.Initialize();
         var manifest = AssetBundleManager.LoadManifest("Zavire");
-        StepUntil(manifest.IsDone);
+        host.StepUntilSettled(manifest.IsDone, "the manifest loads");
         Assert.Contains(ContentBuilder.ConfigBundleName, AssetBundleManager.AssetBundleManifestObject!.GetAllAssetBundles());
 
         var sound = Load("sounds/blip.wav.orbet3d");

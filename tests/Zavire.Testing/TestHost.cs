@@ -42,6 +42,24 @@ public sealed class TestHost : IDisposable
             throw new TimeoutException($"Not reached within {maxFrames} frames: {because} ({Path.GetFileName(file)}:{line})");
     }
 
+    /// <summary>
+    /// Steps frames spaced out in real time until the condition holds, for work that ends off the main thread
+    /// (file and network reads); fails with <paramref name="because"/> after <paramref name="seconds"/> of real time.
+    /// </summary>
+    public void StepUntilSettled(Func<bool> condition, string because, double seconds = 20,
+        [System.Runtime.CompilerServices.CallerFilePath] string file = "",
+        [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > seconds)
+                throw new TimeoutException($"Not reached within {seconds} s: {because} ({Path.GetFileName(file)}:{line})");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>A new host over the same data folder, as after a restart; this one is ended without deleting the folder.</summary>
     public TestHost Restart(EngineOptions? options = null)
     {

@@ -28,6 +28,11 @@ public sealed class VersionMondule : GameFrameModule
     /// <summary>The built-in service in use: built by this instance or taken from the per-game cache.</summary>
     public IBundleServices? streamingServices;
 
+    /// <summary>Records of the older manifest form; they stay empty.</summary>
+    public ABResInfo? streamingResInfo;
+
+    public ABResInfo? persistentResInfo;
+
     /// <summary>The SDK layer as the module asks it; replaced before <see cref="Init"/> to script other pack kinds.</summary>
     public IVersionSdk Sdk { get; set; } = SdkToolVersionSdk.Instance;
 

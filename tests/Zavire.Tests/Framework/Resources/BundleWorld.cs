@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Zavire.Engine;
@@ -21,13 +20,16 @@ internal sealed class BundleWorld : IDisposable
     private readonly List<PatchElement> _listed = new();
     private readonly bool _encrypted;
 
-    public BundleWorld(bool encrypted = false)
+    /// <param name="encrypted">Bundles and "ABFiles.txt" in the release build's encrypted forms.</param>
+    /// <param name="readKeywords">False leaves the keyword table to the version module, which reads the file <see cref="WriteFiles"/> writes.</param>
+    public BundleWorld(bool encrypted = false, bool readKeywords = true)
     {
         _encrypted = encrypted;
         Host = new TestHost(new EngineOptions { BuiltInAssetDir = Folder.Root });
         AppSetting.MineGameName = BuiltInFolder.Game;
         // As the version module leaves it: the game's folder from the keyword table.
-        KeywordEncryption.ReadTable(BuiltInFolder.Game + "|" + BuiltInFolder.Folder);
+        if (readKeywords)
+            KeywordEncryption.ReadTable(BuiltInFolder.Game + "|" + BuiltInFolder.Folder);
     }
 
     public BuiltInFolder Folder { get; } = new();
@@ -45,13 +47,9 @@ internal sealed class BundleWorld : IDisposable
     /// <summary>Writes the manifest bundle and "ABFiles.txt", installs the services and loads the manifest.</summary>
     public BundleWorld Start(bool loadManifest = true)
     {
-        var manifest = new AssetBundleManifest(AssetBundleLoadManifestOperation.ManifestAssetName, _entries);
-        Store(BuiltInFolder.Game, new BundleWriter(BuiltInFolder.Game)
-            .Add(AssetBundleLoadManifestOperation.ManifestAssetName, BundleAssetKind.Manifest, Encoding.UTF8.GetBytes(manifest.ToJson()))
-            .ToArray());
-        var header = _encrypted ? "1|v||" : "1|v";
+        WriteManifestBundle();
         var services = new StreamingBundleServices();
-        services.ReadStreamingPatchManifest(header + "\n" + string.Join('\n', _listed.Select(e => e.GetFileString())) + "\n");
+        services.ReadStreamingPatchManifest(ManifestText);
         GameFrameEntry.GetModule<ResourcesModule>().bundleServices = services;
         AssetBundleManager.Initialize();
         if (loadManifest)
@@ -59,25 +57,34 @@ internal sealed class BundleWorld : IDisposable
         return this;
     }
 
+    /// <summary>The version manifest of the bundles added so far (a four-field header when encrypted).</summary>
+    public string ManifestText =>
+        (_encrypted ? "1|v||" : "1|v") + "\n" + string.Join('\n', _listed.Select(e => e.GetFileString())) + "\n";
+
+    /// <summary>Writes the manifest bundle and "ABFiles.txt" (encrypted as a whole in the encrypted form) for the version module to read.</summary>
+    public void WriteFiles()
+    {
+        WriteManifestBundle();
+        Folder.WithManifest(ManifestText, _encrypted).WithKeywords();
+    }
+
     public static LoadedAssetBundle? Loaded(string name) => AssetBundleManager.LoadedAssetBundles.GetValueOrDefault(name);
 
     public static int Count(string name) => Loaded(name)?.m_ReferencedCount ?? -1;
 
-    /// <summary>Steps frames until the operation is done; reads from addresses finish in real time, so frames are spaced out.</summary>
-    public void Wait(AssetBundleLoadOperation operation, int maxFrames = 600)
-    {
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < maxFrames && !operation.IsDone() && watch.Elapsed < TimeSpan.FromSeconds(20); i++)
-        {
-            Host.Step();
-            if (i > 3)
-                Thread.Sleep(1);
-        }
-        Assert.True(operation.IsDone(), "the operation did not end");
-    }
+    /// <summary>Steps frames until the operation is done (reads from addresses end in real time).</summary>
+    public void Wait(AssetBundleLoadOperation operation) => Host.StepUntilSettled(operation.IsDone, "the operation ends");
 
     /// <summary>Steps <paramref name="seconds"/> of scaled time in quarter seconds.</summary>
     public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds * 4), 0.25f);
+
+    private void WriteManifestBundle()
+    {
+        var manifest = new AssetBundleManifest(AssetBundleLoadManifestOperation.ManifestAssetName, _entries);
+        Store(BuiltInFolder.Game, new BundleWriter(BuiltInFolder.Game)
+            .Add(AssetBundleLoadManifestOperation.ManifestAssetName, BundleAssetKind.Manifest, Encoding.UTF8.GetBytes(manifest.ToJson()))
+            .ToArray());
+    }
 
     private void Store(string name, byte[] plain)
     {

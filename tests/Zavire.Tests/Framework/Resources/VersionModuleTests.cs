@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources;
@@ -36,17 +35,7 @@ public sealed class VersionModuleTests : IDisposable
         return module;
     }
 
-    /// <summary>Steps until every routine ended; file reads finish off the main thread, so frames are spaced out in real time.</summary>
-    private void RunUntilSettled()
-    {
-        var watch = Stopwatch.StartNew();
-        while (_host.Host.Routines.Count > 0 && watch.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            _host.Step();
-            Thread.Sleep(1);
-        }
-        Assert.Equal(0, _host.Host.Routines.Count);
-    }
+    private void RunUntilSettled() => _host.StepUntilSettled(() => _host.Host.Routines.Count == 0, "the version module's routines end");
 
     private static IBundleServices? Installed => GameFrameEntry.GetModule<ResourcesModule>().bundleServices;
 

@@ -29,15 +29,7 @@ public class AssetBundleLoadAssetOperationFull : AssetBundleLoadAssetOperation
         return false;
     }
 
-    public override bool IsDone()
-    {
-        if (m_Request is not null)
-            return m_Request.IsDone;
-        if (m_DownloadingError is null)
-            return false;
-        LogErrorOnce(m_DownloadingError);
-        return true;
-    }
+    public override bool IsDone() => RequestDoneOrFailed(m_Request, m_DownloadingError);
 
     public override float Progress() => m_Request?.Progress ?? 0f;
 

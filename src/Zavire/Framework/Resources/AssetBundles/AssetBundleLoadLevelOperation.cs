@@ -29,15 +29,7 @@ public sealed class AssetBundleLoadLevelOperation : AssetBundleLoadOperation
     }
 
     // The engine activates a loaded scene at once; there is no activation permission to wait for.
-    public override bool IsDone()
-    {
-        if (m_Request is not null)
-            return m_Request.IsDone;
-        if (m_DownloadingError is null)
-            return false;
-        LogErrorOnce(m_DownloadingError);
-        return true;
-    }
+    public override bool IsDone() => RequestDoneOrFailed(m_Request, m_DownloadingError);
 
     public override float Progress() => m_Request?.Progress ?? 0f;
 }

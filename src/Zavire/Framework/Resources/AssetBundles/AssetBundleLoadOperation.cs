@@ -35,4 +35,15 @@ public abstract class AssetBundleLoadOperation : IEnumerator
         _errorLogged = true;
         EngineLog.Error(error);
     }
+
+    /// <summary>The done test of the kinds that start an engine request once their bundle is loaded: that request's end, or a recorded error (logged once).</summary>
+    protected bool RequestDoneOrFailed(AsyncOperation? request, string? error)
+    {
+        if (request is not null)
+            return request.IsDone;
+        if (error is null)
+            return false;
+        LogErrorOnce(error);
+        return true;
+    }
 }
