@@ -242,6 +242,19 @@ public sealed class AssetBundleManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_loads_from_its_bundle_once_the_bundle_is_loaded()
+    {
+        _world.Bundle("scene/game.orbet.orbet3d", stored: new BundleWriter("scene/game.orbet.orbet3d").Add("Game.scene", BundleAssetKind.Scene, [1]).ToArray()).Start();
+
+        var operation = AssetBundleManager.LoadLevelAsync("scene/game.orbet.orbet3d", "Game", isAdditive: true);
+        Assert.Equal(0f, operation.Progress());
+        _world.Wait(operation);
+
+        Assert.NotNull(_world.Host.Host.Scenes.GetLoaded("Game"));
+        Assert.Equal(1f, operation.Progress());
+    }
+
+    [Fact]
     public void Encrypted_bundles_are_read_from_byte_512()
     {
         _world.Dispose();
