@@ -31,7 +31,7 @@ public sealed class SDKToolManager
     }
 
     /// <summary>The game's asset-pack kind as an int (0 built in, 1 install-time, 2 fast-follow, 3 on demand).</summary>
-    // Incomplete: without the game-information list every game is built in (0), as the Part answers for an unlisted game.
+    // Incomplete: without the game-information list every game is built in (0), the answer for a game the list does not name.
     public static int GetGameAssetType(string gameName) => 0;
 
     /// <summary>The local folder of the named asset pack; null while the pack is not on the device.</summary>
