@@ -2,9 +2,9 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// Turns an asset's stored bytes into a loaded object, one loader per kind; a host service, main thread only.
-/// Text, scene, manifest and audio assets (WAV or OGG, as <see cref="Audio.AudioClip"/>) are decoded here. Textures, sprite
-/// atlases, templates and fonts are decoded by the UI toolkit, which plugs its loaders in with <see cref="Register"/>;
-/// until then those kinds load as <see cref="RawAsset"/> with their bytes unchanged.
+/// Every kind has a decoder: texts, scenes (built from their template form by <see cref="TemplateScenes"/>), manifests,
+/// audio (WAV or OGG, as <see cref="Audio.AudioClip"/>), textures (PNG), sprite atlases (<see cref="SpriteAtlasFormat"/>),
+/// templates and fonts (TrueType or OpenType, registered under the asset's name). <see cref="Register"/> replaces one.
 /// </summary>
 public sealed class BundleAssetLoaders
 {
@@ -14,13 +14,17 @@ public sealed class BundleAssetLoaders
         [BundleAssetKind.Scene] = data => new SceneAsset(data.ShortName, data.BundleName, data.Bytes),
         [BundleAssetKind.Manifest] = data => AssetBundleManifest.Parse(data.ShortName, data.Text),
         [BundleAssetKind.AudioClip] = data => Audio.AudioClip.Decode(data.ShortName, data.Bytes),
+        [BundleAssetKind.Texture] = data => Texture2D.Decode(data.Bytes, data.ShortName),
+        [BundleAssetKind.SpriteAtlas] = data => SpriteAtlasFormat.Decode(data.ShortName, data.Bytes),
+        [BundleAssetKind.Template] = data => TemplateLoader.FromBytes(data.Bytes, data.ShortName),
+        [BundleAssetKind.Font] = DecodeFont,
     };
 
     /// <summary>The host's loaders, made on first use.</summary>
     public static BundleAssetLoaders For(EngineHost host) => host.Services.GetOrAdd(() => new BundleAssetLoaders());
 
     /// <summary>Fills a scene loaded from a bundle with the objects its asset describes; set by the template system.</summary>
-    public Action<SceneAsset, Scene>? SceneContentBuilder { get; set; }
+    public Action<SceneAsset, Scene>? SceneContentBuilder { get; set; } = TemplateScenes.Build;
 
     /// <summary>Sets (or replaces) the loader of a kind. A loader returns null or throws for bytes it cannot decode.</summary>
     public void Register(BundleAssetKind kind, Func<BundleAssetData, EngineObject?> loader) => _loaders[kind] = loader;
@@ -42,6 +46,15 @@ public sealed class BundleAssetLoaders
             log.Error($"Bundle '{data.BundleName}': asset '{data.Name}' ({data.Kind}) could not be decoded: {ex.Message}");
             return null;
         }
+    }
+
+    /// <summary>A font asset: its face joins the font library under the asset's name, ahead of the default fallbacks.</summary>
+    private static EngineObject? DecodeFont(BundleAssetData data)
+    {
+        if (FontFace.FromData(data.Bytes, data.ShortName, path: $"{data.BundleName}/{data.Name}") is not { } face)
+            return null;
+        FontLibrary.Register(face);
+        return new Font(data.ShortName, [data.ShortName, .. FontLibrary.DefaultFamilies]);
     }
 
     internal void BuildScene(SceneAsset asset, Scene scene, LogSink log)

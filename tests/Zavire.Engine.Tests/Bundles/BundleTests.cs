@@ -7,6 +7,14 @@ public sealed class BundleTests : IDisposable
 {
     private readonly TestHost _test = new();
 
+    public BundleTests()
+    {
+        // The fixture's pictures and templates are stand-in bytes: these tests are about finding assets, not decoding them.
+        var loaders = BundleAssetLoaders.For(_test.Host);
+        foreach (var kind in new[] { BundleAssetKind.Template, BundleAssetKind.Texture })
+            loaders.Register(kind, data => new RawAsset(data.ShortName, data.Kind, data.Bytes));
+    }
+
     private static byte[] Bundle(string name = "ui/home.orbet3d") => new BundleWriter(name)
         .Add("ui/Home.prefab", BundleAssetKind.Template, [1, 2, 3])
         .Add("ui/Home.png", BundleAssetKind.Texture, [9, 8])

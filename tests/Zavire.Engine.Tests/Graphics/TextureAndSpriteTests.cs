@@ -1,5 +1,4 @@
 using System.Numerics;
-using StbImageWriteSharp;
 using Zavire.Testing;
 
 namespace Zavire.Engine.Tests.Graphics;
@@ -10,20 +9,7 @@ public sealed class TextureAndSpriteTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private static byte[] Png(int w, int h, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
-    {
-        var data = new byte[w * h * 4];
-        for (var y = 0; y < h; y++)
-            for (var x = 0; x < w; x++)
-            {
-                var (r, g, b, a) = pixel(x, y); // y from the top row, as image files store it
-                var i = (y * w + x) * 4;
-                (data[i], data[i + 1], data[i + 2], data[i + 3]) = (r, g, b, a);
-            }
-        using var ms = new MemoryStream();
-        new ImageWriter().WritePng(data, w, h, ColorComponents.RedGreenBlueAlpha, ms);
-        return ms.ToArray();
-    }
+    private static byte[] Png(int w, int h, Func<int, int, (byte R, byte G, byte B, byte A)> pixel) => TestPng.Encode(w, h, pixel);
 
     [Fact]
     public void A_png_decodes_on_the_cpu_with_rows_counted_from_the_bottom()

@@ -28,6 +28,8 @@ public sealed class AssetPackageTests : IDisposable
         _builtIn = Path.Combine(_test.DataDir, "builtin");
         Write(_builtIn, "1", Ui, Common, Config, Sound, Scenes);
         BundleAssetLoaders.For(_test.Host).Register(BundleAssetKind.Template, data => new Template(data.ShortName));
+        // The fixture's picture is stand-in bytes: these tests are about packages, not decoding.
+        BundleAssetLoaders.For(_test.Host).Register(BundleAssetKind.Texture, data => new RawAsset(data.ShortName, data.Kind, data.Bytes));
         AssetPackages.Initialize();
     }
 
