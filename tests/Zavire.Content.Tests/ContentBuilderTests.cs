@@ -24,6 +24,10 @@ public sealed class ContentBuilderTests : IDisposable
 
     public ContentBuilderTests()
     {
+        // The sources are marker bytes: these tests check that the container carries them unchanged, not that they decode.
+        var loaders = BundleAssetLoaders.For(_test.Host);
+        foreach (var kind in new[] { BundleAssetKind.Texture, BundleAssetKind.SpriteAtlas, BundleAssetKind.Template, BundleAssetKind.Font })
+            loaders.Register(kind, data => new RawAsset(data.ShortName, data.Kind, data.Bytes));
         _content = Path.Combine(_test.DataDir, "content");
         _output = Path.Combine(_test.DataDir, "out");
         foreach (var (path, _) in Sources)

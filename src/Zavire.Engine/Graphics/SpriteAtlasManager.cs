@@ -46,7 +46,19 @@ public static class SpriteAtlasManager
             EngineLog.Warning($"Sprite atlas '{name}' was requested but no loader listens.");
             return;
         }
-        handler(name, Register);
+        handler(name, atlas => Deliver(name, atlas));
+    }
+
+    // A loader that has no atlas answers with none: its waiters are dropped, and a later request asks again.
+    private static void Deliver(string name, SpriteAtlas? atlas)
+    {
+        if (atlas is not null)
+        {
+            Register(atlas);
+            return;
+        }
+        s_waiting.Remove(name);
+        EngineLog.Warning($"Sprite atlas '{name}' could not be found.");
     }
 
     private static void Reset()

@@ -1,5 +1,4 @@
 using System.Text;
-using Zavire.Engine.Tests.Graphics;
 using Zavire.Testing;
 
 namespace Zavire.Engine.Tests.Bundles;

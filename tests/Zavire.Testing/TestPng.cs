@@ -1,9 +1,9 @@
 using StbImageWriteSharp;
 
-namespace Zavire.Engine.Tests.Graphics;
+namespace Zavire.Testing;
 
 /// <summary>PNG bytes drawn by a pixel function, for decoder fixtures.</summary>
-internal static class TestPng
+public static class TestPng
 {
     public static byte[] Encode(int w, int h, Func<int, int, (byte R, byte G, byte B, byte A)> pixel)
     {

@@ -1,0 +1,16 @@
+using Zavire.Engine;
+using Zavire.Framework.Resources.Classic;
+
+namespace Zavire.Framework.Kernel;
+
+/// <summary>The framework's components that templates may name; registered once per engine reset, before bundles build templates.</summary>
+public static class FrameworkComponentTypes
+{
+    public static void EnsureRegistered()
+    {
+        if (ComponentTypes.IsRegistered(nameof(AtlasLoader)))
+            return;
+        ComponentTypes.Register<AtlasLoader>();
+        ComponentTypes.Register<ResourceCollection>();
+    }
+}
