@@ -2,13 +2,34 @@ using System.Globalization;
 
 namespace Zavire.Desktop;
 
-/// <summary>The program's command line: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>, <c>--scene NAME</c>, <c>--help</c>.</summary>
+/// <summary>The program's command line: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>, <c>--scene NAME</c>, <c>--help</c>;
+/// every option with a value also takes the <c>--option=value</c> form.</summary>
 public sealed record DesktopArguments
 {
     public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo] [--help]";
 
     /// <summary>The scenes the program can start with.</summary>
     public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo"];
+
+    /// <summary>The options that take a value, each with the line <c>--help</c> prints for it.</summary>
+    private static readonly (string Name, string Value, string Description)[] s_options =
+    [
+        ("--frames", "N", "run N frames (at least 1), then quit through the normal quit path; without it the window runs until closed"),
+        ("--screenshot", "FILE", "write the last frame as a PNG to FILE when the window closes"),
+        ("--data-dir", "DIR", "keep the player's data in DIR (ZAVIRE_DATA_DIR does the same; default: the per-user data folder)"),
+        ("--scene", "NAME", "start with scene NAME: start (the default) or ui-demo"),
+    ];
+
+    /// <summary>What <c>--help</c> prints: the usage line, one line per option, and how the program ends.</summary>
+    public static string Help { get; } = string.Join(Environment.NewLine,
+    [
+        Usage,
+        .. s_options.Select(o => $"  {o.Name + " " + o.Value,-18}{o.Description}"),
+        $"  {"--help, -h",-18}print this help and exit",
+        "Every option with a value also takes the form --option=value.",
+        "Exit codes: 0 done, 1 the window or the installation failed or the screenshot could not be written, 2 bad arguments.",
+        "Without a display, set SDL_VIDEODRIVER=offscreen to run headless.",
+    ]);
 
     /// <summary>Frames to run before quitting; 0 runs until the window is closed.</summary>
     public int Frames { get; init; }
@@ -37,9 +58,16 @@ public sealed record DesktopArguments
                 parsed = parsed with { ShowHelp = true };
                 continue;
             }
-            if (option is not ("--frames" or "--screenshot" or "--data-dir" or "--scene"))
+            string? value = null;
+            var equals = option.IndexOf('=', StringComparison.Ordinal);
+            if (option.StartsWith("--", StringComparison.Ordinal) && equals > 0)
             {
-                error = $"unknown argument '{option}'";
+                value = option[(equals + 1)..];
+                option = option[..equals];
+            }
+            if (!s_options.Any(o => o.Name == option))
+            {
+                error = $"unknown argument '{args[i]}'";
                 return false;
             }
             if (!seen.Add(option))
@@ -47,38 +75,53 @@ public sealed record DesktopArguments
                 error = $"{option} is given twice";
                 return false;
             }
-            if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            if (value is null)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"{option} needs a value";
+                    return false;
+                }
+                value = args[++i];
+            }
+            if (string.IsNullOrWhiteSpace(value))
             {
                 error = $"{option} needs a value";
                 return false;
             }
-            var value = args[++i];
-            switch (option)
-            {
-                case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                    {
-                        error = $"--frames takes a whole number of at least 1, not '{value}'";
-                        return false;
-                    }
-                    parsed = parsed with { Frames = frames };
-                    break;
-                case "--scene":
-                    if (!Scenes.Contains(value))
-                    {
-                        error = $"--scene takes one of {string.Join(", ", Scenes)}, not '{value}'";
-                        return false;
-                    }
-                    parsed = parsed with { Scene = value };
-                    break;
-                case "--screenshot":
-                    parsed = parsed with { ScreenshotPath = value };
-                    break;
-                default:
-                    parsed = parsed with { DataDir = value };
-                    break;
-            }
+            if (!TryApply(ref parsed, option, value, out error))
+                return false;
         }
         return true;
+    }
+
+    private static bool TryApply(ref DesktopArguments parsed, string option, string value, out string error)
+    {
+        error = string.Empty;
+        switch (option)
+        {
+            case "--frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                {
+                    error = $"--frames takes a whole number of at least 1, not '{value}'";
+                    return false;
+                }
+                parsed = parsed with { Frames = frames };
+                return true;
+            case "--scene":
+                if (!Scenes.Contains(value))
+                {
+                    error = $"--scene takes one of {string.Join(", ", Scenes)}, not '{value}'";
+                    return false;
+                }
+                parsed = parsed with { Scene = value };
+                return true;
+            case "--screenshot":
+                parsed = parsed with { ScreenshotPath = value };
+                return true;
+            default:
+                parsed = parsed with { DataDir = value };
+                return true;
+        }
     }
 }

@@ -11,7 +11,7 @@ public static class Program
     /// <summary>Exit code for a command line that could not be understood.</summary>
     public const int BadArguments = 2;
 
-    /// <summary>Exit code when the window could not run or the screenshot could not be written.</summary>
+    /// <summary>Exit code when the window could not run, the installation is damaged or the screenshot could not be written.</summary>
     public const int Failed = 1;
 
     /// <summary>True in a Release build, whose built-in version manifest and bundles are stored encrypted.</summary>
@@ -31,9 +31,13 @@ public static class Program
         }
         if (parsed.ShowHelp)
         {
-            Console.Out.WriteLine(DesktopArguments.Usage);
+            Console.Out.WriteLine(DesktopArguments.Help);
             return 0;
         }
+        if (DisplayCheck.BeforeStart() is { } noDisplay)
+            return Fail(noDisplay);
+        if (InstallCheck.Problem(AppContext.BaseDirectory) is { } damaged)
+            return Fail(damaged);
 
         var console = new ConsoleLogWriter(Console.Out, Console.Error);
         EngineHost host;
@@ -43,8 +47,7 @@ public static class Program
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"Zavire.Desktop: the data folder cannot be used: {ex.Message}");
-            return Failed;
+            return Fail($"the data folder cannot be used: {ex.Message}");
         }
 
         using (host)
@@ -56,21 +59,33 @@ public static class Program
             StartBanner.RegisterScene(host.Scenes);
             UIDemoScene.Register(host.Scenes);
             host.Scenes.Load(parsed.Scene == UIDemoScene.SceneName ? UIDemoScene.SceneName : StartBanner.SceneName);
-            MonoGameAudioDevice.Install(host);
-            StartSceneSound.Attach(host);
             try
             {
                 using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath });
+                if (DisplayCheck.AfterStart() is { } invisible)
+                    return Fail(invisible);
+                MonoGameAudioDevice.Install(host);
+                StartSceneSound.Attach(host);
                 using var closeOnSignal = new CloseOnSignal(host, window);
                 window.Run();
                 return window.ScreenshotFailed ? Failed : 0;
             }
+            catch (Exception ex) when (DisplayCheck.DescribeStartFailure(ex) is { } reason)
+            {
+                return Fail(reason);
+            }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
-                // No display, no GL driver, or a fault in the loop: say so instead of a bare crash.
+                // A fault in the loop: say so instead of a bare crash.
                 CrashRecorder.Record(ex, "The window could not run");
                 return Failed;
             }
         }
+    }
+
+    private static int Fail(string reason)
+    {
+        Console.Error.WriteLine("Zavire.Desktop: " + reason);
+        return Failed;
     }
 }

@@ -10,6 +10,35 @@ public sealed class DesktopArgumentsTests
         Assert.Equal(new DesktopArguments { Frames = 60, ScreenshotPath = "out.png", DataDir = "/tmp/d", Scene = "ui-demo" }, parsed);
     }
 
+    [Theory]
+    [InlineData("--frames=60|--screenshot=out.png|--data-dir=/tmp/d|--scene=ui-demo")]
+    [InlineData("--frames=60|--screenshot|out.png|--data-dir=/tmp/d|--scene|ui-demo")]
+    public void Each_option_takes_its_value_after_an_equals_sign_too(string joined)
+    {
+        Assert.True(DesktopArguments.TryParse(joined.Split('|'), out var parsed, out var error), error);
+
+        Assert.Equal(new DesktopArguments { Frames = 60, ScreenshotPath = "out.png", DataDir = "/tmp/d", Scene = "ui-demo" }, parsed);
+    }
+
+    [Fact]
+    public void The_equals_form_keeps_everything_after_the_first_equals_sign()
+    {
+        Assert.True(DesktopArguments.TryParse(["--data-dir=/tmp/a=b", "--screenshot=--odd.png"], out var parsed, out var error), error);
+
+        Assert.Equal(("/tmp/a=b", "--odd.png"), (parsed.DataDir, parsed.ScreenshotPath));
+    }
+
+    [Fact]
+    public void Help_describes_every_option_on_a_line_of_its_own()
+    {
+        var lines = DesktopArguments.Help.Split(Environment.NewLine);
+
+        Assert.Equal(DesktopArguments.Usage, lines[0]);
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--data-dir DIR", "--scene NAME", "--help" })
+            Assert.Single(lines, l => l.TrimStart().StartsWith(option, StringComparison.Ordinal) && l.Length > option.Length + 20);
+        Assert.Contains(lines, l => l.StartsWith("Exit codes:", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void No_options_run_until_the_window_closes()
     {
@@ -30,6 +59,12 @@ public sealed class DesktopArgumentsTests
     [InlineData("--screenshot|--frames|5", "--screenshot needs a value")]
     [InlineData("--data-dir|", "--data-dir needs a value")]
     [InlineData("--frames|5|--frames|6", "given twice")]
+    [InlineData("--frames=5|--frames|6", "given twice")]
+    [InlineData("--frames=", "--frames needs a value")]
+    [InlineData("--frames=0", "at least 1")]
+    [InlineData("--scene=menu", "not 'menu'")]
+    [InlineData("--fullscreen=yes", "unknown argument '--fullscreen=yes'")]
+    [InlineData("--help=yes", "unknown argument '--help=yes'")]
     [InlineData("--fullscreen", "unknown argument '--fullscreen'")]
     [InlineData("out.png", "unknown argument 'out.png'")]
     [InlineData("--scene|menu", "--scene takes one of start, ui-demo, not 'menu'")]

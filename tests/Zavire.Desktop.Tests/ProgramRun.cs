@@ -15,27 +15,35 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
         typeof(ProgramRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopProgram").Value!;
 
     /// <summary>Runs the program with <paramref name="args"/> in the current display, or the offscreen video driver when there is none.
-    /// With <paramref name="terminateAfter"/>, the program is sent a termination request once a line of its output contains that text.</summary>
-    public static ProgramRun Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? terminateAfter = null)
+    /// A null value in <paramref name="environment"/> removes that variable. With <paramref name="terminateAfter"/>, the program is
+    /// sent a termination request once a line of its output contains that text. <paramref name="program"/> runs another copy.</summary>
+    public static ProgramRun Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? terminateAfter = null,
+        string? program = null)
     {
-        Assert.True(File.Exists(ProgramPath), $"The program is not built at {ProgramPath}.");
+        program ??= ProgramPath;
+        Assert.True(File.Exists(program), $"The program is not built at {program}.");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
-            WorkingDirectory = Path.GetDirectoryName(ProgramPath)!,
+            WorkingDirectory = Path.GetDirectoryName(program)!,
         };
         start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(ProgramPath);
+        start.ArgumentList.Add(program);
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         start.Environment.Remove("ZAVIRE_DATA_DIR");
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-            start.Environment[name] = value;
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
 
         using var process = new Process { StartInfo = start };
         var output = new StringBuilder();

@@ -38,6 +38,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice
     /// <summary>Opens the mixer, or null with a log line when there is no usable sound device.</summary>
     public static MonoGameAudioDevice? TryOpen(LogSink log)
     {
+        SoundLibraryNoise.Silence();
         try
         {
             // Opening one instance initialises the sound system; it throws on a machine without sound.
