@@ -78,6 +78,16 @@ public sealed class PointerDriver
             Frame(true);
     }
 
+    /// <summary>Hovers over the object's centre and turns the wheel by <paramref name="notches"/> (positive up, away from the user)
+    /// in one frame, then a frame without turning.</summary>
+    public void Wheel(string path, float notches)
+    {
+        MoveTo(ScreenPointOf(path));
+        _host.PendingInput = InputFrame.Pointer(_position, false) with { ScrollDelta = notches };
+        _host.Step();
+        Frame(false);
+    }
+
     /// <summary>The pointer leaves the window.</summary>
     public void Leave()
     {

@@ -4,7 +4,8 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// The input of one frame as a value: the backend fills it from the devices, a test builds it.
-/// Pointer position in screen pixels with y up from the bottom edge.
+/// Pointer position in screen pixels with y up from the bottom edge; <c>ScrollDelta</c> in wheel notches, positive when the
+/// wheel turns up (away from the user).
 /// </summary>
 public readonly record struct InputFrame(
     Vector2 PointerPosition,

@@ -23,6 +23,7 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>Unscaled time of the last click, in seconds.</summary>
     public double ClickTime { get; set; }
 
+    /// <summary>Wheel notches this frame: y positive when the wheel turns up (away from the user).</summary>
     public Vector2 ScrollDelta { get; set; }
 
     /// <summary>The object the pointer is over (the topmost hit).</summary>

@@ -40,8 +40,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <summary>Fraction of the velocity kept after one second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
-    /// <summary>Canvas units per wheel step.</summary>
-    public float ScrollSensitivity { get; set; } = 20f;
+    /// <summary>Canvas units per wheel notch; 0 (the default) scrolls <see cref="WheelStep.RowsPerNotch"/> rows of the content.</summary>
+    public float ScrollSensitivity { get; set; }
 
     /// <summary>Canvas units per second.</summary>
     public Vector2 Velocity { get; set; }
@@ -182,18 +182,20 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
+    // Wheel up (a positive delta) moves the content down toward earlier rows, wheel down moves it up toward later ones;
+    // the wheel stops at the ends, where a drag would overshoot.
     public void OnScroll(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || Content is null)
             return;
         var d = eventData.ScrollDelta;
-        d.Y = -d.Y;
         if (Vertical && !Horizontal && MathF.Abs(d.X) > MathF.Abs(d.Y))
             d.Y = d.X;
-        var pos = Content.AnchoredPosition - d * ScrollSensitivity;
+        var step = new Vector2(WheelStep.Of(Content, 0, ScrollSensitivity), WheelStep.Of(Content, 1, ScrollSensitivity));
+        var pos = Content.AnchoredPosition - d * step;
         pos = KeepAxes(pos, Content.AnchoredPosition);
-        if (Movement == MovementType.Clamped)
-            pos += CalculateOffset(pos - Content.AnchoredPosition);
+        pos += CalculateOffset(pos - Content.AnchoredPosition);
+        StopMovement();
         SetContent(pos);
     }
 

@@ -173,6 +173,41 @@ public sealed class ControlTests : IDisposable
         Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
     }
 
+    [Theory]
+    [InlineData(ScrollRect.MovementType.Clamped)]
+    [InlineData(ScrollRect.MovementType.Elastic)]
+    public void The_wheel_turned_down_brings_later_rows_up_by_about_three_rows_a_notch_and_stops_at_the_ends(ScrollRect.MovementType movement)
+    {
+        var (scroll, content) = MakeList(50, movement);
+        const float pitch = 90 + 10; // row plus spacing; the mean over the rows is a little less, as the last has none
+
+        _pointer.Wheel("Canvas/List", -1);
+        Assert.Equal(3 * pitch, content.AnchoredPosition.Y, 2f);
+        _pointer.Wheel("Canvas/List", -2);
+        Assert.Equal(9 * pitch, content.AnchoredPosition.Y, 2f);
+        _pointer.Wheel("Canvas/List", 1);
+        Assert.Equal(6 * pitch, content.AnchoredPosition.Y, 2f);
+        _host.Step(30);
+        Assert.Equal(6 * pitch, content.AnchoredPosition.Y, 2f); // a notch is a step, not a flick
+
+        _pointer.Wheel("Canvas/List", 10);
+        Assert.Equal(0f, content.AnchoredPosition.Y, 0.5);
+        _pointer.Wheel("Canvas/List", -100);
+        _host.Step(30);
+        Assert.Equal(0f, scroll.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void A_scroll_view_with_a_step_of_its_own_moves_that_far_a_notch()
+    {
+        var (scroll, content) = MakeList(50, ScrollRect.MovementType.Clamped);
+        scroll.ScrollSensitivity = 40;
+
+        _pointer.Wheel("Canvas/List/Content/Item1", -1);
+
+        Assert.Equal(40f, content.AnchoredPosition.Y, 0.5);
+    }
+
     [Fact]
     public void Elastic_movement_lets_the_content_overshoot_and_springs_it_back()
     {
