@@ -38,7 +38,7 @@ public sealed class StorageTests
     }
 
     [Fact]
-    public void An_unreadable_preferences_file_is_kept_aside_and_defaults_are_used()
+    public void A_corrupt_preferences_file_is_kept_aside_and_defaults_are_used()
     {
         var dir = TempFolder.Create();
         File.WriteAllText(Path.Combine(dir, PreferenceStore.FileName), "{ not json");
@@ -46,8 +46,64 @@ public sealed class StorageTests
 
         Assert.False(test.Host.Preferences.HasKey("level"));
         Assert.True(File.Exists(Path.Combine(dir, PreferenceStore.FileName + ".corrupt")));
-        Assert.True(test.Lines.Contains("unreadable"));
+        Assert.Equal(1, test.Lines.Count("is corrupt"));
+        Assert.Equal(1, test.Lines.Count("moved to"));
         TempFolder.Delete(dir);
+    }
+
+    [Fact]
+    public void A_preferences_file_that_cannot_be_read_is_left_in_place_and_never_written_over()
+    {
+        var dir = TempFolder.Create();
+        var path = Path.Combine(dir, PreferenceStore.FileName);
+        File.WriteAllText(path, "{\"level\": 7}");
+        var (log, lines) = RecordedLog();
+
+        using (var unreadable = new UnreadableFile(path))
+        {
+            var store = unreadable.Read(() => new PreferenceStore(path, log));
+            Assert.Equal(0, store.GetInt("level"));
+            Assert.True(store.KeepsFile);
+
+            store.SetInt("level", 1);
+            store.Save();
+        }
+
+        Assert.Equal("{\"level\": 7}", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".corrupt"));
+        var line = Assert.Single(lines.Messages);
+        Assert.Contains("cannot be read", line);
+        Assert.Contains("left as it is", line);
+        TempFolder.Delete(dir);
+    }
+
+    [Fact]
+    public void A_corrupt_preferences_file_that_cannot_be_moved_aside_is_logged_once_and_never_written_over()
+    {
+        var dir = TempFolder.Create();
+        var path = Path.Combine(dir, PreferenceStore.FileName);
+        File.WriteAllText(path, "{ not json");
+        Directory.CreateDirectory(path + ".corrupt"); // a folder where the copy would go
+        File.WriteAllText(Path.Combine(path + ".corrupt", "in the way"), "");
+        var (log, lines) = RecordedLog();
+
+        var store = new PreferenceStore(path, log);
+        store.SetInt("level", 1);
+        store.Save();
+
+        Assert.Equal("{ not json", File.ReadAllText(path));
+        var line = Assert.Single(lines.Messages);
+        Assert.Contains("could not be moved aside", line);
+        Assert.DoesNotContain("moved to", line);
+        TempFolder.Delete(dir);
+    }
+
+    private static (LogSink Log, LogRecorder Lines) RecordedLog()
+    {
+        var log = new LogSink();
+        var lines = new LogRecorder();
+        log.AddListener(lines.Add);
+        return (log, lines);
     }
 
     [Fact]

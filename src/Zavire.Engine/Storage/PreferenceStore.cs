@@ -7,7 +7,8 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// The key-value preference store: ints, floats and texts by key, kept in one JSON file in the data folder.
-/// Changes live in memory until <see cref="Save"/> (the host saves on quit).
+/// Changes live in memory until <see cref="Save"/> (the host saves on quit). A file that cannot be read, or that is
+/// corrupt and cannot be moved aside, is never written over: the run goes on with defaults and saves nothing.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -23,6 +24,7 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, JsonValue> _values = new(StringComparer.Ordinal);
     private readonly LogSink _log;
     private bool _dirty;
+    private bool _keepFile;
 
     public PreferenceStore(string filePath, LogSink log)
     {
@@ -72,10 +74,13 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
+    /// <summary>True when the file found at start is kept as it is, so <see cref="Save"/> writes nothing this run.</summary>
+    public bool KeepsFile => _keepFile;
+
     /// <summary>Writes the file when something changed since the last save.</summary>
     public void Save()
     {
-        if (!_dirty)
+        if (!_dirty || _keepFile)
             return;
         var obj = new JsonObject();
         foreach (var (key, value) in _values)
@@ -95,28 +100,46 @@ public sealed class PreferenceStore
     {
         if (!File.Exists(FilePath))
             return;
+        string text;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(FilePath)) is not JsonObject obj)
+            text = File.ReadAllText(FilePath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Not ours to judge: the file may be fine for another user or after the disk recovers.
+            _keepFile = true;
+            _log.Error($"Preferences file {FilePath} cannot be read ({ex.Message}); it is left as it is and not written this run, starting with defaults.");
+            return;
+        }
+        try
+        {
+            if (JsonNode.Parse(text) is not JsonObject obj)
                 throw new JsonException("the file is not a JSON object");
             foreach (var (key, node) in obj)
                 if (node is JsonValue value)
                     _values[key] = (JsonValue)value.DeepClone();
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException ex)
         {
-            // Keep the unreadable file for inspection rather than overwrite it on the next save.
-            var aside = FilePath + ".corrupt";
-            _log.Error($"Preferences file {FilePath} is unreadable ({ex.Message}); moved to {aside}, starting with defaults.");
-            try
-            {
-                File.Move(FilePath, aside, overwrite: true);
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"Preferences file {FilePath} could not be moved aside: {moveError.Message}");
-            }
             _values.Clear();
+            KeepAside(ex.Message);
+        }
+    }
+
+    // Keep the corrupt file for inspection rather than overwrite it on the next save.
+    private void KeepAside(string problem)
+    {
+        var aside = FilePath + ".corrupt";
+        try
+        {
+            File.Move(FilePath, aside, overwrite: true);
+            _log.Error($"Preferences file {FilePath} is corrupt ({problem}); moved to {aside}, starting with defaults.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _keepFile = true;
+            _log.Error($"Preferences file {FilePath} is corrupt ({problem}) and could not be moved aside ({ex.Message}); it is left as it is and not written this run, starting with defaults.");
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Zavire.Framework.Storage;
 
 /// <summary>
 /// The framework's key-value preferences (int, float and text slot per key), kept in memory and written as one
-/// plain JSON file "UserData.txt" in the user-data folder at the save points when the text changed. Main thread only.
+/// plain JSON file "UserData.txt" in the user-data folder at the save points when the text changed. A file that cannot be
+/// read, or that is corrupt and cannot be moved aside, is never written over. Main thread only.
 /// </summary>
 public static class UserDataPrefs
 {
@@ -19,10 +20,14 @@ public static class UserDataPrefs
     private static Dictionary<string, UserVariable>? s_table;
     private static string s_lastSaveMd5 = "";
 
+    // The file found at start could not be read, or was corrupt and could not be moved aside: it is never written over.
+    private static bool s_keepFile;
+
     static UserDataPrefs() => StaticResets.Register(() =>
     {
         s_table = null;
         s_lastSaveMd5 = "";
+        s_keepFile = false;
     });
 
     public static bool IsInitialized => s_table is not null;
@@ -76,7 +81,7 @@ public static class UserDataPrefs
             CLog.Warning("UserDataPrefs数据存储功能被禁用了");
             return;
         }
-        if (s_table is null)
+        if (s_table is null || s_keepFile)
             return;
         var data = new UserData();
         data.UserDataList.AddRange(s_table.Values);
@@ -123,10 +128,22 @@ public static class UserDataPrefs
             ReportManager.Instance.Reportclient_error(FileErrorId, "文件不存在");
             return;
         }
+        string text;
+        try
+        {
+            text = FileManager.ReadFileText(path, true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Not corrupt, only out of reach (another user's file, a failing disk): leave it for a run that can read it.
+            s_keepFile = true;
+            CLog.Error($"UserData file [{path}] cannot be read ({ex.Message}); it is left as it is and not written this run, defaults are used");
+            ReportManager.Instance.Reportclient_error(FileErrorId, "文件无法读取");
+            return;
+        }
         UserData? data = null;
         try
         {
-            var text = FileManager.ReadFileText(path, true);
             if (text.Length > 0)
                 data = Json.ToObject<UserData>(text);
         }
@@ -138,8 +155,8 @@ public static class UserDataPrefs
         if (data is null)
         {
             ReportManager.Instance.Reportclient_error(FileErrorId, "数据解析失败");
-            // The next save would overwrite the only copy of the player's settings: keep it aside first.
-            FileManager.KeepAsCorrupt(path);
+            // The next save would overwrite the only copy of the player's settings: keep it aside first, or keep it in place.
+            s_keepFile = FileManager.KeepAsCorrupt(path) is null;
             return;
         }
         foreach (var entry in data.UserDataList)

@@ -2,6 +2,7 @@ using Zavire.Engine;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
+using Zavire.Testing;
 
 namespace Zavire.Tests.Framework.Storage;
 
@@ -98,7 +99,7 @@ public sealed class UserDataPrefsTests : IDisposable
     [InlineData("")]
     [InlineData("{\"UserDataList\":[{\"Key\":\"A\",\"IntVar\":1.5}]}")]
     [InlineData("not json at all")]
-    public void An_unreadable_file_is_reported_and_kept_aside_before_defaults_are_used(string content)
+    public void An_unparsable_file_is_reported_and_kept_aside_before_defaults_are_used(string content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         File.WriteAllText(FilePath, content);
@@ -111,6 +112,48 @@ public sealed class UserDataPrefsTests : IDisposable
         Assert.False(_world.Host.Lines.Contains("文件不存在"));
         Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
         Assert.Contains("\"Key\":\"A\"", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_reported_once_left_in_place_and_never_written_over()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, VolumeOnly);
+
+        using (var unreadable = new UnreadableFile(FilePath))
+        {
+            unreadable.Read(() =>
+            {
+                UserDataPrefs.OnInit();
+                return 0;
+            });
+            UserDataPrefs.SetInt("A", 2);
+            UserDataPrefs.OnSave();
+        }
+
+        Assert.Equal(VolumeOnly, File.ReadAllText(FilePath));
+        Assert.False(File.Exists(FilePath + ".corrupt"));
+        Assert.False(UserDataPrefs.HasKey(UserDataKey.MusicGameVolume));
+        Assert.Equal(1, _world.Host.Lines.Count("cannot be read"));
+        Assert.True(_world.Host.Lines.Contains("client_error, 1001, 文件无法读取"));
+        Assert.False(_world.Host.Lines.Contains("数据解析失败"));
+        Assert.False(_world.Host.Lines.Contains("save_user_data"));
+    }
+
+    [Fact]
+    public void A_corrupt_file_that_cannot_be_moved_aside_is_never_written_over()
+    {
+        Directory.CreateDirectory(FilePath + ".corrupt"); // a folder with something in it where the copy would go
+        File.WriteAllText(Path.Combine(FilePath + ".corrupt", "in the way"), "");
+        File.WriteAllText(FilePath, "not json at all");
+
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetInt("A", 2);
+        UserDataPrefs.OnSave();
+
+        Assert.Equal("not json at all", File.ReadAllText(FilePath));
+        Assert.Equal(1, _world.Host.Lines.Count("could not be moved aside"));
+        Assert.False(_world.Host.Lines.Contains("kept as"));
     }
 
     [Fact]
