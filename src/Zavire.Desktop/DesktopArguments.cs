@@ -24,10 +24,11 @@ public sealed record DesktopArguments
     public static string Help { get; } = string.Join(Environment.NewLine,
     [
         Usage,
-        .. s_options.Select(o => $"  {o.Name + " " + o.Value,-18}{o.Description}"),
-        $"  {"--help, -h",-18}print this help and exit",
+        .. s_options.Select(o => $"  {o.Name + " " + o.Value,-20}{o.Description}"),
+        $"  {"--help, -h",-20}print this help and exit",
         "Every option with a value also takes the form --option=value.",
-        "Exit codes: 0 done, 1 the window or the installation failed or the screenshot could not be written, 2 bad arguments.",
+        "Exit codes: 0 done; 1 no display, no graphics device, a damaged installation, an unusable data folder,",
+        "an unwritten screenshot or a crash (the reason is on standard error); 2 bad arguments.",
         "Without a display, set SDL_VIDEODRIVER=offscreen to run headless.",
     ]);
 

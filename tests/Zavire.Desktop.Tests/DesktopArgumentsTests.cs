@@ -40,6 +40,15 @@ public sealed class DesktopArgumentsTests
     }
 
     [Fact]
+    public void The_help_option_prints_the_help_and_ends_well()
+    {
+        var (code, output, _) = RunMain("--help");
+
+        Assert.Equal(0, code);
+        Assert.Equal(DesktopArguments.Help, output.TrimEnd());
+    }
+
+    [Fact]
     public void No_options_run_until_the_window_closes()
     {
         Assert.True(DesktopArguments.TryParse([], out var parsed, out _));
@@ -78,18 +87,26 @@ public sealed class DesktopArgumentsTests
     [Fact]
     public void Bad_arguments_end_the_program_with_a_usage_line_and_a_failure_code()
     {
-        var errors = new StringWriter();
-        var before = Console.Error;
+        var (code, _, errors) = RunMain("--frames", "many");
+
+        Assert.Equal(Program.BadArguments, code);
+        Assert.Contains(DesktopArguments.Usage, errors);
+    }
+
+    private static (int Code, string Output, string Errors) RunMain(params string[] args)
+    {
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        var (outBefore, errorsBefore) = (Console.Out, Console.Error);
+        Console.SetOut(output);
         Console.SetError(errors);
         try
         {
-            Assert.Equal(Program.BadArguments, Program.Main(["--frames", "many"]));
+            return (Program.Main(args), output.ToString(), errors.ToString());
         }
         finally
         {
-            Console.SetError(before);
+            Console.SetOut(outBefore);
+            Console.SetError(errorsBefore);
         }
-
-        Assert.Contains(DesktopArguments.Usage, errors.ToString());
     }
 }
