@@ -1,4 +1,6 @@
 using Zavire.Engine.MonoGame;
+using Zavire.Framework.Resources.AssetBundles;
+using Zavire.Framework.Settings;
 
 namespace Zavire.Desktop;
 
@@ -10,6 +12,10 @@ public static class InstallCheck
 {
     /// <summary>The manifest bundle the content tool writes into the built-in asset folder.</summary>
     public const string ManifestBundle = "Zavire";
+
+    /// <summary>The manifest bundle's path under the program folder: the game's folder of this platform.</summary>
+    public static string ManifestPath =>
+        Path.Combine(AppPaths.BuiltInFolderName, Utility.GetPlatformName()!, ManifestBundle.ToLowerInvariant(), ManifestBundle);
 
     /// <summary>The first missing or damaged file, named in one line, or null when the installation is whole.</summary>
     public static string? Problem(string programFolder)
@@ -26,8 +32,10 @@ public static class InstallCheck
         var assets = Path.Combine(programFolder, AppPaths.BuiltInFolderName);
         if (!Directory.Exists(assets))
             return Damaged($"the built-in asset folder {assets} is missing");
-        var manifest = Path.Combine(assets, ManifestBundle);
-        if (BundleFileCheck.Problem(manifest, BundleAssetKind.Manifest) is { } damaged)
+        var manifest = Path.Combine(programFolder, ManifestPath);
+        // A release build stores bundles behind the encrypted store's header.
+        var offset = Program.IsReleaseBuild ? (ulong)AppSetting.BundleOffset : 0;
+        if (BundleFileCheck.Problem(manifest, BundleAssetKind.Manifest, offset) is { } damaged)
             return Damaged($"the bundle manifest {manifest}: {damaged}");
         return null;
     }

@@ -6,6 +6,9 @@ namespace Zavire.Desktop.Tests;
 /// <summary>The program as a user meets it when the machine or the installation cannot run it: one line, exit code 1.</summary>
 public sealed class DesktopStartFailureTests : IDisposable
 {
+    // The manifest's path names the platform, so the cases name it by this word.
+    private const string Manifest = "the manifest bundle";
+
     private readonly string _temp = TempFolder.Create();
 
     private string DataDir => Path.Combine(_temp, "data");
@@ -80,11 +83,11 @@ public sealed class DesktopStartFailureTests : IDisposable
     [InlineData("fonts", "the fonts folder")]
     [InlineData("fonts/DroidSansFallbackFull.ttf", "DroidSansFallbackFull.ttf is missing")]
     [InlineData("BuiltInAssets", "the built-in asset folder")]
-    [InlineData("BuiltInAssets/" + InstallCheck.ManifestBundle, "it is missing")]
+    [InlineData(Manifest, "it is missing")]
     public void A_missing_built_in_asset_is_named_in_one_line_and_the_program_does_not_start(string removed, string named)
     {
         var copy = new ProgramCopy(Path.Combine(_temp, "program"));
-        copy.Delete(removed);
+        copy.Delete(removed == Manifest ? InstallCheck.ManifestPath : removed);
 
         AssertRefused(ProgramRun.Start(["--frames", "2", "--data-dir", DataDir], program: copy.ProgramPath), named);
     }
@@ -92,11 +95,11 @@ public sealed class DesktopStartFailureTests : IDisposable
     [Theory]
     [InlineData("fonts/DejaVuSans.ttf", 4096, "DejaVuSans.ttf is damaged")]
     [InlineData("fonts/DroidSansFallbackFull.ttf", 6, "DroidSansFallbackFull.ttf is damaged")]
-    [InlineData("BuiltInAssets/" + InstallCheck.ManifestBundle, 40, "it is damaged")]
+    [InlineData(Manifest, 40, "it is damaged")]
     public void A_truncated_built_in_asset_is_named_in_one_line_and_the_program_does_not_start(string truncated, int bytes, string named)
     {
         var copy = new ProgramCopy(Path.Combine(_temp, "program"));
-        copy.Truncate(truncated, bytes);
+        copy.Truncate(truncated == Manifest ? InstallCheck.ManifestPath : truncated, bytes);
 
         AssertRefused(ProgramRun.Start(["--frames", "2", "--data-dir", DataDir], program: copy.ProgramPath), named);
     }
