@@ -47,6 +47,7 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
         var resources = new BundleWriter(BuiltInResources.BundleName);
         var config = new BundleWriter(ConfigBundleName);
         var sourceOf = new Dictionary<string, string>(StringComparer.Ordinal);
+        var atlases = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(contentDir, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             if (s_skipped.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase) || Path.GetFileName(file).StartsWith('.'))
@@ -56,6 +57,8 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
                 layout.WriteRootFile(ProjectSettingFile, File.ReadAllBytes(file), report);
             else if (relative.StartsWith(ResourcesFolder, StringComparison.Ordinal))
                 resources.Add(relative[ResourcesFolder.Length..], ContentKinds.Of(relative), File.ReadAllBytes(file));
+            else if (AtlasPacker.AtlasFolderOf(relative) is { } atlasFolder)
+                atlases.Add(atlasFolder);
             else if (relative.StartsWith(ConfigFolder, StringComparison.Ordinal))
                 config.Add(relative[ConfigFolder.Length..], BundleAssetKind.Text, File.ReadAllBytes(file));
             else
@@ -67,6 +70,8 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
                 bundles.Add((bundleName, new BundleWriter(bundleName).Add(relative, ContentKinds.Of(relative), File.ReadAllBytes(file)).ToArray()));
             }
         }
+        foreach (var atlasFolder in atlases)
+            bundles.Add(AtlasPacker.Pack(contentDir, atlasFolder));
         if (config.Count > 0)
             bundles.Add((ConfigBundleName, config.ToArray()));
         if (resources.Count > 0)
