@@ -13,22 +13,22 @@ public sealed class BoardPlayTests
         world.Board.LevelCompleted += () => wins++;
         world.LoadCurrentLevel();
         world.Settle();
-        Assert.Equal(["1/2/1/2", "1/2/2/1", "#"], world.AllContents());
+        Assert.Equal(["1/1/2/2", "2/2/1/1", "#"], world.AllContents());
 
-        foreach (var (from, to) in new[] { (0, 2), (1, 0), (1, 2), (0, 1), (0, 2) })
+        foreach (var (from, to) in new[] { (0, 2), (1, 0) })
         {
             world.Play($"{from} ~ {to} ~");
             Assert.Equal(0, wins);
         }
-        world.Play("0 ~ 1");
+        world.Play("1 ~ 2");
         world.Host.StepUntil(() => wins > 0, 120, "the level test");
         world.Host.Step(120);
 
         Assert.Equal(1, wins);
-        Assert.Equal(["#", "1/1/1/1", "2/2/2/2"], world.AllContents());
-        Assert.True(world.Host.Lines.Contains("0未完成"));
+        Assert.Equal(["1/1/1/1", "#", "2/2/2/2"], world.AllContents());
+        Assert.True(world.Host.Lines.Contains("1未完成"));
         Assert.Empty(world.Board.comCupComingIndexs);
-        Assert.Equal(6, world.Undo.cupStepRecoder.Count);
+        Assert.Equal(3, world.Undo.cupStepRecoder.Count);
     }
 
     [Fact]
