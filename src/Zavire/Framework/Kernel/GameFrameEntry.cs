@@ -6,7 +6,11 @@ using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
 using Zavire.Framework.UI;
 using Zavire.Framework.Utilities;
-using Zavire.Sdk;
+using Zavire.Sdk.Ads;
+using Zavire.Sdk.Bridge;
+using Zavire.Sdk.Report;
+using Zavire.Sdk.Services;
+using Zavire.Sdk.User;
 
 namespace Zavire.Framework.Kernel;
 

@@ -4,7 +4,8 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Settings;
 using Zavire.Framework.UI;
-using Zavire.Sdk;
+using Zavire.Sdk.Report;
+using Zavire.Sdk.Services;
 
 namespace Zavire.Framework.Localization;
 

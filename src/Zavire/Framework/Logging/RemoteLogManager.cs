@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Timers;
-using Zavire.Sdk;
+using Zavire.Sdk.Services;
 
 namespace Zavire.Framework.Logging;
 

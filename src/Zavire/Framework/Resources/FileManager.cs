@@ -3,7 +3,7 @@ using Zavire.Engine;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Storage;
-using Zavire.Sdk;
+using Zavire.Sdk.Services;
 
 namespace Zavire.Framework.Resources;
 

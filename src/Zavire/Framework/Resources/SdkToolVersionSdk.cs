@@ -1,5 +1,5 @@
 using System.Collections;
-using Zavire.Sdk;
+using Zavire.Sdk.Services;
 
 namespace Zavire.Framework.Resources;
 

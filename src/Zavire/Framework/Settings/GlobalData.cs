@@ -2,7 +2,9 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Storage;
-using Zavire.Sdk;
+using Zavire.Sdk.Bridge;
+using Zavire.Sdk.Report;
+using Zavire.Sdk.Services;
 
 namespace Zavire.Framework.Settings;
 

@@ -1,7 +1,7 @@
 using Zavire.Framework.Logging;
 using Zavire.Framework.Net;
 using Zavire.Framework.Resources;
-using Zavire.Sdk;
+using Zavire.Sdk.User;
 
 namespace Zavire.Framework.Storage;
 

@@ -3,7 +3,7 @@ using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Serialization;
 using Zavire.Framework.Settings;
-using Zavire.Sdk;
+using Zavire.Sdk.Report;
 
 namespace Zavire.Framework.Storage;
 

@@ -5,7 +5,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Settings;
 using Zavire.Game.Levels;
-using Zavire.Sdk;
+using Zavire.Sdk.Services;
 
 namespace Zavire.Game.Common;
 

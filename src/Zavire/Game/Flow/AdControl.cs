@@ -5,7 +5,9 @@ using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
-using Zavire.Sdk;
+using Zavire.Sdk.Ads;
+using Zavire.Sdk.Report;
+using Zavire.Sdk.User;
 using static Zavire.Game.Common.UtilityConst;
 
 namespace Zavire.Game.Flow;

@@ -4,7 +4,8 @@ using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Utilities;
-using Zavire.Sdk;
+using Zavire.Sdk.Ads;
+using Zavire.Sdk.Services;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Framework.Kernel;

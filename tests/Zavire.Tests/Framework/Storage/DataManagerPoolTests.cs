@@ -4,7 +4,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
-using Zavire.Sdk;
+using Zavire.Sdk.User;
 
 namespace Zavire.Tests.Framework.Storage;
 

@@ -4,7 +4,8 @@ using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
 using Zavire.Game.Tables;
-using Zavire.Sdk;
+using Zavire.Sdk.Ads;
+using Zavire.Sdk.User;
 using static Zavire.Game.Common.UtilityConst;
 
 namespace Zavire.Tests.Game.Flow;

@@ -1,6 +1,6 @@
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
-using Zavire.Sdk;
+using Zavire.Sdk.Ads;
 
 namespace Zavire.Tests.Game.Flow;
 

@@ -6,7 +6,8 @@ using Zavire.Framework.Storage;
 using Zavire.Game.Common;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
-using Zavire.Sdk;
+using Zavire.Sdk.Ads;
+using Zavire.Sdk.Report;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Game.Flow;

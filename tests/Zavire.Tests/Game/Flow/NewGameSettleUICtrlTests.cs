@@ -7,7 +7,7 @@ using Zavire.Game.Features.Ranking;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
-using Zavire.Sdk;
+using Zavire.Sdk.Report;
 
 namespace Zavire.Tests.Game.Flow;
 

@@ -1,6 +1,6 @@
 using Zavire.Engine;
 using Zavire.Framework.Logging;
-using Zavire.Sdk;
+using Zavire.Sdk.Report;
 
 namespace Zavire.Framework.Net.Web;
 

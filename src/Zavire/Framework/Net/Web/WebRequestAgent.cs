@@ -1,6 +1,6 @@
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Net.Tasks;
-using Zavire.Sdk;
+using Zavire.Sdk.Report;
 
 namespace Zavire.Framework.Net.Web;
 

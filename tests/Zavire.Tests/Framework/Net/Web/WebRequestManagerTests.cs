@@ -2,7 +2,7 @@ using System.Text;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Net.Web;
-using Zavire.Sdk;
+using Zavire.Sdk.Report;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Framework.Net.Web;

@@ -1,4 +1,4 @@
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Report;
 
 /// <summary>Analytics event "item_cost": an item spent, with the balance after the cost.</summary>
 public class item_cost : NewReportJsonPropertiesBase

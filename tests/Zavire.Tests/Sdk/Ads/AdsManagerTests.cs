@@ -1,8 +1,8 @@
 using Zavire.Engine;
-using Zavire.Sdk;
+using Zavire.Sdk.Ads;
 using Zavire.Testing;
 
-namespace Zavire.Tests.Sdk;
+namespace Zavire.Tests.Sdk.Ads;
 
 public sealed class AdsManagerTests : IDisposable
 {

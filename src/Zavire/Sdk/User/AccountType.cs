@@ -1,4 +1,4 @@
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.User;
 
 /// <summary>How the player's account is kept; from <see cref="None"/> on, saved data is written locally.</summary>
 public enum AccountType

@@ -3,7 +3,7 @@ using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Settings;
 
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Services;
 
 /// <summary>App and device information from the native side; nothing (null) for the texts while <see cref="AppSetting.IsIgnoreSDK"/> is set.</summary>
 // Incomplete: filled in when the SDK bridge lands; until then codes answer as when the SDK is ignored (0), and the app

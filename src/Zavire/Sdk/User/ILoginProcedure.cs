@@ -1,6 +1,6 @@
 using Zavire.Engine;
 
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.User;
 
 /// <summary>A login flow that an app can install; this game installs none.</summary>
 public interface ILoginProcedure

@@ -1,4 +1,4 @@
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Services;
 
 /// <summary>The registry of permission policies and their requests.</summary>
 // Incomplete: filled in when the platform services land; no policy is defined yet.

@@ -1,4 +1,4 @@
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Ads;
 
 /// <summary>The reason for a rewarded video, passed to the native side as its number.</summary>
 public enum VideFlag

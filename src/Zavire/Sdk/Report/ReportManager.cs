@@ -1,7 +1,8 @@
 using Zavire.Engine;
 using Zavire.Framework.Logging;
+using Zavire.Sdk.Ads;
 
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Report;
 
 /// <summary>The analytics facade.</summary>
 // Incomplete: filled in when the analytics layer lands. Until then no event is sent anywhere: the level-flow events are

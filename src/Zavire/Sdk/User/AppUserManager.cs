@@ -1,6 +1,6 @@
 using Zavire.Engine;
 
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.User;
 
 /// <summary>The user facade: account, rating prompt and native dialogs.</summary>
 // Incomplete: filled in when the platform services land; no dialog is shown yet, and the rating prompt opens only

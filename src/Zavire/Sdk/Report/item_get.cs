@@ -1,4 +1,4 @@
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Report;
 
 /// <summary>Analytics event "item_get": an item gained, with the balance after the gain.</summary>
 public class item_get : NewReportJsonPropertiesBase

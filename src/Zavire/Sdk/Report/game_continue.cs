@@ -1,4 +1,4 @@
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Report;
 
 /// <summary>Analytics event "game_continue" of a level.</summary>
 public class game_continue : NewReportJsonPropertiesBase

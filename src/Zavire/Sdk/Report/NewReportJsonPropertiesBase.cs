@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Report;
 
 /// <summary>Base of every analytics event record: the game name plus the event's own nullable properties.</summary>
 // Incomplete: the records carry only the properties the level flow fills; the rest land with the analytics layer.

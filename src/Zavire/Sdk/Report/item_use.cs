@@ -1,4 +1,4 @@
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Report;
 
 /// <summary>Analytics event "item_use": a skin put on.</summary>
 public class item_use : NewReportJsonPropertiesBase

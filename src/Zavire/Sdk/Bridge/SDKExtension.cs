@@ -1,4 +1,4 @@
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Bridge;
 
 /// <summary>The game's shortcuts to the SDK feature switches.</summary>
 // Incomplete: filled in when the SDK bridge lands; until then it answers as when the SDK is ignored.

@@ -2,7 +2,7 @@ using System.Globalization;
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Ads;
 
 /// <summary>The ads facade: a component on the SDK layer's persistent object; <see cref="Instance"/> is null until one exists.</summary>
 // Incomplete: filled in when the ads layer lands. Until then no ad is shown: every request is kept in Calls, and a

@@ -1,4 +1,4 @@
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Bridge;
 
 /// <summary>The SDK feature switches; the numbers are fixed (18 and 19 are unused).</summary>
 public enum SDKOpenFunction

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zavire.Framework.Logging;
 
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Services;
 
 /// <summary>The SDK tool facade: native switches, toasts and device services.</summary>
 // Incomplete: filled in when the SDK bridge lands; until then it answers as when the SDK is ignored.

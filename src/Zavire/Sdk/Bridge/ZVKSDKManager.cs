@@ -1,6 +1,6 @@
 using Zavire.Engine;
 
-namespace Zavire.Sdk;
+namespace Zavire.Sdk.Bridge;
 
 /// <summary>The SDK layer's persistent manager; the native side answers it by messages to its object.</summary>
 // Incomplete: filled in when the SDK bridge lands; until then it initialises nothing.
