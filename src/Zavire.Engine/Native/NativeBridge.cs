@@ -9,6 +9,7 @@ namespace Zavire.Engine;
 public sealed class NativeBridge
 {
     private readonly EngineHost _host;
+    private readonly Dictionary<string, IReadOnlySet<string>> _receivers = new(StringComparer.Ordinal);
 
     private NativeBridge(EngineHost host) => _host = host;
 
@@ -42,10 +43,31 @@ public sealed class NativeBridge
 
     /// <summary>
     /// Delivers a native answer: on a later frame than this call, <paramref name="methodName"/> with <paramref name="text"/>
-    /// reaches the components of the object named <paramref name="objectName"/>. Any thread.
+    /// reaches the components of the object named <paramref name="objectName"/>. Any thread. An object that limited its
+    /// answers (<see cref="LimitAnswers"/>) gets only the listed method names; any other is dropped with an error line.
     /// </summary>
-    public void SendAnswer(string objectName, string methodName, string? text) =>
+    public void SendAnswer(string objectName, string methodName, string? text)
+    {
+        IReadOnlySet<string>? allowed;
+        lock (_receivers)
+            _receivers.TryGetValue(objectName, out allowed);
+        if (allowed is not null && !allowed.Contains(methodName))
+        {
+            _host.Log.Error($"Native answer '{methodName}' to '{objectName}' is not one of its callbacks; dropped.");
+            return;
+        }
         _host.RunNextFrame(() => _host.SendMessage(objectName, methodName, text));
+    }
+
+    /// <summary>
+    /// From now on, native answers reach the object named <paramref name="objectName"/> only by these method names:
+    /// message delivery reaches any method of its components, public or not, so the receiver names its callbacks.
+    /// </summary>
+    public void LimitAnswers(string objectName, IReadOnlySet<string> methodNames)
+    {
+        lock (_receivers)
+            _receivers[objectName] = methodNames;
+    }
 
     public static NativeResultKind KindOf(Type type) =>
         type == typeof(bool) ? NativeResultKind.Bool

@@ -86,5 +86,21 @@ public sealed class NativeBridgeTests : IDisposable
         Assert.True(_test.Lines.Contains("Native call Helper.getVersionCode(\"a\", 2.5): no native platform is registered"));
     }
 
+    [Fact]
+    public void An_object_that_limits_its_answers_gets_only_the_listed_names_and_the_rest_are_logged()
+    {
+        var root = new SceneObject("ZVKSDKManager").AddComponent<SdkRoot>();
+        root.Host = _test.Host;
+        var bridge = NativeBridge.For(_test.Host);
+        bridge.LimitAnswers("ZVKSDKManager", new HashSet<string> { "loginCallback" });
+
+        bridge.SendAnswer("ZVKSDKManager", "OnDestroy", null);
+        bridge.SendAnswer("ZVKSDKManager", "loginCallback", "{}");
+        _test.Step();
+
+        Assert.Equal("{}", Assert.Single(root.Received).Text);
+        Assert.True(_test.Lines.Contains("Native answer 'OnDestroy' to 'ZVKSDKManager' is not one of its callbacks; dropped."));
+    }
+
     public void Dispose() => _test.Dispose();
 }

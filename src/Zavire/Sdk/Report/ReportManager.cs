@@ -1,13 +1,14 @@
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Sdk.Ads;
+using Zavire.Sdk.Bridge;
 
 namespace Zavire.Sdk.Report;
 
-/// <summary>The analytics facade.</summary>
+/// <summary>The analytics facade: a component on the SDK root's object.</summary>
 // Incomplete: filled in when the analytics layer lands. Until then no event is sent anywhere: the level-flow events are
 // kept in Calls, in the order they were asked for, with the record's values at that moment.
-public sealed class ReportManager
+public sealed class ReportManager : Component
 {
     private static ReportManager? s_instance;
     private readonly Dictionary<string, NewReportJsonPropertiesBase> _records = new(StringComparer.Ordinal);
@@ -15,7 +16,37 @@ public sealed class ReportManager
 
     static ReportManager() => StaticResets.Register(() => s_instance = null);
 
-    public static ReportManager Instance => s_instance ??= new ReportManager();
+    /// <summary>The reporter on the SDK root's object. Read before the SDK start (the preferences load first), it is
+    /// added to the root then, so that no early report is lost.</summary>
+    public static ReportManager Instance
+    {
+        get
+        {
+            if (s_instance.IsAlive())
+                return s_instance;
+            var root = ZVKSDKManager.Instance.m_SdkRootObject;
+            return root.GetComponent<ReportManager>() ?? root.AddComponent<ReportManager>();
+        }
+    }
+
+    /// <summary>How often the reporter was (re-)initialised: once when made, again at every repeated SDK start.</summary>
+    public int InitCount { get; private set; }
+
+    protected override void Awake()
+    {
+        s_instance = this;
+        InitReportManager();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this))
+            s_instance = null;
+    }
+
+    /// <summary>Sets the reporter up; the SDK start calls it again on every repeated start.</summary>
+    // Incomplete: the reporter's message listeners land with the analytics layer.
+    public void InitReportManager() => InitCount++;
 
     /// <summary>What the facade was asked to send, oldest first.</summary>
     public IReadOnlyList<ReportCall> Calls => _calls;

@@ -1,34 +1,64 @@
-using System.Reflection;
 using Zavire.Engine;
 using Zavire.Framework.Logging;
-using Zavire.Framework.Settings;
+using Zavire.Sdk.Bridge;
 
 namespace Zavire.Sdk.Services;
 
-/// <summary>App and device information from the native side; nothing (null) for the texts while <see cref="AppSetting.IsIgnoreSDK"/> is set.</summary>
-// Incomplete: filled in when the SDK bridge lands; until then codes answer as when the SDK is ignored (0), and the app
-// texts come from the program itself and the machine.
-public static class AppInfoManager
+/// <summary>
+/// The app and device information facade: a component on the SDK root's object (<see cref="Instance"/> is null until the
+/// SDK start adds it). Every operation follows the routing rule; with the SDK ignored texts are null, flags false, codes 0.
+/// </summary>
+// Incomplete: carries the operations the SDK root and today's callers use; the rest of the facade lands with its own work.
+public sealed class AppInfoManager : Component
 {
+    private static AppInfoManager? s_instance;
+
+    static AppInfoManager() => StaticResets.Register(() => s_instance = null);
+
+    public static AppInfoManager? Instance => s_instance.IsAlive() ? s_instance : null;
+
+    protected override void Awake() => s_instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this))
+            s_instance = null;
+    }
+
     /// <summary>The device's locale language code (0 English, 1 Simplified Chinese, ...).</summary>
-    public static int GetLocaleLanguageCode() => 0;
+    public static int GetLocaleLanguageCode() => SdkRoute.Call(static s => s.GetLocaleLanguageCode(), AppInfoAndroid.GetLocaleLanguageCode);
 
     /// <summary>The device's system language code; 1 is the Simplified-Chinese region.</summary>
-    public static int GetSystemLanguage() => 0;
+    public static int GetSystemLanguage() => SdkRoute.Call(static s => s.GetSystemLanguage(), AppInfoAndroid.GetSystemLanguage);
 
     /// <summary>The device id; may be empty before the SDK has one.</summary>
-    public static string? GetDeviceId() => AppSetting.IsIgnoreSDK ? null : SystemInfo.DeviceUniqueIdentifier;
+    public static string? GetDeviceId() => SdkRoute.Call(static s => s.GetDeviceId(), AppInfoAndroid.GetDeviceId);
 
-    public static string? GetPackageName() => AppSetting.IsIgnoreSDK ? null : Program?.GetName().Name;
+    public static string? GetPackageName() => SdkRoute.Call(static s => s.GetPackageName(), AppInfoAndroid.GetPackageName);
 
-    public static string? GetVersionName() => AppSetting.IsIgnoreSDK ? null : Program?.GetName().Version?.ToString(3);
+    public static string? GetVersionName() => SdkRoute.Call(static s => s.GetVersionName(), AppInfoAndroid.GetVersionName);
 
-    /// <summary>The maker's analytics id of the app.</summary>
+    /// <summary>The maker's analytics id of the device.</summary>
     public static string? GetZvkId()
     {
         CLog.SDKLog("获取设备ID：");
-        return AppSetting.IsIgnoreSDK ? null : "";
+        return SdkRoute.Call(static s => s.GetZvkId(), AppInfoAndroid.GetUmengAppKey);
     }
 
-    private static Assembly? Program => Assembly.GetEntryAssembly();
+    public static bool IsInstallVersion() => SdkRoute.Call(static s => s.IsInstallVersion(), AppInfoAndroid.IsInstallVersion);
+
+    public static bool IsFirstStartVer() => SdkRoute.Call(static s => s.IsFirstStartVer(), AppInfoAndroid.IsFirstStartVer);
+
+    public static bool IsWifi() => SdkRoute.Call(static s => s.IsWifi(), AppInfoAndroid.IsWifi);
+
+    public static bool IsRootSystem() => SdkRoute.Call(static s => s.IsRootSystem(), AppInfoAndroid.IsRootSystem);
+
+    public static bool ShowMoreGameStatic() => SdkRoute.Call(static s => s.ShowMoreGameStatic(), AppInfoAndroid.ShowMoreGameStatic);
+
+    /// <summary>The review-mode value; 0 is normal play.</summary>
+    public static int GetDesignModeStatic() => SdkRoute.Call(static s => s.GetDesignModeStatic(), AppInfoAndroid.GetDesignModeStatic);
+
+    public static bool ShowPrivacyRecallStatic() => SdkRoute.Call(static s => s.ShowPrivacyRecallStatic(), AppInfoAndroid.ShowPrivacyRecallStatic);
+
+    public static void OpenPrivacyRecallActStatic() => SdkRoute.Run(static s => s.OpenPrivacyRecallActStatic(), AppInfoAndroid.OpenPrivacyRecallActStatic);
 }

@@ -1,17 +1,62 @@
 using Zavire.Engine;
+using Zavire.Framework.Storage;
 
 namespace Zavire.Sdk.User;
 
-/// <summary>A login flow that an app can install; this game installs none.</summary>
-public interface ILoginProcedure
+/// <summary>
+/// What a game's login procedure offers, and the login state of the whole process. A game that logs its players in
+/// subclasses it and installs it in <see cref="AppUserManager.LoginProcedure"/>; this game installs none.
+/// </summary>
+public abstract class ILoginProcedure
 {
-    static ILoginProcedure() => StaticResets.Register(() => accountType = AccountType.None);
+    private bool _isLogining;
 
-    /// <summary>The account type in use; <see cref="AccountType.None"/> unless a login flow changes it.</summary>
-    static AccountType accountType { get; set; } = AccountType.None;
+    static ILoginProcedure() => StaticResets.Register(() =>
+    {
+        accountType = AccountType.None;
+        IsLoginInvalid = false;
+    });
 
-    /// <summary>True while a login runs; saving is off meanwhile.</summary>
-    bool IsLogining { get; }
+    /// <summary>The kind of account of the current login; <see cref="AccountType.None"/> unless a login changes it.</summary>
+    public static AccountType accountType { get; set; } = AccountType.None;
 
-    bool IsLoginInvalid { get; }
+    /// <summary>Set when the account server invalidated the login (1004, 1006, 1019); the server is not used for the rest of the run.</summary>
+    public static bool IsLoginInvalid { get; set; }
+
+    /// <summary>True while a login runs; no data file is written meanwhile.</summary>
+    public bool IsLogining
+    {
+        get => _isLogining;
+        protected set
+        {
+            _isLogining = value;
+            DataManagerPool.SetDataStoreDisabled(value);
+        }
+    }
+
+    /// <summary>Called first when the login became invalid.</summary>
+    public virtual void LoginInvalid()
+    {
+    }
+
+    /// <summary>The native side reports that the account was deregistered.</summary>
+    public virtual void SdkLinginOutCallBack()
+    {
+    }
+
+    /// <summary>Called right after <see cref="LoginInvalid()"/> with the server code.</summary>
+    public virtual void LoginInvalid(int code)
+    {
+    }
+
+    /// <summary>The subclass's set-up entry.</summary>
+    public abstract void Init(string arg1, string arg2);
+
+    /// <summary>The native login answer: the code and the native user text.</summary>
+    public abstract void loginCallback(int code, string userInfo);
+
+    /// <summary>The account-server login answer: code 1 with the user, any other code with null.</summary>
+    public virtual void loginCallback3p0(int code, LoginUserData? data)
+    {
+    }
 }

@@ -19,6 +19,9 @@ public sealed class RemoteLogManagerTests : IDisposable
 
     public RemoteLogManagerTests()
     {
+        // The device id comes from the native side; its bridge lines (tag SDK) would join the uploads.
+        NativeSide.Install(_host);
+        CLog.ActiveLogTag(CLog.StartMask & ~LogTAG.SDK);
         _server = new LoopbackServer(Answer);
         RemoteLogManager.ServerAddress = _server.BaseUrl;
     }

@@ -50,6 +50,7 @@ public sealed class FileManagerTests : IDisposable
     [Fact]
     public void A_write_failing_half_way_leaves_the_previous_file_and_toasts_once_per_three_seconds()
     {
+        NativeSide.Install(_host);
         var path = D + "/save.txt";
         FileManager.SaveFile(path, "previous", true);
         FileManager.Instance.WriteContent = static (stream, bytes) =>

@@ -178,8 +178,12 @@ public sealed class DataManagerPoolTests : IDisposable
 
     private sealed class IdleLogin : ILoginProcedure
     {
-        public bool IsLogining => false;
+        public override void Init(string arg1, string arg2)
+        {
+        }
 
-        public bool IsLoginInvalid => false;
+        public override void loginCallback(int code, string userInfo)
+        {
+        }
     }
 }

@@ -1,0 +1,104 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Zavire.Engine;
+
+namespace Zavire.NativeDesktop;
+
+/// <summary>
+/// The desktop native side's settings, from "native-desktop.json" in the data folder: device overrides, online
+/// parameters, switch answers by native method name and simulator timings. A missing file gives the defaults; a
+/// malformed one is logged, left as it is, and the defaults are used.
+/// </summary>
+public sealed class NativeDesktopSettings
+{
+    public const string FileName = "native-desktop.json";
+
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        WriteIndented = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
+
+    /// <summary>Answers that replace the machine's own: "packageName", "versionName", "deviceId", "zvkId".</summary>
+    public Dictionary<string, string> Device { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>Online parameters by name; an unknown one answers "".</summary>
+    public Dictionary<string, string> OnlineParams { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>Answers of the switch queries by native method name, over <see cref="DefaultSwitches"/>.</summary>
+    public Dictionary<string, JsonElement> Switches { get; set; } = new(StringComparer.Ordinal);
+
+    public SimulatorTimings Timings { get; set; } = new();
+
+    /// <summary>The switch answers that make every feature reachable: every entry shown, normal play (not review mode).</summary>
+    public static IReadOnlyDictionary<string, object> DefaultSwitches { get; } = new Dictionary<string, object>(StringComparer.Ordinal)
+    {
+        ["isInstallVersion"] = true,
+        ["isFirstStartVer"] = true,
+        ["isWifi"] = true,
+        ["isRootSystem"] = false,
+        ["showMoreGameStatic"] = true,
+        ["getDesignModeStatic"] = 0,
+        ["showPrivacyRecallStatic"] = true,
+        ["getSystemLanguage"] = 0,
+        ["getLocaleLanguageCode"] = 0,
+        ["isShowShare"] = true,
+        ["showLogin"] = true,
+        ["isShowFeedback"] = true,
+        ["isRequestLocationInEeaOrUnknownStatic"] = true,
+        ["isShowEvaluate"] = true,
+        ["isShowPolicy"] = true,
+        ["isShowRealNameRegistration"] = true,
+        ["isShowContactInformation"] = true,
+        ["getGameBanHaoType"] = 0,
+        ["canShowOppoGameCenterStatic"] = true,
+        ["getDaysByFirstLaunch"] = 0,
+        ["getGameHomePageEngineStatic"] = 0,
+        ["isSupportLogStatic"] = false,
+        ["isShowVideoStatic"] = true,
+        ["isVideoReadyStatic"] = true,
+        ["isCustomVideoReadyStatic"] = true,
+        ["getDrawVideoButtonStatusStatic"] = 1,
+    };
+
+    /// <summary>The answer of a switch query: the file's, else the default; null for a method that is no switch.</summary>
+    public object? SwitchAnswer(string method)
+    {
+        if (Switches.TryGetValue(method, out var value))
+        {
+            return value.ValueKind switch
+            {
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                JsonValueKind.Number => value.TryGetInt64(out var n) ? n : value.GetDouble(),
+                JsonValueKind.String => value.GetString(),
+                _ => null,
+            };
+        }
+        return DefaultSwitches.TryGetValue(method, out var fallback) ? fallback : null;
+    }
+
+    public static NativeDesktopSettings Load(string dataDir, LogSink log)
+    {
+        var path = Path.Combine(dataDir, FileName);
+        if (!File.Exists(path))
+            return new NativeDesktopSettings();
+        try
+        {
+            var settings = JsonSerializer.Deserialize<NativeDesktopSettings>(File.ReadAllText(path), Json)
+                ?? throw new JsonException("the file holds null");
+            settings.Device ??= new(StringComparer.Ordinal);
+            settings.OnlineParams ??= new(StringComparer.Ordinal);
+            settings.Switches ??= new(StringComparer.Ordinal);
+            settings.Timings ??= new();
+            return settings;
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Error($"Native desktop: {FileName} cannot be read ({ex.Message}); the file is left as it is and the defaults are used.");
+            return new NativeDesktopSettings();
+        }
+    }
+}

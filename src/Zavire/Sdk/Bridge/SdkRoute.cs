@@ -1,0 +1,36 @@
+using Zavire.Framework.Settings;
+
+namespace Zavire.Sdk.Bridge;
+
+/// <summary>
+/// The routing rule of every facade operation that reaches the native side: with the SDK ignored, the kind's default
+/// (null, false, 0, nothing); in the mini-game native mode with an other-platform SDK set, that object's operation;
+/// otherwise the facade's Android bridge operation.
+/// </summary>
+public static class SdkRoute
+{
+    public static T? Call<T>(Func<ISDK, T> other, Func<T> android)
+    {
+        if (AppSetting.IsIgnoreSDK)
+            return default;
+        if (OtherPlatform() is { } sdk)
+            return other(sdk);
+        return android();
+    }
+
+    public static void Run(Action<ISDK> other, Action android)
+    {
+        if (AppSetting.IsIgnoreSDK)
+            return;
+        if (OtherPlatform() is { } sdk)
+            other(sdk);
+        else
+            android();
+    }
+
+    /// <summary>An operation with no Android counterpart: the default there.</summary>
+    public static T? CallOtherOnly<T>(Func<ISDK, T> other) =>
+        !AppSetting.IsIgnoreSDK && OtherPlatform() is { } sdk ? other(sdk) : default;
+
+    private static ISDK? OtherPlatform() => AppSetting.IsXYXNativeMode ? ZVKSDKManager.Instance.OtherPlatform : null;
+}

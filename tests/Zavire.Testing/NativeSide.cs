@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Zavire.Engine;
+using Zavire.NativeDesktop;
+
+namespace Zavire.Testing;
+
+/// <summary>
+/// The desktop native side for a test: writes its settings file, installs it on the host and records every native
+/// call that reaches it; posts callbacks to the SDK root as the native side would.
+/// </summary>
+public sealed class NativeSide : INativePlatform
+{
+    private readonly List<NativeCall> _calls = [];
+
+    private NativeSide(EngineHost host, DesktopNativePlatform desktop)
+    {
+        Host = host;
+        Desktop = desktop;
+        NativeBridge.For(host).Platform = this;
+    }
+
+    public EngineHost Host { get; }
+
+    public DesktopNativePlatform Desktop { get; }
+
+    /// <summary>Every call, oldest first.</summary>
+    public IReadOnlyList<NativeCall> Calls
+    {
+        get
+        {
+            lock (_calls)
+                return _calls.ToArray();
+        }
+    }
+
+    /// <summary>Writes <paramref name="settings"/> (when given) and installs the desktop native side, recording its calls.</summary>
+    public static NativeSide Install(TestHost test, NativeDesktopSettings? settings = null)
+    {
+        if (settings is not null)
+            WriteSettings(test.Host.Paths.PersistentDataPath, settings);
+        return new NativeSide(test.Host, DesktopNativePlatform.Install(test.Host));
+    }
+
+    /// <summary>Writes the settings file into a data folder.</summary>
+    public static void WriteSettings(string dataDir, NativeDesktopSettings settings) =>
+        File.WriteAllText(Path.Combine(dataDir, NativeDesktopSettings.FileName), JsonSerializer.Serialize(settings, NativeDesktopSettings.Json));
+
+    /// <summary>Settings whose switch answers are replaced by these pairs of native method and answer.</summary>
+    public static NativeDesktopSettings WithSwitches(params (string Method, object Answer)[] answers)
+    {
+        var settings = new NativeDesktopSettings();
+        foreach (var (method, answer) in answers)
+            settings.Switches[method] = JsonSerializer.SerializeToElement(answer);
+        return settings;
+    }
+
+    public int Count(string method)
+    {
+        lock (_calls)
+            return _calls.Count(c => c.MethodName == method);
+    }
+
+    /// <summary>Posts a native callback to the SDK root; it arrives on a later frame. Any thread.</summary>
+    public void Post(string callback, string? text) => Desktop.Answer(callback, text);
+
+    public object? CallStatic(NativeCall call)
+    {
+        lock (_calls)
+            _calls.Add(call);
+        return Desktop.CallStatic(call);
+    }
+}
