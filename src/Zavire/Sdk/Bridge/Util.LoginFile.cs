@@ -32,7 +32,7 @@ public static partial class Util
                 user.password = "";
             return user;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or ArgumentException)
+        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or JsonException or ArgumentException)
         {
             CLog.Error("登陆用户文件无法读取: " + ex.Message);
             return null;

@@ -89,6 +89,9 @@ public sealed partial class ZVKSDKManager : Component
 
     internal ISDK? OtherPlatform => otherPlatformSdk;
 
+    /// <summary>The test-mode gesture's state.</summary>
+    public TestModeGesture TestMode => _gesture;
+
     /// <summary>When set, the back key is not handled.</summary>
     public bool IsIgnoreBackKey { get; set; }
 

@@ -1,0 +1,7 @@
+namespace Zavire.Sdk.Bridge;
+
+public enum WxReportType
+{
+    Time = 0,
+    Count = 1,
+}
