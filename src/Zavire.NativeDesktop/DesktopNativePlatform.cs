@@ -30,15 +30,22 @@ public sealed class DesktopNativePlatform : INativePlatform
         _methods["getUmengAppKey"] = _ => Device("zvkId") ?? "";
         _methods["getOnlineConfigParams"] = OnlineParam;
         _methods["getOnlineConfigParamsByAppVer"] = OnlineParam;
-        // Incomplete: the engine's overlay does not draw toasts yet; they are kept in order for it.
+        // Incomplete: the engine's overlay draws neither toasts nor the exit dialog yet; the requests are kept for it.
         _methods["showToast"] = call => Keep(_toasts, call);
-        _methods["showExitDialog"] = _ => Log("the exit dialog is the window's own close button on the desktop");
+        _methods["showExitDialog"] = _ =>
+        {
+            ExitDialogRequests++;
+            return null;
+        };
     }
 
     public NativeDesktopSettings Settings { get; }
 
     /// <summary>The toasts asked for, oldest first.</summary>
     public IReadOnlyList<string> Toasts => _toasts;
+
+    /// <summary>How often the exit dialog was asked for.</summary>
+    public int ExitDialogRequests { get; private set; }
 
     /// <summary>The native methods this side answers.</summary>
     public IEnumerable<string> Methods => _methods.Keys;
@@ -74,12 +81,6 @@ public sealed class DesktopNativePlatform : INativePlatform
 
     private object? OnlineParam(NativeCall call) =>
         call.Args.Count > 0 && call.Args[0] is string name && Settings.OnlineParams.TryGetValue(name, out var value) ? value : "";
-
-    private object? Log(string what)
-    {
-        _host.Log.Info("Native desktop: " + what + ".");
-        return null;
-    }
 
     private static object? Keep(List<string> list, NativeCall call)
     {

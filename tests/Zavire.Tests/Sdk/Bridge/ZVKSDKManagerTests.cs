@@ -1,5 +1,6 @@
 using Zavire.Engine;
 using Zavire.Framework.Settings;
+using Zavire.NativeDesktop;
 using Zavire.Sdk.Ads;
 using Zavire.Sdk.Bridge;
 using Zavire.Sdk.Report;
@@ -15,13 +16,12 @@ public sealed class ZVKSDKManagerTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private void Reopen(NativeDesktopSettingsBuilder build)
+    /// <summary>A fresh world whose native side answers with these settings.</summary>
+    private void Reopen(Func<NativeDesktopSettings> settings)
     {
         _world.Dispose();
-        _world = new SdkWorld(build());
+        _world = new SdkWorld(settings());
     }
-
-    private delegate Zavire.NativeDesktop.NativeDesktopSettings NativeDesktopSettingsBuilder();
 
     private sealed class VideoButton : Component, IZVKVideoBtn
     {
