@@ -134,4 +134,24 @@ public sealed class LoadFacadeTests : IDisposable
         Assert.Equal("uiatlas/main/icons.spriteatlas.orbet3d", ResourceKeys.AtlasBundle("Main/Icons"));
         Assert.Equal("Title", ResourceKeys.FileName("Prefabs/Title"));
     }
+
+    [Fact]
+    public void A_template_naming_an_atlas_sprite_draws_it_once_the_atlas_bundle_has_loaded()
+    {
+        const string panel = """
+            {"name":"Panel","components":[{"type":"Canvas"}],"children":[
+              {"name":"Icon","transform":{"SizeDelta":[40,40]},"components":[{"type":"Image","fields":{"Sprite":"Common/btn"}}]}]}
+            """;
+        _world.WithBundle("uiatlas/common.spriteatlas.orbet3d", null, ("UIAtlas/Common.spriteatlas", BundleAssetKind.SpriteAtlas, Atlas("btn")))
+              .WithTemplate("ui/panel.prefab.orbet3d", "Panel", panel)
+              .Start();
+        new SceneObject("Atlases").AddComponent<AtlasLoader>();
+
+        var copy = Await(_world.Bundles.LoadPrefab("UI/Panel"))!;
+        _world.StepUntil(() => copy.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!.Sprite is not null, 30, "the atlas arrives");
+        _world.Step();
+
+        var draw = UISystem.Of(_world.Test.Host).RenderList.For("Panel/Icon").Single();
+        Assert.Equal("Common_0", draw.Texture!.Name);
+    }
 }
