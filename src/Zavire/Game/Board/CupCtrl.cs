@@ -186,6 +186,17 @@ public partial class CupCtrl
     public bool CheckWaterOperateIsOver() =>
         cupItemCtrls.Count > 0 && cupItemCtrls.All(cup => cup is { CheckWaterOperateIsOver: true, isCheckComing: false });
 
+    /// <summary>Some cup is lifted (rising or waiting to pour).</summary>
+    public bool HasLiftedCup()
+    {
+        foreach (var cup in cupItemCtrls)
+        {
+            if (cup is { CurCupIsUpState: true })
+                return true;
+        }
+        return false;
+    }
+
     public bool isHaveEmptyCup() => cupItemCtrls.Count == 0 || cupItemCtrls.Any(cup => cup is { IsEmptyCup: true });
 
     public void AddComingCup(int index)

@@ -61,11 +61,17 @@ public sealed class CupDownState : CupStateBase
         }
         if (selected == cupItemCtrl)
             return;
+        if (!selected.CurCupIsUpState)
+        {
+            // A selection that is not lifted pours nowhere: this cup is lifted instead of waiting for it.
+            Board.CurSelectCupItem = cupItemCtrl;
+            ChangeStateTo(CupState.CupUp);
+            return;
+        }
         if (SelectedMayPourHere(selected))
         {
-            var next = selected.CurCupIsReceivingState ? CupState.CupUp : CupState.WaitReceive;
             Board.CurSelectCupItem = cupItemCtrl;
-            ChangeStateTo(next);
+            ChangeStateTo(CupState.WaitReceive);
             return;
         }
         GameLog.LogGreen("不可倒水置空");

@@ -94,7 +94,7 @@ public sealed class CupIdelState : CupStateBase
         if (cupItemCtrl.cupItemData.isFillCom)
             return;
         GuideControl.I.GuideOver(true);
-        var selected = Board.CurSelectCupItem;
+        var selected = LiftedSelection();
         if (selected is null)
         {
             if (!cupItemCtrl.IsEmptyCup)

@@ -57,7 +57,10 @@ public abstract class CupStateBase : FsmState<IFsmManagerBase<CupStateBase>>
     /// <summary>The cup's standing balls and the cup view itself have finished their paths.</summary>
     protected bool CupAndBallsAtRest => cupItemCtrl.ballsMoveCom && !cupItemCtrl.moveReader.isStartRead;
 
-    /// <summary>After the selection moved away from a lifted cup: pour into it when allowed, else put the cup down.</summary>
+    /// <summary>
+    /// After the selection moved away from a lifted cup: pour into it when allowed, else put the cup down. A selection
+    /// that is not lifted (a target this cup refuses) is cleared with it, for no other cup would ever pour there.
+    /// </summary>
     protected void FollowSelection()
     {
         var selected = Board.CurSelectCupItem;
@@ -69,11 +72,23 @@ public abstract class CupStateBase : FsmState<IFsmManagerBase<CupStateBase>>
             return;
         }
         GameLog.LogGreen("不可倒水放下");
+        if (selected is { CurCupIsUpState: false })
+            Board.CurSelectCupItem = null;
         ChangeStateTo(CupState.CupDown);
     }
 
     protected void LogClick() =>
         GameLog.LogGreen(string.Format("点击管子:{0}:{1}", cupItemCtrl.cupItemData.isFillCom, cupItemCtrl.IsEmptyCup));
+
+    /// <summary>The selected cup when it is lifted; a selection left on a cup that is not lifted is cleared.</summary>
+    protected static CupItemCtrl? LiftedSelection()
+    {
+        var selected = Board.CurSelectCupItem;
+        if (selected is null or { CurCupIsUpState: true })
+            return selected;
+        Board.CurSelectCupItem = null;
+        return null;
+    }
 
     protected bool SelectedMayPourHere(CupItemCtrl selected)
     {

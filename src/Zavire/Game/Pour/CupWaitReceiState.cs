@@ -24,10 +24,24 @@ public sealed class CupWaitReceiState : CupStateBase
     {
         base.OnUpdate(fsm, elapse, realElapse);
         if (cupItemCtrl.isRestartResetCup)
+        {
             ChangeStateTo(CupState.CupIdel);
+        }
         else if (cupItemCtrl.curOperaBalls.Count > 0)
+        {
             ChangeStateTo(CupState.ReceiveWater);
+        }
+        else if (cupItemCtrl.pushCupItemCtrl.Count == 0 && !AwaitedByLiftedCup())
+        {
+            // No cup pours here and none is lifted to do so: waiting longer would block the board for ever.
+            if (Board.CurSelectCupItem == cupItemCtrl)
+                Board.CurSelectCupItem = null;
+            ChangeStateTo(CupState.CupIdel);
+        }
     }
+
+    // Chosen as the target: the lifted cup pours on its next update (a cup that pours registers as a source first).
+    private bool AwaitedByLiftedCup() => Board.CurSelectCupItem == cupItemCtrl && Board.HasLiftedCup();
 
     /// <summary>With a cup selected, this cup becomes the selection: a lifted cup pours here too when allowed.</summary>
     public override void OnCupClicked() => SelectAsTarget(cupItemCtrl);

@@ -114,3 +114,60 @@ public sealed class CupTapScriptTests
         world.AssertBallsPlaced();
     }
 }
+
+public sealed class StrandedTargetTests : IDisposable
+{
+    // Slow balls, so that the receiving cup is still receiving while the later taps land.
+    private readonly BoardWorld _world = new(tune: s =>
+        s.BallupSpParam = s.BallDownSpParam = s.CupUpSpParam = s.CupDownSpParam = s.BallMoveSpParam = 300);
+
+    public StrandedTargetTests()
+    {
+        _world.Load("1/1", "#", "3/2", "#");
+        _world.Settle();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_target_chosen_while_no_cup_is_lifted_does_not_wait_for_ever()
+    {
+        // Cup 0 pours into 1; cup 2 is lifted and 1 tapped while it receives: 2 cannot pour there and goes down.
+        _world.Play("0 ~ 1 1=ReceiveWater 2 2=CupUp 1 2=CupDown");
+        Assert.True(_world.Cup(1).CurCupIsReceivingState, "the pour into cup 1 still runs");
+        Assert.Null(_world.Board.CurSelectCupItem);
+
+        // Nothing is lifted now: a tap on the empty cup 3 does nothing.
+        _world.Tap(3);
+        AssertAllIdle(["#", "1/1", "3/2", "#"]);
+    }
+
+    [Fact]
+    public void A_stale_selection_that_is_not_lifted_never_makes_a_target()
+    {
+        _world.Play("0 ~ 1 1=ReceiveWater");
+
+        _world.Board.CurSelectCupItem = _world.Cup(1);
+        _world.Tap(3);
+        AssertAllIdle(["#", "1/1", "3/2", "#"]);
+    }
+
+    [Fact]
+    public void A_waiting_target_whose_source_is_put_down_returns_to_idle()
+    {
+        _world.Play("0 ~");
+
+        // The target is tapped and, in the same frame, a prop puts the selection back before the source has poured.
+        ((CupStateBase)_world.Cup(3).cupFsm!.GetCurState()!).OnCupClicked();
+        Assert.Equal(CupState.WaitReceive, _world.Cup(3).CurCupState);
+        _world.Board.ResetSelectedCup();
+        AssertAllIdle(["1/1", "#", "3/2", "#"]);
+    }
+
+    private void AssertAllIdle(string[] contents)
+    {
+        _world.Host.StepUntil(() => _world.Board.CheckAllCupIsIdel(), 900, "every cup comes to rest");
+        Assert.Equal(-1, _world.SelectedIndex);
+        Assert.Equal(contents, _world.AllContents());
+    }
+}
