@@ -7,6 +7,7 @@ using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Props;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
+using Zavire.Game.Solver;
 
 namespace Zavire.Game.Board;
 
@@ -88,6 +89,8 @@ public partial class CupCtrl
         CurSelectCupItem = null;
         RecycleCups();
         comCupComingIndexs.Clear();
+        // The last hint steers the next one away from undoing it; on another board it would only hide a way on.
+        SingleClass<SortArithmetic_Ball>.Instance.ClearLastResult();
         levelLoadedAction = onLoaded;
         boardRect = rect;
         var level = LevelControl.I;

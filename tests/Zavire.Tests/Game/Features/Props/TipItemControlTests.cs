@@ -85,6 +85,25 @@ public sealed class TipItemControlTests : IDisposable
         AssertReleased();
     }
 
+    [Fact]
+    public void A_new_level_forgets_the_last_single_ball_hint()
+    {
+        Start(false, "1/1/1/2", "2/2/2", "1");
+        Tip.Use(1, true);
+        _world.Host.StepUntil(() => !Tip.isStartUse, 600, "the first level's hint is played");
+        _world.Settle();
+
+        // The next level's only way on is the reverse of the hint just played.
+        _world.Load([3], "2/2/2", "1/1/1/2", "1");
+        _world.Settle();
+        Tip.Use(1, true);
+        _world.Host.StepUntil(() => !Tip.isStartUse, 600, "the second level's hint is played");
+        _world.Settle();
+
+        Assert.Equal(["2/2/2/2", "1/1/1", "1"], _world.AllContents());
+        Assert.Equal(0, _world.Host.Lines.Count("使用提示：无解——撤回一步"));
+    }
+
     private void StartSlowBoard()
     {
         var slow = Enumerable.Range(0, 50).Select(seed => Boards.Shuffled(seed, 12, 2, 4))
