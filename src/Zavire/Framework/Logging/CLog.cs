@@ -33,6 +33,37 @@ public static class CLog
 
     public static void Log(params object?[]? args) => Log(LogTAG.GameTAG1, args);
 
+    /// <summary>One <see cref="LogTAG.GameTAG1"/> line of one text; a silenced call allocates nothing.</summary>
+    public static void Log(string? text)
+    {
+        if (IsTagShown(LogTAG.GameTAG1))
+            WriteTagged(LogTAG.GameTAG1, "", text);
+    }
+
+    /// <summary>A <see cref="LogTAG.GameTAG1"/> line of <paramref name="format"/>, formatted only when it is written.</summary>
+    public static void LogFormat<T0>(string format, T0 arg0)
+    {
+        if (IsTagShown(LogTAG.GameTAG1))
+            WriteTagged(LogTAG.GameTAG1, "", string.Format(format, arg0));
+    }
+
+    /// <inheritdoc cref="LogFormat{T0}(string, T0)"/>
+    public static void LogFormat<T0, T1>(string format, T0 arg0, T1 arg1)
+    {
+        if (IsTagShown(LogTAG.GameTAG1))
+            WriteTagged(LogTAG.GameTAG1, "", string.Format(format, arg0, arg1));
+    }
+
+    /// <inheritdoc cref="LogFormat{T0}(string, T0)"/>
+    public static void LogFormat<T0, T1, T2>(string format, T0 arg0, T1 arg1, T2 arg2)
+    {
+        if (IsTagShown(LogTAG.GameTAG1))
+            WriteTagged(LogTAG.GameTAG1, "", string.Format(format, arg0, arg1, arg2));
+    }
+
+    /// <summary>Logging is on and every bit of <paramref name="tag"/> is in the mask: a line of that tag would be written.</summary>
+    public static bool IsTagShown(LogTAG tag) => s_isShowLog && (tag & ActiveTagMask) == tag;
+
     public static void Log(LogTAG tag, params object?[]? args)
     {
         if (s_isShowLog)
@@ -59,7 +90,7 @@ public static class CLog
     /// <summary>Writes one tagged info line, when logging is on and every bit of the tag is in the mask. Without a colour only the tag is coloured.</summary>
     public static void WriteTagged(LogTAG tag, string? colourHex, params object?[]? args)
     {
-        if (!s_isShowLog || (tag & ActiveTagMask) != tag)
+        if (!IsTagShown(tag))
             return;
         var line = string.IsNullOrEmpty(colourHex)
             ? string.Concat(Prefix(), "<color=#", TagColour, ">[", tag.ToString(), ":] </color>", ObjectsToString(args, null))

@@ -213,9 +213,9 @@ public partial class CupCtrl
         var topGaps = settings?.CupTopGaps ?? [];
         cupTopGap = rows - 1 < topGaps.Length ? topGaps[rows - 1] : topGaps.LastOrDefault();
         SetCurCupSizeV(rowHeight, platformWidth, false);
-        GameLog.LogGreen(string.Format("RefreshCupSkin_RefreshCupSizeByCupHW2:{0}:{1}", cupHcupW_value.CurValue01, cupRealW));
-        GameLog.LogGreen(string.Format("{0}:{1}", cupPlatformWH_value.CurValue01, cupPlatformWH_value.CurValue02));
-        GameLog.LogGreen(string.Format("SetCupPlatForm:{0}:{1}", cupPointWH_value.CurValue01, cupPointWH_value.CurValue02));
+        GameLog.LogGreen("RefreshCupSkin_RefreshCupSizeByCupHW2:{0}:{1}", cupHcupW_value.CurValue01, cupRealW);
+        GameLog.LogGreen("{0}:{1}", cupPlatformWH_value.CurValue01, cupPlatformWH_value.CurValue02);
+        GameLog.LogGreen("SetCupPlatForm:{0}:{1}", cupPointWH_value.CurValue01, cupPointWH_value.CurValue02);
         for (var r = 0; r < rows; r++)
         {
             if (r < cupPlatformItems.Count && cupPlatformItems[r].Transform.Parent == rect)
@@ -305,7 +305,7 @@ public partial class CupCtrl
             return;
         cupsPerRow = cups;
         SetCurCupSizeV(rowHeight, cupPlatformWH_value.CurValue01, true);
-        GameLog.LogGreen(string.Format("RefreshCupSkin_RefreshCupSizeByCupHW1:{0}:{1}", cupHcupW_value.CurValue01, cupRealW));
+        GameLog.LogGreen("RefreshCupSkin_RefreshCupSizeByCupHW1:{0}:{1}", cupHcupW_value.CurValue01, cupRealW);
         SetCurCupSizeVByCupH(cupHcupW_value.CurValue01);
         RelayoutCups();
     }

@@ -61,7 +61,10 @@ public partial class CupCtrl
         set
         {
             _curSelectCupItem = value;
-            GameLog.LogGreen(value is null ? "置空当前选择的试管" : string.Format("当前选择试管{0}", value.cupItemData.index));
+            if (value is null)
+                GameLog.LogGreen("置空当前选择的试管");
+            else
+                GameLog.LogGreen("当前选择试管{0}", value.cupItemData.index);
         }
     }
 
@@ -122,7 +125,7 @@ public partial class CupCtrl
         LayoutCupRows(rect, cupsPerRowArray.Length);
         for (var r = 0; r < cupsPerRowArray.Length; r++)
         {
-            GameLog.LogGreen(string.Format("第{0}行管子数：{1}", r + 1, cupsPerRowArray[r]));
+            GameLog.LogGreen("第{0}行管子数：{1}", r + 1, cupsPerRowArray[r]);
             for (var i = 0; i < cupsPerRowArray[r]; i++)
                 pieces.SpawnCup(onSpawned);
         }
@@ -223,7 +226,7 @@ public partial class CupCtrl
         {
             if (cup is null || cup.IsCom || cup.IsEmptyCup)
                 continue;
-            GameLog.LogGreen(string.Format("{0}未完成", cup.cupItemData.index));
+            GameLog.LogGreen("{0}未完成", cup.cupItemData.index);
             SingleClass<MainFunUICtrl>.Instance.CheckCurLevelIsHaveWay();
             return;
         }

@@ -313,7 +313,7 @@ public partial class CupItemCtrl
     public void CheckCupIsCom(bool skipIfFull)
     {
         if (PropUseGuideUICtrl.isGuideAniming)
-            CLog.Log(string.Format("checkCupIsCom:{0}:{1}:{2}", skipIfFull, cupItemData.isFillCom, LevelControl.I.levelLoadCom));
+            CLog.LogFormat("checkCupIsCom:{0}:{1}:{2}", skipIfFull, cupItemData.isFillCom, LevelControl.I.levelLoadCom);
         if (m_BallItems is null || (skipIfFull && cupItemData.isFillCom) || !LevelControl.I.levelLoadCom)
             return;
         isCheckComing = true;

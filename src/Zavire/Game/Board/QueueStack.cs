@@ -2,67 +2,55 @@ namespace Zavire.Game.Board;
 
 /// <summary>
 /// The balls of a cup: a stack readable by index from the top (0 = top, Count - 1 = bottom) that can also push and
-/// pop at its bottom. Bottom access turns the order round through a scratch queue, so it costs O(Count); a cup holds
-/// only a few balls. Does not own its elements. Main thread.
+/// pop at its bottom. Reads are O(1) and allocate nothing; a push or pop at the bottom shifts the others, which is
+/// cheap for the few balls a cup holds. Does not own its elements. Main thread.
 /// </summary>
 public class QueueStack<T>
 {
-    private readonly Stack<T> _stack = new();
-    private readonly Queue<T> _scratch = new();
+    // Bottom first, so the top is the end of the list.
+    private readonly List<T> _items = new();
 
-    public int Count => _stack.Count;
+    public int Count => _items.Count;
 
-    /// <summary>The element <paramref name="index"/> places below the top; copies the stack, so O(Count).</summary>
-    public T this[int index] => _stack.ToArray()[index];
+    /// <summary>The element <paramref name="index"/> places below the top.</summary>
+    public T this[int index]
+    {
+        get
+        {
+            if ((uint)index >= (uint)_items.Count)
+                throw new ArgumentOutOfRangeException(nameof(index));
+            return _items[_items.Count - 1 - index];
+        }
+    }
 
-    public void Clear() => _stack.Clear();
+    public void Clear() => _items.Clear();
 
     /// <summary>With <paramref name="atTop"/> the item becomes the new top, else the new bottom.</summary>
     public void Push(T item, bool atTop)
     {
         if (atTop)
-        {
-            _stack.Push(item);
-            return;
-        }
-        _scratch.Clear();
-        while (_stack.Count > 0)
-            _scratch.Enqueue(_stack.Pop());
-        _scratch.Enqueue(item);
-        while (_scratch.Count > 0)
-            _stack.Push(_scratch.Dequeue());
-        TurnRound();
+            _items.Add(item);
+        else
+            _items.Insert(0, item);
     }
 
     /// <summary>Removes and returns the top (<paramref name="atTop"/>) or the bottom element; the caller checks <see cref="Count"/>.</summary>
     public T Pop(bool atTop)
     {
-        if (atTop)
-            return _stack.Pop();
-        TurnRound();
-        var item = _stack.Pop();
-        TurnRound();
+        var index = IndexOfEnd(atTop);
+        var item = _items[index];
+        _items.RemoveAt(index);
         return item;
     }
 
     /// <summary>The top (<paramref name="atTop"/>) or the bottom element without removing it.</summary>
-    public T Peek(bool atTop)
-    {
-        if (atTop)
-            return _stack.Peek();
-        TurnRound();
-        var item = _stack.Peek();
-        TurnRound();
-        return item;
-    }
+    public T Peek(bool atTop) => _items[IndexOfEnd(atTop)];
 
-    // Moves every element, top first, into the queue and back, which leaves the former bottom on top.
-    private void TurnRound()
+    // An empty stack throws as the framework's stack does.
+    private int IndexOfEnd(bool atTop)
     {
-        _scratch.Clear();
-        while (_stack.Count > 0)
-            _scratch.Enqueue(_stack.Pop());
-        while (_scratch.Count > 0)
-            _stack.Push(_scratch.Dequeue());
+        if (_items.Count == 0)
+            throw new InvalidOperationException("Stack empty.");
+        return atTop ? _items.Count - 1 : 0;
     }
 }

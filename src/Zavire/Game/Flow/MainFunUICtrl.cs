@@ -99,7 +99,7 @@ public class MainFunUICtrl
         var used = AddCupItemControl.UseAddCupLevels.Contains(Level.CurLevelIndex);
         addCupItemControl.isUsing = used;
         addCupItemControl.isStartUse = used;
-        GameLog.LogGreen(string.Format("是否添加了试管：{0}：{1}：{2}", addCupItemControl.isUsing, used, Level.CurLevelIndex));
+        GameLog.LogGreen("是否添加了试管：{0}：{1}：{2}", addCupItemControl.isUsing, used, Level.CurLevelIndex);
         tapItemControl.UseOver();
         tipItemControl.UseOver();
         propButtonCallback = perButton;

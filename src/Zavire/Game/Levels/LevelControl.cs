@@ -72,7 +72,7 @@ public class LevelControl : ControlBase<LevelControl>, IControl
         set
         {
             _curLevelModelType = value;
-            GameLog.LogGreen(string.Format("当前关卡模式:{0}", value));
+            GameLog.LogGreen("当前关卡模式:{0}", value);
         }
     }
 
@@ -214,7 +214,7 @@ public class LevelControl : ControlBase<LevelControl>, IControl
     {
         if (WaitPopUINames.Contains((int)kind))
         {
-            CLog.Log(string.Format("popUIType： {0} 已经存在列表中", kind));
+            CLog.LogFormat("popUIType： {0} 已经存在列表中", kind);
             return;
         }
         WaitPopUINames.Add((int)kind);

@@ -14,7 +14,7 @@ public sealed class CupDownState : CupStateBase
     protected internal override void OnEnter(IFsm<IFsmManagerBase<CupStateBase>> fsm)
     {
         base.OnEnter(fsm);
-        GameLog.LogGreen(string.Format("试管{0}进入放下状态", Index));
+        GameLog.LogGreen("试管{0}进入放下状态", Index);
         cupState = CupState.CupDown;
         cupItemCtrl.OnClick = OnCupClicked;
         cupItemCtrl.pushWaterStrategy.CupDown();

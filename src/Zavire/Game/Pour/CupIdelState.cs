@@ -23,7 +23,7 @@ public sealed class CupIdelState : CupStateBase
     protected internal override void OnEnter(IFsm<IFsmManagerBase<CupStateBase>> fsm)
     {
         base.OnEnter(fsm);
-        GameLog.LogGreen(string.Format("试管{0}进入空闲状态", Index));
+        GameLog.LogGreen("试管{0}进入空闲状态", Index);
         cupItemCtrl.isResetCup = false;
         cupItemCtrl.ResetCupPos();
         cupState = CupState.CupIdel;

@@ -19,11 +19,11 @@ public sealed class CupParePushWaterState : CupStateBase
     protected internal override void OnEnter(IFsm<IFsmManagerBase<CupStateBase>> fsm)
     {
         base.OnEnter(fsm);
-        GameLog.LogGreen(string.Format("试管{0}进入准备倒水状态", Index));
+        GameLog.LogGreen("试管{0}进入准备倒水状态", Index);
         cupState = CupState.ParePushWater;
         cupItemCtrl.OnClick = null;
         cupItemCtrl.pushWaterStrategy.ParePushWater();
-        GameLog.LogGreen(string.Format("管子{0}向管子{1}开始倒水", Index, cupItemCtrl.toCupItemCtrl?.cupItemData.index));
+        GameLog.LogGreen("管子{0}向管子{1}开始倒水", Index, cupItemCtrl.toCupItemCtrl?.cupItemData.index);
         tapOpening = false;
         ballsHandedOver = false;
     }

@@ -15,7 +15,7 @@ public sealed class CupReceiveWaterState : CupStateBase
     protected internal override void OnEnter(IFsm<IFsmManagerBase<CupStateBase>> fsm)
     {
         base.OnEnter(fsm);
-        GameLog.LogGreen(string.Format("试管{0}进入收水状态:{1}", Index, cupItemCtrl.cupItemData.operateWaterNum));
+        GameLog.LogGreen("试管{0}进入收水状态:{1}", Index, cupItemCtrl.cupItemData.operateWaterNum);
         cupState = CupState.ReceiveWater;
         cupItemCtrl.OnClick = OnCupClicked;
         TakeArrivingBalls();

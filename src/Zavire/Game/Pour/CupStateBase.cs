@@ -64,10 +64,10 @@ public abstract class CupStateBase : FsmState<IFsmManagerBase<CupStateBase>>
     protected void FollowSelection()
     {
         var selected = Board.CurSelectCupItem;
-        GameLog.LogGreen(string.Format("点击了其他管子：{0}", selected?.cupItemData.index));
+        GameLog.LogGreen("点击了其他管子：{0}", selected?.cupItemData.index);
         if (selected is not null && cupItemCtrl.pushWaterStrategy.CheckIsCanPushTo(selected))
         {
-            GameLog.LogGreen(string.Format("点击了其他管子：{0}", selected.cupItemData.index));
+            GameLog.LogGreen("点击了其他管子：{0}", selected.cupItemData.index);
             ChangeStateTo(CupState.ParePushWater);
             return;
         }
@@ -78,7 +78,7 @@ public abstract class CupStateBase : FsmState<IFsmManagerBase<CupStateBase>>
     }
 
     protected void LogClick() =>
-        GameLog.LogGreen(string.Format("点击管子:{0}:{1}", cupItemCtrl.cupItemData.isFillCom, cupItemCtrl.IsEmptyCup));
+        GameLog.LogGreen("点击管子:{0}:{1}", cupItemCtrl.cupItemData.isFillCom, cupItemCtrl.IsEmptyCup);
 
     /// <summary>The selected cup when it is lifted; a selection left on a cup that is not lifted is cleared.</summary>
     protected static CupItemCtrl? LiftedSelection()
@@ -93,7 +93,7 @@ public abstract class CupStateBase : FsmState<IFsmManagerBase<CupStateBase>>
     protected bool SelectedMayPourHere(CupItemCtrl selected)
     {
         var can = selected.pushWaterStrategy.CheckIsCanPushTo(cupItemCtrl);
-        GameLog.LogGreen(string.Format("检查是否可：{0}", can));
+        GameLog.LogGreen("检查是否可：{0}", can);
         return can;
     }
 }

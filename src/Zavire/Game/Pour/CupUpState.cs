@@ -14,11 +14,11 @@ public sealed class CupUpState : CupStateBase
     protected internal override void OnEnter(IFsm<IFsmManagerBase<CupStateBase>> fsm)
     {
         base.OnEnter(fsm);
-        GameLog.LogGreen(string.Format("试管{0}进入拿起状态", Index));
+        GameLog.LogGreen("试管{0}进入拿起状态", Index);
         Board.CurSelectCupItem = cupItemCtrl;
         cupState = CupState.CupUp;
         cupItemCtrl.OnClick = OnCupClicked;
-        GameLog.LogGreen(string.Format("cupItemCtrl.pushWaterStrategy:{0}", cupItemCtrl.pushWaterStrategy.GetType().Name));
+        GameLog.LogGreen("cupItemCtrl.pushWaterStrategy:{0}", cupItemCtrl.pushWaterStrategy.GetType().Name);
         cupItemCtrl.pushWaterStrategy.CupUp();
     }
 

@@ -14,7 +14,7 @@ public sealed class CupWaitPushState : CupStateBase
     protected internal override void OnEnter(IFsm<IFsmManagerBase<CupStateBase>> fsm)
     {
         base.OnEnter(fsm);
-        GameLog.LogGreen(string.Format("试管{0}进入等待倒水状态", Index));
+        GameLog.LogGreen("试管{0}进入等待倒水状态", Index);
         cupState = CupState.WaitPush;
         cupItemCtrl.OnClick = OnCupClicked;
     }

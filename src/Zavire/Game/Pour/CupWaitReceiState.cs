@@ -14,7 +14,7 @@ public sealed class CupWaitReceiState : CupStateBase
     protected internal override void OnEnter(IFsm<IFsmManagerBase<CupStateBase>> fsm)
     {
         base.OnEnter(fsm);
-        GameLog.LogGreen(string.Format("试管{0}进入等待收水状态(倒水管子未开始倒水时)", Index));
+        GameLog.LogGreen("试管{0}进入等待收水状态(倒水管子未开始倒水时)", Index);
         cupState = CupState.WaitReceive;
         cupItemCtrl.OnClick = OnCupClicked;
         cupItemCtrl.pushWaterStrategy.PareReceiveWater();

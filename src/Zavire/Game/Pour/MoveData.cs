@@ -20,6 +20,6 @@ public readonly struct MoveData
         this.tarPos = tarPos;
         this.isScreenPos = isScreenPos;
         this.isHaveBound = isHaveBound;
-        CLog.Log(string.Format("AddMoveDatas:{0}:{1}:{2}", tarPos, isScreenPos, isHaveBound));
+        CLog.LogFormat("AddMoveDatas:{0}:{1}:{2}", tarPos, isScreenPos, isHaveBound);
     }
 }

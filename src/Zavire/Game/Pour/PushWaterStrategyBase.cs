@@ -84,7 +84,7 @@ public abstract class PushWaterStrategyBase
         if (colour == 0)
             colour = GetParePushColorID();
         ParePushColorID = colour;
-        GameLog.LogGreen(string.Format("试管{0}刷新：{1}", m_cupItemCtrl.cupItemData.index, colour));
+        GameLog.LogGreen("试管{0}刷新：{1}", m_cupItemCtrl.cupItemData.index, colour);
     }
 
     /// <summary>Fixes the number of balls of the pour: the run that fits in whole-run mode, else one.</summary>
@@ -96,7 +96,7 @@ public abstract class PushWaterStrategyBase
         data.operateWaterNum = SingleClass<ProcessControl>.Instance.IsUseSameBallAllMove()
             ? Math.Min(CurCanPushNum(), room)
             : Math.Min(1, room);
-        CLog.Log(string.Format("CalCanPushWaterNum:{0}", data.operateWaterNum));
+        CLog.LogFormat("CalCanPushWaterNum:{0}", data.operateWaterNum);
     }
 
     /// <summary>The target side of a pour, on entering the wait-to-receive state.</summary>

@@ -1,6 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Game.Common;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Framework.Logging;
@@ -54,6 +55,33 @@ public sealed class CLogTests : IDisposable
 
         CLog.LogByColor(LogTAG.UI, new Color(0.2f, 3f, 0.0392f), "d");
         Assert.Equal("[17:05:09:042-3]<color=#33FF0A>[UI:]d</color>", Last.Message);
+    }
+
+    private sealed class Counted
+    {
+        public int Texts { get; private set; }
+
+        public override string ToString() => "n" + ++Texts;
+    }
+
+    [Fact]
+    public void A_formatted_line_is_formatted_only_when_it_is_written()
+    {
+        var arg = new Counted();
+        CLog.LogFormat("{0}:{1}", arg, 2);
+        GameLog.LogGreen("{0}/{1}/{2}", arg, 2, 3);
+        Assert.Equal("[17:05:09:042-3]<color=#00FF00>[GameTAG1:]n2/2/3</color>", Last.Message);
+        Assert.Equal("[17:05:09:042-3]<color=#F1EB0C>[GameTAG1:] </color>n1:2", _host.Lines.Entries[^2].Message);
+
+        CLog.ActiveLogTag(LogTAG.UI);
+        CLog.LogFormat("{0}", arg);
+        GameLog.LogGreen("{0}", arg);
+        CLog.ActiveLogTag(CLog.StartMask);
+        CLog.SetIsShowLog(false);
+        CLog.LogFormat("{0}", arg);
+        GameLog.LogGreen("{0}", arg);
+
+        Assert.Equal(2, arg.Texts);
     }
 
     [Fact]

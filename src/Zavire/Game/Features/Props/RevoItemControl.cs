@@ -33,7 +33,7 @@ public class RevoItemControl : MainFunPropControl<RevoItemControl>
             .Append(colour).Append(separator)
             .Append((int)type);
         var text = _record.ToString();
-        GameLog.LogGreen(string.Format("记录步骤：{0}", text));
+        GameLog.LogGreen("记录步骤：{0}", text);
         cupStepRecoder.Push(text);
     }
 }

@@ -33,7 +33,7 @@ public class TipItemControl : MainFunPropControl<TipItemControl>
     {
         var cups = GetCurCupsList(out var valid, out var texts);
         var tap = SingleClass<MainFunUICtrl>.Instance.tapItemControl.isStartUse;
-        GameLog.LogGreen(string.Format("使用提示：是否使用水龙头：{0}", tap));
+        GameLog.LogGreen("使用提示：是否使用水龙头：{0}", tap);
         var level = ControlBase<LevelControl>.I;
         if (!valid)
         {
@@ -114,7 +114,7 @@ public class TipItemControl : MainFunPropControl<TipItemControl>
 
     private void MarkMove(int from, int to)
     {
-        GameLog.LogGreen(string.Format("使用提示:{0}->{1}", from, to));
+        GameLog.LogGreen("使用提示:{0}->{1}", from, to);
         var board = SingleClass<CupCtrl>.Instance;
         if (board.GetCupItemCtrlByIndex(from) is not { } source || board.GetCupItemCtrlByIndex(to) is not { } target)
         {
