@@ -10,20 +10,14 @@ namespace Zavire.Game.Board;
 // Sizes of cups, balls, caps and taps, the fit of a level's rows, and the places of rows and cups (canvas units).
 public partial class CupCtrl
 {
-    private const float CupOriginH = 424f;
-    private const float CupOriginW = 192f;
-    private const float PlatformW = 1044f;
-    private const float PointOriW = 204f;
+    /// <summary>
+    /// The most cups a row of a level may hold. With the add-cup prop's extra cup a row draws one more: 7 cups of
+    /// 120 units at the narrowest table gap fill the platform; an 8th would leave them narrower than a finger.
+    /// </summary>
+    public const int MaxCupsPerRow = 6;
 
     private int[] _cupGaps = [];
     private int _capInitPos;
-
-    public SizeRatioValue cupHcupW_value = null!, cupFrameWcupW_value = null!, ballWcupW_value = null!, ballHW_value = null!;
-    public SizeRatioValue tapWcupW_value = null!, tapWH_value = null!, tapTopGapHtapH = null!, tapLeftGapWcupW_value = null!;
-    public SizeRatioValue tapTopInsideHtapH_value = null!, tapTopInsideWH_value = null!, tapTopInsideDownGapHtapTopInsideH = null!;
-    public SizeRatioValue capWcupW_value = null!, capWcapH_value = null!, ligCupWcupW_value = null!, ligCupWH_value = null!;
-    public SizeRatioValue ligFrameWcupW_value = null!, ligFrameWH_value = null!, cupPointWcupW_value = null!, cupPointWH_value = null!;
-    public SizeRatioValue cupPlatformWH_value = null!, cupBotGapHcupH_value = null!, capTopDisHcupH_value = null!, capTopGapHcapH_value = null!;
 
     /// <summary>Space above a row's cups.</summary>
     public int cupTopGap;
@@ -52,10 +46,6 @@ public partial class CupCtrl
     /// <summary>Row platform views, one per row, kept between levels.</summary>
     public readonly List<CupPlatformItem> cupPlatformItems = new();
 
-    public float ballRealH => ballHW_value.CurValue01;
-
-    public float cupRealW => cupHcupW_value.CurValue02;
-
     public float curCapPosY => capTopDisHcupH_value.CurValue01 - capTopGapHcapH_value.CurValue01;
 
     public float curCapUpPosY => curCapPosY + CurCapDownH;
@@ -68,76 +58,6 @@ public partial class CupCtrl
 
     // Incomplete: the first owned cup skin until the skin feature tells which one is in use.
     private static int CurCupSkinId => ConfigMgr.Instance.GetDefaultSkinId(ConfigMgr.Instance.cupSkinConfig);
-
-    /// <summary>Gives every size pair its design value; the per-skin pairs start at the first skin row or 1:1.</summary>
-    public void InitSizeRatios()
-    {
-        cupHcupW_value = new SizeRatioValue(CupOriginH, CupOriginW);
-        cupFrameWcupW_value = new SizeRatioValue(7f, CupOriginW);
-        ballWcupW_value = new SizeRatioValue(88f, CupOriginW);
-        ballHW_value = new SizeRatioValue(88f, 88f);
-        cupPointWH_value = new SizeRatioValue(PointOriW, 80f);
-        cupPlatformWH_value = new SizeRatioValue(PlatformW, 132f);
-        ApplySkinRow(new CupSizeVConfig());
-    }
-
-    /// <summary>Takes the per-skin proportions of the cup skin's size row; an unknown skin changes nothing.</summary>
-    public void RefreshCupSkinSize(int skinId)
-    {
-        if (ConfigMgr.Instance.dicCupSizeV.TryGetValue(skinId, out var row))
-            ApplySkinRow(row);
-    }
-
-    private void ApplySkinRow(CupSizeVConfig row)
-    {
-        static SizeRatioValue Pair(float first, float second) =>
-            new(first > 0 ? first : 1f, second > 0 ? second : 1f);
-        tapWcupW_value = Pair(row.tapW, CupOriginW);
-        tapWH_value = Pair(row.tapW, row.tapH);
-        tapTopGapHtapH = Pair(row.tapTopGap, row.tapH);
-        tapLeftGapWcupW_value = Pair(row.tapLeftGapW, CupOriginW);
-        tapTopInsideHtapH_value = Pair(row.tapTopInsideH, row.tapH);
-        tapTopInsideWH_value = Pair(row.tapTopInsideW, row.tapTopInsideH);
-        tapTopInsideDownGapHtapTopInsideH = Pair(row.tapTopInsideDownGap, row.tapTopInsideH);
-        capWcupW_value = Pair(row.capW, CupOriginW);
-        capWcapH_value = Pair(row.capW, row.capH);
-        ligCupWcupW_value = Pair(row.ligCupW, CupOriginW);
-        ligCupWH_value = Pair(row.ligCupW, row.ligCupH);
-        ligFrameWcupW_value = Pair(row.ligFrameW, CupOriginW);
-        ligFrameWH_value = Pair(row.ligFrameW, row.ligFrameH);
-        cupPointWcupW_value = Pair(row.cupPointSizeV / 100f * PointOriW, CupOriginW);
-        cupBotGapHcupH_value = Pair(row.cupBottomGap, CupOriginH);
-        capTopDisHcupH_value = Pair(row.capTopDisGap, CupOriginH);
-        capTopGapHcapH_value = Pair(row.capTopEmpGap, row.capH);
-        _cupGaps = row.cupRankGaps;
-        cupSideGap = row.cupSideGap;
-        _capInitPos = row.capInitPos;
-        RecalcDerivedSizes();
-    }
-
-    /// <summary>Sets every size that follows the cup width (directly or through another pair) from the current cup width.</summary>
-    public void RecalcDerivedSizes()
-    {
-        var w = cupHcupW_value.CurValue02;
-        cupFrameWcupW_value.SetCurValue(w, false);
-        ballWcupW_value.SetCurValue(w, false);
-        ballHW_value.SetCurValue(ballWcupW_value.CurValue01, false);
-        tapWcupW_value.SetCurValue(w, false);
-        tapWH_value.SetCurValue(tapWcupW_value.CurValue01, true);
-        tapTopGapHtapH.SetCurValue(tapWH_value.CurValue02, false);
-        tapLeftGapWcupW_value.SetCurValue(w, false);
-        tapTopInsideHtapH_value.SetCurValue(tapWH_value.CurValue02, false);
-        tapTopInsideWH_value.SetCurValue(tapTopInsideHtapH_value.CurValue01, false);
-        tapTopInsideDownGapHtapTopInsideH.SetCurValue(tapTopInsideHtapH_value.CurValue01, false);
-        capWcupW_value.SetCurValue(w, false);
-        capWcapH_value.SetCurValue(capWcupW_value.CurValue01, true);
-        ligCupWcupW_value.SetCurValue(w, false);
-        ligCupWH_value.SetCurValue(ligCupWcupW_value.CurValue01, true);
-        ligFrameWcupW_value.SetCurValue(w, false);
-        ligFrameWH_value.SetCurValue(ligFrameWcupW_value.CurValue01, true);
-        cupPointWcupW_value.SetCurValue(w, false);
-        cupPointWH_value.SetCurValue(cupPointWcupW_value.CurValue01, true);
-    }
 
     /// <summary>Cup height := min(<paramref name="height"/>, 424); the other sizes follow.</summary>
     public void SetCurCupSizeVByCupH(float height)
@@ -179,10 +99,13 @@ public partial class CupCtrl
         return n;
     }
 
-    /// <summary>The gap table index for <paramref name="n"/> cups in the widest row (0 outside the table); stored as the gap index.</summary>
+    /// <summary>
+    /// The gap table index for <paramref name="n"/> cups in the widest row; stored as the gap index. Rows wider than
+    /// the table take its last (narrowest) gap: the first, widest one would squeeze their cups to slivers.
+    /// </summary>
     public int GetCurCupGap(int n)
     {
-        var index = n - 2 >= 0 && n - 2 < CupGapParam.Length ? n - 2 : 0;
+        var index = Math.Clamp(n - 2, 0, Math.Max(0, CupGapParam.Length - 1));
         if (PropUseGuideUICtrl.loadGuideLving)
             PropUseGuideUICtrl.cupGapIndex = index;
         else
@@ -269,9 +192,11 @@ public partial class CupCtrl
         platform.SetData(positions ?? []);
     }
 
-    /// <summary>The rest positions of a row of <paramref name="count"/> cups, one cup width and gap apart; null under 2 cups.</summary>
+    /// <summary>The rest positions of a row of <paramref name="count"/> cups, one cup width and gap apart; a lone cup is centred.</summary>
     public Vector2[]? RowPositions(int count, float rowWidth)
     {
+        if (count == 1)
+            return [new Vector2(rowWidth / 2f, -cupHcupW_value.CurValue01 / 2f)];
         var gap = PropUseGuideUICtrl.loadGuideLving ? GetCurCupGapValue(PropUseGuideUICtrl.cupGapIndex) : cupHorGap;
         return UtilityHelper.GetTargetPosMidDif(count, rowWidth, cupRealW + gap, cupSideGap, cupHcupW_value.CurValue01);
     }

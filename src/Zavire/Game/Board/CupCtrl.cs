@@ -113,6 +113,7 @@ public partial class CupCtrl
             CLog.Error(string.Format("关卡数据错误：{0}关卡行数为{1}!!!", curLevelConfig.Interface_id, 0));
             return;
         }
+        ballsPerCup = Math.Max(1, curLevelConfig.Interface_cupWaterNum);
         LoadCupByDatas(rect, rows, OnCupSpawned);
     }
 

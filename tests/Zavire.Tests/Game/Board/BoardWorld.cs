@@ -187,6 +187,6 @@ internal sealed class BoardWorld : IDisposable
     {
         id = 5, cupPointSizeV = 100, ligCupW = 180, ligCupH = 400, ligFrameH = 424, ligFrameW = 192, cupBottomGap = 16,
         capTopDisGap = 30, capTopEmpGap = 10, capW = 200, capH = 48, tapH = 60, tapW = 40, tapTopGap = 12, tapTopInsideH = 24,
-        tapTopInsideW = 20, tapTopInsideDownGap = 6, tapLeftGapW = 76, capInitPos = 30, cupRankGaps = [160, 120, 80, 50], cupSideGap = 40,
+        tapTopInsideW = 20, tapTopInsideDownGap = 6, tapLeftGapW = 76, capInitPos = 30, cupRankGaps = [160, 120, 80, 50, 40, 20], cupSideGap = 40,
     };
 }

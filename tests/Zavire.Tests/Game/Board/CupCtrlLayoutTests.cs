@@ -53,6 +53,17 @@ public sealed class CupCtrlLayoutTests : IDisposable
         Assert.Equal(Board.cupRealW * 424 / 192, Board.cupHcupW_value.CurValue01, 2);
     }
 
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(7, 5)]
+    [InlineData(9, 5)] // wider than the table: its narrowest gap, not its widest
+    [InlineData(1, 0)]
+    public void The_gap_follows_the_widest_row(int cups, int index)
+    {
+        Assert.Equal(index, Board.GetCurCupGap(cups));
+        Assert.Equal(index, Board.cupGapIndex);
+    }
+
     [Fact]
     public void A_single_row_platform_is_centred_in_the_board_area()
     {

@@ -1,26 +1,118 @@
 using System.Numerics;
+using Zavire.Engine;
+using Zavire.Game.Board;
+using Zavire.Game.Features.Props;
+using Zavire.Game.Levels;
+using Zavire.Game.Tables;
 
 namespace Zavire.Tests.Game.Board;
 
+/// <summary>
+/// The committed layout settings and cup sizes against every board the level tables hold or may hold: cups wide
+/// enough to tap, every ball inside its cup, the cups of a row apart and on their platform.
+/// </summary>
 public sealed class ShippedLayoutTests : IDisposable
 {
+    /// <summary>The narrowest cup a finger still picks out, in reference-canvas units.</summary>
+    private const float MinCupWidth = 120f;
+
+    /// <summary>The cup area between the in-level screen's top and bottom bars.</summary>
+    private static readonly Vector2 s_boardArea = new(1080, 1400);
+
     private readonly BoardWorld _world = new(shippedTables: true);
+    private readonly List<string> _faults = [];
+
+    public ShippedLayoutTests() => _world.BoardRect.SizeDelta = s_boardArea;
 
     public void Dispose() => _world.Dispose();
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void The_shipped_settings_draw_cups_of_every_row_count_at_a_playable_height(int rows)
+    [Fact]
+    public void Every_shipped_level_is_drawn_at_a_playable_size_with_and_without_the_add_cup_prop_cup()
     {
-        _world.BoardRect.SizeDelta = new Vector2(1080, 1600);
-        var waters = new[] { "1/2", "2/1" }.Concat(Enumerable.Repeat("#", 2 * rows - 2)).ToArray();
+        var ids = ConfigMgr.Instance.dicLevel.Keys.Order().ToArray();
+        Assert.True(ids.Length >= 400);
+        foreach (var id in ids)
+        {
+            var row = ConfigMgr.Instance.dicLevel[id];
+            if (row.cups.Max() > CupCtrl.MaxCupsPerRow)
+                _faults.Add($"level {id}: a row of {row.cups.Max()} cups, wider than {CupCtrl.MaxCupsPerRow}");
+            LevelControl.I.CurLevelIndex = id;
+            LoadAndCheck($"level {id}", addCupUsed: false);
+            LoadAndCheck($"level {id} with the extra cup", addCupUsed: true);
+        }
 
-        _world.Load(Enumerable.Repeat(2, rows).ToArray(), waters);
-
-        // A top gap that eats most of the row leaves cups too small to tap.
-        Assert.InRange(_world.Board.cupHcupW_value.CurValue01, 200f, 424f);
+        Assert.Empty(_faults);
     }
+
+    public static TheoryData<int, int> Shapes()
+    {
+        var shapes = new TheoryData<int, int>();
+        foreach (var rows in new[] { 1, 2, 3 })
+        {
+            foreach (var capacity in new[] { 4, 5 })
+                shapes.Add(rows, capacity);
+        }
+        return shapes;
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_row_up_to_the_widest_a_level_may_hold_is_drawn_at_a_playable_size(int rows, int capacity)
+    {
+        for (var perRow = 1; perRow <= CupCtrl.MaxCupsPerRow; perRow++)
+        {
+            var cups = Enumerable.Repeat(perRow, rows).ToArray();
+            // Mixed cups, so that none starts complete; every one is full, so that the deepest stack is checked.
+            var waters = Enumerable.Range(0, cups.Sum())
+                .Select(c => string.Join("/", Enumerable.Range(0, capacity).Select(b => (c + b) % 3 + 1))).ToArray();
+            ConfigMgr.Instance.dicLevel[1] = new LevelConfig { id = 1, cups = cups, cupWaterNum = capacity, waters = waters };
+            LevelControl.I.CurLevelIndex = 1;
+            LoadAndCheck($"{rows} rows of {perRow}", addCupUsed: false);
+            LoadAndCheck($"{rows} rows of {perRow} with the extra cup", addCupUsed: true);
+        }
+
+        Assert.Empty(_faults);
+    }
+
+    private void LoadAndCheck(string board, bool addCupUsed)
+    {
+        AddCupItemControl.UseAddCupLevels.Clear();
+        if (addCupUsed)
+            AddCupItemControl.UseAddCupLevels.Add(LevelControl.I.CurLevelIndex);
+        _world.LoadCurrentLevel();
+        var layout = _world.Board;
+        if (layout.cupRealW < MinCupWidth)
+            _faults.Add($"{board}: cups {layout.cupRealW:0.#} wide");
+        foreach (var row in Enumerable.Range(0, _world.CupCount).GroupBy(i => _world.Cup(i).cupItemData.lineIndex))
+            CheckRow(board, row.Key, row.Select(_world.Cup).ToArray());
+    }
+
+    private void CheckRow(string board, int row, CupItemCtrl[] cups)
+    {
+        var platform = _world.Board.cupPlatformItems[row].RectTransform.WorldBounds;
+        var scale = platform.Width / _world.Board.cupPlatformWH_value.CurValue01;
+        var bounds = cups.Select(cup => Bounds((NewCupItem)cup.cupView!)).OrderBy(b => b.X).ToArray();
+        if (bounds[0].XMin < platform.XMin - 0.01f || bounds[^1].XMax > platform.XMax + 0.01f)
+            _faults.Add($"{board}: row {row} runs past its platform");
+        for (var i = 1; i < bounds.Length; i++)
+        {
+            if (bounds[i].XMin < bounds[i - 1].XMax - 0.01f)
+                _faults.Add($"{board}: cups of row {row} overlap");
+        }
+        foreach (var cup in cups)
+        {
+            var glass = Bounds((NewCupItem)cup.cupView!);
+            var balls = cup.m_BallItems!;
+            for (var i = 0; i < balls.Count; i++)
+            {
+                var ball = Bounds((BallItem)balls[i]);
+                var inside = ball.XMin >= glass.XMin - 0.01f && ball.XMax <= glass.XMax + 0.01f
+                    && ball.YMin >= glass.YMin - 0.01f && ball.YMax <= glass.YMax + 0.01f;
+                if (!inside)
+                    _faults.Add($"{board}: cup {cup.cupItemData.index} ball {i} at {ball.YMax / scale:0.#} past a rim at {glass.YMax / scale:0.#}");
+            }
+        }
+    }
+
+    private static Rect Bounds(Component view) => ((RectTransform)view.Transform).WorldBounds;
 }
