@@ -176,7 +176,7 @@ public class MainFunUICtrl
     }
 
     /// <summary>The dead-end check, after every settled move: shows the no-way tip when the colours cannot fill whole
-    /// cups or no move is possible, and hides it when an empty cup or a move exists.</summary>
+    /// cups or no move is possible, and hides it when an empty cup or a move exists (whether or not it leads to a win).</summary>
     public void CheckCurLevelIsHaveWay()
     {
         // Incomplete: the classic settlement window also stops the check once the screens land.
@@ -197,9 +197,11 @@ public class MainFunUICtrl
         var tap = tapItemControl.isStartUse;
         if (SingleClass<ProcessControl>.Instance.IsUseSameBallAllMove())
         {
-            SortArithmetic.Instance.GetSolution(cups, capacity, (_, solvable, _) =>
+            // The tip means "no move is left", as in the single-ball mode: a returned step is a move, solution or not.
+            // A board already solved returns none and is not a dead end either.
+            SortArithmetic.Instance.GetSolution(cups, capacity, (step, solved, _) =>
             {
-                if (solvable)
+                if (step is not null || solved)
                     HideTip();
                 else
                     ShowNoWayTip();

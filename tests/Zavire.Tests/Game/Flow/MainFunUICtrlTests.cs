@@ -104,6 +104,23 @@ public sealed class MainFunUICtrlTests : IDisposable
         Assert.Equal([(dead, dead ? "MainFunUI_Tips" : "")], _screen.Tips);
     }
 
+    [Theory]
+    [InlineData(new[] { "1/2", "1/2", "1/2" }, 3)] // moves are left, none of them leads to a solution
+    [InlineData(new[] { "1/1/1/1", "2/2/2/2" }, 4)] // already solved: no step, and nothing to tip about
+    public void The_whole_run_tip_shows_only_when_no_move_is_left_on_an_unsolved_board(string[] waters, int capacity)
+    {
+        Start(wholeRun: true);
+        ConfigMgr.Instance.dicLevel[1] = new LevelConfig { id = 1, cups = [waters.Length], cupWaterNum = capacity, waters = waters };
+        _world.LoadCurrentLevel();
+        _world.Settle();
+        _screen.Tips.Clear();
+
+        Hud.CheckCurLevelIsHaveWay();
+        _world.Host.StepUntil(() => _screen.Tips.Count > 0, 600, "the solver answers");
+
+        Assert.Equal([(false, "")], _screen.Tips);
+    }
+
     [Fact]
     public void The_check_waits_while_the_level_is_not_ready_or_a_prop_is_starting()
     {
