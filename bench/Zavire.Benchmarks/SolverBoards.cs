@@ -48,6 +48,10 @@ public static class SolverBoards
         }
     }
 
+    /// <summary>The shuffled boards of seeds 0 to <paramref name="count"/> - 1 as water strings, one per cup.</summary>
+    public static IEnumerable<string[]> ShuffledTexts(int count) =>
+        Enumerable.Range(0, count).Select(seed => Shuffled(seed).Select(cup => WaterString.Format(cup)).ToArray());
+
     private static List<List<int>> Shuffled(int seed)
     {
         var balls = Enumerable.Range(1, 12).SelectMany(c => Enumerable.Repeat(c, 4)).ToArray();

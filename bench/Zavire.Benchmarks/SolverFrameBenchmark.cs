@@ -5,8 +5,9 @@ using Zavire.Game.Solver;
 namespace Zavire.Benchmarks;
 
 /// <summary>
-/// The longest share of one frame that the hint search takes: the stretch between two of its end-of-frame waits
-/// that runs longest over all benchmark boards, found once and then measured alone.
+/// The longest share of one frame that a hint search takes: the stretch between two of its end-of-frame waits
+/// that runs longest over all benchmark boards, found once and then measured alone. The whole-run search runs on
+/// the solver boards; the single-ball search on 100 shuffled boards of 12 colours in 14 cups.
 /// </summary>
 [MemoryDiagnoser]
 public class SolverFrameBenchmark
@@ -15,26 +16,38 @@ public class SolverFrameBenchmark
     private int _capacity;
     private int _slice;
     private SortArithmeticSearch _search = null!;
+    private string[] _ballCups = [];
+    private int _ballSlice;
+    private SortArithmetic_BallSearch _ballSearch = null!;
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(LongestFrame))]
     public void Setup()
     {
         var longest = 0L;
         foreach (var name in SolverBoards.Names)
         {
             var (cups, capacity) = SolverBoards.Get(name);
-            var times = SliceTimes(cups, capacity);
-            for (var i = 0; i < times.Length; i++)
-            {
-                if (times[i] <= longest)
-                    continue;
-                (longest, _cups, _capacity, _slice) = (times[i], cups, capacity, i);
-            }
+            var (time, slice) = LongestSlice(() => new SortArithmeticSearch(cups, capacity, allowTap: false).Advance, runs: 5);
+            if (time > longest)
+                (longest, _cups, _capacity, _slice) = (time, cups, capacity, slice);
         }
         Console.Out.WriteLine($"// longest stretch: slice {_slice} of a board of {_cups.Count} cups");
     }
 
-    [IterationSetup]
+    [GlobalSetup(Target = nameof(LongestSingleBallFrame))]
+    public void SetupSingleBall()
+    {
+        var longest = 0L;
+        foreach (var cups in SolverBoards.ShuffledTexts(100))
+        {
+            var (time, slice) = LongestSlice(() => NewBallSearch(cups).Advance, runs: 3);
+            if (time > longest)
+                (longest, _ballCups, _ballSlice) = (time, cups, slice);
+        }
+        Console.Out.WriteLine($"// longest single-ball stretch: slice {_ballSlice}");
+    }
+
+    [IterationSetup(Target = nameof(LongestFrame))]
     public void Position()
     {
         _search = new SortArithmeticSearch(_cups, _capacity, allowTap: false);
@@ -42,26 +55,44 @@ public class SolverFrameBenchmark
             _search.Advance();
     }
 
+    [IterationSetup(Target = nameof(LongestSingleBallFrame))]
+    public void PositionSingleBall()
+    {
+        _ballSearch = NewBallSearch(_ballCups);
+        for (var i = 0; i < _ballSlice; i++)
+            _ballSearch.Advance();
+    }
+
     [Benchmark]
     public bool LongestFrame() => _search.Advance();
 
-    // Per stretch between waits, the fastest of a few runs, so that one hiccup of the machine does not pick the stretch.
-    private static long[] SliceTimes(List<List<int>> cups, int capacity)
+    [Benchmark]
+    public bool LongestSingleBallFrame() => _ballSearch.Advance();
+
+    [IterationCleanup(Target = nameof(LongestSingleBallFrame))]
+    public void StopSingleBall() => _ballSearch.Stop();
+
+    private static SortArithmetic_BallSearch NewBallSearch(string[] cups) => new(cups, 4, tap: false, wanted: 1, avoided: (0, 0));
+
+    // Per stretch between waits, the fastest of a few runs, so that one hiccup of the machine does not pick the stretch;
+    // then the longest of them. A run is a fresh search's advance, called until it reports the end.
+    private static (long time, int slice) LongestSlice(Func<Func<bool>> newRun, int runs)
     {
-        long[]? best = null;
-        for (var run = 0; run < 5; run++)
+        long[] best = [];
+        for (var run = 0; run < runs; run++)
         {
-            var search = new SortArithmeticSearch(cups, capacity, allowTap: false);
+            var advance = newRun();
             var times = new List<long>();
             var done = false;
             while (!done)
             {
                 var start = Stopwatch.GetTimestamp();
-                done = search.Advance();
+                done = advance();
                 times.Add(Stopwatch.GetTimestamp() - start);
             }
-            best = best is null ? times.ToArray() : best.Zip(times, Math.Min).ToArray();
+            best = run == 0 ? times.ToArray() : best.Zip(times, Math.Min).ToArray();
         }
-        return best!;
+        var slice = Array.IndexOf(best, best.Max());
+        return (best[slice], slice);
     }
 }

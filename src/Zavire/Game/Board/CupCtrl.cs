@@ -92,8 +92,11 @@ public partial class CupCtrl
         CurSelectCupItem = null;
         RecycleCups();
         comCupComingIndexs.Clear();
-        // The last hint steers the next one away from undoing it; on another board it would only hide a way on.
-        SingleClass<SortArithmetic_Ball>.Instance.ClearLastResult();
+        // The last hint steers the next one away from undoing it; on another board it would only hide a way on,
+        // and a hint still searching the old board would mark the wrong cups.
+        var hints = SingleClass<SortArithmetic_Ball>.Instance;
+        hints.StopSolution();
+        hints.ClearLastResult();
         levelLoadedAction = onLoaded;
         boardRect = rect;
         var level = LevelControl.I;

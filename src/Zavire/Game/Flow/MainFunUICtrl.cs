@@ -151,7 +151,9 @@ public class MainFunUICtrl
             revoItemControl.cupStepRecoder.Clear();
         if (tapItemControl.isUsing || tapItemControl.isStartUse)
             tapItemControl.RemoveTapState(null);
-        SingleClass<SortArithmetic_Ball>.Instance.ClearLastResult();
+        var hints = SingleClass<SortArithmetic_Ball>.Instance;
+        hints.StopSolution();
+        hints.ClearLastResult();
         Board.ResetAllCups();
         // Incomplete: a running forced guide is ended and the level's guide checked again once the guides land.
     }

@@ -69,6 +69,81 @@ internal sealed class SortArithmetic_BallBoard
         return run;
     }
 
+    /// <summary>
+    /// Appends to <paramref name="node"/> every move worth making from each cup that is neither empty nor complete,
+    /// top moves first and bottom moves when <paramref name="tap"/>; then drops a top move that only swaps two
+    /// single-coloured or equal cups back when its reverse was listed earlier. Nodes come from the pool and are
+    /// recorded in <paramref name="taken"/>.
+    /// </summary>
+    public void ListAllMoves(StepNode node, bool tap, List<StepNode> taken)
+    {
+        for (var cup = 1; cup <= Cups.Length; cup++)
+        {
+            if (Cups[cup - 1].Count == 0 || IsCupComplete(cup, -1))
+                continue;
+            CollectMoves(cup, node, false, taken);
+            if (tap)
+                CollectMoves(cup, node, true, taken);
+        }
+        var moves = node.nextLevelSteps;
+        if (moves is null)
+            return;
+        for (var i = moves.Count - 1; i > 0; i--)
+        {
+            var move = moves[i];
+            if (move.byTap || !IsSwapOfEquals(move.PushIndex, move.ReceiveIndex))
+                continue;
+            for (var j = 0; j < i; j++)
+            {
+                if (moves[j].StepEqual(move.ReceiveIndex, move.PushIndex))
+                {
+                    moves.RemoveAt(i);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Appends to <paramref name="parent"/> the moves from cup <paramref name="from"/> (its bottom when <paramref name="tap"/>).</summary>
+    public void CollectMoves(int from, StepNode parent, bool tap, List<StepNode> taken)
+    {
+        var pourColour = PourColour(from, tap);
+        for (var to = 1; to <= Cups.Length; to++)
+        {
+            if (to == from)
+                continue;
+            var target = Cups[to - 1];
+            if (target.Count >= Capacity)
+                continue;
+            var accepting = target.Count == 0 ? pourColour : target.Peek();
+            if (accepting != pourColour)
+                continue;
+            if (tap && parent.nextLevelSteps is { } listed && listed.Exists(n => n.StepEqual(from, to)))
+                continue;
+            if (!IsMoveWorth(from, to, tap))
+                continue;
+            var node = StepNodeControl.I.GetStepNodeInPool();
+            taken.Add(node);
+            node.PushIndex = from;
+            node.ReceiveIndex = to;
+            node.byTap = tap;
+            parent.Children.Add(node);
+        }
+    }
+
+    private bool IsMoveWorth(int from, int to, bool tap)
+    {
+        var target = Cups[to - 1];
+        if (tap && target.Count == 0)
+            return false;
+        if (PourRunLength(from, tap) > Capacity - target.Count)
+            return IsCupComplete(to, 0);
+        return !(IsCupComplete(from, 0) && target.Count == 0);
+    }
+
+    private bool IsSwapOfEquals(int a, int b) =>
+        (IsCupComplete(a, 0) && IsCupComplete(b, 0)) || Cups[a - 1].SequenceEqual(Cups[b - 1]);
+
     public int ApplyBallMove(int from, int to, bool tap)
     {
         var source = Cups[from - 1];

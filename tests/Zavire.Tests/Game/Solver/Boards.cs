@@ -1,4 +1,5 @@
 using Zavire.Game.Board;
+using Zavire.Game.Solver;
 
 namespace Zavire.Tests.Game.Solver;
 
@@ -39,6 +40,17 @@ internal static class Boards
         }
         return true;
     }
+
+    /// <summary>A shuffled board of 12 colours in 14 cups (water strings) whose single-ball search takes more than one slice.</summary>
+    public static string[] SlowSingleBallBoard() => Enumerable.Range(0, 100)
+        .Select(seed => Shuffled(seed, 12, 2, 4).Select(cup => WaterString.Format(cup)).ToArray())
+        .First(cups =>
+        {
+            var probe = new SortArithmetic_BallSearch(cups, 4, tap: false, wanted: 1, avoided: (0, 0));
+            var done = probe.Advance();
+            probe.Stop();
+            return !done;
+        });
 
     public static bool IsWon(List<List<int>> cups, int capacity) =>
         cups.All(c => c.Count == 0 || (c.Count == capacity && c.All(b => b == c[0])));

@@ -107,6 +107,70 @@ public sealed class SortArithmetic_BallTests : IDisposable
         Assert.All(StepNodeControl.I.stepNodePool, node => Assert.Empty(node.Children));
     }
 
+    [Fact]
+    public void The_search_spread_over_frames_gives_the_answers_of_the_one_call_search()
+    {
+        var spread = 0;
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var cups = Texts(Boards.Shuffled(seed, 12, 2, 4));
+            foreach (var tap in new[] { false, true })
+            {
+                Solver.ClearLastResult();
+                var expected = Solver.CalAllWaysToCom(cups, 4, tap, 1);
+                Solver.ClearLastResult();
+                (int, int)? answer = null;
+                var frame = Zavire.Engine.Time.FrameCount;
+                Solver.CalAllWaysToComOverFrames(cups, 4, tap, 1, (from, to) => answer = (from, to));
+                _host.StepUntil(() => answer is not null, 400, $"seed {seed} answers");
+                Assert.Equal(expected, answer);
+                Assert.Equal(expected, Solver.LastResult);
+                if (Zavire.Engine.Time.FrameCount > frame)
+                    spread++;
+            }
+        }
+        // Some of these boards take more than one slice, so their answers came over later frames.
+        Assert.True(spread > 0);
+    }
+
+    [Fact]
+    public void A_new_request_or_a_stop_drops_the_search_in_progress_without_its_answer()
+    {
+        var answers = new List<(int, int)>();
+        var dropped = 0;
+        Solver.CalAllWaysToComOverFrames(Boards.SlowSingleBallBoard(), 4, false, 1, (f, t) => answers.Add((f, t)), () => dropped++);
+        Assert.True(Solver.IsRunning);
+
+        Solver.CalAllWaysToComOverFrames(["1/2", "2", "1"], 2, false, 1, (f, t) => answers.Add((f, t)), () => dropped++);
+        Assert.Equal([(1, 2)], answers);
+        Assert.Equal(1, dropped);
+
+        Solver.CalAllWaysToComOverFrames(Boards.SlowSingleBallBoard(), 4, false, 1, (f, t) => answers.Add((f, t)), () => dropped++);
+        Solver.StopSolution();
+        _host.Step(60);
+        Assert.False(Solver.IsRunning);
+        Assert.Single(answers);
+        Assert.Equal(2, dropped);
+        Assert.All(StepNodeControl.I.stepNodePool, node => Assert.False(node.isUsed));
+    }
+
+    [Fact]
+    public void A_dead_end_test_during_a_search_leaves_its_nodes_alone()
+    {
+        var board = Boards.SlowSingleBallBoard();
+        var expected = Solver.CalAllWaysToCom(board, 4, false, 1);
+        Solver.ClearLastResult();
+        (int, int)? answer = null;
+        Solver.CalAllWaysToComOverFrames(board, 4, false, 1, (f, t) => answer = (f, t));
+        _host.StepUntil(() =>
+        {
+            Assert.False(Solver.IsCannotToNext(["1/2", "2", "#"], 4, false));
+            return answer is not null;
+        }, 400, "the search answers");
+
+        Assert.Equal(expected, answer);
+    }
+
     public void Dispose() => _host.Dispose();
 
     private static string[] Texts(List<List<int>> cups) => cups.Select(WaterString.Format).ToArray();

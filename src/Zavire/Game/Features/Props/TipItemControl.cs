@@ -47,8 +47,7 @@ public class TipItemControl : MainFunPropControl<TipItemControl>
             SortArithmetic.Instance.GetSolution(cups, capacity, OnTipResult, tap, OnTipDropped);
             return;
         }
-        var (from, to) = SingleClass<SortArithmetic_Ball>.Instance.CalAllWaysToCom(texts, capacity, tap, 1);
-        OnTipResult(from, to);
+        SingleClass<SortArithmetic_Ball>.Instance.CalAllWaysToComOverFrames(texts, capacity, tap, 1, OnTipResult, OnTipDropped);
     }
 
     /// <summary>The single-ball solver's answer, cups numbered from 1; 0 in either means no move.</summary>

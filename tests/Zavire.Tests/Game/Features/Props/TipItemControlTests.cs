@@ -104,6 +104,21 @@ public sealed class TipItemControlTests : IDisposable
         Assert.Equal(0, _world.Host.Lines.Count("使用提示：无解——撤回一步"));
     }
 
+    [Fact]
+    public void A_single_ball_hint_still_searching_is_dropped_when_the_next_level_loads()
+    {
+        Start(false, Boards.SlowSingleBallBoard());
+        Tip.Use(1, true);
+        Assert.True(SortArithmetic_Ball.Instance.IsRunning && Tip.isStartUse);
+
+        _world.Load([3], "1/1/1/2", "2/2/2", "1");
+        _world.Host.Step(30);
+
+        Assert.False(SortArithmetic_Ball.Instance.IsRunning);
+        Assert.False(_world.Cup(0).isOpenTipStep_push || _world.Cup(1).isOpenTipStep_recei);
+        AssertReleased();
+    }
+
     private void StartSlowBoard()
     {
         var slow = Enumerable.Range(0, 50).Select(seed => Boards.Shuffled(seed, 12, 2, 4))
