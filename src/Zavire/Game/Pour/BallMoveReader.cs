@@ -14,7 +14,8 @@ public sealed class BallMoveReader : Component
     private readonly Queue<MoveData> _steps = new();
     private Action? _onComplete;
     private bool _bouncing;
-    private Sequence? _bounce;
+    private float _bounceTime;
+    private float _bounceStartScale;
     private Vector2 _target;
     private bool _targetBounces;
     private float _speed;
@@ -60,8 +61,13 @@ public sealed class BallMoveReader : Component
 
     protected override void Update()
     {
-        if (!isStartRead || _bouncing)
+        if (!isStartRead)
             return;
+        if (_bouncing)
+        {
+            StepLandingBounce(Time.DeltaTime);
+            return;
+        }
         var travel = Time.DeltaTime * _speed;
         var position = Rect.AnchoredPosition;
         var remaining = Vector2.Distance(position, _target);
@@ -85,8 +91,6 @@ public sealed class BallMoveReader : Component
     private void Stop()
     {
         _steps.Clear();
-        _bounce?.Kill();
-        _bounce = null;
         Transform.LocalScale = Vector3.One;
         isStartRead = false;
         _bouncing = false;
@@ -126,37 +130,46 @@ public sealed class BallMoveReader : Component
         return local - anchorPoint;
     }
 
+    // Played frame by frame rather than with tweens, so that a landing allocates nothing.
     private void PlayLandingBounce()
+    {
+        _bouncing = true;
+        _bounceTime = 0f;
+        _bounceStartScale = Transform.LocalScale.Y;
+        Rect.AnchoredPosition = _target;
+        StepLandingBounce(Time.DeltaTime);
+    }
+
+    // Over three bounce times: an eased hop up and back down (two of them), then four linear squashes of a quarter each.
+    private void StepLandingBounce(float dt)
     {
         var board = SingleClass<CupCtrl>.Instance;
         var t = board.BalldownBoundT;
-        _bouncing = true;
-        _bounce?.Kill();
-        var rect = Rect;
-        rect.AnchoredPosition = _target;
-        var y = _target.Y;
-        var hop = Tweens.To(() => y, v => { y = v; rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }; }, _target.Y + board.BallBoundUpParam, t)
-            .SetLoops(2, LoopType.Yoyo);
-        var sequence = Tweens.Sequence();
-        sequence.Append(hop);
-        foreach (var scale in s_squash)
-            sequence.Append(ScaleY(scale, t / 4f));
-        sequence.WhenCompleted(FinishStep);
-        _bounce = sequence;
+        _bounceTime += dt;
+        if (t <= 0f || _bounceTime >= 3f * t)
+        {
+            Rect.AnchoredPosition = _target;
+            FinishStep();
+            return;
+        }
+        if (_bounceTime < 2f * t)
+        {
+            var rise = _bounceTime < t ? _bounceTime / t : 2f - _bounceTime / t;
+            Rect.AnchoredPosition = _target with { Y = _target.Y + board.BallBoundUpParam * EaseFunctions.Evaluate(Ease.Unset, rise) };
+            return;
+        }
+        Rect.AnchoredPosition = _target;
+        var squash = (_bounceTime - 2f * t) / (t / 4f);
+        var step = Math.Min((int)squash, s_squash.Length - 1);
+        var from = step == 0 ? _bounceStartScale : s_squash[step - 1];
+        var scale = from + (s_squash[step] - from) * (squash - step);
+        Transform.LocalScale = Transform.LocalScale with { Y = scale };
     }
 
     private static readonly float[] s_squash = [0.9f, 1.1f, 0.9f, 1f];
 
-    private Tween ScaleY(float to, float duration)
-    {
-        var transform = Transform;
-        return Tweens.To(() => transform.LocalScale.Y, v => transform.LocalScale = transform.LocalScale with { Y = v }, to, duration)
-            .SetEase(Ease.Linear);
-    }
-
     private void FinishStep()
     {
-        _bounce = null;
         Transform.LocalScale = Vector3.One;
         if (_steps.Count > 0)
             _steps.Dequeue();
