@@ -7,7 +7,7 @@ using Zavire.Game.Tables;
 
 namespace Zavire.Game.Board;
 
-// Sizes of cups, balls, caps and taps, the fit of a level's rows, and the places of rows and cups (canvas units).
+// The fit of a level's rows into the board area and the places of rows and cups (canvas units); the sizes are in CupCtrl.Sizes.
 public partial class CupCtrl
 {
     /// <summary>
