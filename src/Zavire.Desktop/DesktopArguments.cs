@@ -2,11 +2,12 @@ using System.Globalization;
 
 namespace Zavire.Desktop;
 
-/// <summary>The program's command line: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>, <c>--scene NAME</c>, <c>--help</c>;
+/// <summary>The program's command line: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>, <c>--scene NAME</c>,
+/// <c>--script FILE</c>, <c>--help</c>;
 /// every option with a value also takes the <c>--option=value</c> form.</summary>
 public sealed record DesktopArguments
 {
-    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo] [--help]";
+    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo] [--script FILE] [--help]";
 
     /// <summary>The scenes the program can start with.</summary>
     public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo"];
@@ -18,6 +19,7 @@ public sealed record DesktopArguments
         ("--screenshot", "FILE", "write the last frame as a PNG to FILE when the window closes"),
         ("--data-dir", "DIR", "keep the player's data in DIR (ZAVIRE_DATA_DIR does the same; default: the per-user data folder)"),
         ("--scene", "NAME", "start with scene NAME: start (the default) or ui-demo"),
+        ("--script", "FILE", "drive the window by the steps of FILE (frames N, click PATH, wait PATH [FRAMES], screenshot FILE), then quit"),
     ];
 
     /// <summary>What <c>--help</c> prints: the usage line, one line per option, and how the program ends.</summary>
@@ -28,7 +30,8 @@ public sealed record DesktopArguments
         $"  {"--help, -h",-20}print this help and exit",
         "Every option with a value also takes the form --option=value.",
         "Exit codes: 0 done; 1 no display, no graphics device, a damaged installation, an unusable data folder,",
-        "an unwritten screenshot or a crash (the reason is on standard error); 2 bad arguments.",
+        "an unwritten screenshot or a crash (the reason is on standard error); 2 bad arguments or a script that does not read;",
+        "4 a script step that could not be done (named on standard error).",
         "Without a display, set SDL_VIDEODRIVER=offscreen to run headless.",
     ]);
 
@@ -36,6 +39,9 @@ public sealed record DesktopArguments
     public int Frames { get; init; }
 
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>The script file that drives the window, or null.</summary>
+    public string? ScriptPath { get; init; }
 
     /// <summary>The persistent data folder; null leaves it to the environment variable or the per-user default.</summary>
     public string? DataDir { get; init; }
@@ -119,6 +125,9 @@ public sealed record DesktopArguments
                 return true;
             case "--screenshot":
                 parsed = parsed with { ScreenshotPath = value };
+                return true;
+            case "--script":
+                parsed = parsed with { ScriptPath = value };
                 return true;
             default:
                 parsed = parsed with { DataDir = value };

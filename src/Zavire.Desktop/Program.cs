@@ -14,6 +14,9 @@ public static class Program
     /// <summary>Exit code when the window could not run, the installation is damaged or the screenshot could not be written.</summary>
     public const int Failed = 1;
 
+    /// <summary>Exit code when a step of the <c>--script</c> file could not be done.</summary>
+    public const int ScriptFailed = 4;
+
     /// <summary>True in a Release build, whose built-in version manifest and bundles are stored encrypted.</summary>
 #if DEBUG
     public const bool IsReleaseBuild = false;
@@ -33,6 +36,12 @@ public static class Program
         {
             Console.Out.WriteLine(DesktopArguments.Help);
             return 0;
+        }
+        FrameScript? script = null;
+        if (parsed.ScriptPath is { } scriptPath && !TryReadScript(scriptPath, out script, out var scriptError))
+        {
+            Console.Error.WriteLine("Zavire.Desktop: " + scriptError);
+            return BadArguments;
         }
         if (DisplayCheck.BeforeStart() is { } noDisplay)
             return Fail(noDisplay);
@@ -61,13 +70,18 @@ public static class Program
             host.Scenes.Load(parsed.Scene == UIDemoScene.SceneName ? UIDemoScene.SceneName : StartBanner.SceneName);
             try
             {
-                using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath });
+                using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script });
                 if (DisplayCheck.AfterStart() is { } invisible)
                     return Fail(invisible);
                 MonoGameAudioDevice.Install(host);
                 StartSceneSound.Attach(host);
                 using var closeOnSignal = new CloseOnSignal(host, window);
                 window.Run();
+                if (script?.Failure is { } stepFailed)
+                {
+                    Console.Error.WriteLine("Zavire.Desktop: " + stepFailed);
+                    return ScriptFailed;
+                }
                 return window.ScreenshotFailed ? Failed : 0;
             }
             catch (Exception ex) when (DisplayCheck.DescribeStartFailure(ex) is { } reason)
@@ -80,6 +94,22 @@ public static class Program
                 CrashRecorder.Record(ex, "The window could not run");
                 return Failed;
             }
+        }
+    }
+
+    private static bool TryReadScript(string path, out FrameScript? script, out string error)
+    {
+        script = null;
+        try
+        {
+            script = FrameScript.Parse(File.ReadAllText(path), out var parseError);
+            error = parseError is null ? "" : $"the script {path}: {parseError}";
+            return script is not null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = $"the script {path} cannot be read: {ex.Message}";
+            return false;
         }
     }
 

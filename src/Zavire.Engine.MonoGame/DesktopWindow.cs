@@ -78,7 +78,17 @@ public sealed class DesktopWindow : Game
             return;
         ApplyFrameRate();
         SyncScreen(force: false);
-        _host.PendingInput = _input.Read(Mouse.GetState(), Keyboard.GetState(), _host.Screen.Width, _host.Screen.Height);
+        if (_options.Script is { } script)
+        {
+            if (script.NextInput() is not { } scripted)
+            {
+                Exit(); // the script has ended: leave through the normal quit path
+                return;
+            }
+            _host.PendingInput = scripted;
+        }
+        else
+            _host.PendingInput = _input.Read(Mouse.GetState(), Keyboard.GetState(), _host.Screen.Width, _host.Screen.Height);
         _host.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesRun++;
         if (_host.HasQuit)
@@ -95,6 +105,11 @@ public sealed class DesktopWindow : Game
         GraphicsDevice.SetRenderTarget(null);
         Present(frame);
         base.Draw(gameTime);
+        if (_options.Script is { PendingScreenshot: { } scriptShot } script)
+        {
+            script.PendingScreenshot = null;
+            WriteFrame(scriptShot);
+        }
         if (_options.MaxFrames > 0 && _framesRun >= _options.MaxFrames)
             Exit();
     }
@@ -181,6 +196,11 @@ public sealed class DesktopWindow : Game
         if (_options.ScreenshotPath is not { } path || _screenshotTaken)
             return;
         _screenshotTaken = true;
+        WriteFrame(path);
+    }
+
+    private void WriteFrame(string path)
+    {
         if (_frame is null)
         {
             _host.Log.Error($"No frame was drawn, so no screenshot was written to {path}.");

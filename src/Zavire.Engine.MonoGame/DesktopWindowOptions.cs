@@ -16,4 +16,7 @@ public sealed class DesktopWindowOptions
 
     /// <summary>Where the last frame is written as a PNG when the window closes; null writes nothing.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Drives the run instead of the mouse and keys when set; the window closes when it ends.</summary>
+    public FrameScript? Script { get; init; }
 }

@@ -24,10 +24,7 @@ public sealed class PointerDriver
     public Vector2 ScreenPointOf(string path)
     {
         var obj = SceneObject.Find(path) ?? throw new InvalidOperationException($"No active object at '{path}'.");
-        if (obj.Transform is not RectTransform rt)
-            throw new InvalidOperationException($"'{path}' has no rectangle transform.");
-        var canvas = obj.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException($"'{path}' is not under a canvas.");
-        return canvas.WorldToScreen(rt.TransformPoint(new Vector3(rt.Rect.Center, 0f)));
+        return ScreenPoints.CenterOf(obj, out var problem) ?? throw new InvalidOperationException(problem + ".");
     }
 
     /// <summary>Moves the pointer there (button up) and runs a frame.</summary>

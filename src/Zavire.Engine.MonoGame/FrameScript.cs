@@ -1,0 +1,145 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Zavire.Engine.MonoGame;
+
+/// <summary>
+/// A scripted run of the window: one step a line, "frames N", "click PATH", "wait PATH [FRAMES]" (until the object is
+/// active; 600 frames unless given) and "screenshot FILE"; blank lines and lines starting with "#" are skipped. The
+/// window asks it for each frame's input, so clicks go through the real event system; the real mouse is ignored.
+/// </summary>
+public sealed class FrameScript
+{
+    public const int DefaultWaitFrames = 600;
+
+    private readonly IReadOnlyList<Step> _steps;
+    private int _step;
+    private int _framesInStep;
+    private Vector2 _pointer;
+
+    private FrameScript(IReadOnlyList<Step> steps) => _steps = steps;
+
+    /// <summary>Why the script stopped early, or null.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>Set when a "screenshot" step asks for the frame just drawn; the window writes it and clears this.</summary>
+    public string? PendingScreenshot { get; set; }
+
+    public bool IsFinished => Failure is not null || _step >= _steps.Count;
+
+    private enum Kind
+    {
+        Frames,
+        Click,
+        Wait,
+        Screenshot,
+    }
+
+    private sealed record Step(Kind Kind, string Text, int Count, int Line);
+
+    /// <summary>Reads a script; null and <paramref name="error"/> (with its line number) when a line is not a step.</summary>
+    public static FrameScript? Parse(string text, out string? error)
+    {
+        error = null;
+        var steps = new List<Step>();
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            var space = line.IndexOf(' ');
+            var verb = space < 0 ? line : line[..space];
+            var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+            Step? step = verb switch
+            {
+                "frames" when Count(rest) is { } n => new Step(Kind.Frames, "", n, i + 1),
+                "click" when rest.Length > 0 => new Step(Kind.Click, rest, 0, i + 1),
+                "wait" when rest.Length > 0 => WaitStep(rest, i + 1),
+                "screenshot" when rest.Length > 0 => new Step(Kind.Screenshot, rest, 0, i + 1),
+                _ => null,
+            };
+            if (step is null)
+            {
+                error = $"line {i + 1}: '{line}' is not a step (frames N, click PATH, wait PATH [FRAMES], screenshot FILE)";
+                return null;
+            }
+            steps.Add(step);
+        }
+        return new FrameScript(steps);
+    }
+
+    private static Step? WaitStep(string rest, int line)
+    {
+        var last = rest.LastIndexOf(' ');
+        if (last > 0 && Count(rest[(last + 1)..]) is { } frames)
+            return new Step(Kind.Wait, rest[..last].TrimEnd(), frames, line);
+        return new Step(Kind.Wait, rest, DefaultWaitFrames, line);
+    }
+
+    private static int? Count(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : null;
+
+    /// <summary>The input of the coming frame; null once the script has ended or failed.</summary>
+    public InputFrame? NextInput()
+    {
+        while (!IsFinished)
+        {
+            var step = _steps[_step];
+            switch (step.Kind)
+            {
+                case Kind.Frames:
+                    if (_framesInStep++ < step.Count)
+                        return InputFrame.Pointer(_pointer, false);
+                    break;
+                case Kind.Wait:
+                    if (SceneObject.Find(step.Text) is { IsActiveInHierarchy: true })
+                        break;
+                    if (_framesInStep++ >= step.Count)
+                    {
+                        Fail(step, $"'{step.Text}' was not active within {step.Count} frames");
+                        return null;
+                    }
+                    return InputFrame.Pointer(_pointer, false);
+                case Kind.Click:
+                    // Hover, press, release: three frames, as a hand on a mouse makes them. Each aims anew, since the
+                    // object's rectangle is laid out by the frames that pass.
+                    if (_framesInStep < 3)
+                    {
+                        if (Aim(step) is not { } target)
+                            return null;
+                        _pointer = target;
+                        return InputFrame.Pointer(_pointer, _framesInStep++ == 1);
+                    }
+                    break;
+                case Kind.Screenshot:
+                    if (_framesInStep++ == 0)
+                    {
+                        PendingScreenshot = step.Text;
+                        return InputFrame.Pointer(_pointer, false);
+                    }
+                    break;
+            }
+            _step++;
+            _framesInStep = 0;
+        }
+        return null;
+    }
+
+    private Vector2? Aim(Step step)
+    {
+        if (SceneObject.Find(step.Text) is not { } obj)
+        {
+            Fail(step, $"no active object at '{step.Text}'");
+            return null;
+        }
+        if (ScreenPoints.CenterOf(obj, out var problem) is not { } point)
+        {
+            Fail(step, problem!);
+            return null;
+        }
+        return point;
+    }
+
+    private void Fail(Step step, string why) => Failure = $"script line {step.Line} ({step.Kind.ToString().ToLowerInvariant()}): {why}";
+}

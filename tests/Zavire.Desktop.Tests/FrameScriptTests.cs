@@ -1,0 +1,107 @@
+using System.Numerics;
+using Zavire.Engine;
+using Zavire.Engine.MonoGame;
+using Zavire.Testing;
+
+namespace Zavire.Desktop.Tests;
+
+public sealed class FrameScriptTests : IDisposable
+{
+    private readonly TestHost _test = new();
+    private readonly string _temp = TempFolder.Create();
+
+    public void Dispose()
+    {
+        _test.Dispose();
+        TempFolder.Delete(_temp);
+    }
+
+    [Theory]
+    [InlineData("frames 0", "line 1")]
+    [InlineData("frames x", "line 1")]
+    [InlineData("# a comment\n\nclick", "line 3")]
+    [InlineData("wait Canvas/Start\njump 3", "line 2: 'jump 3' is not a step")]
+    [InlineData("screenshot", "line 1")]
+    public void A_line_that_is_not_a_step_is_refused_with_its_number(string text, string named)
+    {
+        Assert.Null(FrameScript.Parse(text, out var error));
+        Assert.Contains(named, error);
+    }
+
+    /// <summary>Runs the script's frames on the headless host as the window does; returns the frames run.</summary>
+    private int Run(FrameScript script)
+    {
+        var frames = 0;
+        while (script.NextInput() is { } input)
+        {
+            _test.Host.PendingInput = input;
+            _test.Step();
+            frames++;
+        }
+        return frames;
+    }
+
+    private Button StartButton(bool active = true)
+    {
+        var canvasRt = RectTransform.Create("Canvas");
+        canvasRt.SceneObject.AddComponent<Canvas>();
+        canvasRt.SceneObject.AddComponent<GraphicRaycaster>();
+        var buttonRt = RectTransform.Create("Start", canvasRt);
+        buttonRt.SizeDelta = new Vector2(200, 80);
+        buttonRt.SceneObject.AddComponent<Image>();
+        var button = buttonRt.SceneObject.AddComponent<Button>();
+        buttonRt.SceneObject.SetActive(active);
+        return button;
+    }
+
+    [Fact]
+    public void Steps_wait_click_through_the_event_system_and_ask_for_screenshots_in_order()
+    {
+        var button = StartButton(active: false);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var script = FrameScript.Parse("frames 2\nwait Canvas/Start 30\nclick Canvas/Start\nscreenshot shot.png\nframes 1", out _)!;
+
+        Assert.NotNull(script.NextInput());
+        Assert.NotNull(script.NextInput());
+        button.SceneObject.SetActive(true);
+        var frames = Run(script);
+
+        Assert.Null(script.Failure);
+        Assert.Equal(1, clicks);
+        Assert.Equal("shot.png", script.PendingScreenshot);
+        Assert.Equal(3 + 1 + 1, frames); // the click's three frames, the screenshot's and the last
+    }
+
+    [Theory]
+    [InlineData("wait Canvas/Missing 5", "script line 1 (wait): 'Canvas/Missing' was not active within 5 frames")]
+    [InlineData("frames 1\nclick Canvas/Missing", "script line 2 (click): no active object at 'Canvas/Missing'")]
+    public void A_step_that_cannot_be_done_stops_the_script_with_its_line(string text, string failure)
+    {
+        StartButton();
+        var script = FrameScript.Parse(text, out _)!;
+
+        Run(script);
+
+        Assert.Equal(failure, script.Failure);
+        Assert.True(script.IsFinished);
+    }
+
+    [Fact]
+    public void The_program_runs_a_script_in_the_real_window_and_a_failed_step_exits_4()
+    {
+        var shot = Path.Combine(_temp, "after-click.png");
+        var good = Path.Combine(_temp, "good.txt");
+        File.WriteAllText(good, $"wait DemoCanvas/Panel/Button\nclick DemoCanvas/Panel/Button\nscreenshot {shot}\nframes 2\n");
+        var bad = Path.Combine(_temp, "bad.txt");
+        File.WriteAllText(bad, "wait DemoCanvas/Nowhere 3\n");
+
+        var run = ProgramRun.Start(["--scene", "ui-demo", "--script", good, "--data-dir", Path.Combine(_temp, "data")]);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(File.Exists(shot), run.ToString());
+
+        var failed = ProgramRun.Start(["--scene", "ui-demo", "--script", bad, "--data-dir", Path.Combine(_temp, "data")]);
+        Assert.True(failed.ExitCode == Program.ScriptFailed, failed.ToString());
+        Assert.Contains("script line 1 (wait): 'DemoCanvas/Nowhere' was not active within 3 frames", failed.Errors);
+    }
+}
