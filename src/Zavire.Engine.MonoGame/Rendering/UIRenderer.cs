@@ -8,7 +8,7 @@ namespace Zavire.Engine.MonoGame.Rendering;
 
 /// <summary>
 /// Draws the engine's render list: textured quads batched by a sprite batch (consecutive quads of one texture are one draw),
-/// text runs through FontStashSharp, clip rectangles as scissor tests, masks through the stencil (mask shapes are written
+/// text runs through FontStashSharp, triangles with a colour per corner (glyph quads of gradient texts) as user primitives, clip rectangles as scissor tests, masks through the stencil (mask shapes are written
 /// with an alpha test, so a sprite's transparent pixels do not mask), and materials as CPU-made grey or bright texture
 /// variants or an added white pass (flash). Screen y is flipped here: the engine counts from the bottom edge.
 /// The target needs a stencil buffer for masks to cut shapes; without one they still clip to their bounds.
@@ -25,6 +25,7 @@ public sealed class UIRenderer : IDisposable
     private readonly FontCache _fonts = new();
     private readonly Dictionary<(StencilMode, int), DepthStencilState> _stencilStates = new();
     private readonly AlphaTestEffect _shapeEffect;
+    private readonly TriangleDrawer _triangles;
     private bool _open;
     private bool _openClipped;
     private Rect _openClip;
@@ -37,6 +38,7 @@ public sealed class UIRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _textures = new TextureCache(device);
         _shapeEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 8 };
+        _triangles = new TriangleDrawer(device);
     }
 
     /// <summary>Batches started in the last <see cref="Draw"/> (each is at least one draw call).</summary>
@@ -52,6 +54,15 @@ public sealed class UIRenderer : IDisposable
         {
             var c = list[i];
             var look = c.Material?.Look ?? MaterialLook.Normal;
+            if (c.Kind == RenderCommandKind.Triangles)
+            {
+                End();
+                _triangles.Draw(c, _textures.Get(c.Texture ?? Engine.Texture2D.White, look, c.Material?.Brightness ?? 1f),
+                    c.StencilOnly ? s_noColor : BlendState.NonPremultiplied, StencilState(c.Stencil, c.StencilRef),
+                    c.HasClip ? s_scissor : s_noScissor, c.HasClip ? ToScissor(c.Clip, width, height) : null, width, height);
+                LastBatchCount++;
+                continue;
+            }
             Begin(c, c.StencilOnly ? s_noColor : BlendState.NonPremultiplied, width, height);
             // A shape-only draw masks with its texture's alpha alone.
             var color = c.StencilOnly ? c.Color with { A = 1f } : c.Color;
@@ -119,7 +130,7 @@ public sealed class UIRenderer : IDisposable
         _open = false;
     }
 
-    private static XnaRectangle ToScissor(Rect clip, int width, int height)
+    internal static XnaRectangle ToScissor(Rect clip, int width, int height)
     {
         var x0 = Math.Clamp((int)MathF.Floor(clip.XMin), 0, width);
         var x1 = Math.Clamp((int)MathF.Ceiling(clip.XMax), 0, width);
@@ -189,6 +200,7 @@ public sealed class UIRenderer : IDisposable
         foreach (var state in _stencilStates.Values)
             state.Dispose();
         _shapeEffect.Dispose();
+        _triangles.Dispose();
         _batch.Dispose();
         _textures.Dispose();
         _fonts.Dispose();

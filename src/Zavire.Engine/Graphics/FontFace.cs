@@ -106,6 +106,27 @@ public sealed class FontFace
         return units * Scale(pixelSize);
     }
 
+    /// <summary>
+    /// The glyph's coverage at <paramref name="pixelSize"/>: width, height, the offset of its top-left corner from the pen
+    /// on the baseline (pixels, y down) and one byte of coverage per pixel, row by row from the top.
+    /// </summary>
+    internal (int Width, int Height, int OffsetX, int OffsetY, byte[] Coverage) Rasterize(int codepoint, float pixelSize)
+    {
+        var scale = Scale(pixelSize);
+        unsafe
+        {
+            int x0, y0, x1, y1;
+            StbTrueType.stbtt_GetCodepointBitmapBox(_info, codepoint, scale, scale, &x0, &y0, &x1, &y1);
+            int w = x1 - x0, h = y1 - y0;
+            if (w <= 0 || h <= 0)
+                return (0, 0, x0, y0, Array.Empty<byte>());
+            var coverage = new byte[w * h];
+            fixed (byte* p = coverage)
+                StbTrueType.stbtt_MakeCodepointBitmap(_info, p, w, h, w, scale, scale, codepoint);
+            return (w, h, x0, y0, coverage);
+        }
+    }
+
     private int GlyphIndex(int codepoint)
     {
         if (!_glyphIndex.TryGetValue(codepoint, out var index))

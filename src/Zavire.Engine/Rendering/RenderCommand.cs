@@ -4,7 +4,8 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// One draw of the frame, in screen pixels with y up. A quad has four corners (lower-left, lower-right, upper-right,
-/// upper-left) and texture coordinates 0..1 (y up); a text run has its baseline origin, size and axes.
+/// upper-left) and texture coordinates 0..1 (y up); a text run has its baseline origin, size and axes; triangles carry
+/// their corners in <see cref="Vertices"/> (three per triangle) and P0..P3 span their bounds.
 /// </summary>
 public readonly record struct RenderCommand
 {
@@ -44,6 +45,9 @@ public readonly record struct RenderCommand
     public bool StencilOnly { get; init; }
 
     public string? Text { get; init; }
+
+    /// <summary>The corners of a <see cref="RenderCommandKind.Triangles"/> draw, three per triangle, colours already tinted.</summary>
+    public RenderVertex[]? Vertices { get; init; }
 
     /// <summary>Left end of a text run's baseline, in screen pixels.</summary>
     public Vector2 Baseline { get; init; }

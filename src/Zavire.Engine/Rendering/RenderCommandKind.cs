@@ -6,4 +6,6 @@ public enum RenderCommandKind
     Quad,
     /// <summary>A run of text on one baseline.</summary>
     Text,
+    /// <summary>Textured triangles with a colour per corner (glyph quads, gradients, cut meshes).</summary>
+    Triangles,
 }

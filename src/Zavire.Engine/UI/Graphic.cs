@@ -42,6 +42,12 @@ public abstract class Graphic : Component
     /// <summary>How many masks enclose it (up to its sorting canvas) when last drawn.</summary>
     public int MaskDepth { get; internal set; }
 
+    /// <summary>
+    /// The hook through which a graphic inside <paramref name="maskDepth"/> enclosing masks picks how their stencil
+    /// applies to it (the mask graphic itself is drawn as the mask). The default is <see cref="MaskInteraction"/>.
+    /// </summary>
+    protected internal virtual MaskInteraction ModifiedMaskInteraction(int maskDepth) => MaskInteraction;
+
     /// <summary>Fills <paramref name="mesh"/> in local units. Quad colours are multiplied by <see cref="Color"/> when drawn; text colours are final.</summary>
     protected internal abstract void PopulateMesh(UIMesh mesh);
 

@@ -67,8 +67,22 @@ public sealed class Text : Graphic, ILayoutElement
             return;
         var min = rt.Rect.Min;
         var runs = Layout.Runs;
+        if (WantsGlyphQuads())
+        {
+            TextGlyphs.AddRuns(mesh, Font ?? Engine.Font.Default, runs, min);
+            return;
+        }
         for (var i = 0; i < runs.Count; i++)
             mesh.Texts.Add(new UIMeshText(runs[i].Text, min + runs[i].Origin, runs[i].Size, runs[i].Color, runs[i].Bold));
+    }
+
+    private bool WantsGlyphQuads()
+    {
+        var components = SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is BaseMeshEffect { UsesGlyphQuads: true } e && e.IsActiveAndEnabled)
+                return true;
+        return false;
     }
 
     private Vector2 Measured

@@ -5,24 +5,26 @@ namespace Zavire.Engine;
 /// <summary>Turns the canvases into the frame's draw commands, back to front, with canvas-group alpha and clipping applied.</summary>
 internal sealed class UIRenderBuilder
 {
-    private readonly UIMesh _mesh = new();
     private readonly List<(int Layer, int Order, int Kind, int Sequence, Canvas? Canvas, Effects.ISortedRenderer? Renderer)> _order = new();
-    private readonly List<BaseMeshEffect> _effects = new();
+    private readonly UIMeshEmitter _emitter = new();
     private readonly List<Canvas> _sorted = new();
     private RenderList _list = null!;
 
     public List<Graphic> Drawn { get; } = new();
 
     /// <summary>What a subtree inherits: alpha, raycast blocking, the clip of all masks, the clip of rectangle masks only, the mask count.</summary>
-    private readonly record struct State(float Alpha, bool Blocks, bool HasClip, Rect Clip, int Masks, bool HasRectClip = false, Rect RectClip = default);
+    internal readonly record struct State(float Alpha, bool Blocks, bool HasClip, Rect Clip, int Masks, bool HasRectClip = false, Rect RectClip = default);
 
     /// <summary>How one graphic's draws use the stencil.</summary>
-    private readonly record struct StencilUse(StencilMode Mode, int Ref, bool ColorWrite)
+    internal readonly record struct StencilUse(StencilMode Mode, int Ref, bool ColorWrite)
     {
-        public static StencilUse For(Graphic g, State s) =>
-            s.Masks == 0 || g.MaskInteraction == MaskInteraction.None ? new(StencilMode.None, 0, true)
-            : g.MaskInteraction == MaskInteraction.VisibleOutsideMask ? new(StencilMode.Outside, s.Masks, true)
-            : new(StencilMode.Inside, s.Masks, true);
+        public static StencilUse For(Graphic g, State s)
+        {
+            var interaction = s.Masks == 0 ? MaskInteraction.None : g.ModifiedMaskInteraction(s.Masks);
+            return interaction == MaskInteraction.None ? new(StencilMode.None, 0, true)
+                : interaction == MaskInteraction.VisibleOutsideMask ? new(StencilMode.Outside, s.Masks, true)
+                : new(StencilMode.Inside, s.Masks, true);
+        }
     }
 
     public void Build(List<Canvas> canvases, List<Effects.ISortedRenderer> renderers, RenderList list)
@@ -163,7 +165,7 @@ internal sealed class UIRenderBuilder
     private void EmitShapeOnly(Graphic g, Canvas canvas, State s, StencilUse stencil)
     {
         if (!(s.HasClip && s.Clip.IsEmpty))
-            EmitMesh(g, canvas, s, stencil);
+            _emitter.Emit(_list, g, canvas, s, stencil);
     }
 
     private void Emit(Graphic g, Canvas canvas, State s, StencilUse stencil)
@@ -173,108 +175,6 @@ internal sealed class UIRenderBuilder
         Record(g, canvas, s);
         if (s.HasClip && s.Clip.IsEmpty)
             return;
-        EmitMesh(g, canvas, s, stencil);
-    }
-
-    private void EmitMesh(Graphic g, Canvas canvas, State s, StencilUse stencil)
-    {
-        _mesh.Clear();
-        g.PopulateMesh(_mesh);
-        _effects.Clear();
-        var components = g.SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is BaseMeshEffect e && e.IsActiveAndEnabled)
-                _effects.Add(e);
-        foreach (var e in _effects)
-            e.ModifyMesh(_mesh);
-
-        var m = g.Transform.LocalToWorld;
-        var tint = g.StateTint;
-        var material = g.Material;
-        var texture = (g as Image)?.ActiveSprite?.Texture ?? (g as RawImage)?.Texture ?? Texture2D.White;
-        var verts = _mesh.Vertices;
-        for (var q = 0; q + 3 < verts.Count; q += 4)
-        {
-            var color = verts[q].Color * g.Color * tint;
-            color = color with { A = color.A * s.Alpha };
-            if (color.A <= 0f && stencil.ColorWrite)
-                continue;
-            var cmd = new RenderCommand
-            {
-                Kind = RenderCommandKind.Quad,
-                Texture = texture,
-                P0 = canvas.WorldToScreen(Vector3.Transform(verts[q].Position, m)),
-                P1 = canvas.WorldToScreen(Vector3.Transform(verts[q + 1].Position, m)),
-                P2 = canvas.WorldToScreen(Vector3.Transform(verts[q + 2].Position, m)),
-                P3 = canvas.WorldToScreen(Vector3.Transform(verts[q + 3].Position, m)),
-                UvMin = verts[q].Uv0,
-                UvMax = verts[q + 2].Uv0,
-                Color = color,
-                Material = material,
-                HasClip = s.HasClip,
-                Clip = s.Clip,
-                Stencil = stencil.Mode,
-                StencilRef = stencil.Ref,
-                StencilOnly = !stencil.ColorWrite,
-                Source = g.SceneObject,
-            };
-            if (!s.HasClip || cmd.Bounds.Overlaps(s.Clip))
-                _list.Add(cmd);
-        }
-        foreach (var run in _mesh.Texts)
-            EmitText(g, canvas, s, stencil, run, m, tint, material);
-    }
-
-    private void EmitText(Graphic g, Canvas canvas, State s, StencilUse stencil, UIMeshText run, Matrix4x4 m, Color tint, Material? material)
-    {
-        var color = run.Color * tint;
-        color = color with { A = color.A * s.Alpha };
-        if (color.A <= 0f && stencil.ColorWrite)
-            return;
-        var font = (g as Text)?.Font ?? Font.Default;
-        var origin = canvas.WorldToScreen(Vector3.Transform(new Vector3(run.Origin, 0f), m));
-        var along = canvas.WorldToScreen(Vector3.Transform(new Vector3(run.Origin + Vector2.UnitX, 0f), m)) - origin;
-        var scale = along.Length();
-        if (scale <= 0f)
-            return;
-        var dir = along / scale;
-        var up = new Vector2(-dir.Y, dir.X);
-        var width = TextWidth(font, run) * scale;
-        var face = font.PrimaryFace(run.Bold);
-        var ascent = (face?.Ascent(run.Size) ?? run.Size) * scale;
-        var descent = (face?.Descent(run.Size) ?? 0f) * scale;
-        var cmd = new RenderCommand
-        {
-            Kind = RenderCommandKind.Text,
-            P0 = origin - up * descent,
-            P1 = origin - up * descent + dir * width,
-            P2 = origin + up * ascent + dir * width,
-            P3 = origin + up * ascent,
-            Baseline = origin,
-            Color = color,
-            Text = run.Text,
-            Font = font,
-            FontSize = run.Size,
-            Bold = run.Bold,
-            TextScale = scale,
-            TextRotation = MathF.Atan2(dir.Y, dir.X),
-            Material = material,
-            HasClip = s.HasClip,
-            Clip = s.Clip,
-            Stencil = stencil.Mode,
-            StencilRef = stencil.Ref,
-            StencilOnly = !stencil.ColorWrite,
-            Source = g.SceneObject,
-        };
-        if (!s.HasClip || cmd.Bounds.Overlaps(s.Clip))
-            _list.Add(cmd);
-    }
-
-    private static float TextWidth(Font font, UIMeshText run)
-    {
-        var w = 0f;
-        foreach (var r in run.Text.EnumerateRunes())
-            w += font.FaceFor(r.Value, run.Bold)?.Advance(r.Value, run.Size) ?? 0f;
-        return w;
+        _emitter.Emit(_list, g, canvas, s, stencil);
     }
 }

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Zavire.Engine;
+
+/// <summary>
+/// Glyphs rasterised on the CPU into one shared page (white, coverage in alpha), for texts drawn as glyph quads. A glyph is
+/// kept per face, character and pixel size (to half a pixel). A full page is wiped and refilled; meshes are rebuilt every
+/// frame, so a wipe costs at most one frame of re-rasterising.
+/// </summary>
+public static class GlyphCache
+{
+    public const int PageSize = 2048;
+
+    private const int Padding = 1;
+
+    /// <summary>Where a glyph lies in the page (uv, y up) and where it sits relative to the pen (pixels, y down, top-left).</summary>
+    public readonly record struct Glyph(Vector2 UvMin, Vector2 UvMax, int Width, int Height, int OffsetX, int OffsetY);
+
+    private static readonly Dictionary<(FontFace Face, int Codepoint, int HalfPixels), Glyph> s_glyphs = new();
+    private static Texture2D? s_page;
+    private static int s_x = Padding, s_y = Padding, s_row;
+
+    static GlyphCache() => StaticResets.Register(Reset);
+
+    /// <summary>The page every cached glyph lies in.</summary>
+    public static Texture2D Page => s_page ??= NewPage();
+
+    public static int Count => s_glyphs.Count;
+
+    public static Glyph Get(FontFace face, int codepoint, float pixelSize)
+    {
+        var key = (face, codepoint, Math.Max(1, (int)MathF.Round(pixelSize * 2f)));
+        if (s_glyphs.TryGetValue(key, out var glyph))
+            return glyph;
+        var (w, h, ox, oy, coverage) = face.Rasterize(codepoint, key.Item3 / 2f);
+        if (w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
+            return new Glyph(Vector2.Zero, Vector2.Zero, 0, 0, ox, oy);
+        if (s_x + w + Padding > PageSize)
+        {
+            s_x = Padding;
+            s_y += s_row + Padding;
+            s_row = 0;
+        }
+        if (s_y + h + Padding > PageSize)
+        {
+            EngineLog.Info("The glyph page is full; it is cleared and refilled.");
+            Clear();
+        }
+        var page = Page;
+        var pixels = page.Pixels;
+        for (var row = 0; row < h; row++)
+            for (var col = 0; col < w; col++)
+            {
+                var i = ((s_y + row) * PageSize + s_x + col) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+                pixels[i + 3] = coverage[row * w + col];
+            }
+        page.Apply();
+        // Rows count from the top of the page; texture coordinates from its bottom.
+        glyph = new Glyph(new Vector2((float)s_x / PageSize, 1f - (float)(s_y + h) / PageSize),
+            new Vector2((float)(s_x + w) / PageSize, 1f - (float)s_y / PageSize), w, h, ox, oy);
+        s_glyphs[key] = glyph;
+        s_x += w + Padding;
+        s_row = Math.Max(s_row, h);
+        return glyph;
+    }
+
+    private static Texture2D NewPage()
+    {
+        var page = new Texture2D(PageSize, PageSize, "Glyphs");
+        var pixels = page.Pixels;
+        for (var i = 0; i < pixels.Length; i += 4)
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255; // white under zero coverage: no dark fringe when filtered
+        return page;
+    }
+
+    private static void Clear()
+    {
+        s_glyphs.Clear();
+        s_x = s_y = Padding;
+        s_row = 0;
+        if (s_page is not null)
+        {
+            var pixels = s_page.Pixels;
+            for (var i = 3; i < pixels.Length; i += 4)
+                pixels[i] = 0;
+            s_page.Apply();
+        }
+    }
+
+    public static void Reset()
+    {
+        s_glyphs.Clear();
+        s_page = null;
+        s_x = s_y = Padding;
+        s_row = 0;
+    }
+}

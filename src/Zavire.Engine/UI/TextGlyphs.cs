@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Zavire.Engine;
+
+/// <summary>
+/// Turns laid-out text runs into glyph quads of the shared glyph page: four vertices per character (top-left, top-right,
+/// bottom-right, bottom-left) and two triangles, coloured with the run's colour. Glyphs are rasterised at the drawn
+/// pixel size (<see cref="UIMesh.PixelScale"/>) and placed on whole screen pixels.
+/// </summary>
+internal static class TextGlyphs
+{
+    public static void AddRuns(UIMesh mesh, Font font, IReadOnlyList<TextRun> runs, Vector2 min)
+    {
+        var scale = mesh.PixelScale > 0f ? mesh.PixelScale : 1f;
+        mesh.GlyphTexture = GlyphCache.Page;
+        foreach (var run in runs)
+        {
+            var pen = min + run.Origin;
+            var pixelSize = run.Size * scale;
+            foreach (var rune in run.Text.EnumerateRunes())
+            {
+                var face = font.FaceFor(rune.Value, run.Bold);
+                if (face is null)
+                    continue;
+                var glyph = GlyphCache.Get(face, rune.Value, pixelSize);
+                if (glyph.Width > 0)
+                {
+                    // Whole pixels at the drawn size: the glyph's corner snaps, then converts back to local units.
+                    var left = (MathF.Round(pen.X * scale) + glyph.OffsetX) / scale;
+                    var top = (MathF.Round(pen.Y * scale) - glyph.OffsetY) / scale;
+                    var right = left + glyph.Width / scale;
+                    var bottom = top - glyph.Height / scale;
+                    var first = mesh.Vertices.Count;
+                    mesh.AddVert(new UIVertex(new Vector3(left, top, 0), run.Color, new Vector2(glyph.UvMin.X, glyph.UvMax.Y)));
+                    mesh.AddVert(new UIVertex(new Vector3(right, top, 0), run.Color, glyph.UvMax));
+                    mesh.AddVert(new UIVertex(new Vector3(right, bottom, 0), run.Color, new Vector2(glyph.UvMax.X, glyph.UvMin.Y)));
+                    mesh.AddVert(new UIVertex(new Vector3(left, bottom, 0), run.Color, glyph.UvMin));
+                    mesh.AddTriangle(first, first + 1, first + 2);
+                    mesh.AddTriangle(first + 2, first + 3, first);
+                }
+                pen.X += face.Advance(rune.Value, run.Size);
+            }
+        }
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using static Zavire.Engine.UIRenderBuilder;
+
+namespace Zavire.Engine;
+
+/// <summary>
+/// Turns one graphic's mesh, after its mesh effects, into draw commands: plain image quads stay quads, anything else
+/// (corner colours, cut glyphs) goes out as triangles with a colour per corner; text runs as text commands.
+/// </summary>
+internal sealed class UIMeshEmitter
+{
+    private readonly UIMesh _mesh = new();
+    private readonly List<BaseMeshEffect> _effects = new();
+    private readonly List<RenderVertex> _triangles = new();
+    private RenderList _list = null!;
+
+    public void Emit(RenderList list, Graphic g, Canvas canvas, State s, StencilUse stencil)
+    {
+        _list = list;
+        _mesh.Clear();
+        var m = g.Transform.LocalToWorld;
+        _mesh.PixelScale = PixelScale(canvas, m);
+        g.PopulateMesh(_mesh);
+        _effects.Clear();
+        var components = g.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is BaseMeshEffect e && e.IsActiveAndEnabled)
+                _effects.Add(e);
+        foreach (var e in _effects)
+            e.ModifyMesh(_mesh);
+
+        // A text's colours are final in its runs (and so in its glyph quads); an image's vertices take the graphic's colour.
+        var draw = new MeshDraw(canvas, m, g is Text ? g.StateTint : g.Color * g.StateTint, s.Alpha, stencil.ColorWrite);
+        var texture = _mesh.GlyphTexture ?? (g as Image)?.ActiveSprite?.Texture ?? (g as RawImage)?.Texture ?? Texture2D.White;
+        var template = new RenderCommand
+        {
+            Texture = texture,
+            Material = g.Material,
+            HasClip = s.HasClip,
+            Clip = s.Clip,
+            Stencil = stencil.Mode,
+            StencilRef = stencil.Ref,
+            StencilOnly = !stencil.ColorWrite,
+            Source = g.SceneObject,
+        };
+        var idx = _mesh.Indices;
+        var verts = _mesh.Vertices;
+        var t = 0;
+        while (t + 2 < idx.Count)
+        {
+            if (IsPlainQuad(t))
+            {
+                var b = idx[t];
+                var color = draw.Tint(verts[b].Color);
+                if (color.A > 0f || !stencil.ColorWrite)
+                    Add(template with
+                    {
+                        Kind = RenderCommandKind.Quad,
+                        P0 = draw.Screen(verts[b].Position), P1 = draw.Screen(verts[b + 1].Position),
+                        P2 = draw.Screen(verts[b + 2].Position), P3 = draw.Screen(verts[b + 3].Position),
+                        UvMin = verts[b].Uv0, UvMax = verts[b + 2].Uv0, Color = color,
+                    }, s);
+                t += 6;
+                continue;
+            }
+            // Triangles up to the next plain quad go out as one draw with a colour per corner.
+            _triangles.Clear();
+            while (t + 2 < idx.Count && !IsPlainQuad(t))
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    var v = verts[idx[t + k]];
+                    _triangles.Add(new RenderVertex(draw.Screen(v.Position), draw.Tint(v.Color), v.Uv0));
+                }
+                t += 3;
+            }
+            EmitTriangles(template, s);
+        }
+        foreach (var run in _mesh.Texts)
+            EmitText(template, g, canvas, s, run, m);
+    }
+
+    /// <summary>The local-to-screen transform and tint of one graphic's draw.</summary>
+    private readonly record struct MeshDraw(Canvas Canvas, Matrix4x4 M, Color GraphicTint, float Alpha, bool ColorWrite)
+    {
+        public Vector2 Screen(Vector3 local) => Canvas.WorldToScreen(Vector3.Transform(local, M));
+
+        public Color Tint(Color vertex)
+        {
+            var c = vertex * GraphicTint;
+            return c with { A = c.A * Alpha };
+        }
+    }
+
+    /// <summary>Two triangles over four consecutive vertices in image order (lower-left, lower-right, upper-right, upper-left) of one colour.</summary>
+    private bool IsPlainQuad(int t)
+    {
+        var idx = _mesh.Indices;
+        if (t + 5 >= idx.Count)
+            return false;
+        var b = idx[t];
+        if (idx[t + 1] != b + 1 || idx[t + 2] != b + 2 || idx[t + 3] != b + 2 || idx[t + 4] != b + 3 || idx[t + 5] != b || b + 3 >= _mesh.Vertices.Count)
+            return false;
+        var v = _mesh.Vertices;
+        var c = v[b].Color;
+        if (v[b + 1].Color != c || v[b + 2].Color != c || v[b + 3].Color != c)
+            return false;
+        var (p0, p1, p2, p3) = (v[b].Position, v[b + 1].Position, v[b + 2].Position, v[b + 3].Position);
+        return p0.Y == p1.Y && p2.Y == p3.Y && p0.X == p3.X && p1.X == p2.X && p0.X < p1.X && p0.Y < p3.Y;
+    }
+
+    private void EmitTriangles(in RenderCommand template, State s)
+    {
+        if (_triangles.Count == 0)
+            return;
+        var bounds = Rect.Bounds(_triangles.Select(v => v.Position).ToArray());
+        var anyVisible = !template.StencilOnly ? _triangles.Any(v => v.Color.A > 0f) : true;
+        if (!anyVisible)
+            return;
+        Add(template with
+        {
+            Kind = RenderCommandKind.Triangles,
+            Vertices = _triangles.ToArray(),
+            P0 = new Vector2(bounds.XMin, bounds.YMin), P1 = new Vector2(bounds.XMax, bounds.YMin),
+            P2 = new Vector2(bounds.XMax, bounds.YMax), P3 = new Vector2(bounds.XMin, bounds.YMax),
+            Color = Color.White,
+        }, s);
+    }
+
+    private void Add(in RenderCommand cmd, State s)
+    {
+        if (!s.HasClip || cmd.Bounds.Overlaps(s.Clip))
+            _list.Add(cmd);
+    }
+
+    /// <summary>Screen pixels per local unit along the graphic's x axis.</summary>
+    private static float PixelScale(Canvas canvas, Matrix4x4 m)
+    {
+        var a = canvas.WorldToScreen(Vector3.Transform(Vector3.Zero, m));
+        var b = canvas.WorldToScreen(Vector3.Transform(Vector3.UnitX, m));
+        var scale = (b - a).Length();
+        return scale > 0f ? scale : 1f;
+    }
+
+    private void EmitText(in RenderCommand template, Graphic g, Canvas canvas, State s, UIMeshText run, Matrix4x4 m)
+    {
+        var color = run.Color * g.StateTint;
+        color = color with { A = color.A * s.Alpha };
+        if (color.A <= 0f && !template.StencilOnly)
+            return;
+        var font = (g as Text)?.Font ?? Font.Default;
+        var origin = canvas.WorldToScreen(Vector3.Transform(new Vector3(run.Origin, 0f), m));
+        var along = canvas.WorldToScreen(Vector3.Transform(new Vector3(run.Origin + Vector2.UnitX, 0f), m)) - origin;
+        var scale = along.Length();
+        if (scale <= 0f)
+            return;
+        var dir = along / scale;
+        var up = new Vector2(-dir.Y, dir.X);
+        var width = TextWidth(font, run) * scale;
+        var face = font.PrimaryFace(run.Bold);
+        var ascent = (face?.Ascent(run.Size) ?? run.Size) * scale;
+        var descent = (face?.Descent(run.Size) ?? 0f) * scale;
+        Add(template with
+        {
+            Kind = RenderCommandKind.Text,
+            Texture = null,
+            P0 = origin - up * descent,
+            P1 = origin - up * descent + dir * width,
+            P2 = origin + up * ascent + dir * width,
+            P3 = origin + up * ascent,
+            Baseline = origin,
+            Color = color,
+            Text = run.Text,
+            Font = font,
+            FontSize = run.Size,
+            Bold = run.Bold,
+            TextScale = scale,
+            TextRotation = MathF.Atan2(dir.Y, dir.X),
+        }, s);
+    }
+
+    private static float TextWidth(Font font, UIMeshText run)
+    {
+        var w = 0f;
+        foreach (var r in run.Text.EnumerateRunes())
+            w += font.FaceFor(r.Value, run.Bold)?.Advance(r.Value, run.Size) ?? 0f;
+        return w;
+    }
+}
