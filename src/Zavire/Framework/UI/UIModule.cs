@@ -8,7 +8,11 @@ public sealed class UIModule : GameFrameModule
 {
     public override int Priority => ModulePriority.UIModule;
 
-    public override void Init(object?[]? args) => CompleteInit();
+    public override void Init(object?[]? args)
+    {
+        UIComponentTypes.Register();
+        CompleteInit();
+    }
 
     public override void Start()
     {
