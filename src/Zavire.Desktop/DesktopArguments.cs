@@ -7,10 +7,10 @@ namespace Zavire.Desktop;
 /// every option with a value also takes the <c>--option=value</c> form.</summary>
 public sealed record DesktopArguments
 {
-    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo] [--script FILE] [--help]";
+    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE] [--script FILE] [--help]";
 
     /// <summary>The scenes the program can start with.</summary>
-    public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo"];
+    public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo", "art"];
 
     /// <summary>The options that take a value, each with the line <c>--help</c> prints for it.</summary>
     private static readonly (string Name, string Value, string Description)[] s_options =
@@ -18,7 +18,7 @@ public sealed record DesktopArguments
         ("--frames", "N", "run N frames (at least 1), then quit through the normal quit path; without it the window runs until closed"),
         ("--screenshot", "FILE", "write the last frame as a PNG to FILE when the window closes"),
         ("--data-dir", "DIR", "keep the player's data in DIR (ZAVIRE_DATA_DIR does the same; default: the per-user data folder)"),
-        ("--scene", "NAME", "start with scene NAME: start (the default) or ui-demo"),
+        ("--scene", "NAME", "start with scene NAME: start (the default), ui-demo, or art (art:PAGE opens the art view at that page)"),
         ("--script", "FILE", "drive the window by the steps of FILE (frames N, click PATH, wait PATH [FRAMES], screenshot FILE), then quit"),
     ];
 
@@ -50,6 +50,9 @@ public sealed record DesktopArguments
 
     /// <summary>One of <see cref="Scenes"/>; "start" unless given.</summary>
     public string Scene { get; init; } = "start";
+
+    /// <summary>The page the art view opens at ("art:3"); 0 unless given.</summary>
+    public int ScenePage { get; init; }
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopArguments parsed, out string error)
@@ -116,12 +119,23 @@ public sealed record DesktopArguments
                 parsed = parsed with { Frames = frames };
                 return true;
             case "--scene":
-                if (!Scenes.Contains(value))
+                var page = 0;
+                var scene = value;
+                if (value.StartsWith("art:", StringComparison.Ordinal))
+                {
+                    scene = "art";
+                    if (!int.TryParse(value.AsSpan(4), NumberStyles.None, CultureInfo.InvariantCulture, out page))
+                    {
+                        error = $"--scene art:PAGE takes a page number, not '{value}'";
+                        return false;
+                    }
+                }
+                if (!Scenes.Contains(scene))
                 {
                     error = $"--scene takes one of {string.Join(", ", Scenes)}, not '{value}'";
                     return false;
                 }
-                parsed = parsed with { Scene = value };
+                parsed = parsed with { Scene = scene, ScenePage = page };
                 return true;
             case "--screenshot":
                 parsed = parsed with { ScreenshotPath = value };

@@ -67,7 +67,8 @@ public static class Program
             DesktopNativePlatform.Install(host);
             StartBanner.RegisterScene(host.Scenes);
             UIDemoScene.Register(host.Scenes);
-            host.Scenes.Load(parsed.Scene == UIDemoScene.SceneName ? UIDemoScene.SceneName : StartBanner.SceneName);
+            ArtScene.Register(host.Scenes, parsed.ScenePage);
+            host.Scenes.Load(parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName ? parsed.Scene : StartBanner.SceneName);
             try
             {
                 using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script });

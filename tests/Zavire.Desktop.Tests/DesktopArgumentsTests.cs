@@ -20,6 +20,16 @@ public sealed class DesktopArgumentsTests
         Assert.Equal(new DesktopArguments { Frames = 60, ScreenshotPath = "out.png", DataDir = "/tmp/d", Scene = "ui-demo" }, parsed);
     }
 
+    [Theory]
+    [InlineData("art", 0)]
+    [InlineData("art:7", 7)]
+    public void The_art_view_opens_at_the_page_given(string scene, int page)
+    {
+        Assert.True(DesktopArguments.TryParse(["--scene", scene], out var parsed, out _));
+
+        Assert.Equal(("art", page), (parsed.Scene, parsed.ScenePage));
+    }
+
     [Fact]
     public void The_equals_form_keeps_everything_after_the_first_equals_sign()
     {
@@ -76,7 +86,9 @@ public sealed class DesktopArgumentsTests
     [InlineData("--help=yes", "unknown argument '--help=yes'")]
     [InlineData("--fullscreen", "unknown argument '--fullscreen'")]
     [InlineData("out.png", "unknown argument 'out.png'")]
-    [InlineData("--scene|menu", "--scene takes one of start, ui-demo, not 'menu'")]
+    [InlineData("--scene|menu", "--scene takes one of start, ui-demo, art, not 'menu'")]
+    [InlineData("--scene|art:x", "takes a page number, not 'art:x'")]
+    [InlineData("--scene|art:-1", "takes a page number")]
     public void Bad_arguments_are_refused_with_a_reason(string joined, string reason)
     {
         Assert.False(DesktopArguments.TryParse(joined.Split('|'), out _, out var error));

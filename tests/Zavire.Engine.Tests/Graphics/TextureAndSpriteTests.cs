@@ -55,6 +55,29 @@ public sealed class TextureAndSpriteTests : IDisposable
     }
 
     [Fact]
+    public void A_sheet_of_several_pages_cuts_each_sprite_from_the_page_it_names_and_skips_a_page_that_is_not_there()
+    {
+        var pages = new[] { new Texture2D(64, 64, "p0"), new Texture2D(32, 32, "p1") };
+        const string sheet = """
+            {"pages": ["A_0.png", "A_1.png"], "sprites": [
+              {"name": "a", "page": 0, "x": 0, "y": 0, "w": 64, "h": 64},
+              {"name": "b", "page": 1, "x": 0, "y": 0, "w": 32, "h": 32},
+              {"name": "c", "page": 2, "x": 0, "y": 0, "w": 8, "h": 8},
+              {"name": "d", "page": 0, "x": 1e300, "y": 0, "w": 8, "h": 8}
+            ]}
+            """;
+
+        var atlas = SpriteAtlas.FromPages("A", pages, sheet);
+
+        Assert.Same(pages[0], atlas.GetSprite("a")!.Texture);
+        Assert.Same(pages[1], atlas.GetSprite("b")!.Texture);
+        Assert.Null(atlas.GetSprite("c"));
+        Assert.True(_host.Lines.Contains("names page 2"));
+        Assert.Equal(0f, atlas.GetSprite("d")!.Rect.X); // a number out of range falls back instead of throwing
+        Assert.Equal(0, SpriteAtlas.FromPages("A", pages, "[1, 2]").SpriteCount);
+    }
+
+    [Fact]
     public void A_missing_atlas_is_requested_once_and_every_waiter_gets_it_when_the_loader_delivers()
     {
         var requests = new List<string>();
