@@ -60,6 +60,15 @@ public static class ArtScene
         dim.SizeDelta = new Vector2(1080, 440); // down past the bottom edge
         dim.SceneObject.AddComponent<ReverseMark>().Color = new Color(0.02f, 0.04f, 0.1f, 0.62f);
 
+        // A one-bit stencil leaves steps along a curved edge: a soft bright rim hides them.
+        var rim = RectTransform.Create("HoleRim", canvas);
+        rim.AnchoredPosition = hole.AnchoredPosition;
+        rim.SizeDelta = hole.SizeDelta + new Vector2(8, 8);
+        var rimImage = rim.SceneObject.AddComponent<Image>();
+        rimImage.Sprite = library.Atlases.FirstOrDefault(a => a.Name == "PublickBK")?.GetSprite("pill_ring");
+        rimImage.Type = ImageType.Sliced;
+        rimImage.RaycastTarget = false;
+
         var caption = Label(canvas, "Caption", "Level Complete!", new Vector2(0, -760), 96, FontStyle.Bold);
         var gradient = caption.SceneObject.AddComponent<TextVerticalGradientTwoColor>();
         gradient.topColor = new Color32(255, 246, 160, 255);

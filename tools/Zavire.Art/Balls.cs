@@ -83,12 +83,12 @@ public static class Balls
             var a = outer[i];
             var b = outer[(i + 1) % 8];
             var shade = 0.5f + 0.5f * MathF.Cos((i * 45f + 22.5f - 225f) * MathF.PI / 180f); // facets facing the light are lighter
-            var col = shade > 0.5f ? Paint.Lighter(c, (shade - 0.5f) * 0.9f) : Paint.Darker(c, (0.5f - shade) * 0.8f);
+            var col = shade > 0.5f ? Paint.Lighter(c, (shade - 0.5f) * 1.1f) : Paint.Darker(c, (0.5f - shade) * 0.5f);
             using var facet = Paint.Fill(col);
             using var path = Path(new[] { a, b, inner[(i + 1) % 8], inner[i] });
             k.DrawPath(path, facet);
         }
-        using (var table = Paint.Radial(new SKPoint(Cx - 8, Cy - 8), R * 0.7f, new[] { Paint.Lighter(c, 0.5f), Paint.Lighter(c, 0.1f) }))
+        using (var table = Paint.Radial(new SKPoint(Cx - 8, Cy - 8), R * 0.7f, new[] { Paint.Lighter(c, 0.6f), Paint.Lighter(c, 0.2f) }))
             k.DrawPath(Path(inner), table);
         using (var edges = Paint.Stroke(Paint.Alpha(SKColors.White, 0.35f), 1.2f))
             for (var i = 0; i < 8; i++)

@@ -124,6 +124,15 @@ public static class Buttons
         k.DrawRoundRect(new SKRect(3, 3, 157, 61), 29, 29, edge);
     }, new[] { 32, 32, 32, 32 });
 
+    /// <summary>A bright pill outline, 160 x 64, slices 32: laid over a stencil hole's edge so its steps do not show.</summary>
+    public static SpriteArt PillRing(string name) => Surface.Draw(name, 160, 64, k =>
+    {
+        using (var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = Paint.Alpha(SKColors.White, 0.35f), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f) })
+            k.DrawRoundRect(new SKRect(6, 6, 154, 58), 26, 26, glow);
+        using var line = Paint.Stroke(Paint.Alpha(SKColors.White, 0.9f), 3);
+        k.DrawRoundRect(new SKRect(6, 6, 154, 58), 26, 26, line);
+    }, new[] { 32, 32, 32, 32 });
+
     /// <summary>A small labelled tag (level difficulty), 160 x 60, slices 30.</summary>
     public static SpriteArt Tag(string name, SKColor c) => Surface.Draw(name, 160, 60, k =>
     {

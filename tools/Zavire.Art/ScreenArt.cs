@@ -64,6 +64,7 @@ public static class ScreenArt
         Buttons.Toggle("toggle_off", false),
         Buttons.Pill2("pill_dark", Paint.Hex("#101830"), 0.55f),
         Buttons.Pill2("pill_light", SKColors.White, 0.85f),
+        Buttons.PillRing("pill_ring"),
         Extras.White("white"),
     };
 
