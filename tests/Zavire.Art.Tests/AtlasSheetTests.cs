@@ -36,12 +36,12 @@ public sealed class AtlasSheetTests
     [Theory]
     [InlineData("BallSkin", "ball01_01", "ball02_03", "ball08_16", "ball03", "tap03", "tap03_01", "tap08_01")]
     [InlineData("BgSkin", "cupPlatPoint_01", "cupPlatPoint_06", "skinLable_04", "skinLableBg_01", "skinLableBg_06", "selectLv_06", "unlockLv_01", "unlockLv_02")]
-    [InlineData("CountryFlag", "head_01", "head_12", "head_frame_01", "head_frame_08")]
+    [InlineData("CountryFlag", "head_01", "head_12", "head_frame_01", "head_frame_08", "country_com", "country_us", "country_cn", "country_br")]
     [InlineData("MainFunUI", "qpx_yx_cehui", "qpx_yx_tishi", "qpx_yx_qiedi", "qpx_yx_jiaping")]
     [InlineData("PublickIcon", "qpx_qp_b1", "qpx_ty_b1", "di_kunnan", "di_chaonan", "di_shenmi", "di_duodizuo", "spx_cqgsc_jz1", "spx_cqgsc_jz2",
         "qpx_ty_suo", "qpx_ty_suopf", "icon_coin", "icon_settings", "icon_sound_on", "icon_music_on", "icon_vibration_on")]
     [InlineData("SkinUI", "qpx_fs_andi", "qpx_pf_zzhao")]
-    [InlineData("RacePopUI", "rankFlag_01", "rankFlag_10", "spx_gkll_txkbig", "spx_gkll_txksmall", "qpx_jspm_zdh", "qpx_jspm_jdth", "qpx_logo_zd", "qpx_jspm_jdt")]
+    [InlineData("RacePopUI", "rankFlag_01", "rankFlag_12", "rankFlag_30", "spx_gkll_txkbig", "spx_gkll_txksmall", "qpx_jspm_zdh", "qpx_jspm_jdth", "qpx_logo_zd", "qpx_jspm_jdt")]
     public void The_sprites_the_screens_name_are_in_their_atlas(string atlas, params string[] sprites)
     {
         var text = File.ReadAllText(Path.Combine(AtlasDir(atlas), atlas + ".json"));

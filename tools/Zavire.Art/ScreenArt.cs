@@ -102,10 +102,13 @@ public static class ScreenArt
         Buttons.Pill2("skin_price_pill", Paint.Hex("#101830"), 0.5f),
     };
 
+    /// <summary>Places that get a badge of their own (rankFlag_01 ...).</summary>
+    public const int RankFlags = 30;
+
     public static List<SpriteArt> RacePopUI(Faces faces)
     {
         var list = new List<SpriteArt>();
-        for (var r = 1; r <= 10; r++)
+        for (var r = 1; r <= RankFlags; r++)
             list.Add(Extras.RankFlag($"rankFlag_{SkinArt.NN(r)}", r, faces.Bold));
         list.Add(Extras.PlainFrame("spx_gkll_txkbig", 140));
         list.Add(Extras.PlainFrame("spx_gkll_txksmall", 88));

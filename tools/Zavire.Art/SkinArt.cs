@@ -126,7 +126,7 @@ public static class SkinArt
         return list;
     }
 
-    /// <summary>"CountryFlag": avatars head_NN and avatar frames head_frame_NN.</summary>
+    /// <summary>"CountryFlag": avatars head_NN, avatar frames head_frame_NN and the country flags of the country table.</summary>
     public static List<SpriteArt> CountryFlagAtlas()
     {
         var list = new List<SpriteArt>();
@@ -134,6 +134,7 @@ public static class SkinArt
             list.Add(Zavire.Art.Heads.Head($"head_{NN(r)}", r));
         for (var r = 1; r <= HeadFrames; r++)
             list.Add(Zavire.Art.Heads.Frame($"head_frame_{NN(r)}", r));
+        list.AddRange(Flags.All());
         return list;
     }
 }
