@@ -30,7 +30,7 @@ public static class SoundRecipes
     public static Voice Pour() => new Voice(0.42)
         .Partial(0, 420, 0.45, 0.04, 0.14, to: 880, glide: 0.26, vibrato: 0.01)
         .Partial(0, 840, 0.12, 0.04, 0.10, to: 1760, glide: 0.26)
-        .Noise(0, 0.42, 0.22, 1800, 0.06, 0.12, 23)
+        .Noise(0, 0.42, 0.12, 1200, 0.06, 0.12, 23)
         .Finish(0.45, 0.12);
 
     /// <summary>A ball landing: a light wooden tick with a small drop in pitch.</summary>
