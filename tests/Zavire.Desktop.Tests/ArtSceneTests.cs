@@ -60,6 +60,22 @@ public sealed class ArtSceneTests : IDisposable
     }
 
     [Fact]
+    public void Each_number_key_plays_its_sound()
+    {
+        var viewer = Open();
+        var source = viewer.GetComponent<Zavire.Engine.Audio.AudioSource>()!;
+        _host.Host.PendingInput = InputFrame.Keys(Key.D7); // the sounds go by name: click, coin, complete, land, pour, tap, win
+        _host.Step();
+        Assert.Equal("Win", source.Clip!.Name);
+        Assert.True(source.IsPlaying);
+        _host.Host.PendingInput = InputFrame.Idle;
+        _host.Step();
+        _host.Host.PendingInput = InputFrame.Keys(Key.D1);
+        _host.Step();
+        Assert.Equal("Click", source.Clip!.Name);
+    }
+
+    [Fact]
     public void The_caption_is_drawn_as_gradient_glyphs_and_the_dim_band_only_outside_the_hole()
     {
         Open();

@@ -5,7 +5,8 @@ namespace Zavire.Engine;
 /// <summary>
 /// Turns laid-out text runs into glyph quads of the shared glyph page: four vertices per character (top-left, top-right,
 /// bottom-right, bottom-left) and two triangles, coloured with the run's colour. Glyphs are rasterised at the drawn
-/// pixel size (<see cref="UIMesh.PixelScale"/>) and placed on whole screen pixels.
+/// pixel size (<see cref="UIMesh.PixelScale"/>), and each glyph's corner is snapped to a whole pixel of that size
+/// (counted from the text's own origin).
 /// </summary>
 internal static class TextGlyphs
 {
@@ -25,7 +26,7 @@ internal static class TextGlyphs
                 var glyph = GlyphCache.Get(face, rune.Value, pixelSize);
                 if (glyph.Width > 0)
                 {
-                    // Whole pixels at the drawn size: the glyph's corner snaps, then converts back to local units.
+                    // The pen snaps to a whole pixel of the drawn size, so glyph edges stay crisp; then back to local units.
                     var left = (MathF.Round(pen.X * scale) + glyph.OffsetX) / scale;
                     var top = (MathF.Round(pen.Y * scale) - glyph.OffsetY) / scale;
                     var right = left + glyph.Width / scale;
