@@ -41,6 +41,7 @@ public sealed class AtlasSheetTests
     [InlineData("PublickIcon", "qpx_qp_b1", "qpx_ty_b1", "di_kunnan", "di_chaonan", "di_shenmi", "di_duodizuo", "spx_cqgsc_jz1", "spx_cqgsc_jz2",
         "qpx_ty_suo", "qpx_ty_suopf", "icon_coin", "icon_settings", "icon_sound_on", "icon_music_on", "icon_vibration_on")]
     [InlineData("SkinUI", "qpx_fs_andi", "qpx_pf_zzhao")]
+    [InlineData("PublickBK", "btn_green", "panel_pop", "ribbon_title", "ratio_cell", "ratio_pointer", "rank_row_player", "pill_ring", "white")]
     [InlineData("RacePopUI", "rankFlag_01", "rankFlag_12", "rankFlag_30", "spx_gkll_txkbig", "spx_gkll_txksmall", "qpx_jspm_zdh", "qpx_jspm_jdth", "qpx_logo_zd", "qpx_jspm_jdt")]
     public void The_sprites_the_screens_name_are_in_their_atlas(string atlas, params string[] sprites)
     {

@@ -8,8 +8,8 @@ public static class AtlasPacker
 {
     public const int MaxPage = 2048;
 
-    /// <summary>Transparent pixels between sprites, so linear filtering never reads a neighbour.</summary>
-    public const int Padding = 2;
+    /// <summary>Transparent pixels between sprites, so linear filtering never reads a neighbour, down to quarter-size mipmaps.</summary>
+    public const int Padding = 4;
 
     public sealed record Placement(SpriteArt Sprite, int Page, int X, int Y);
 

@@ -66,7 +66,19 @@ public static class ScreenArt
         Buttons.Pill2("pill_light", SKColors.White, 0.85f),
         Buttons.PillRing("pill_ring"),
         Extras.White("white"),
+        Buttons.Tag("ratio_cell", Paint.Hex("#3FA9F5")),
+        Buttons.Tag("ratio_cell_hi", Paint.Hex("#FFB02E")),
+        RatioPointer("ratio_pointer"),
+        Buttons.Pill2("rank_row", Paint.Hex("#D6F6FF"), 1f),
+        Buttons.Pill2("rank_row_player", Paint.Hex("#FDF59B"), 1f),
     };
+
+    /// <summary>The pointer that sweeps over the settlement's multiplier cells, 64 x 72.</summary>
+    private static SpriteArt RatioPointer(string name) => Surface.Draw(name, 64, 72, k =>
+    {
+        using var arrow = Ink.Union(Ink.Poly(8, 10, 56, 10, 32, 62), Ink.Circle(32, 14, 10));
+        Ink.Shape(k, arrow, Icons.Red, 4f);
+    });
 
     public static List<SpriteArt> MainFunUI() => new()
     {
