@@ -38,7 +38,8 @@ public static class Catalogue
         using var faces = new Faces(fontDir);
         var report = new StringBuilder();
         var atlasRoot = Path.Combine(contentRoot, "UIAtlas");
-        foreach (var (name, sprites) in Atlases(faces))
+        var atlases = Atlases(faces);
+        foreach (var (name, sprites) in atlases)
         {
             AtlasWriter.Write(atlasRoot, name, sprites);
             report.AppendLine($"atlas {name}: {sprites.Count} sprites");
@@ -52,6 +53,8 @@ public static class Catalogue
         foreach (var t in textures)
             PngOut.Write(Path.Combine(textureRoot, t.Name), t.Bitmap);
         report.AppendLine($"textures: {textures.Count}");
+        if (sheetDir is not null)
+            ScreenPreview.Write(Path.Combine(sheetDir, "home.png"), atlases, textures, faces);
         if (sheetDir is not null)
             for (var r = 1; r <= SkinArt.BgSkins; r++)
                 BoardPreview.Write(Path.Combine(sheetDir, $"board_{SkinArt.NN(r)}.png"), r, Math.Min(r, SkinArt.CupSkins), Math.Min(r, SkinArt.BallSkins));

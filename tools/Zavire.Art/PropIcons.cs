@@ -44,24 +44,21 @@ public static class PropIcons
         k.DrawOval(new SKRect(42, 28, 52, 44), shine);
     });
 
-    /// <summary>Bottom pour: a tube emptying through a tap at its foot.</summary>
+    /// <summary>Bottom pour: a tube of balls with an arrow leaving through its foot.</summary>
     public static SpriteArt BottomPour(string name, int size) => Surface.Draw(name, size, size, k =>
     {
         k.Scale(size / 120f);
-        using var tube = Ink.RoundRect(38, 10, 78, 92, 20);
+        using var tube = Ink.Union(Ink.RoundRect(36, 14, 78, 88, 18), Ink.RoundRect(30, 8, 84, 20, 6));
         Ink.Shape(k, tube, Paint.Hex("#D9F4FF"), 5);
-        using (var water = Paint.Vertical(50, 90, Paint.Hex("#5FD35A"), Paint.Hex("#2E9E48")))
-            k.DrawRoundRect(new SKRect(43, 52, 73, 87), 15, 15, water);
-        using var ball = Ink.Circle(58, 36, 11);
-        Ink.Shape(k, ball, Paint.Hex("#FF5A5F"), 3, true);
-        using var tap = Ink.Union(Ink.RoundRect(18, 84, 60, 98, 6), Ink.RoundRect(16, 84, 30, 110, 6));
-        Ink.Shape(k, tap, Paint.Hex("#A9B6C8"), 4.5f);
-        using var drop = new SKPath();
-        drop.MoveTo(23, 112);
-        drop.QuadTo(14, 120, 23, 120);
-        drop.QuadTo(32, 120, 23, 112);
-        using var blue = Paint.Fill(Paint.Hex("#2E9E48"));
-        k.DrawCircle(23, 116, 4, blue);
+        foreach (var (y, colour) in new[] { (40f, "#FF5A5F"), (66f, "#5FD35A") })
+        {
+            using var ball = Ink.Circle(57, y, 12);
+            Ink.Shape(k, ball, Paint.Hex(colour), 2.5f);
+        }
+        using (var shine = Paint.Fill(Paint.Alpha(SKColors.White, 0.9f)))
+            k.DrawRoundRect(new SKRect(42, 26, 47, 74), 2.5f, 2.5f, shine);
+        using var arrow = Ink.Union(Ink.RoundRect(50, 80, 64, 100, 3), Ink.Poly(38, 96, 76, 96, 57, 116));
+        Ink.Shape(k, arrow, Paint.Hex("#FFB02E"), 4.5f);
     });
 
     /// <summary>Add cup: a tube with a green plus badge.</summary>
