@@ -113,10 +113,18 @@ internal sealed class UIMeshEmitter
     {
         if (_triangles.Count == 0)
             return;
-        var bounds = Rect.Bounds(_triangles.Select(v => v.Position).ToArray());
-        var anyVisible = !template.StencilOnly ? _triangles.Any(v => v.Color.A > 0f) : true;
+        var min = _triangles[0].Position;
+        var max = min;
+        var anyVisible = template.StencilOnly;
+        foreach (var v in _triangles)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+            anyVisible |= v.Color.A > 0f;
+        }
         if (!anyVisible)
             return;
+        var bounds = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         Add(template with
         {
             Kind = RenderCommandKind.Triangles,

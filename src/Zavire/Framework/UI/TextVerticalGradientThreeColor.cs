@@ -15,6 +15,7 @@ public sealed class TextVerticalGradientThreeColor : BaseMeshEffect
     private static readonly float[] s_cuts = { 0.85f, 0.5f, 0.3f, 0.1f };
 
     private readonly List<UIVertex> _stream = new();
+    private readonly UIVertex[] _rows = new UIVertex[12]; // left and right vertex of the six lines, top to bottom
 
     public Color colorTop = Color.Red;
     public Color colorCenterTop = Color.Red;
@@ -39,7 +40,6 @@ public sealed class TextVerticalGradientThreeColor : BaseMeshEffect
         mesh.GetUIVertexStream(_stream);
         mesh.Vertices.Clear();
         mesh.Indices.Clear();
-        var bandColors = new[] { colorTop, colorCenterTop, colorCenter, colorBottomTop };
         // Whole glyph quads only: a stray tail of vertices (not a glyph) is left out rather than read past the end.
         for (var b = 0; b + 5 < _stream.Count; b += 6)
         {
@@ -47,19 +47,20 @@ public sealed class TextVerticalGradientThreeColor : BaseMeshEffect
             var tr = Corner(_stream[b + 1], colorTop);
             var br = Corner(_stream[b + 3], colorBottom);
             var bl = Corner(_stream[b + 4], colorBottom);
-            var left = new UIVertex[4];
-            var right = new UIVertex[4];
+            _rows[0] = tl;
+            _rows[1] = tr;
             for (var c = 0; c < s_cuts.Length; c++)
             {
-                left[c] = LerpVertex(tl, bl, s_cuts[c], bandColors[c]);
-                right[c] = LerpVertex(tr, br, s_cuts[c], bandColors[c]);
+                var band = BandColor(c);
+                _rows[2 + 2 * c] = LerpVertex(tl, bl, s_cuts[c], band);
+                _rows[3 + 2 * c] = LerpVertex(tr, br, s_cuts[c], band);
             }
-            // Each band between two cut lines is two triangles, from the top corners down to the bottom corners.
-            var rows = new[] { (tl, tr), (left[0], right[0]), (left[1], right[1]), (left[2], right[2]), (left[3], right[3]), (bl, br) };
-            for (var r = 0; r + 1 < rows.Length; r++)
+            _rows[10] = bl;
+            _rows[11] = br;
+            // Each band between two lines is two triangles: upper left, upper right, lower right; lower right, lower left, upper left.
+            for (var r = 0; r < 5; r++)
             {
-                var (ul, ur) = rows[r];
-                var (ll, lr) = rows[r + 1];
+                UIVertex ul = _rows[2 * r], ur = _rows[2 * r + 1], ll = _rows[2 * r + 2], lr = _rows[2 * r + 3];
                 mesh.AddVert(ul);
                 mesh.AddVert(ur);
                 mesh.AddVert(lr);
@@ -72,6 +73,9 @@ public sealed class TextVerticalGradientThreeColor : BaseMeshEffect
             for (var t = 0; t < 30; t += 3)
                 mesh.AddTriangle(k + t, k + t + 1, k + t + 2);
     }
+
+    /// <summary>The colour of the cut line at 0.85, 0.5, 0.3 and 0.1.</summary>
+    private Color BandColor(int cut) => cut switch { 0 => colorTop, 1 => colorCenterTop, 2 => colorCenter, _ => colorBottomTop };
 
     private UIVertex Corner(UIVertex v, Color band)
     {
