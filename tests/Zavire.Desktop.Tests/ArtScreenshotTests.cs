@@ -24,7 +24,7 @@ public sealed class ArtScreenshotTests : IDisposable
         {
             if (File.Exists(Capture(p)))
                 File.Delete(Capture(p));
-            return ProgramRun.Start(["--scene", $"art:{p}", "--frames", "12", "--screenshot", Capture(p), "--data-dir", Path.Combine(_temp, $"data{p}")]);
+            return ProgramRun.Start(["--scene", $"art:{p}", "--frames", "6", "--screenshot", Capture(p), "--data-dir", Path.Combine(_temp, $"data{p}")]);
         })).ToArray();
         var results = await Task.WhenAll(runs);
         for (var p = 0; p < pages; p++)

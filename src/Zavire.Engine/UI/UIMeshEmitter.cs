@@ -30,7 +30,7 @@ internal sealed class UIMeshEmitter
             e.ModifyMesh(_mesh);
 
         // A text's colours are final in its runs (and so in its glyph quads); an image's vertices take the graphic's colour.
-        var draw = new MeshDraw(canvas, m, g is Text ? g.StateTint : g.Color * g.StateTint, s.Alpha, stencil.ColorWrite);
+        var draw = new MeshDraw(canvas, m, g is Text ? g.StateTint : g.Color * g.StateTint, s.Alpha);
         var texture = _mesh.GlyphTexture ?? (g as Image)?.ActiveSprite?.Texture ?? (g as RawImage)?.Texture ?? Texture2D.White;
         var template = new RenderCommand
         {
@@ -81,7 +81,7 @@ internal sealed class UIMeshEmitter
     }
 
     /// <summary>The local-to-screen transform and tint of one graphic's draw.</summary>
-    private readonly record struct MeshDraw(Canvas Canvas, Matrix4x4 M, Color GraphicTint, float Alpha, bool ColorWrite)
+    private readonly record struct MeshDraw(Canvas Canvas, Matrix4x4 M, Color GraphicTint, float Alpha)
     {
         public Vector2 Screen(Vector3 local) => Canvas.WorldToScreen(Vector3.Transform(local, M));
 
