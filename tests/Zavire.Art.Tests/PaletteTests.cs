@@ -11,6 +11,30 @@ public sealed class PaletteTests
         Assert.True(d >= BallPalette.MinDifference, $"colours {a} ({BallPalette.HexOf(a)}) and {b} ({BallPalette.HexOf(b)}) differ by only {d:F1}.");
     }
 
+    [Theory]
+    [InlineData(ColorVision.Deficiency.Protanopia)]
+    [InlineData(ColorVision.Deficiency.Deuteranopia)]
+    [InlineData(ColorVision.Deficiency.Tritanopia)]
+    public void The_colours_in_use_stay_apart_for_the_common_colour_vision_deficiencies(ColorVision.Deficiency vision)
+    {
+        var (a, b, d) = BallPalette.ClosestPair(BallPalette.InUse, vision);
+        Assert.True(d >= BallPalette.MinDifferenceColourBlind, $"with {vision}, colours {a} and {b} differ by only {d:F1}.");
+    }
+
+    [Fact]
+    public void Simulated_deficiencies_keep_grey_grey_and_merge_red_with_green_for_a_protan()
+    {
+        var grey = new SkiaSharp.SKColor(128, 128, 128);
+        foreach (var v in Enum.GetValues<ColorVision.Deficiency>())
+        {
+            var seen = ColorVision.Simulate(grey, v);
+            Assert.InRange(Math.Max(Math.Abs(seen.Red - 128), Math.Max(Math.Abs(seen.Green - 128), Math.Abs(seen.Blue - 128))), 0, 2);
+        }
+        var red = ColorVision.Simulate(SkiaSharp.SKColor.Parse("#D0402B"), ColorVision.Deficiency.Protanopia);
+        var green = ColorVision.Simulate(SkiaSharp.SKColor.Parse("#5E7A2A"), ColorVision.Deficiency.Protanopia);
+        Assert.True(ColorDifference.Ciede2000(red, green) < 10, "a protan should barely tell this red from this olive");
+    }
+
     [Fact]
     public void The_colours_in_use_are_the_rows_of_the_colour_table()
     {
