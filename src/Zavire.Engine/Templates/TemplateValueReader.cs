@@ -127,6 +127,22 @@ internal static class TemplateValueReader
             }
             return true;
         }
+        if (type == typeof(Color32))
+        {
+            // "#RRGGBB(AA)" as for colours, or [r, g, b, a] in 0..255.
+            if (e.ValueKind == JsonValueKind.String)
+            {
+                if (!Color.TryParse(e.GetString(), out var c))
+                    throw new FormatException($"'{e.GetString()}' is not a colour");
+                value = Color32.From(c);
+            }
+            else
+            {
+                var f = Floats(e, 4, fill: 255f);
+                value = Color32.From(new Color(f[0] / 255f, f[1] / 255f, f[2] / 255f, f[3] / 255f));
+            }
+            return true;
+        }
         if (type == typeof(Texture2D)) { value = ctx.Assets.ResolveTexture(e.GetString()!); return true; }
         if (type == typeof(Material)) { value = ctx.Assets.ResolveMaterial(e.GetString()!); return true; }
         if (type == typeof(Font)) { value = ctx.Assets.ResolveFont(e.GetString()!); return true; }

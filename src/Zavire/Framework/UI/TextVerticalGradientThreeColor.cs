@@ -14,6 +14,8 @@ public sealed class TextVerticalGradientThreeColor : BaseMeshEffect
 
     private static readonly float[] s_cuts = { 0.85f, 0.5f, 0.3f, 0.1f };
 
+    static TextVerticalGradientThreeColor() => StaticResets.Register(() => CorolcenterPoint = 0.8f);
+
     private readonly List<UIVertex> _stream = new();
     private readonly UIVertex[] _rows = new UIVertex[12]; // left and right vertex of the six lines, top to bottom
 
