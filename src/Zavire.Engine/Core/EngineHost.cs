@@ -226,11 +226,18 @@ public sealed class EngineHost : IDisposable
         }
     }
 
+    /// <summary>Raised after every component heard a focus change, for services that are no component (buffers flush here).</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Raised at the end of the quit sequence, after every object was destroyed.</summary>
+    public event Action? Quitting;
+
     /// <summary>The app gained or lost focus: every component hears <see cref="Component.OnApplicationFocus"/>.</summary>
     public void SendFocus(bool hasFocus)
     {
         HasFocus = hasFocus;
         Lifecycle.Broadcast(c => c.OnApplicationFocus(hasFocus));
+        FocusChanged?.Invoke(hasFocus);
     }
 
     /// <summary>The app went to the background (true) or came back (false).</summary>
@@ -254,6 +261,7 @@ public sealed class EngineHost : IDisposable
             Lifecycle.DestroyNow(root);
         Lifecycle.ApplyDeferredDestroys();
         Preferences.Save();
+        Quitting?.Invoke();
         HasQuit = true;
     }
 
