@@ -8,8 +8,8 @@ namespace Zavire.NativeDesktop;
 /// machine's own information and the answers of <see cref="NativeDesktopSettings"/>. An unknown method logs an error and
 /// answers its kind's default. Callbacks go out through <see cref="Answer"/>, always on a later frame.
 /// </summary>
-// Incomplete: the table holds the device queries, the switch queries, online parameters, toasts and the exit dialog;
-// the other services (ad overlays, analytics files, dialogs) join it as the SDK layer is built.
+// Incomplete: the table holds the device queries, the switch queries, online parameters, analytics, toasts and the exit
+// dialog; the other services (ad overlays, dialogs) join it as the SDK layer is built.
 public sealed class DesktopNativePlatform : INativePlatform
 {
     public const string SdkRootObject = "ZVKSDKManager";
@@ -30,6 +30,9 @@ public sealed class DesktopNativePlatform : INativePlatform
         _methods["getUmengAppKey"] = _ => Device("zvkId") ?? "";
         _methods["getOnlineConfigParams"] = OnlineParam;
         _methods["getOnlineConfigParamsByAppVer"] = OnlineParam;
+        Analytics = host.Services.GetOrAdd(() => new DesktopAnalyticsFile(host));
+        foreach (var method in DesktopAnalyticsFile.Methods)
+            _methods[method] = Analytics.Receive;
         // Incomplete: the engine's overlay draws neither toasts nor the exit dialog yet; the requests are kept for it.
         _methods["showToast"] = call => Keep(_toasts, call);
         _methods["showExitDialog"] = _ =>
@@ -40,6 +43,9 @@ public sealed class DesktopNativePlatform : INativePlatform
     }
 
     public NativeDesktopSettings Settings { get; }
+
+    /// <summary>The file the analytics calls are written to.</summary>
+    public DesktopAnalyticsFile Analytics { get; }
 
     /// <summary>The toasts asked for, oldest first.</summary>
     public IReadOnlyList<string> Toasts => _toasts;
