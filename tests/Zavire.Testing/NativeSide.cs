@@ -54,6 +54,12 @@ public sealed class NativeSide : INativePlatform
         return settings;
     }
 
+    /// <summary>The new-scheme analytics events, oldest first.</summary>
+    public IReadOnlyList<ReportedEvent> Reports => Calls.Select(ReportedEvent.From).OfType<ReportedEvent>().ToList();
+
+    /// <summary>The new-scheme events of one key, oldest first.</summary>
+    public IReadOnlyList<ReportedEvent> ReportsOf(string key) => Reports.Where(r => r.Key == key).ToList();
+
     public int Count(string method)
     {
         lock (_calls)

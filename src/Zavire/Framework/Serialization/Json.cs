@@ -206,8 +206,9 @@ public sealed class Json
         }
     }
 
-    // Escaped so that any text reads back as written (the reader also keeps lone backslashes of older files).
-    private static void WriteText(StringBuilder text, string value)
+    /// <summary>Appends <paramref name="value"/> as a JSON string: quoted, with quotes, backslashes and control characters
+    /// escaped, so that any text reads back as written (the reader also keeps lone backslashes of older files).</summary>
+    public static void WriteText(StringBuilder text, string value)
     {
         text.Append('"');
         foreach (var c in value)

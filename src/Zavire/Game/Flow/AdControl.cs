@@ -7,6 +7,8 @@ using Zavire.Game.Levels;
 using Zavire.Game.Tables;
 using Zavire.Sdk.Ads;
 using Zavire.Sdk.Report;
+using Zavire.Sdk.Report.Records.Item;
+using Zavire.Sdk.Report.Records.Level;
 using Zavire.Sdk.User;
 using static Zavire.Game.Common.UtilityConst;
 

@@ -1,57 +1,140 @@
+using System.Globalization;
 using System.Text.Json;
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
+using Zavire.Framework.Timers;
 
 namespace Zavire.Sdk.Report;
 
-/// <summary>The SDK layer's per-game cache file: the game name followed by "CashData.txt" in the user data folder.</summary>
-// Incomplete: the global cache file lands with the cache data.
+/// <summary>
+/// The SDK layer's two cache files in the user data folder: the game name followed by "CashData.txt" (once-only keys,
+/// guide counts, report queues) and "GlobalCashData.txt" (the install's device id, the games played, the last game).
+/// A file that does not parse is logged, kept as the held record says, and moved aside as "name.corrupt" before the
+/// next save replaces it. Main thread.
+/// </summary>
 public static class CashDataUtility
 {
     public const string CashDataFileName = "CashData.txt";
+    public const string GlobalCashDataFileName = "GlobalCashData.txt";
+    public const string CorruptSuffix = ".corrupt";
 
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
+    private static bool s_cashUnreadable;
+    private static bool s_globalUnreadable;
 
-    static CashDataUtility() => StaticResets.Register(() => SDKCashData = null);
+    static CashDataUtility() => StaticResets.Register(() =>
+    {
+        SDKCashData = null;
+        SDKGlobalCashData = null;
+        s_cashUnreadable = s_globalUnreadable = false;
+    });
 
     /// <summary>The current per-game record; null until <see cref="LoadCashData"/>.</summary>
     public static CashData? SDKCashData { get; private set; }
 
+    /// <summary>The current global record; null until <see cref="LoadCashData"/>.</summary>
+    public static GlobalCashData? SDKGlobalCashData { get; private set; }
+
     public static string CashDataPath => GamePath.Instance.UserDataPath + AppSetting.MineGameName + CashDataFileName;
 
-    /// <summary>Reads the per-game file; a missing or unreadable one gives an empty record (logged) and is left as it is.</summary>
+    public static string GlobalCashDataPath => GamePath.Instance.UserDataPath + GlobalCashDataFileName;
+
+    /// <summary>Reads both files (a missing or unreadable one keeps the held record) and gives the install a device id
+    /// when it has none, saved at once so that every start keeps the same one.</summary>
     public static void LoadCashData()
     {
-        var path = CashDataPath;
-        SDKCashData = new CashData();
-        if (!File.Exists(path))
+        if (GameNameIsSafe())
+            SDKCashData = Read(CashDataPath, SDKCashData, "CashData数据异常：", "读取SDK数据:", ref s_cashUnreadable)?.Cleaned();
+        SDKCashData ??= new CashData();
+        SDKGlobalCashData = Read(GlobalCashDataPath, SDKGlobalCashData, "GlobalCashData数据异常：", "读取SDK全局数据:", ref s_globalUnreadable)?.Cleaned()
+            ?? new GlobalCashData();
+        if (SDKGlobalCashData.dev_id.Length > 0)
             return;
-        try
-        {
-            var read = JsonSerializer.Deserialize<CashData>(File.ReadAllText(path), s_json);
-            if (read is not null)
-                SDKCashData = new CashData { OnceReportKeys = read.OnceReportKeys?.Where(k => k is not null).ToList() ?? [] };
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            CLog.Error("SDK缓存文件无法读取: " + ex.Message);
-        }
+        SDKGlobalCashData.dev_id = Guid.NewGuid().ToString("N")
+            + TimeHelper.ToTimestampLong(EngineHost.RequireCurrent().WallClock.Now).ToString(CultureInfo.InvariantCulture);
+        SaveGlobalCashData();
     }
 
     /// <summary>Writes the per-game file; nothing before a load.</summary>
     public static void SaveCashData()
     {
-        if (SDKCashData is null)
+        if (SDKCashData is null || !GameNameIsSafe())
             return;
+        Write(CashDataPath, JsonSerializer.Serialize(SDKCashData, s_json), "缓存SDK数据:", ref s_cashUnreadable);
+    }
+
+    /// <summary>Writes the global file; nothing before a load.</summary>
+    public static void SaveGlobalCashData()
+    {
+        if (SDKGlobalCashData is null)
+            return;
+        Write(GlobalCashDataPath, JsonSerializer.Serialize(SDKGlobalCashData, s_json), "缓存SDK全局数据:", ref s_globalUnreadable);
+    }
+
+    /// <summary>Parses a cache file's text; null when it is not such a record (a JSON null gives an empty one).</summary>
+    public static T? Parse<T>(string text) where T : class, new()
+    {
         try
         {
-            AtomicFile.WriteAllText(CashDataPath, JsonSerializer.Serialize(SDKCashData, s_json));
+            return JsonSerializer.Deserialize<T>(text, s_json) ?? new T();
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static T? Read<T>(string path, T? held, string badLine, string readLine, ref bool unreadable) where T : class, new()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(path))
+                return held;
+            text = File.ReadAllText(path);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            CLog.Error("SDK缓存文件无法保存: " + ex.Message);
+            CLog.Error("SDK缓存文件无法读取: " + path + " " + ex.Message);
+            return held;
         }
+        var parsed = Parse<T>(text);
+        if (parsed is null)
+        {
+            CLog.SDKLog(badLine + text);
+            unreadable = true;
+            parsed = held;
+        }
+        CLog.SDKLog(readLine + text);
+        return parsed;
+    }
+
+    private static void Write(string path, string json, string line, ref bool unreadable)
+    {
+        CLog.SDKLog(line + json);
+        try
+        {
+            if (unreadable && File.Exists(path))
+            {
+                File.Move(path, path + CorruptSuffix, overwrite: true);
+                CLog.Warning("SDK缓存文件无法解析，已另存为: " + path + CorruptSuffix);
+            }
+            unreadable = false;
+            AtomicFile.WriteAllText(path, json);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            CLog.Error("SDK缓存文件无法保存: " + path + " " + ex.Message);
+        }
+    }
+
+    private static bool GameNameIsSafe()
+    {
+        if (PathNames.IsSafeSegment(AppSetting.MineGameName))
+            return true;
+        CLog.Error("SDK缓存：游戏名[" + AppSetting.MineGameName + "]不能作为文件名，不读写该游戏的缓存文件");
+        return false;
     }
 }

@@ -1,20 +1,44 @@
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
-using Zavire.Sdk.Ads;
+using Zavire.Framework.Settings;
 using Zavire.Sdk.Bridge;
 
 namespace Zavire.Sdk.Report;
 
-/// <summary>The analytics facade: a component on the SDK root's object.</summary>
-// Incomplete: filled in when the analytics layer lands. Until then no event is sent anywhere: the level-flow events are
-// kept in Calls, in the order they were asked for, with the record's values at that moment.
-public sealed class ReportManager : Component
+/// <summary>
+/// The analytics facade, a component on the SDK root's object. Reports in the old scheme (event id, label, count or
+/// duration) and the new one (event key = record class name, one JSON object of its non-empty properties), side by side
+/// as <see cref="useReportType"/> says; keeps the level report states, the play-time timers of the game and of the mode,
+/// and the SDK cache files. Events are fire-and-forget. Main thread.
+/// </summary>
+// The operations are split by family over the ReportManager.*.cs files.
+public sealed partial class ReportManager : Component
 {
     private static ReportManager? s_instance;
-    private readonly Dictionary<string, NewReportJsonPropertiesBase> _records = new(StringComparer.Ordinal);
-    private readonly List<ReportCall> _calls = [];
 
-    static ReportManager() => StaticResets.Register(() => s_instance = null);
+    private readonly Dictionary<string, NewReportJsonPropertiesBase> dicJsonData = new(StringComparer.Ordinal);
+    private Dictionary<string, int> dicGameModelLoopTimer = new(StringComparer.Ordinal);
+    private LevelReporter m_levelReport = null!;
+    private Timer? gameTimer;
+    private Timer? modeTimer;
+
+    static ReportManager() => StaticResets.Register(() =>
+    {
+        s_instance = null;
+        useReportType = UseReportType.ALL;
+        mode_Level = 0;
+    });
+
+    /// <summary>Which schemes are on; the game's start sets <see cref="UseReportType.ALL"/> again.</summary>
+    public static UseReportType useReportType = UseReportType.ALL;
+
+    /// <summary>The level id of the last new-scheme level start; written into the video events.</summary>
+    public static int mode_Level;
+
+    public static bool isUseOldReport => useReportType is UseReportType.OldReport or UseReportType.ALL;
+
+    public static bool isUseNewReport => useReportType is UseReportType.NewReport or UseReportType.ALL;
 
     /// <summary>The reporter on the SDK root's object. Read before the SDK start (the preferences load first), it is
     /// added to the root then, so that no early report is lost.</summary>
@@ -29,97 +53,151 @@ public sealed class ReportManager : Component
         }
     }
 
-    /// <summary>How often the reporter was (re-)initialised: once when made, again at every repeated SDK start.</summary>
-    public int InitCount { get; private set; }
+    /// <summary>The message listeners are registered.</summary>
+    public bool IsalreadyAddListener { get; private set; }
+
+    public LevelReporter LevelReport => m_levelReport;
+
+    /// <summary>Play time of the whole game; none before <see cref="StartMineGame"/>.</summary>
+    public Timer? GameTimer => gameTimer;
+
+    /// <summary>Play time of the current mode; none before the first mode switch.</summary>
+    public Timer? ModeTimer => modeTimer;
 
     protected override void Awake()
     {
         s_instance = this;
+        dicGameModelLoopTimer = new Dictionary<string, int>(StringComparer.Ordinal);
+        m_levelReport = new LevelReporter(this);
         InitReportManager();
     }
 
     protected override void OnDestroy()
     {
+        RemoveListeners();
         if (ReferenceEquals(s_instance, this))
             s_instance = null;
     }
 
-    /// <summary>Sets the reporter up; the SDK start calls it again on every repeated start.</summary>
-    // Incomplete: the reporter's message listeners land with the analytics layer.
-    public void InitReportManager() => InitCount++;
+    /// <summary>Registers the message listeners unless they are; the SDK start calls it on every repeated start.</summary>
+    public void InitReportManager()
+    {
+        if (IsalreadyAddListener)
+            return;
+        IsalreadyAddListener = true;
+        MsgDispatcher.AddEventListener(GlobalEventType.NewGamePause, OnNewGamePause);
+        MsgDispatcher.AddEventListener(GlobalEventType.GameFocus, OnGameFocus);
+        MsgDispatcher.AddEventListener(GlobalEventType.MineGameExitLogic, OnMineGameExitLogic);
+    }
 
-    /// <summary>What the facade was asked to send, oldest first.</summary>
-    public IReadOnlyList<ReportCall> Calls => _calls;
+    protected override void Update()
+    {
+        var dt = SceneObject.Host.Clock.UnscaledDeltaTime;
+        gameTimer?.Update(dt);
+        modeTimer?.Update(dt);
+        m_levelReport.Update(dt);
+    }
 
-    /// <summary>The reusable record of event class <typeparamref name="T"/> (one per class), or a fresh one when
-    /// <paramref name="isNew"/>; its properties are emptied when <paramref name="clearProperties"/>.</summary>
-    public T GetNewReportJsonData<T>(bool clearProperties, bool isNew) where T : NewReportJsonPropertiesBase, new()
+    /// <summary>
+    /// The reusable record of event class <typeparamref name="T"/> (one per class, made on first use), or a fresh one
+    /// when <paramref name="IsNew"/>; its game name is set, and its other properties emptied when <paramref name="ClearProperties"/>.
+    /// A property no caller clears keeps the previous event's value.
+    /// </summary>
+    public T GetNewReportJsonData<T>(bool ClearProperties, bool IsNew) where T : NewReportJsonPropertiesBase, new()
     {
         var key = typeof(T).Name;
         T record;
-        if (!_records.TryGetValue(key, out var stored))
-            _records[key] = record = new T();
+        if (!dicJsonData.TryGetValue(key, out var stored))
+            dicJsonData[key] = record = new T();
         else
-            record = isNew ? new T() : (T)stored;
-        record.game_name = AdsManager.GameName;
-        if (clearProperties)
+            record = IsNew ? new T() : (T)stored;
+        record.game_name = AppSetting.MineGameName;
+        if (ClearProperties)
             record.ClearProperties();
         return record;
     }
 
-    /// <summary>Starts the level in the level reporter, which sends "game_start".</summary>
-    public void NewReportGameStart(game_start record, int level) => Record(nameof(NewReportGameStart), record, level);
-
-    /// <summary>Sends the level's end events and "game_complete".</summary>
-    public void NewReportGameComplete(game_complete record, int level) => Record(nameof(NewReportGameComplete), record, level);
-
-    /// <summary>Marks the running or paused level quit; a later resume reports no continue.</summary>
-    public void NewReportGameQuit() => _calls.Add(new ReportCall(nameof(NewReportGameQuit), "", new Dictionary<string, object?>()));
-
-    public void NewReport_item_get(item_get record) => Record(nameof(NewReport_item_get), record, null);
-
-    public void NewReport_item_cost(item_cost record) => Record(nameof(NewReport_item_cost), record, null);
-
-    public void NewReport_item_use(item_use record) => Record(nameof(NewReport_item_use), record, null);
-
-    /// <summary>Reports a client-side data fault by error id (1001 user data, 1003 language set empty, 1004 language row empty).</summary>
-    public void Reportclient_error(int errorId, string message) => CLog.ReportLog("client_error", errorId, message);
-
-    /// <summary>Reports that the preferences were saved, with the user id, "空" or "userId空".</summary>
-    public void ReportSaveUserData(string info) => CLog.ReportLog("save_user_data", info);
-
-    /// <summary>Reports a change of the logged-in user; skipped when a previous id equals the new one.</summary>
-    public void ReportLoginUserIDChange(string previousId, string newId)
+    /// <summary>Sends a record in the new scheme; nothing while that scheme is off.</summary>
+    public void OnNewEvent<T>(T record) where T : NewReportJsonPropertiesBase
     {
-        if (!string.IsNullOrEmpty(previousId) && previousId == newId)
+        if (!isUseNewReport)
             return;
-        CLog.ReportLog("login_user_change", previousId, newId);
+        var key = record.GetEventKey();
+        var text = record.ToJson();
+        CLog.ReportLog("上报：OnNewEvent:key[<b>" + key + "</b>]--JsonProperties[" + text + "]");
+        OnNewEvent(key, text);
     }
 
-    /// <summary>Reports one outcome of a web request as "login_ReportGameNetInfo": result "1" or "0", error code, error text, time in ms.</summary>
-    // Incomplete: the analytics layer adds the address checks, the 10-s spacing between reports and the sending; until
-    // then every call is kept in Calls with its values.
-    public void ReportGameNetInfo(int netType, string url, string result, int errorCode, string errorMsg, int time) =>
-        _calls.Add(new ReportCall(nameof(ReportGameNetInfo), "login_ReportGameNetInfo", new Dictionary<string, object?>(StringComparer.Ordinal)
+    /// <summary>Sends a record once per install in the new scheme; nothing while that scheme is off.</summary>
+    public void OnNewEventOnlyOnce<T>(T record) where T : NewReportJsonPropertiesBase
+    {
+        if (!isUseNewReport)
+            return;
+        var key = record.GetEventKey();
+        var text = record.ToJson();
+        CLog.ReportLog("上报：OnNewEventOnlyOnce:key[<b>" + key + "</b>]--JsonProperties[" + text + "]");
+        OnNewEventOnlyOnce(key, text);
+    }
+
+    public void NewReportCustomize<T>(T JsonData) where T : NewReportJsonPropertiesBase => OnNewEvent(JsonData);
+
+    /// <summary>Sends an attribution record (every public property by name), whatever the scheme setting.</summary>
+    public void ReportAttEvent<T>(T JsonData) where T : AFReportBaseData
+    {
+        var key = JsonData.GetType().Name;
+        if (!AFReportBaseData.att)
         {
-            ["login_nettype"] = netType,
-            ["login_url"] = url,
-            ["login_result"] = result,
-            ["login_errorcode"] = errorCode,
-            ["login_errormsg"] = errorMsg,
-            ["login_time"] = time,
-        }));
-
-    /// <summary>Reports that logging was switched on in a release build.</summary>
-    public void ReportGMLogOpen()
-    {
+            AFReportBaseData.att = true;
+            CLog.Warning("AF归因上报[" + key + "],att属性设置错误");
+        }
+        var text = System.Text.Json.JsonSerializer.Serialize(JsonData, JsonData.GetType());
+        CLog.ReportLog("AF归因上报：key[" + key + "]--JsonProperties[" + text + "]");
+        OnNewEvent(key, text);
     }
 
-    private void Record(string operation, NewReportJsonPropertiesBase record, int? level)
+    private void OnNewGamePause(object?[]? args)
     {
-        var values = new Dictionary<string, object?>(record.Snapshot(), StringComparer.Ordinal);
-        if (level is int n)
-            values["level"] = n;
-        _calls.Add(new ReportCall(operation, record.GetEventKey(), values));
+        var pause = args is { Length: > 0 } && args[0] is true;
+        if (pause)
+        {
+            gameTimer?.Pause();
+            modeTimer?.Pause();
+        }
+        else
+        {
+            gameTimer?.Continue();
+            modeTimer?.Continue();
+        }
+        if (m_levelReport.gamePausedLevel)
+            CLog.ReportLog("游戏主动暂停了关卡，暂时屏蔽通用暂停功能");
+        else
+            m_levelReport.GeneralPause(pause);
+    }
+
+    private void OnGameFocus(object?[]? args) => m_levelReport.Focus(args is { Length: > 0 } && args[0] is true);
+
+    private void OnMineGameExitLogic(object?[]? args)
+    {
+        gameTimer?.Stop();
+        modeTimer?.Stop();
+        m_levelReport.Stop();
+        RemoveListeners();
+        if (TimeModuleOrNull() is { } time)
+        {
+            foreach (var id in dicGameModelLoopTimer.Values)
+                time.RemoveLoopTimer(id, null);
+        }
+        dicGameModelLoopTimer.Clear();
+    }
+
+    // The listeners go with the flag, so that the next SDK start adds them again exactly once.
+    private void RemoveListeners()
+    {
+        if (!IsalreadyAddListener)
+            return;
+        IsalreadyAddListener = false;
+        MsgDispatcher.RemoveEventListener(GlobalEventType.NewGamePause, OnNewGamePause);
+        MsgDispatcher.RemoveEventListener(GlobalEventType.GameFocus, OnGameFocus);
+        MsgDispatcher.RemoveEventListener(GlobalEventType.MineGameExitLogic, OnMineGameExitLogic);
     }
 }

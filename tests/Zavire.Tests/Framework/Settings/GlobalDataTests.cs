@@ -32,8 +32,8 @@ public sealed class GlobalDataTests : IDisposable
 
         Assert.Equal(1, GlobalData.IsSynLocalData);
         Assert.Equal("u7", UserDataPrefs.GetString(UserDataKey.LoginUserID));
-        Assert.Equal(1, _world.Host.Lines.Count("login_user_change, , u7"));
-        Assert.Equal(0, _world.Host.Lines.Count("login_user_change, u7, u7"));
+        var change = Assert.Single(_world.Native.ReportsOf("login_userid_change"));
+        Assert.Equal(("空", "u7"), (change.Text("login_lastuid"), change.Text("login_uid")));
     }
 
     [Fact]

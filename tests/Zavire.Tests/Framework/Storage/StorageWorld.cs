@@ -17,6 +17,9 @@ public sealed class StorageWorld : IDisposable
 
     public string DataDir => Host.DataDir;
 
+    /// <summary>The desktop native side of the current host, recording what the analytics facade sends.</summary>
+    public NativeSide Native { get; private set; } = null!;
+
     /// <summary>Ends the current host and starts another over the same data folder.</summary>
     public void Restart() => Start(Host.Restart());
 
@@ -31,6 +34,7 @@ public sealed class StorageWorld : IDisposable
     private void Start(TestHost host)
     {
         _hosts.Add(host);
+        Native = NativeSide.Install(host);
         AppSetting.MineGameName = GameName;
         DataManagerPool.GameCodeModule = typeof(StorageWorld).Assembly.GetName().Name!;
     }

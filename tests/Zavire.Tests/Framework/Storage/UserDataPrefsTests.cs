@@ -15,12 +15,16 @@ public sealed class UserDataPrefsTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    private IEnumerable<string?> ClientErrors => _world.Native.ReportsOf("orbet_error").Select(r => r.Int("orbet_errorid") + ", " + r.Text("orbet_errormsg"));
+
+    private IEnumerable<string?> SaveReports => _world.Native.ReportsOf("orbet_save_userdata").Select(r => r.Text("orbet_data_info"));
+
     [Fact]
     public void A_fresh_start_reports_the_missing_file_and_starts_empty()
     {
         UserDataPrefs.OnInit();
 
-        Assert.True(_world.Host.Lines.Contains("client_error, 1001, 文件不存在"));
+        Assert.Equal(["1001, 文件不存在"], ClientErrors);
         Assert.False(UserDataPrefs.HasKey(UserDataKey.MusicGameVolume));
         Assert.Equal(1f, GlobalData.MusicGameVolume);
         Assert.EndsWith("/LocalFile/UserData/UserData.txt", FilePath);
@@ -35,11 +39,11 @@ public sealed class UserDataPrefsTests : IDisposable
         UserDataPrefs.OnSave();
 
         Assert.Equal(VolumeOnly, File.ReadAllText(FilePath));
-        Assert.True(_world.Host.Lines.Contains("save_user_data, 空"));
+        Assert.Equal(["空"], SaveReports);
         _world.Restart();
         UserDataPrefs.OnInit();
         Assert.Equal(0.5f, GlobalData.MusicGameVolume);
-        Assert.False(_world.Host.Lines.Contains("client_error"));
+        Assert.Empty(ClientErrors);
     }
 
     [Fact]
@@ -108,7 +112,7 @@ public sealed class UserDataPrefsTests : IDisposable
         UserDataPrefs.SetInt("A", 2);
         UserDataPrefs.OnSave();
 
-        Assert.True(_world.Host.Lines.Contains("client_error, 1001, 数据解析失败"));
+        Assert.Equal(["1001, 数据解析失败"], ClientErrors);
         Assert.False(_world.Host.Lines.Contains("文件不存在"));
         Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
         Assert.Contains("\"Key\":\"A\"", File.ReadAllText(FilePath));
@@ -135,9 +139,9 @@ public sealed class UserDataPrefsTests : IDisposable
         Assert.False(File.Exists(FilePath + ".corrupt"));
         Assert.False(UserDataPrefs.HasKey(UserDataKey.MusicGameVolume));
         Assert.Equal(1, _world.Host.Lines.Count("cannot be read"));
-        Assert.True(_world.Host.Lines.Contains("client_error, 1001, 文件无法读取"));
+        Assert.Equal(["1001, 文件无法读取"], ClientErrors);
         Assert.False(_world.Host.Lines.Contains("数据解析失败"));
-        Assert.False(_world.Host.Lines.Contains("save_user_data"));
+        Assert.Empty(SaveReports);
     }
 
     [Fact]

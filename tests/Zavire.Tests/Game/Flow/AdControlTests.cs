@@ -5,6 +5,7 @@ using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
 using Zavire.Game.Tables;
 using Zavire.Sdk.Ads;
+using Zavire.Sdk.Report;
 using Zavire.Sdk.User;
 using static Zavire.Game.Common.UtilityConst;
 
@@ -100,17 +101,20 @@ public sealed class AdControlTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_an_unpaused_level_only_logs_and_leaving_a_paused_one_quits_before_resuming()
+    public void Leaving_a_paused_level_quits_it_so_that_the_resume_after_it_reports_no_continue()
     {
         Ad.ReportLevelExit(4);
-        Assert.Empty(LevelFlowWorld.Reports);
+        Assert.Empty(_world.Reports);
         Assert.Equal(1, _world.Host.Lines.Count("上报关卡离开：4"));
 
+        Ad.ReportStartLeve(4);
         Ad.ReportLevelPause(4);
         Assert.True(GameFrameEntry.IsPauseGame());
         Ad.ReportLevelExit(4);
 
-        Assert.Equal(["NewReportGameQuit"], LevelFlowWorld.Reports.Select(c => c.Operation));
+        Assert.Equal(["game_start", "game_pause"], _world.Reports.Select(r => r.Key));
+        Assert.Equal(4, _world.Reports[1].Int("mode_level"));
+        Assert.Equal(LevelReportState.LvQuit, ReportManager.Instance.LevelReport.state);
         Assert.False(GameFrameEntry.IsPauseGame());
         Assert.Equal(1, _world.Host.Lines.Count("上报关卡继续：4"));
     }
@@ -121,9 +125,7 @@ public sealed class AdControlTests : IDisposable
         Ad.ReportStartLeve(7);
         Ad.ReportLevelSucceed(7);
 
-        Assert.Collection(LevelFlowWorld.Reports,
-            c => Assert.Equal(("NewReportGameStart", "game_start", 7), (c.Operation, c.EventKey, c.Properties["mode_level"])),
-            c => Assert.Equal(("NewReportGameComplete", "game_complete", 7), (c.Operation, c.EventKey, c.Properties["mode_level"])));
+        Assert.Equal([("game_start", 7), ("game_complete", 7)], _world.Reports.Select(r => (r.Key, r.Int("mode_level"))));
     }
 
     public static TheoryData<ItemType, object[], bool, int?, int?, int?, int?> ItemCases => new()
@@ -149,13 +151,14 @@ public sealed class AdControlTests : IDisposable
         else
             Ad.ReportItemGet(kind, args);
 
-        var call = Assert.Single(LevelFlowWorld.Reports);
-        Assert.Equal(cost ? "item_cost" : "item_get", call.EventKey);
-        Assert.Equal((int)kind, call.Properties["item_type1"]);
-        Assert.Equal(id, call.Properties.GetValueOrDefault("item_id"));
-        Assert.Equal(amount, call.Properties.GetValueOrDefault("item_number"));
-        Assert.Equal(balance, call.Properties.GetValueOrDefault("item_count"));
-        Assert.Equal(skin, call.Properties.GetValueOrDefault("item_type2"));
+        var call = Assert.Single(_world.Reports);
+        Assert.Equal(cost ? "item_cost" : "item_get", call.Key);
+        Assert.Equal((int)kind, call.Int("item_type1"));
+        Assert.Equal(id, call.Int("item_id"));
+        Assert.Equal(amount, call.Int("item_number"));
+        Assert.Equal(balance, call.Int("item_count"));
+        Assert.Equal(skin, call.Int("item_type2"));
+        Assert.Equal(("None", GameInfo.AppName), (call.Text("mode_name"), call.Text("game_name")));
     }
 
     [Fact]
@@ -167,7 +170,7 @@ public sealed class AdControlTests : IDisposable
 
         Assert.Equal(1, _world.Host.Lines.Count("上报获得道具：3001_2_7_0_0"));
         Assert.Equal(1, _world.Host.Lines.Count($"上报获得道具：{LevelFlowWorld.CoinItem}_1__20_120"));
-        Assert.False(LevelFlowWorld.Reports[1].Properties.ContainsKey("item_type2"));
+        Assert.False(_world.Reports[1].Has("item_type2"));
     }
 
     [Fact]
@@ -178,8 +181,8 @@ public sealed class AdControlTests : IDisposable
 
         Ad.ReportItemCost(ItemType.TipItem, [-1]);
 
-        var call = Assert.Single(LevelFlowWorld.Reports);
-        Assert.Equal((1004, -1, 3), (call.Properties["item_id"], call.Properties["item_number"], call.Properties["item_count"]));
+        var call = Assert.Single(_world.Reports);
+        Assert.Equal((1004, -1, 3), (call.Int("item_id"), call.Int("item_number"), call.Int("item_count")));
     }
 
     [Fact]
@@ -187,8 +190,8 @@ public sealed class AdControlTests : IDisposable
     {
         Ad.ReportItemUse(ItemType.Skin, NewSkinConst.SkinType.cupSkin, [4002]);
 
-        var call = Assert.Single(LevelFlowWorld.Reports);
-        Assert.Equal(("item_use", 4002, 2, 2), (call.EventKey, call.Properties["item_id"], call.Properties["item_type1"], call.Properties["item_type2"]));
+        var call = Assert.Single(_world.Reports);
+        Assert.Equal(("item_use", 4002, 2, 2), (call.Key, call.Int("item_id"), call.Int("item_type1"), call.Int("item_type2")));
         Assert.Equal(1, _world.Host.Lines.Count("上报使用道具：4002_2_2"));
     }
 }

@@ -18,12 +18,13 @@ public sealed class GameSettleUICtrlTests : IDisposable
     public void The_classic_settlement_reports_shows_the_interstitial_and_advances_once()
     {
         LevelFlowWorld.PlayLevel(5, 5);
+        AdControl.Instance.ReportStartLeve(5);
 
         Settle.GameSettleUIInit();
         Settle.GameSettleUIInit();
 
         Assert.Equal(6, Level.CurLevelIndex);
-        Assert.Equal(5, Assert.Single(LevelFlowWorld.ReportsOf("NewReportGameComplete")).Properties["mode_level"]);
+        Assert.Equal(5, Assert.Single(_world.ReportsOf("game_complete")).Int("mode_level"));
         Assert.Equal(1, _world.AdsCount(nameof(AdsManager.ShowInterst)));
     }
 
@@ -43,7 +44,7 @@ public sealed class GameSettleUICtrlTests : IDisposable
 
         Assert.Equal(0f, Level.CurGiftProValue);
         Assert.Equal(100 + 20 + 40, Level.CoinNum);
-        Assert.Equal([20, 40], LevelFlowWorld.ReportsOf("NewReport_item_get").Select(c => c.Properties["item_number"]));
+        Assert.Equal([20, 40], _world.ReportsOf("item_get").Select(c => c.Int("item_number")));
     }
 
     [Fact]

@@ -7,7 +7,6 @@ using Zavire.Game.Common;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
 using Zavire.Sdk.Ads;
-using Zavire.Sdk.Report;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Game.Flow;
@@ -17,8 +16,10 @@ internal sealed class LevelFlowWorld : IDisposable
 {
     public const int CoinItem = 1001;
 
-    public LevelFlowWorld(string settings = "", int rows = 20, int passCoin = 20)
+    // host: the host to play on (a restarted one); a fresh one when null.
+    public LevelFlowWorld(string settings = "", int rows = 20, int passCoin = 20, TestHost? host = null)
     {
+        Host = host ?? new TestHost();
         var levels = Enumerable.Range(1, rows).Select(id =>
             $"{{\"id\":{id},\"cups\":[3],\"cupWaterNum\":2,\"waters\":[\"1/1\",\"2/2\",\"#\"],\"passCoinNum\":{passCoin},\"savePortCoin\":5}}");
         var tables = new MemoryTextAssetSource()
@@ -32,15 +33,20 @@ internal sealed class LevelFlowWorld : IDisposable
         Level.OnInit();
         GameFrameWorkMono.Init();
         Ads = new SceneObject("ZVKSDKManager").AddComponent<AdsManager>();
+        Native = NativeSide.Install(Host);
     }
 
-    public TestHost Host { get; } = new();
+    public TestHost Host { get; }
 
     public AdsManager Ads { get; }
 
+    /// <summary>The desktop native side, recording the analytics calls that reach it.</summary>
+    public NativeSide Native { get; }
+
     public static LevelControl Level => ControlBase<LevelControl>.I;
 
-    public static IReadOnlyList<ReportCall> Reports => ReportManager.Instance.Calls;
+    /// <summary>The new-scheme analytics events sent so far, oldest first.</summary>
+    public IReadOnlyList<ReportedEvent> Reports => Native.Reports;
 
     /// <summary>Puts the player on <paramref name="level"/> with <paramref name="highest"/> reached, playing that level's row.</summary>
     public static void PlayLevel(int level, int highest)
@@ -50,7 +56,7 @@ internal sealed class LevelFlowWorld : IDisposable
         Level.GetCurLevelConfig();
     }
 
-    public static IEnumerable<ReportCall> ReportsOf(string operation) => Reports.Where(c => c.Operation == operation);
+    public IReadOnlyList<ReportedEvent> ReportsOf(string key) => Native.ReportsOf(key);
 
     public int AdsCount(string operation) => Ads.Calls.Count(c => c.Operation == operation);
 

@@ -7,7 +7,7 @@ using Zavire.Game.Features.Ranking;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
-using Zavire.Sdk.Report;
+using Zavire.Testing;
 
 namespace Zavire.Tests.Game.Flow;
 
@@ -21,18 +21,19 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
 
     private static LevelControl Level => LevelFlowWorld.Level;
 
-    private static List<ReportCall> CoinGains() => LevelFlowWorld.ReportsOf("NewReport_item_get").ToList();
+    private List<ReportedEvent> CoinGains() => _world.ReportsOf("item_get").ToList();
 
     [Fact]
     public void A_replay_reports_the_level_and_advances_without_coins_bank_or_rank_score()
     {
         LevelFlowWorld.PlayLevel(3, 9);
         var score = ControlBase<RankControl>.I.CurPlayerScore;
+        AdControl.Instance.ReportStartLeve(3);
 
         Settle.GameSettleInit();
 
-        var complete = Assert.Single(LevelFlowWorld.ReportsOf("NewReportGameComplete"));
-        Assert.Equal(3, complete.Properties["mode_level"]);
+        var complete = Assert.Single(_world.ReportsOf("game_complete"));
+        Assert.Equal(3, complete.Int("mode_level"));
         Assert.False(Settle.IsLevelUp);
         Assert.Equal((4, 9), (Level.CurLevelIndex, Level.MaxUnlockLevelIndex));
         Assert.Null(Settle.AddSettleCoins());
@@ -59,9 +60,9 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
         Assert.Equal((100, 120, 5), (Settle.initCoinNum, Level.CoinNum, Level.SavePortCoinNum));
         Assert.Equal(new BigInteger(3 * 2 * 100), ControlBase<RankControl>.I.CurPlayerScore);
         var gain = Assert.Single(CoinGains());
-        Assert.Equal(LevelFlowWorld.CoinItem, gain.Properties["item_id"]);
-        Assert.Equal(20, gain.Properties["item_number"]);
-        Assert.Equal(120, gain.Properties["item_count"]);
+        Assert.Equal(LevelFlowWorld.CoinItem, gain.Int("item_id"));
+        Assert.Equal(20, gain.Int("item_number"));
+        Assert.Equal(120, gain.Int("item_count"));
         Assert.Null(Settle.AddSettleCoins());
         Assert.Equal(120, Level.CoinNum);
     }
@@ -70,12 +71,14 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
     public void A_second_start_of_the_same_settlement_neither_reports_nor_advances_again()
     {
         LevelFlowWorld.PlayLevel(9, 9);
+        AdControl.Instance.ReportStartLeve(9);
 
         Settle.GameSettleInit();
         Settle.GameSettleInit();
 
         Assert.Equal(10, Level.CurLevelIndex);
-        Assert.Single(LevelFlowWorld.ReportsOf("NewReportGameComplete"));
+        Assert.Single(_world.ReportsOf("game_complete"));
+        Assert.Empty(_world.ReportsOf("login_nethttperror")); // a second complete would be reported as out of order
 
         Settle.CloseUIBefore();
         Settle.GameSettleInit();
@@ -139,7 +142,7 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
         Assert.False(Settle.GetRatioAdd());
         Assert.False(Settle.ClaimNextLevel());
         Assert.Equal(200, Level.CoinNum);
-        Assert.Equal([20, 80], CoinGains().Select(c => c.Properties["item_number"]));
+        Assert.Equal([20, 80], CoinGains().Select(c => c.Int("item_number")));
         Assert.Equal(1, _world.Host.Lines.Count("curRatio : 5"));
     }
 

@@ -54,7 +54,7 @@ public sealed class ZVKSDKManagerTests : IDisposable
             root.m_SdkRootObject.Components.Where(c => c is not Transform).Select(c => c.GetType()));
         Assert.Single(_world.Test.Host.Scenes.AllRoots(), o => o.Name == ZVKSDKManager.ObjectName);
         Assert.Equal(2, _world.Test.Lines.Count("初始化SDK: useCommonGameActHelper=True 请确保请确保keep_sign_code=0"));
-        Assert.Equal(3, ReportManager.Instance.InitCount);
+        Assert.True(ReportManager.Instance.IsalreadyAddListener);
         Assert.False(AdsManager.IsOpenAdsRepory);
         Assert.Null(AppUserManager.driveEvaluate);
         Assert.False(VideoBtnManager.isLoaded);

@@ -2,7 +2,6 @@ using System.Text;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Net.Web;
-using Zavire.Sdk.Report;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Framework.Net.Web;
@@ -10,8 +9,11 @@ namespace Zavire.Tests.Framework.Net.Web;
 public sealed class WebRequestManagerTests : IDisposable
 {
     private readonly TestHost _host = new();
+    private readonly NativeSide _native;
     private readonly EchoServer _server = new();
     private readonly List<Result> _results = [];
+
+    public WebRequestManagerTests() => _native = NativeSide.Install(_host);
 
     public void Dispose()
     {
@@ -42,7 +44,7 @@ public sealed class WebRequestManagerTests : IDisposable
 
     private Result Ended(int serialId) => _results.Single(r => r.SerialId == serialId && r.Code != 0);
 
-    private IEnumerable<ReportCall> NetReports => ReportManager.Instance.Calls.Where(c => c.Operation == nameof(ReportManager.ReportGameNetInfo));
+    private IReadOnlyList<ReportedEvent> NetReports => _native.ReportsOf("login_ReportGameNetInfo");
 
     [Fact]
     public void A_record_is_posted_as_json_and_the_callback_hears_start_then_the_answer()
@@ -64,7 +66,7 @@ public sealed class WebRequestManagerTests : IDisposable
         Assert.Null(success.GetWebResponseBytes());
         Assert.Null(success.WebRequestUri);
         Assert.Equal(0, success.SerialId);
-        Assert.Equal("1", NetReports.Single().Properties["login_result"]);
+        Assert.Equal("1", NetReports.Single().Text("result"));
         Assert.Contains(_host.Lines.Messages, m => m.Contains("AddWebRequest:") && m.Contains("\"token\":\"***\""));
         Assert.DoesNotContain(_host.Lines.Messages, m => m.Contains("s3cret"));
     }
@@ -123,9 +125,9 @@ public sealed class WebRequestManagerTests : IDisposable
         WaitForEnd(id, limitSeconds: 2.8);
 
         Assert.Equal((2, "Timeout"), (Ended(id).Code, Ended(id).Error));
-        var report = NetReports.Single().Properties;
-        Assert.Equal([0, url, "0", 0, "Timeout", 1000],
-            new[] { report["login_nettype"], report["login_url"], report["login_result"], report["login_errorcode"], report["login_errormsg"], report["login_time"] });
+        var report = NetReports.Single();
+        Assert.Equal((0, _server.Url("slow"), "0", 0, "Timeout", 1000), (report.Int("login_nettype"), report.Text("login_url"),
+            report.Text("result"), report.Int("login_errorcode"), report.Text("login_errormsg"), report.Int("login_time")));
         NetPump.For(_host, 0.2);
         Assert.Equal(2, _results.Count);
     }
@@ -158,7 +160,7 @@ public sealed class WebRequestManagerTests : IDisposable
         Assert.False(string.IsNullOrEmpty(Ended(id).Error));
         if (error is not null)
             Assert.Equal(error, Ended(id).Error);
-        Assert.Equal("0", NetReports.Single().Properties["login_result"]);
+        Assert.Equal("0", NetReports.Single().Text("result"));
     }
 
     [Fact]

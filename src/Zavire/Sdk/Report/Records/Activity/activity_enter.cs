@@ -1,0 +1,57 @@
+namespace Zavire.Sdk.Report.Records.Activity;
+
+/// <summary>Analytics event "activity_enter".</summary>
+public class activity_enter : NewReportJsonPropertiesBase
+{
+    public int? mode_level { get; set; }
+
+    public string mode_name { get; set; } = "";
+
+    public string activity_name { get; set; } = "";
+
+    public string activity_mode { get; set; } = "";
+
+    public string activity_mode1 { get; set; } = "";
+
+    public string activity_param { get; set; } = "";
+
+    public string mode_level_skin { get; set; } = "";
+
+    public int? mode_level_error { get; set; }
+
+    public int? mode_maxscore { get; set; }
+
+    public int? mode_difficulty { get; set; }
+
+    public int? activity_step_new { get; set; }
+
+    public int? activity_step_old { get; set; }
+
+    public string activity_param1 { get; set; } = "";
+
+    public int? activity_step_old2 { get; set; }
+
+    public int? activity_step_old3 { get; set; }
+
+    public string activity_param2 { get; set; } = "";
+
+    public string activity_mode3 { get; set; } = "";
+
+    public string activity_mode2 { get; set; } = "";
+
+    public string activity_param3 { get; set; } = "";
+
+    public int? activity_step_new2 { get; set; }
+
+    public int? activity_step_new3 { get; set; }
+
+    public int? _duration { get; set; }
+
+    public int? mode_level_index { get; set; }
+
+    public int? comat_effectiveness { get; set; }
+
+    public string combat_attribute { get; set; } = "";
+
+    public string activity_father_name { get; set; } = "";
+}

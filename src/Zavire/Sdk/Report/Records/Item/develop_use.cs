@@ -1,0 +1,55 @@
+namespace Zavire.Sdk.Report.Records.Item;
+
+/// <summary>Analytics event "develop_use".</summary>
+public class develop_use : NewReportJsonPropertiesBase
+{
+    public int? mode_level { get; set; }
+
+    public int? item_id { get; set; }
+
+    public int? item_type1 { get; set; }
+
+    public string economy_type { get; set; } = "";
+
+    public int? mode_level_progress { get; set; }
+
+    public string item_game { get; set; } = "";
+
+    public string item_system { get; set; } = "";
+
+    public string develop_type { get; set; } = "";
+
+    public int? develop_lv { get; set; }
+
+    public string develop_type2 { get; set; } = "";
+
+    public string develop_type3 { get; set; } = "";
+
+    public int? item_type2 { get; set; }
+
+    public int? item_type3 { get; set; }
+
+    public string develop_name { get; set; } = "";
+
+    public int? _duration { get; set; }
+
+    public string item_name { get; set; } = "";
+
+    public int? item_type4 { get; set; }
+
+    public int? item_type5 { get; set; }
+
+    public int? comat_effectiveness { get; set; }
+
+    public string combat_attribute { get; set; } = "";
+
+    public int? item_uid { get; set; }
+
+    public string develop_type4 { get; set; } = "";
+
+    public int? model_level_param1 { get; set; }
+
+    public int? model_level_param2 { get; set; }
+
+    public int? model_level_param3 { get; set; }
+}

@@ -1,0 +1,77 @@
+namespace Zavire.Sdk.Report.Records.Level;
+
+/// <summary>Analytics event "game_background".</summary>
+public class game_background : NewReportJsonPropertiesBase, ILevelEvent
+{
+    public int? mode_level { get; set; }
+
+    public string mode_name { get; set; } = "";
+
+    public string activity_name { get; set; } = "";
+
+    public string activity_mode { get; set; } = "";
+
+    public string activity_mode1 { get; set; } = "";
+
+    public string activity_param { get; set; } = "";
+
+    public string mode_level_skin { get; set; } = "";
+
+    public int? mode_level_error { get; set; }
+
+    public int? mode_maxscore { get; set; }
+
+    public int? mode_difficulty { get; set; }
+
+    public int? activity_step_old { get; set; }
+
+    public string activity_param1 { get; set; } = "";
+
+    public int? mode_level_progress { get; set; }
+
+    public int? activity_step_old2 { get; set; }
+
+    public int? activity_step_old3 { get; set; }
+
+    public string activity_param2 { get; set; } = "";
+
+    public string activity_mode3 { get; set; } = "";
+
+    public string activity_mode2 { get; set; } = "";
+
+    public string activity_param3 { get; set; } = "";
+
+    public int? mode_level_score { get; set; }
+
+    public int? mode_startnum { get; set; }
+
+    public int? mode_currentnum { get; set; }
+
+    public int? mode_maxnum { get; set; }
+
+    public int? _duration { get; set; }
+
+    public string mode_level_answer { get; set; } = "";
+
+    public string mode_level_name { get; set; } = "";
+
+    public int? comat_effectiveness { get; set; }
+
+    public string combat_attribute { get; set; } = "";
+
+    public int? _current_diamond { get; set; }
+
+    public int? _current_gold { get; set; }
+
+    public int? model_level_param1 { get; set; }
+
+    public int? model_level_param2 { get; set; }
+
+    public int? model_level_param3 { get; set; }
+
+    public int? model_level_param4 { get; set; }
+
+    public int? model_level_param5 { get; set; }
+
+    public int? model_level_param6 { get; set; }
+}

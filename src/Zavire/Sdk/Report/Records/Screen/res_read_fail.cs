@@ -1,0 +1,13 @@
+namespace Zavire.Sdk.Report.Records.Screen;
+
+/// <summary>Analytics event "res_read_fail".</summary>
+public class res_read_fail : NewReportJsonPropertiesBase
+{
+    public string _case { get; set; } = "";
+
+    public string gameres_name { get; set; } = "";
+
+    public int? _duration { get; set; }
+
+    public string res_name { get; set; } = "";
+}
