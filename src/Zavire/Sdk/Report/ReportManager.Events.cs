@@ -11,8 +11,8 @@ namespace Zavire.Sdk.Report;
 // Screen, video, skin, tool, account, error and network events of the new scheme.
 public sealed partial class ReportManager
 {
-    private const string FilterheadJar = "jar";
-    private const string FilterheadFile = "file";
+    public const string FilterheadJar = "jar";
+    public const string FilterheadFile = "file";
     private const string Empty = "空";
 
     /// <summary>Minimum gap in seconds between two network reports.</summary>
