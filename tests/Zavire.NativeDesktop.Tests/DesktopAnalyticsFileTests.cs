@@ -108,6 +108,20 @@ public sealed class DesktopAnalyticsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_written_is_logged_and_the_game_goes_on()
+    {
+        Directory.CreateDirectory(FilePath); // a folder in the file's place
+
+        _helper.CallStatic("onEvent", "a", "1");
+        _helper.CallStatic("onEvent", "b", "2");
+        Test.Step();
+        Test.Step();
+
+        Assert.Equal(1, Test.Lines.Count("analytics.jsonl cannot be written"));
+        Assert.True(Test.Lines.Contains("2 analytics lines are lost"));
+    }
+
+    [Fact]
     public void A_file_past_its_limit_becomes_the_older_file_replacing_the_one_before()
     {
         using var file = new DesktopAnalyticsFile(Test.Host, maxBytes: 150);

@@ -1,5 +1,6 @@
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Settings;
+using Zavire.Framework.Storage;
 using Zavire.Sdk.Ads;
 using Zavire.Sdk.Report;
 using Zavire.Sdk.Report.Records.Level;
@@ -178,6 +179,36 @@ public sealed class ReportManagerTests : IDisposable
             _world.Native.ReportsOf(nameof(ui_open)).Select(r => r.Json));
         Assert.Equal("""{"mode_level":0,"mode_name":"None","video_name":"skip","video_param1":"p1","game_name":"cups"}""",
             Assert.Single(_world.Native.ReportsOf("video_show")).Json);
+    }
+
+    [Theory]
+    [InlineData(VideFlag.Flag1, "None", new[] { "onEvent videoreward cups" })]
+    [InlineData(VideFlag.Flag2, "LevelModel", new[] { "onEvent videoalive cups", "onEvent videoalive_cups LevelModel" })]
+    [InlineData(VideFlag.Flag3, "PVPModel", new[] { "onEvent videounlock cups", "onEvent videounlock_cups PVPModel" })]
+    public void A_watched_video_is_reported_by_its_reason_and_the_mode(VideFlag flag, string mode, string[] expected)
+    {
+        AppSetting.mineGameModelName = mode;
+
+        Reports.ReportVideo(flag);
+
+        Assert.Equal(expected, _world.OldEvents);
+    }
+
+    [Fact]
+    public void The_app_open_event_marks_the_first_open_in_the_preferences()
+    {
+        UserDataPrefs.OnInit();
+        _world.Play(2);
+
+        Reports.ReportGameStartTimes();
+        Reports.ReportGameStartTimes();
+        Reports.TrackVideo(3);
+        Reports.OnEventHomeApp();
+
+        Assert.Equal(["onEvent OpenTime firstOpentimes_2", "onEvent OpenTime Opentimes_2", "onEventHomeApp "], _world.OldEvents);
+        Assert.Equal(1, GlobalData.IsFirstStart);
+        Assert.Equal([3], _world.Native.Calls.Where(c => c.MethodName == "trackVideoStatic").Select(c => c.Args[0]));
+        Assert.True(_world.Test.Lines.Contains("调用安卓onEventHomeApp: "));
     }
 
     [Fact]
