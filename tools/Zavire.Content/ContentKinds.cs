@@ -16,6 +16,8 @@ public static class ContentKinds
         [".ttf"] = BundleAssetKind.Font,
         [".otf"] = BundleAssetKind.Font,
         [".scene"] = BundleAssetKind.Scene,
+        [".mat"] = BundleAssetKind.Material,
+        [".font"] = BundleAssetKind.Font,
     };
 
     public static BundleAssetKind Of(string path) =>

@@ -13,6 +13,9 @@ internal sealed class TextureCache : IDisposable
     private readonly GraphicsDevice _device;
     private readonly Dictionary<(EngineTexture Texture, MaterialLook Look, int Brightness), (XnaTexture Gpu, int Version)> _uploaded = new();
 
+    /// <summary>Percent of the grey value the mark-grey look keeps.</summary>
+    public const int MarkGreyShade = 60;
+
     public TextureCache(GraphicsDevice device)
     {
         _device = device;
@@ -23,7 +26,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The GPU texture for a draw with that look; <paramref name="brightness"/> matters only to the bright look.</summary>
     public XnaTexture Get(EngineTexture texture, MaterialLook look, float brightness)
     {
-        if (look is not (MaterialLook.Grey or MaterialLook.Bright))
+        if (look is not (MaterialLook.Grey or MaterialLook.MarkGrey or MaterialLook.Bright))
             look = MaterialLook.Normal;
         var key = (texture, look, look == MaterialLook.Bright ? (int)MathF.Round(brightness * 100f) : 0);
         if (_uploaded.TryGetValue(key, out var entry) && entry.Version == texture.Version && !entry.Gpu.IsDisposed)
@@ -43,10 +46,10 @@ internal sealed class TextureCache : IDisposable
         var pixels = new byte[source.Length];
         for (var i = 0; i < source.Length; i += 4)
         {
-            if (look == MaterialLook.Grey)
+            if (look is MaterialLook.Grey or MaterialLook.MarkGrey)
             {
-                var grey = (byte)((source[i] * 299 + source[i + 1] * 587 + source[i + 2] * 114) / 1000);
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = grey;
+                var grey = (source[i] * 299 + source[i + 1] * 587 + source[i + 2] * 114) / 1000;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = (byte)(look == MaterialLook.MarkGrey ? grey * MarkGreyShade / 100 : grey);
             }
             else
             {

@@ -183,6 +183,8 @@ public sealed class UIRenderer : IDisposable
         var color = look switch
         {
             MaterialLook.Grey => new Color(c.Color.Luminance, c.Color.Luminance, c.Color.Luminance, c.Color.A),
+            MaterialLook.MarkGrey => new Color(c.Color.Luminance * TextureCache.MarkGreyShade / 100f, c.Color.Luminance * TextureCache.MarkGreyShade / 100f,
+                c.Color.Luminance * TextureCache.MarkGreyShade / 100f, c.Color.A),
             MaterialLook.Bright => new Color(c.Color.R * (c.Material?.Brightness ?? 1f), c.Color.G * (c.Material?.Brightness ?? 1f), c.Color.B * (c.Material?.Brightness ?? 1f), c.Color.A),
             _ => c.Color,
         };

@@ -13,4 +13,7 @@ public enum BundleAssetKind : byte
 
     /// <summary>The dependency and variant table of a set of bundles (<see cref="AssetBundleManifest"/>).</summary>
     Manifest = 7,
+
+    /// <summary>A drawing look in JSON (<see cref="Engine.Material.Decode"/>).</summary>
+    Material = 8,
 }

@@ -18,6 +18,7 @@ public sealed class BundleAssetLoaders
         [BundleAssetKind.SpriteAtlas] = data => SpriteAtlasFormat.Decode(data.ShortName, data.Bytes),
         [BundleAssetKind.Template] = data => TemplateLoader.FromBytes(data.Bytes, data.ShortName),
         [BundleAssetKind.Font] = DecodeFont,
+        [BundleAssetKind.Material] = data => Material.Decode(data.ShortName, data.Bytes),
     };
 
     /// <summary>The host's loaders, made on first use.</summary>
@@ -48,9 +49,14 @@ public sealed class BundleAssetLoaders
         }
     }
 
-    /// <summary>A font asset: its face joins the font library under the asset's name, ahead of the default fallbacks.</summary>
+    /// <summary>
+    /// A font asset: its face joins the font library under the asset's name, ahead of the default fallbacks. A JSON
+    /// object {"families":[...]} instead names faces already in the library (font files never begin with '{').
+    /// </summary>
     private static EngineObject? DecodeFont(BundleAssetData data)
     {
+        if (Font.IsFamilyList(data.Bytes))
+            return Font.FromFamilyList(data.ShortName, data.Bytes);
         if (FontFace.FromData(data.Bytes, data.ShortName, path: $"{data.BundleName}/{data.Name}") is not { } face)
             return null;
         FontLibrary.Register(face);

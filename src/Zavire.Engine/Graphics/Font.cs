@@ -22,6 +22,35 @@ public sealed class Font : EngineObject
     /// <summary>The font a text uses when it has none: the bundled families.</summary>
     public static Font Default => s_default ??= new Font("Default", FontLibrary.DefaultFamilies.ToArray());
 
+    /// <summary>True when the bytes hold a JSON family list rather than a font file.</summary>
+    public static bool IsFamilyList(ReadOnlySpan<byte> bytes)
+    {
+        var text = bytes.StartsWith(System.Text.Encoding.UTF8.Preamble) ? bytes[3..] : bytes;
+        foreach (var b in text)
+            if (b is not ((byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n'))
+                return b == (byte)'{';
+        return false;
+    }
+
+    /// <summary>A font over the families named by {"families":["A","B"]}; null when the text is not of that form.</summary>
+    public static Font? FromFamilyList(string name, byte[] utf8)
+    {
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(utf8.AsMemory(utf8.AsSpan().StartsWith(System.Text.Encoding.UTF8.Preamble) ? 3 : 0));
+            if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object
+                || !doc.RootElement.TryGetProperty("families", out var list) || list.ValueKind != System.Text.Json.JsonValueKind.Array)
+                return null;
+            var families = list.EnumerateArray().Where(e => e.ValueKind == System.Text.Json.JsonValueKind.String)
+                .Select(e => e.GetString()!).Where(f => f.Length > 0).ToArray();
+            return families.Length == 0 ? null : new Font(name, families);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Family names as given (the fallback families come after them).</summary>
     public IReadOnlyList<string> FamilyNames { get; }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Zavire.Engine;
 
 /// <summary>A named drawing look with float properties; shared by every graphic that uses it.</summary>
@@ -23,4 +25,33 @@ public sealed class Material : EngineObject
     public float GetFloat(string property, float fallback = 0f) => _floats.GetValueOrDefault(property, fallback);
 
     public bool HasProperty(string property) => _floats.ContainsKey(property);
+
+    /// <summary>
+    /// A material from its stored form {"look":"Grey","floats":{"_Bright":1.5}} (both members optional); null when the
+    /// bytes are not such an object or name an unknown look.
+    /// </summary>
+    public static Material? Decode(string name, byte[] utf8)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(utf8.AsMemory(utf8.AsSpan().StartsWith(System.Text.Encoding.UTF8.Preamble) ? 3 : 0));
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                return null;
+            var look = MaterialLook.Normal;
+            if (root.TryGetProperty("look", out var l)
+                && (l.ValueKind != JsonValueKind.String || !Enum.TryParse(l.GetString(), ignoreCase: false, out look) || !Enum.IsDefined(look)))
+                return null;
+            var material = new Material(name, look);
+            if (root.TryGetProperty("floats", out var floats) && floats.ValueKind == JsonValueKind.Object)
+                foreach (var f in floats.EnumerateObject())
+                    if (f.Value.ValueKind == JsonValueKind.Number && f.Value.TryGetSingle(out var v) && float.IsFinite(v))
+                        material.SetFloat(f.Name, v);
+            return material;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
 }

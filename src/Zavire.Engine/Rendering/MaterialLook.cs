@@ -11,4 +11,6 @@ public enum MaterialLook
     Bright,
     /// <summary>Drawn over with white, added (a hit or selection flash).</summary>
     Flash,
+    /// <summary>Grey and darkened: an element marked as not available yet.</summary>
+    MarkGrey,
 }

@@ -149,6 +149,33 @@ public sealed class SceneManager
         return FindByName(nameOrPath, activeOnly: true);
     }
 
+    /// <summary>The first active object with that tag, depth first over the roots; null when none has it.</summary>
+    internal SceneObject? FindWithTag(string tag)
+    {
+        foreach (var root in AllRoots())
+        {
+            var found = FindWithTag(root.Transform, tag);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindWithTag(Transform t, string tag)
+    {
+        if (!t.SceneObject.IsActiveInHierarchy)
+            return null;
+        if (t.SceneObject.Tag == tag)
+            return t.SceneObject;
+        foreach (var child in t.Children)
+        {
+            var found = FindWithTag(child, tag);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
     /// <summary>Finds an object by name, inactive ones included.</summary>
     public SceneObject? FindIncludingInactive(string name) => FindByName(name, activeOnly: false);
 

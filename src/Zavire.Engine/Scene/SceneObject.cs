@@ -158,6 +158,9 @@ public sealed class SceneObject : EngineObject
     /// <summary>Finds an active object by name, or by a slash path from a root ("Canvas/Panel/Button").</summary>
     public static SceneObject? Find(string nameOrPath) => EngineHost.RequireCurrent().Scenes.Find(nameOrPath);
 
+    /// <summary>The first active object whose <see cref="Tag"/> is <paramref name="tag"/>, or null.</summary>
+    public static SceneObject? FindWithTag(string tag) => EngineHost.RequireCurrent().Scenes.FindWithTag(tag);
+
     /// <summary>Destroys the object (or component) at the end of the current frame.</summary>
     public static void Destroy(EngineObject? obj) => EngineHost.Current?.Lifecycle.DestroyDeferred(obj);
 

@@ -43,6 +43,7 @@ public static class ComponentTypes
         Register<Slider>();
         Register<ScrollRect>();
         Register<InputField>();
+        Register<Dropdown>();
         Register<HorizontalLayoutGroup>();
         Register<VerticalLayoutGroup>();
         Register<GridLayoutGroup>();

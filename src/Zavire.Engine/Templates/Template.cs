@@ -8,7 +8,7 @@ namespace Zavire.Engine;
 /// and children. <see cref="Instantiate(Transform?, bool)"/> makes live objects; the copy's root keeps the template's name.
 /// </summary>
 /// <remarks>
-/// Node: {"name":"Panel","active":true,"ui":true,"transform":{"AnchorMin":[0,0],"SizeDelta":[200,80]},
+/// Node: {"name":"Panel","active":true,"ui":true,"tag":"Untagged","transform":{"AnchorMin":[0,0],"SizeDelta":[200,80]},
 /// "components":[{"type":"Image","fields":{"Color":"#FF0000"}}],"children":[...]}. "ui" (default: the parent's kind, true at the root)
 /// gives a rectangle transform. References to objects of the same tree are {"ref":"Panel/Button"}, relative to the root.
 /// </remarks>
@@ -72,6 +72,8 @@ public sealed class Template : EngineObject, IObjectTemplate
             obj.SetActive(false);
         if (ui)
             obj.Layer = 5;
+        if (node.TryGetProperty("tag", out var tag) && tag.ValueKind == JsonValueKind.String)
+            obj.Tag = tag.GetString()!;
         if (parent is not null)
             obj.Transform.SetParent(parent, worldPositionStays: false);
         ctx.ByPath[path] = obj;

@@ -1,5 +1,6 @@
 using Zavire.Engine;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.UI;
 
 namespace Zavire.Framework.Kernel;
 
@@ -12,5 +13,10 @@ public static class FrameworkComponentTypes
             return;
         ComponentTypes.Register<AtlasLoader>();
         ComponentTypes.Register<ResourceCollection>();
+        ComponentTypes.Register<UIOutlet>();
+        ComponentTypes.Register<EventListener>();
+        ComponentTypes.Register<DragEventListener>();
+        ComponentTypes.Register<LongPressEventTrigger>();
+        ComponentTypes.Register<LongPressOrClickEventTrigger>();
     }
 }

@@ -201,7 +201,7 @@ public static class GameFrameEntry
         AdsManager.Instance?.HideBanner();
         IsGoGameMenu = false;
         GlobalData.MineAppName = appName;
-        LoadLoaderScene();
+        LoadLoaderSceneAfterFade();
     });
 
     /// <summary>Leaves this game at once for a game of another engine; engine type 1 must go through <see cref="StartGame"/>.</summary>
@@ -227,10 +227,17 @@ public static class GameFrameEntry
         MsgDispatcher.SendMessage(GlobalEventType.ReadyExitGame);
         IsGoGameMenu = true;
         GlobalData.MineAppName = SDKToolManager.IsGameHomeOwnEngine ? "0" : "-1";
-        LoadLoaderScene();
+        LoadLoaderSceneAfterFade();
     });
 
     private static void LoadLoaderScene() => EngineHost.RequireCurrent().Scenes.Load(LoaderSceneName);
+
+    // The fade to black that led here is lifted once the loader scene has started, so it neither stays black nor blocks input.
+    private static void LoadLoaderSceneAfterFade()
+    {
+        LoadLoaderScene();
+        EngineHost.RequireCurrent().RunNextFrame(() => TransitionAnima.I.Show(null));
+    }
 
     private static void ShutdownOne(GameFrameModule module)
     {

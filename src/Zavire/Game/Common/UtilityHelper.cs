@@ -4,6 +4,7 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Settings;
+using Zavire.Framework.UI;
 using Zavire.Game.Levels;
 using Zavire.Sdk.Services;
 
@@ -97,8 +98,7 @@ public static class UtilityHelper
 
     /// <summary>The screen point in the target's local space, through the UI camera.</summary>
     public static bool ScreenPointToLocalPointInRectangle(float x, float y, RectTransform target, out Vector2 point) =>
-        // Incomplete: the window manager's UI camera is used once the window manager lands.
-        UICamera.ScreenPointToLocalPointInRectangle(target, new Vector2(x, y), null, out point);
+        UICamera.ScreenPointToLocalPointInRectangle(target, new Vector2(x, y), GameFrameEntry.GetModule<UIModule>().UICamera, out point);
 
     private static IEnumerator ClearToastMark()
     {

@@ -87,13 +87,18 @@ public sealed class GameFrameEntryServicesTests : IDisposable
     [Fact]
     public void Starting_a_game_and_going_back_to_the_menu_set_the_loader_targets()
     {
+        // Each leaves after the half-second fade to black, and the loader scene's first frame lifts it again.
         GameFrameEntry.StartGame("42", "Menu");
+        Assert.Empty(_journal);
+        _host.Step(40);
         Assert.Equal(("42", "Menu", false), (GlobalData.MineAppName, GameFrameEntry.GameMenuSceneName, GameFrameEntry.IsGoGameMenu));
 
         GameFrameEntry.StartGame("43", "");
+        _host.Step(40);
         Assert.Equal("Menu", GameFrameEntry.GameMenuSceneName);
 
         GameFrameEntry.BackToGameGameMenu();
+        _host.Step(40);
         Assert.True(GameFrameEntry.IsGoGameMenu);
         Assert.Equal("-1", GlobalData.MineAppName);
         Assert.Equal(["ReadyExitGame", "loader scene", "ReadyExitGame", "loader scene", "ReadyExitGame", "loader scene"], _journal);

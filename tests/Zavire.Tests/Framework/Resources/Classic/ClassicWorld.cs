@@ -21,9 +21,9 @@ internal sealed class ClassicWorld : IDisposable
     private readonly SynchronizationContext? _testContext = SynchronizationContext.Current;
 
     // Awaits made by the test resume on the host's frame-pumped context, as the game's own do.
-    public ClassicWorld()
+    public ClassicWorld(EngineOptions? options = null)
     {
-        Test = new TestHost();
+        Test = new TestHost(options);
         SynchronizationContext.SetSynchronizationContext(Test.Host.Context);
     }
 

@@ -1,0 +1,13 @@
+namespace Zavire.Framework.UI;
+
+/// <summary>A localisable component: its key, its shown value, and a refresh from the current language.</summary>
+// Incomplete: the localisation widgets that implement it come with the every-language work.
+public interface IUILang
+{
+    string Key { get; set; }
+
+    string Value { get; set; }
+
+    /// <summary>Reads the key again from the current language and shows the result.</summary>
+    void Refresh();
+}

@@ -1,0 +1,57 @@
+using Zavire.Engine;
+
+namespace Zavire.Framework.UI;
+
+/// <summary>
+/// Raises <see cref="onLongPress"/> once per press held longer than <see cref="durationThreshold"/> seconds of game time;
+/// leaving, clicking or releasing with a movement over <see cref="moveDisCancel"/> pixels ends the press.
+/// </summary>
+public class LongPressEventTrigger : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPointerClickHandler
+{
+    public float durationThreshold = 0.7f;
+
+    public float moveDisCancel = 10f;
+
+    public UIEvent onLongPress = new();
+
+    public bool isPressed;
+
+    public bool longPressFired;
+
+    /// <summary>Game time of the last press, in scaled seconds since start.</summary>
+    public float pressTime;
+
+    // Compared in double, so a hold of exactly the threshold does not pass it by rounding.
+    private double _pressSeconds;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        _pressSeconds = Time.Seconds;
+        pressTime = (float)_pressSeconds;
+        isPressed = true;
+        longPressFired = false;
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (eventData.Delta.Length() > moveDisCancel)
+            isPressed = false;
+    }
+
+    public void OnPointerExit(PointerEventData eventData) => isPressed = false;
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (!longPressFired)
+            isPressed = false;
+    }
+
+    protected override void Update()
+    {
+        if (isPressed && !longPressFired && Time.Seconds - _pressSeconds > durationThreshold)
+        {
+            longPressFired = true;
+            onLongPress.Invoke();
+        }
+    }
+}

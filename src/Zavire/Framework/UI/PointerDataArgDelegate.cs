@@ -1,0 +1,6 @@
+using Zavire.Engine;
+
+namespace Zavire.Framework.UI;
+
+/// <summary>A click action that also receives an argument chosen when it was bound.</summary>
+public delegate void PointerDataArgDelegate(object? arg, PointerEventData eventData);

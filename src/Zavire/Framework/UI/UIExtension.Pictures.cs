@@ -1,0 +1,110 @@
+using Zavire.Engine;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Settings;
+
+namespace Zavire.Framework.UI;
+
+public static partial class UIExtension
+{
+    /// <summary>An atlas sprite for an image, loaded through the live stack; the image changes when the atlas arrives.</summary>
+    public static void SetSprite(Image? image, string spriteName, string atlasName = UIAtlas.PublickIcon, bool nativeSize = false)
+    {
+        if (image is null || !NotOnPackageStack(atlasName))
+            return;
+        ResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, spriteName, atlasName, nativeSize), []);
+    }
+
+    /// <summary>As <see cref="SetSprite"/>, started at once instead of through the load queue.</summary>
+    public static void SetSpriteNow(Image? image, string spriteName, string atlasName = UIAtlas.PublickIcon, bool nativeSize = false)
+    {
+        if (image is null || !NotOnPackageStack(atlasName))
+            return;
+        ResLoadHelper.LoadAssetNow(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, spriteName, atlasName, nativeSize), []);
+    }
+
+    /// <summary>The package stack's form that hands back the asset handle; refused while the classic stack is live.</summary>
+    public static AssetHandle? SetSpriteForNewRes(Image? image, string spriteName, string atlasName = UIAtlas.PublickIcon, bool nativeSize = false,
+        bool autoRelease = false)
+    {
+        if (image is null)
+            return null;
+        if (!AppSetting.UseNewRes)
+        {
+            CLog.Error("此接口只支持新资源加载");
+            return null;
+        }
+        NotOnPackageStack(atlasName);
+        return null;
+    }
+
+    // Incomplete: the package stack's loads land with the package stack; until then its forms load nothing and say so.
+    private static bool NotOnPackageStack(string what)
+    {
+        if (!AppSetting.UseNewRes)
+            return true;
+        CLog.Error("新资源加载的图片尚未接入：" + what);
+        return false;
+    }
+
+    private static void ApplyAtlasSprite(ResourcesInfo? info, Image image, string spriteName, string atlasName, bool nativeSize)
+    {
+        // A failed classic load hands over a record without a bundle.
+        if (info?.MyAssetBundle is null)
+        {
+            CLog.Warning("图集[" + atlasName + "]加载失败");
+            return;
+        }
+        if (info.mainObject is not SpriteAtlas atlas || !image.IsAlive())
+            return;
+        image.Sprite = atlas.GetSprite(spriteName);
+        if (nativeSize)
+            image.SetNativeSize();
+    }
+
+    /// <summary>A sprite over the texture "Textures/" + <paramref name="textureName"/> + ".png".</summary>
+    public static void SetTexturesSprite(Image? image, string textureName, bool nativeSize = false)
+    {
+        if (image is null || !NotOnPackageStack(textureName))
+            return;
+        _ = ApplySprite(image, textureName, LoadHelper.LoadSprite(textureName), nativeSize);
+    }
+
+    /// <summary>A sprite over the texture at a full bundle path.</summary>
+    public static void SetTexturesSpriteForAll(Image? image, string path, bool nativeSize = false)
+    {
+        if (image is null)
+            return;
+        _ = ApplySprite(image, path, LoadHelper.LoadSpriteForAll(path), nativeSize);
+    }
+
+    private static async Task ApplySprite(Image image, string name, Task<Sprite?> load, bool nativeSize)
+    {
+        var sprite = await load;
+        if (sprite is null)
+        {
+            CLog.Error("图片加载失败[" + name + "]");
+            return;
+        }
+        if (!image.IsAlive())
+            return;
+        image.Sprite = sprite;
+        if (nativeSize)
+            image.SetNativeSize();
+    }
+
+    /// <summary>The texture "Textures/" + <paramref name="textureName"/> + ".png" on a raw image; a missing one clears it.</summary>
+    public static void SetTextures(RawImage? rawImage, string textureName) => _ = SetTexturesAwait(rawImage, textureName);
+
+    /// <summary>As <see cref="SetTextures"/>; completes once the texture was applied.</summary>
+    public static async Task SetTexturesAwait(RawImage? rawImage, string textureName)
+    {
+        if (rawImage is null || !NotOnPackageStack(textureName))
+            return;
+        var texture = await LoadHelper.LoadTexture(textureName);
+        if (texture is null)
+            CLog.Warning("图片加载失败[" + textureName + "]");
+        if (rawImage.IsAlive())
+            rawImage.Texture = texture;
+    }
+}
