@@ -65,7 +65,7 @@ internal static class TemplateValueReader
                     ctx.Warn(where, "a sprite is named by an \"atlas/sprite\" text.");
                 return;
             }
-            if (typeof(SceneObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type))
+            if (typeof(SceneObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) || type == typeof(EngineObject))
             {
                 assign(ResolveReference(e, type, ctx, where));
                 return;

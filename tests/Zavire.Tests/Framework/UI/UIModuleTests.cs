@@ -1,3 +1,6 @@
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.SceneHelpers;
 using Zavire.Framework.UI;
 
 namespace Zavire.Tests.Framework.UI;
@@ -34,5 +37,251 @@ public sealed class UIModuleTests : IDisposable
         Assert.Equal("a", first.GetArg<string>());
         Assert.Equal(1, _world.Record(UIWorld.KeyOf<AlphaUI>())!.refCount);
         Assert.Single(_world.UI._GetUINode("UIWindow").Children);
+    }
+
+    [Fact]
+    public void One_open_and_close_send_their_messages_in_order_and_release_the_template()
+    {
+        _world.WithWindow<AlphaUI>().Start();
+
+        var window = _world.Open<AlphaUI>();
+        window.CloseSelf();
+        _world.StepUntil(() => _world.Log.Contains("CloseUI AlphaUI"), 30, "the close ends");
+
+        Assert.Equal(["GF_VisibleUI AlphaUI True", "OpenUI AlphaUI", "GF_VisibleUI AlphaUI False", "CloseUI AlphaUI"], _world.Log);
+        Assert.Equal(["InitializeComponent active=True", "Initialize", "InitializeSkin", "Awake", "Refresh", "OpenLater", "CloseBefore", "Dispose"],
+            RecordingUI.Hooks.Select(h => h[(h.IndexOf('.') + 1)..]));
+        Assert.Null(_world.UI.GetUI<AlphaUI>());
+        Assert.Null(_world.Record(UIWorld.KeyOf<AlphaUI>()));
+        Assert.True(window.m_isDispose);
+    }
+
+    [Fact]
+    public void CloseAllExclude_closes_the_others_newest_first_and_keeps_the_one_excluded()
+    {
+        _world.WithWindow<AlphaUI>().WithWindow<BetaUI>().WithWindow<GammaUI>().Start();
+        _world.Open<AlphaUI>();
+        _world.Open<BetaUI>();
+        _world.Open<GammaUI>();
+        _world.Log.Clear();
+
+        _world.UI.CloseAllExclude<AlphaUI>();
+        _world.Step(5);
+
+        Assert.Equal(["AlphaUI"], _world.UI.UIList.Keys);
+        Assert.Equal(["CloseUI GammaUI", "CloseUI BetaUI"], _world.Log.Where(l => l.StartsWith("CloseUI")));
+    }
+
+    [Fact]
+    public void CloseAll_forgets_every_window_at_once_and_the_closes_end_later()
+    {
+        _world.WithWindow<AlphaUI>().WithWindow<BetaUI>().Start();
+        _world.Open<AlphaUI>();
+        _world.Open<BetaUI>();
+        _world.Log.Clear();
+
+        _world.UI.CloseAll();
+
+        Assert.Empty(_world.UI.UIList);
+        Assert.Null(_world.UI.GetUI<AlphaUI>());
+        Assert.Empty(_world.Log);
+        _world.Step(5);
+        Assert.Equal(["CloseUI BetaUI", "CloseUI AlphaUI"], _world.Log.Where(l => l.StartsWith("CloseUI")));
+    }
+
+    [Fact]
+    public void CloseAllNow_destroys_at_once_sends_nothing_and_keeps_the_template()
+    {
+        _world.WithWindow<AlphaUI>().Start();
+        var window = _world.Open<AlphaUI>();
+        var copy = window.sceneling!;
+        _world.Log.Clear();
+
+        _world.UI.CloseAllNow();
+        _world.Step(3);
+
+        Assert.True(copy.IsDestroyed);
+        Assert.Empty(_world.UI.UIList);
+        Assert.Empty(_world.Log);
+        Assert.NotNull(_world.Record(UIWorld.KeyOf<AlphaUI>()));
+    }
+
+    [Fact]
+    public void Show_then_Close_in_one_frame_runs_the_whole_close_and_destroys_the_late_copy_without_hooks()
+    {
+        _world.WithWindow<AlphaUI>().Start();
+
+        var window = _world.UI.Show<AlphaUI>();
+        _world.UI.Close<AlphaUI>();
+        _world.Step(10);
+
+        Assert.Equal(["GF_VisibleUI AlphaUI False", "CloseUI AlphaUI"], _world.Log);
+        Assert.DoesNotContain(RecordingUI.Hooks, h => !h.EndsWith("CloseBefore") && !h.EndsWith("Dispose"));
+        Assert.Empty(_world.UI._GetUINode("UIWindow").Children);
+        Assert.Null(window.sceneling);
+        // The record handed over after the close is let go too, so nothing keeps the bundle.
+        Assert.Null(_world.Record(UIWorld.KeyOf<AlphaUI>()));
+    }
+
+    [Fact]
+    public void A_window_closed_while_it_animates_in_is_never_reported_open()
+    {
+        _world.WithWindow<ScaledUI>().Start();
+
+        _world.UI.Show<ScaledUI>();
+        _world.StepUntil(() => _world.Log.Contains("GF_VisibleUI ScaledUI True"), 30, "the window binds");
+        _world.UI.Close<ScaledUI>();
+        _world.Step(60);
+
+        Assert.DoesNotContain("OpenUI ScaledUI", _world.Log);
+        Assert.DoesNotContain("ScaledUI.OpenLater", RecordingUI.Hooks);
+        Assert.Contains("CloseUI ScaledUI", _world.Log);
+    }
+
+    [Fact]
+    public void Show_during_the_close_makes_a_second_object_and_the_shared_template_stays_held()
+    {
+        _world.WithWindow<ScaledUI>().Start();
+        var first = _world.Open<ScaledUI>();
+
+        _world.UI.Close<ScaledUI>();
+        var second = _world.UI.Show<ScaledUI>();
+        _world.StepUntil(() => _world.Log.Count(l => l == "OpenUI ScaledUI") == 2 && _world.Log.Contains("CloseUI ScaledUI"), 120, "both end");
+
+        Assert.NotSame(first, second);
+        Assert.Same(second, _world.UI.GetUI<ScaledUI>());
+        Assert.NotNull(second.sceneling);
+        Assert.Equal(1, _world.Record(UIWorld.KeyOf<ScaledUI>())!.refCount);
+    }
+
+    [Fact]
+    public void Sorting_orders_follow_the_highest_open_number_on_the_window_layer_only()
+    {
+        _world.WithWindow<AlphaUI>().WithWindow<BetaUI>().WithWindow<GammaUI>().WithWindow<DeltaUI>().WithWindow<PopupUI>().Start();
+        var a = _world.Open<AlphaUI>();
+        var b = _world.Open<BetaUI>();
+        var c = _world.Open<GammaUI>();
+        var popup = _world.Open<PopupUI>();
+        Assert.Equal([100, 300, 500], new BaseUI[] { a, b, c }.Select(w => w.sceneling!.GetComponent<Canvas>()!.SortingOrder));
+        Assert.Equal("UIWindow", a.sceneling!.GetComponent<Canvas>()!.SortingLayerName);
+        Assert.NotNull(a.sceneling.GetComponent<GraphicRaycaster>());
+        Assert.Equal(0, popup.windowOrder);
+        Assert.Null(popup.sceneling!.GetComponent<Canvas>());
+        Assert.Equal(3, _world.UI.GetWindowNum());
+
+        _world.UI.Close<BetaUI>();
+        Assert.Equal(700, _world.Open<DeltaUI>().sceneling!.GetComponent<Canvas>()!.SortingOrder);
+
+        _world.UI.Close<DeltaUI>();
+        _world.UI.Close<GammaUI>();
+        _world.Log.Clear();
+        Assert.Equal(300, _world.Open<BetaUI>().sceneling!.GetComponent<Canvas>()!.SortingOrder);
+    }
+
+    [Fact]
+    public void Without_the_switch_the_orders_are_10_13_16()
+    {
+        _world.WithWindow<AlphaUI>().WithWindow<BetaUI>().WithWindow<GammaUI>().Start(sortBy300: false);
+
+        var orders = new BaseUI[] { _world.Open<AlphaUI>(), _world.Open<BetaUI>(), _world.Open<GammaUI>() }
+            .Select(w => w.sceneling!.GetComponent<Canvas>()!.SortingOrder);
+
+        Assert.Equal([10, 13, 16], orders);
+    }
+
+    [Fact]
+    public void GetWindowNum_is_0_without_windows_and_a_loading_window_does_not_count()
+    {
+        _world.WithWindow<AlphaUI>().Start();
+
+        Assert.Equal(0, _world.UI.GetWindowNum());
+        _world.UI.Show<AlphaUI>();
+        Assert.Equal(0, _world.UI.GetWindowNum());
+    }
+
+    [Fact]
+    public void A_missing_layer_node_is_logged_once_and_stands_for_the_canvas_from_then_on()
+    {
+        _world.Start();
+
+        var first = _world.UI._GetUINode("NoSuchLayer");
+        var second = _world.UI._GetUINode("NoSuchLayer");
+
+        Assert.Same(_world.Canvas.Transform, first);
+        Assert.Same(first, second);
+        Assert.Equal(1, _world.Classic.Test.Lines.Entries.Count(e => e.Message.Contains("未找到UI节点:NoSuchLayer")));
+        Assert.Same(_world.UI._GetUINode("UIWindow"), _world.UI._GetUINode("UIWindow"));
+    }
+
+    [Theory]
+    [InlineData(1080, 1920, 180f, 900f)]
+    [InlineData(1440, 1920, 360f, 1080f)]
+    [InlineData(720, 1920, 0f, 720f)]
+    [InlineData(540, 1920, 0f, 540f)]
+    public void A_wide_portrait_canvas_that_matches_height_gets_a_centred_720_unit_column(int width, int height, float left, float right)
+    {
+        _world.Dispose();
+        using var world = new UIWorld(width, height);
+        Zavire.Framework.Settings.AppSetting.IsPortrait = true;
+        world.Start();
+        world.Step();
+
+        var root = world.UI.UIRoot!;
+        var canvasWidth = ((RectTransform)world.Canvas.Transform).Rect.Width;
+        Assert.Equal(left, root.Rect.XMin + canvasWidth / 2 + root.LocalPosition.X, 1);
+        Assert.Equal(right, root.Rect.XMax + canvasWidth / 2 + root.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void A_missing_canvas_or_camera_fails_the_start_loudly()
+    {
+        _world.Classic.Start();
+
+        var error = Assert.Throws<GameFrameworkException>(() => GameFrameEntry.Initialize(_world.UI, null, null));
+
+        Assert.Contains("GFUICanvas", error.Message);
+        Assert.Contains(_world.Classic.Test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("UIcanvas未找到"));
+        Assert.Contains(_world.Classic.Test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("UI相机未找到"));
+    }
+
+    [Fact]
+    public void A_window_whose_template_is_missing_is_logged_leaves_the_cache_and_opens_once_it_exists()
+    {
+        WindowRegistry.Register<LoadingUI>(UIWorld.Folder);
+        _world.Start();
+
+        var window = _world.UI.Show<LoadingUI>();
+        Assert.True(_world.UI.Loading!.IsVisible());
+        _world.Step(10);
+
+        Assert.Null(_world.UI.GetUI<LoadingUI>());
+        Assert.False(_world.UI.Loading!.IsVisible());
+        Assert.True(window.m_isDispose);
+        Assert.Contains(_world.Classic.Test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("界面模板加载失败：UI/Test/LoadingUI"));
+        Assert.NotSame(window, _world.UI.Show<LoadingUI>());
+    }
+
+    [Fact]
+    public void The_loading_indicator_stays_until_the_last_window_that_showed_it_has_loaded()
+    {
+        _world.WithWindow<LoadingUI>().Start();
+        _world.UI.HoldLoading();
+
+        _world.Open<LoadingUI>();
+
+        Assert.True(_world.UI.Loading!.IsVisible());
+        _world.UI.ReleaseLoading();
+        Assert.False(_world.UI.Loading!.IsVisible());
+    }
+
+    [Fact]
+    public void Open_resolves_registered_classes_only()
+    {
+        _world.WithWindow<AlphaUI>().Start();
+
+        Assert.IsType<AlphaUI>(_world.UI.Open(typeof(AlphaUI).Namespace!, nameof(AlphaUI)));
+        Assert.Same(_world.UI.GetUI<AlphaUI>(), _world.UI.Open(typeof(AlphaUI).Namespace!, nameof(AlphaUI)));
+        Assert.Null(_world.UI.Open("No.Such", "WindowUI"));
+        Assert.Contains(_world.Classic.Test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("No.Such.WindowUI"));
     }
 }
