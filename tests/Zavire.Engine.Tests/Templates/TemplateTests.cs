@@ -156,4 +156,33 @@ public sealed class TemplateTests : IDisposable
         Assert.Null(TemplateLoader.FromJson("[]", "Array"));
         Assert.NotNull(TemplateLoader.FromBytes("\uFEFF{\"name\":\"a\"}"u8.ToArray(), "Bom"));
     }
+
+    [Fact]
+    public void Tags_come_from_the_template_and_the_first_active_tagged_object_is_found()
+    {
+        var canvas = TemplateLoader.FromJson("""
+            {"name":"Root","children":[{"name":"Off","tag":"GFUICanvas","active":false},{"name":"Canvas","tag":"GFUICanvas"}]}
+            """, "Root")!.Instantiate();
+
+        Assert.Same(canvas.Transform.Find("Canvas")!.SceneObject, SceneObject.FindWithTag("GFUICanvas"));
+        Assert.Null(SceneObject.FindWithTag("Nothing"));
+        Assert.Equal("Untagged", canvas.Tag);
+    }
+
+    public sealed class AnyReference : Component
+    {
+        public EngineObject? Object;
+    }
+
+    [Fact]
+    public void A_field_of_any_engine_object_takes_a_reference_to_an_object_of_the_tree()
+    {
+        ComponentTypes.Register<AnyReference>();
+
+        var root = TemplateLoader.FromJson("""
+            {"name":"Root","components":[{"type":"AnyReference","fields":{"Object":{"ref":"Child"}}}],"children":[{"name":"Child"}]}
+            """, "Root")!.Instantiate();
+
+        Assert.Same(root.Transform.Find("Child")!.SceneObject, root.GetComponent<AnyReference>()!.Object);
+    }
 }

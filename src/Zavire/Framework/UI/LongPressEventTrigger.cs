@@ -21,7 +21,9 @@ public class LongPressEventTrigger : Component, IPointerDownHandler, IPointerUpH
     /// <summary>Game time of the last press, in scaled seconds since start.</summary>
     public float pressTime;
 
-    // Compared in double, so a hold of exactly the threshold does not pass it by rounding.
+    // The clock sums float frame times, so a hold of exactly the threshold may read a hair over it: that still counts as not past.
+    private const double Tolerance = 1e-4;
+
     private double _pressSeconds;
 
     public void OnPointerDown(PointerEventData eventData)
@@ -48,7 +50,7 @@ public class LongPressEventTrigger : Component, IPointerDownHandler, IPointerUpH
 
     protected override void Update()
     {
-        if (isPressed && !longPressFired && Time.Seconds - _pressSeconds > durationThreshold)
+        if (isPressed && !longPressFired && Time.Seconds - _pressSeconds > durationThreshold + Tolerance)
         {
             longPressFired = true;
             onLongPress.Invoke();

@@ -10,7 +10,7 @@ public sealed class LoadFacadeTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static byte[] Atlas(string sprite) => SpriteAtlasFormat.Encode(
+    internal static byte[] Atlas(string sprite) => SpriteAtlasFormat.Encode(
         $$"""{"sprites":[{"name":"{{sprite}}","x":0,"y":0,"w":2,"h":2}]}""", [Png2x2()]);
 
     private static byte[] Png2x2() => TestPng.Filled(2, 2, 255, 255, 255);
