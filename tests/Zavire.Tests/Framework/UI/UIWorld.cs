@@ -58,7 +58,7 @@ internal sealed class UIWorld : IDisposable
     {
         FrameworkComponentTypes.EnsureRegistered();
         Classic.Start();
-        Canvas = MakeCanvas();
+        Canvas = TaggedCanvas.Make(UIModule.CanvasTag, UIModule.CameraName);
         canvasSetup?.Invoke(Canvas);
         foreach (var name in Messages)
             MsgDispatcher.AddEventListener(name, args => Log.Add(Describe(name, args)));
@@ -74,19 +74,6 @@ internal sealed class UIWorld : IDisposable
     {
         var window = args?[0]?.GetType().Name;
         return args is { Length: > 1 } ? $"{name} {window} {args[1]}" : $"{name} {window}";
-    }
-
-    public static SceneObject MakeCanvas()
-    {
-        var canvas = SceneObject.Create<RectTransform>("Canvas");
-        canvas.Tag = UIModule.CanvasTag;
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1f;
-        canvas.AddComponent<GraphicRaycaster>();
-        var camera = new SceneObject(UIModule.CameraName);
-        camera.Transform.SetParent(canvas.Transform, worldPositionStays: false);
-        camera.AddComponent<UICamera>();
-        return canvas;
     }
 
     public void Step(int frames = 1, float dt = 1f / 60f) => Classic.Step(frames, dt);
