@@ -20,13 +20,15 @@ public sealed class ContentBuilderTests : IDisposable
         ("Sounds/Pour.wav", BundleAssetKind.AudioClip),
         ("fonts/Main.ttf", BundleAssetKind.Font),
         ("scene/Game.scene", BundleAssetKind.Scene),
+        ("Materials/UIGray.mat", BundleAssetKind.Material),
+        ("Font/SIMHEI.font", BundleAssetKind.Font),
     ];
 
     public ContentBuilderTests()
     {
         // The sources are marker bytes: these tests check that the container carries them unchanged, not that they decode.
         var loaders = BundleAssetLoaders.For(_test.Host);
-        foreach (var kind in new[] { BundleAssetKind.Texture, BundleAssetKind.SpriteAtlas, BundleAssetKind.Template, BundleAssetKind.Font })
+        foreach (var kind in new[] { BundleAssetKind.Texture, BundleAssetKind.SpriteAtlas, BundleAssetKind.Template, BundleAssetKind.Font, BundleAssetKind.Material })
             loaders.Register(kind, data => new RawAsset(data.ShortName, data.Kind, data.Bytes));
         _content = Path.Combine(_test.DataDir, "content");
         _output = Path.Combine(_test.DataDir, "out");

@@ -43,7 +43,7 @@ public sealed class WindowEndToEndTests : IDisposable
         var test = Boot();
         var pointer = new PointerDriver(test.Host);
 
-        var window = UI.Show<SampleWindowUI>();
+        var window = UI.Show<SampleWindowUI>()!;
         test.StepUntilSettled(() => _log.Contains("OpenUI SampleWindowUI"), "the window opens");
         Assert.Same(UI._GetUINode("UIWindow"), window.transform!.Parent);
         Assert.Equal(100, window.sceneling!.GetComponent<Canvas>()!.SortingOrder);
@@ -61,7 +61,7 @@ public sealed class WindowEndToEndTests : IDisposable
         UI.Show<SampleWindowUI>();
         test.StepUntilSettled(() => _log.Count(l => l == "OpenUI SampleWindowUI") == 2, "the window opens again");
         UI.Close<SampleWindowUI>();
-        var again = UI.Show<SampleWindowUI>();
+        var again = UI.Show<SampleWindowUI>()!;
         test.StepUntilSettled(() => _log.Count(l => l == "OpenUI SampleWindowUI") == 3 && _log.Count(l => l == "CloseUI SampleWindowUI") == 2, "both end");
         test.Step(61 * 4, 0.25f);
         Assert.True(Loaded(WindowKey), "the open copy keeps the shared bundle");

@@ -9,9 +9,13 @@ namespace Zavire.Framework.UI;
 
 public sealed partial class UIModule
 {
-    /// <summary>The live window of class <typeparamref name="T"/>, or a new one that starts loading; the arguments of a live one are ignored.</summary>
-    public T Show<T>(params object?[] args) where T : BaseUI, new() =>
-        (T)ShowCore(typeof(T).Name, typeof(T), static () => new T(), args)!;
+    /// <summary>
+    /// The live window of class <typeparamref name="T"/>, or a new one that starts loading; the arguments of a live one
+    /// are ignored. None only when the window's constructor failed (logged).
+    /// </summary>
+    /// <exception cref="GameFrameworkException">Another class of the same name is open.</exception>
+    public T? Show<T>(params object?[] args) where T : BaseUI, new() =>
+        (T?)ShowCore(typeof(T).Name, typeof(T), static () => new T(), args);
 
     /// <summary>As <see cref="Show{T}"/> for the window class registered as <paramref name="ns"/> + "." + <paramref name="cls"/>; none when no such class is registered.</summary>
     public BaseUI? Open(string ns, string cls, params object?[] args)

@@ -29,8 +29,8 @@ public sealed class UIModuleTests : IDisposable
     {
         _world.WithWindow<AlphaUI>().Start();
 
-        var first = _world.UI.Show<AlphaUI>("a");
-        var second = _world.UI.Show<AlphaUI>("b");
+        var first = _world.UI.Show<AlphaUI>("a")!;
+        var second = _world.UI.Show<AlphaUI>("b")!;
         _world.StepUntil(() => first.sceneling is not null, 30, "the window binds");
 
         Assert.Same(first, second);
@@ -111,7 +111,7 @@ public sealed class UIModuleTests : IDisposable
     {
         _world.WithWindow<AlphaUI>().Start();
 
-        var window = _world.UI.Show<AlphaUI>();
+        var window = _world.UI.Show<AlphaUI>()!;
         _world.UI.Close<AlphaUI>();
         _world.Step(10);
 
@@ -145,7 +145,7 @@ public sealed class UIModuleTests : IDisposable
         var first = _world.Open<ScaledUI>();
 
         _world.UI.Close<ScaledUI>();
-        var second = _world.UI.Show<ScaledUI>();
+        var second = _world.UI.Show<ScaledUI>()!;
         _world.StepUntil(() => _world.Log.Count(l => l == "OpenUI ScaledUI") == 2 && _world.Log.Contains("CloseUI ScaledUI"), 120, "both end");
 
         Assert.NotSame(first, second);
@@ -250,7 +250,7 @@ public sealed class UIModuleTests : IDisposable
         WindowRegistry.Register<LoadingUI>(UIWorld.Folder);
         _world.Start();
 
-        var window = _world.UI.Show<LoadingUI>();
+        var window = _world.UI.Show<LoadingUI>()!;
         Assert.True(_world.UI.Loading!.IsVisible());
         _world.Step(10);
 
@@ -283,5 +283,33 @@ public sealed class UIModuleTests : IDisposable
         Assert.Same(_world.UI.GetUI<AlphaUI>(), _world.UI.Open(typeof(AlphaUI).Namespace!, nameof(AlphaUI)));
         Assert.Null(_world.UI.Open("No.Such", "WindowUI"));
         Assert.Contains(_world.Classic.Test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("No.Such.WindowUI"));
+    }
+
+    private sealed class LangProbe : Component, IUILang
+    {
+        public static List<string> Refreshed { get; } = new();
+
+        public string Key { get; set; } = "";
+
+        public string Value { get; set; } = "";
+
+        public void Refresh() => Refreshed.Add(SceneObject.Name);
+    }
+
+    [Fact]
+    public void RefreshLang_reaches_hidden_and_inactive_windows_last_found_first()
+    {
+        _world.WithWindow<AlphaUI>().WithWindow<BetaUI>().Start();
+        var hidden = _world.Open<AlphaUI>();
+        var inactive = _world.Open<BetaUI>();
+        hidden.sceneling!.AddComponent<LangProbe>();
+        inactive.sceneling!.AddComponent<LangProbe>();
+        hidden.SetVisible(false);
+        inactive.sceneling.SetActive(false);
+        LangProbe.Refreshed.Clear();
+
+        _world.UI.RefreshLang();
+
+        Assert.Equal(["BetaUI", "AlphaUI"], LangProbe.Refreshed);
     }
 }

@@ -83,7 +83,7 @@ internal sealed class UIWorld : IDisposable
     /// <summary>Shows the window and steps until its open routine has sent "OpenUI".</summary>
     public T Open<T>(params object?[] args) where T : BaseUI, new()
     {
-        var window = UI.Show<T>(args);
+        var window = UI.Show<T>(args)!;
         StepUntil(() => Log.Contains($"{GlobalEventType.OpenUI} {typeof(T).Name}"), 120, typeof(T).Name + " opens");
         return window;
     }

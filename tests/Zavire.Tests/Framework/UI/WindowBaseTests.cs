@@ -14,8 +14,8 @@ public sealed class WindowBaseTests : IDisposable
     {
         _world.WithWindow<AlphaUI>().WithWindow<BetaUI>().Start();
 
-        var bound = _world.UI.Show<AlphaUI>().Await();
-        var closed = _world.UI.Show<BetaUI>().Await();
+        var bound = _world.UI.Show<AlphaUI>()!.Await();
+        var closed = _world.UI.Show<BetaUI>()!.Await();
         _world.UI.Close<BetaUI>();
         _world.StepUntil(() => bound.IsCompleted && closed.IsCompleted, 30, "both waits end");
 
@@ -31,7 +31,7 @@ public sealed class WindowBaseTests : IDisposable
     public void The_routine_wait_ends_once_the_window_is_bound()
     {
         _world.WithWindow<AlphaUI>().Start();
-        var window = _world.UI.Show<AlphaUI>();
+        var window = _world.UI.Show<AlphaUI>()!;
         var done = false;
 
         Zavire.Framework.Kernel.UpdateManager.Instance.StartRoutine(Wait());
@@ -54,7 +54,7 @@ public sealed class WindowBaseTests : IDisposable
     {
         _world.WithWindow<AlphaUI>().Start();
 
-        var window = _world.UI.Show<AlphaUI>(args);
+        var window = _world.UI.Show<AlphaUI>(args)!;
 
         Assert.Equal(expected, window.GetArg<string>(index));
         Assert.Equal("tip", window.GetArg<string>());
@@ -65,7 +65,7 @@ public sealed class WindowBaseTests : IDisposable
     {
         _world.WithWindow<AlphaUI>().Start();
 
-        var window = _world.UI.Show<AlphaUI>(5);
+        var window = _world.UI.Show<AlphaUI>(5)!;
 
         Assert.Throws<InvalidCastException>(() => window.GetArg<string>(0));
         Assert.Null(window.GetArg<string>());
@@ -106,7 +106,7 @@ public sealed class WindowBaseTests : IDisposable
     {
         _world.WithWindow<ScaledUI>().Start();
         Time.TimeScale = 0f;
-        var window = _world.UI.Show<ScaledUI>();
+        var window = _world.UI.Show<ScaledUI>()!;
         _world.StepUntil(() => window.sceneling is not null, 30, "the window binds");
 
         _world.Step(60);
