@@ -1,6 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.UI;
+using Zavire.Framework.UI.Input;
 
 namespace Zavire.Framework.Kernel;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.UI.Input;
 
 namespace Zavire.Framework.UI;
 

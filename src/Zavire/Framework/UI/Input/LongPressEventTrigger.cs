@@ -1,6 +1,6 @@
 using Zavire.Engine;
 
-namespace Zavire.Framework.UI;
+namespace Zavire.Framework.UI.Input;
 
 /// <summary>
 /// Raises <see cref="onLongPress"/> once per press held longer than <see cref="durationThreshold"/> seconds of game time;

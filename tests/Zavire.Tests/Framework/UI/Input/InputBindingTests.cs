@@ -2,9 +2,10 @@ using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.UI;
+using Zavire.Framework.UI.Input;
 using Zavire.Testing;
 
-namespace Zavire.Tests.Framework.UI;
+namespace Zavire.Tests.Framework.UI.Input;
 
 public sealed class InputBindingTests : IDisposable
 {

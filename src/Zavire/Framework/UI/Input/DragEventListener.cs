@@ -1,6 +1,6 @@
 using Zavire.Engine;
 
-namespace Zavire.Framework.UI;
+namespace Zavire.Framework.UI.Input;
 
 /// <summary>Drag slots of an element, and a click that is ignored while a drag is under way.</summary>
 public sealed class DragEventListener : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler, IPointerClickHandler

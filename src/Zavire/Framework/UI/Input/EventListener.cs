@@ -1,6 +1,6 @@
 using Zavire.Engine;
 
-namespace Zavire.Framework.UI;
+namespace Zavire.Framework.UI.Input;
 
 /// <summary>One slot per pointer or selection event of an element; each holds one action, which a new binding replaces.</summary>
 public sealed class EventListener : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler,

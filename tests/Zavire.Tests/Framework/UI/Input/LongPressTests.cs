@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zavire.Engine;
-using Zavire.Framework.UI;
+using Zavire.Framework.UI.Input;
 using Zavire.Testing;
 
-namespace Zavire.Tests.Framework.UI;
+namespace Zavire.Tests.Framework.UI.Input;
 
 public sealed class LongPressTests : IDisposable
 {

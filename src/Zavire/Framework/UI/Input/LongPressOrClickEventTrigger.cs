@@ -1,6 +1,6 @@
 using Zavire.Engine;
 
-namespace Zavire.Framework.UI;
+namespace Zavire.Framework.UI.Input;
 
 /// <summary>A long press as <see cref="LongPressEventTrigger"/>, and <see cref="onClick"/> for a click that did not become one.</summary>
 public sealed class LongPressOrClickEventTrigger : LongPressEventTrigger
