@@ -21,7 +21,7 @@ public sealed partial class UIModule : GameFrameModule
     public const string RootTemplate = "UI/UIRoot";
     public const string LoadingName = "Loading";
 
-    /// <summary>The root of the design width column that a wide portrait canvas is limited to.</summary>
+    /// <summary>The width of the centred column that the root of a wide portrait canvas is limited to.</summary>
     public const float FixedDesignWidth = 720f;
 
     private static readonly List<BaseUI> s_openUIStack = new();

@@ -3,6 +3,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
+using Zavire.Framework.UI;
 using Zavire.Framework.Utilities;
 using Zavire.Sdk.Ads;
 using Zavire.Sdk.Services;
@@ -98,10 +99,12 @@ public sealed class GameFrameEntryServicesTests : IDisposable
         Assert.Equal("Menu", GameFrameEntry.GameMenuSceneName);
 
         GameFrameEntry.BackToGameGameMenu();
-        _host.Step(40);
+        _host.Step(70);
         Assert.True(GameFrameEntry.IsGoGameMenu);
         Assert.Equal("-1", GlobalData.MineAppName);
         Assert.Equal(["ReadyExitGame", "loader scene", "ReadyExitGame", "loader scene", "ReadyExitGame", "loader scene"], _journal);
+        Assert.Equal(TransitionAnimaType.Show, TransitionAnima.state);
+        Assert.False(TransitionAnima.I.Image.Enabled);
     }
 
     [Fact]
