@@ -112,9 +112,17 @@ public abstract partial class UIObject
         var table = new Dictionary<string, SceneObject?>(StringComparer.Ordinal);
         if (obj.GetComponent<IUIoutlet>() is not { } outlet)
             return table;
-        foreach (var info in outlet.OutletInfos)
-            if (!table.TryAdd(info.Name, info.Object as SceneObject))
-                throw new GameFrameworkException($"The outlet '{info.Name}' is named twice on '{owner}'.");
+        // Authored data: an entry without a name is reported and left out rather than stopping the bind.
+        foreach (var info in outlet.OutletInfos ?? [])
+        {
+            if (info?.Name is not { } name)
+            {
+                CLog.Error("[" + owner + "]的UIOutlet中有未命名的条目");
+                continue;
+            }
+            if (!table.TryAdd(name, info.Object as SceneObject))
+                throw new GameFrameworkException($"The outlet '{name}' is named twice on '{owner}'.");
+        }
         return table;
     }
 

@@ -198,4 +198,20 @@ public sealed class UIObjectTests : IDisposable
         Assert.Null(UIExtension.SetSpriteForNewRes(item.Get_Image("Icon"), "coin"));
         Assert.Contains(_test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("此接口只支持新资源加载"));
     }
+
+    [Fact]
+    public void Outlet_entries_without_a_name_or_a_list_at_all_are_reported_and_the_rest_binds()
+    {
+        var item = new Item();
+        var obj = Make("""
+            {"name":"Item","components":[{"type":"UIOutlet","fields":{"OutletInfos":[null,{"Name":null},{"Name":"Self","Object":{"ref":"."}}]}}]}
+            """);
+        var bare = Make("""{"name":"Bare","components":[{"type":"UIOutlet","fields":{"OutletInfos":null}}]}""");
+
+        item.InstantiateNoNewItem(obj);
+        new Item().InstantiateNoNewItem(bare);
+
+        Assert.Same(obj, item.Get("Self"));
+        Assert.Equal(2, _test.Lines.Entries.Count(e => e.Level == LogLevel.Error && e.Message.EndsWith("[Item]的UIOutlet中有未命名的条目")));
+    }
 }
