@@ -82,7 +82,10 @@ public sealed class DesktopWindow : Game
         {
             if (script.NextInput() is not { } scripted)
             {
-                Exit(); // the script has ended: leave through the normal quit path
+                // The script has ended: leave through the normal quit path once its last screenshot is drawn (the
+                // loop may run several updates before a draw when frames are slow).
+                if (script.PendingScreenshot is null)
+                    Exit();
                 return;
             }
             _host.PendingInput = scripted;
