@@ -1,5 +1,6 @@
 using System.Reflection;
 using Zavire.Engine;
+using Zavire.NativeDesktop.Overlay;
 
 namespace Zavire.NativeDesktop;
 
@@ -8,36 +9,44 @@ namespace Zavire.NativeDesktop;
 /// machine's own information and the answers of <see cref="NativeDesktopSettings"/>. An unknown method logs an error and
 /// answers its kind's default. Callbacks go out through <see cref="Answer"/>, always on a later frame.
 /// </summary>
-// Incomplete: the table holds the device queries, the switch queries, online parameters, analytics, toasts and the exit
-// dialog; the other services (ad overlays, dialogs) join it as the SDK layer is built.
+// Incomplete: the table holds the device and app facts, the tool services, the sound pool, analytics, toasts and the
+// exit dialog; the ad overlays join it as the SDK layer is built.
 public sealed class DesktopNativePlatform : INativePlatform
 {
     public const string SdkRootObject = "ZVKSDKManager";
 
-    private readonly EngineHost _host;
     private readonly Dictionary<string, Func<NativeCall, object?>> _methods = new(StringComparer.Ordinal);
     private readonly List<string> _toasts = [];
+    private readonly DesktopSoundPool _sounds;
 
     private DesktopNativePlatform(EngineHost host, NativeDesktopSettings settings)
     {
-        _host = host;
+        Host = host;
         Settings = settings;
         foreach (var method in NativeDesktopSettings.DefaultSwitches.Keys)
             _methods[method] = call => Settings.SwitchAnswer(call.MethodName);
-        _methods["getPackageName"] = _ => Device("packageName") ?? Program?.GetName().Name;
-        _methods["getVersionName"] = _ => Device("versionName") ?? Program?.GetName().Version?.ToString(3);
-        _methods["getDeviceId"] = _ => Device("deviceId") ?? SystemInfo.DeviceUniqueIdentifier;
+        var launch = LaunchRecord.Count(host.Paths.PersistentDataPath, Device("versionName") ?? ProgramVersion, host.WallClock.UtcNow, host.Log);
+        new DesktopAppInfo(this, launch).Register(_methods);
+        new DesktopTools(this, launch).Register(_methods);
+        _sounds = new DesktopSoundPool(this);
+        _sounds.Register(_methods);
         _methods["getUmengAppKey"] = _ => Device("zvkId") ?? "";
         _methods["getOnlineConfigParams"] = OnlineParam;
         _methods["getOnlineConfigParamsByAppVer"] = OnlineParam;
         Analytics = host.Services.GetOrAdd(() => new DesktopAnalyticsFile(host));
         foreach (var method in DesktopAnalyticsFile.Methods)
             _methods[method] = Analytics.Receive;
-        // Incomplete: the engine's overlay draws neither toasts nor the exit dialog yet; the requests are kept for it.
-        _methods["showToast"] = call => Keep(_toasts, call);
+        _methods["showToast"] = call =>
+        {
+            var text = CallArgs.Text(call, 0);
+            _toasts.Add(text);
+            Overlay.ShowToast(text);
+            return null;
+        };
         _methods["showExitDialog"] = _ =>
         {
             ExitDialogRequests++;
+            Overlay.ShowExitDialog();
             return null;
         };
     }
@@ -47,14 +56,30 @@ public sealed class DesktopNativePlatform : INativePlatform
     /// <summary>The file the analytics calls are written to.</summary>
     public DesktopAnalyticsFile Analytics { get; }
 
+    internal EngineHost Host { get; }
+
     /// <summary>The toasts asked for, oldest first.</summary>
     public IReadOnlyList<string> Toasts => _toasts;
 
     /// <summary>How often the exit dialog was asked for.</summary>
     public int ExitDialogRequests { get; private set; }
 
+    /// <summary>What the desktop draws over the game: toasts and the exit dialog.</summary>
+    public NativeOverlay Overlay => NativeOverlay.For(Host, Quit);
+
+    /// <summary>Ids of the pool's sounds playing now.</summary>
+    public IReadOnlyCollection<int> PlayingSounds => _sounds.Playing;
+
     /// <summary>The native methods this side answers.</summary>
     public IEnumerable<string> Methods => _methods.Keys;
+
+    /// <summary>The build is a debug build; the settings file may switch it in a Debug build only.</summary>
+    public bool IsDebugVersion =>
+#if DEBUG
+        Settings.DebugVersion ?? true;
+#else
+        false;
+#endif
 
     /// <summary>Reads the settings file of the host's data folder and registers this side as the host's native platform.</summary>
     public static DesktopNativePlatform Install(EngineHost host)
@@ -68,31 +93,50 @@ public sealed class DesktopNativePlatform : INativePlatform
     {
         if (_methods.TryGetValue(call.MethodName, out var method))
             return method(call);
-        _host.Log.Error($"Native desktop: {call} is not a method of the desktop native side; answering the default.");
+        Host.Log.Error($"Native desktop: {call} is not a method of the desktop native side; answering the default.");
         return null;
     }
 
     /// <summary>Sends a callback to the SDK root after the configured number of frames (at least the next one). Any thread.</summary>
     public void Answer(string callback, string? text) => Later(Math.Max(1, Settings.Timings.AnswerFrames), callback, text);
 
+    internal object? AnswerLater(string callback, string? text)
+    {
+        Answer(callback, text);
+        return null;
+    }
+
+    /// <summary>A request the desktop cannot serve: one log line, nothing opens.</summary>
+    internal object? Logged(string what)
+    {
+        Host.Log.Info("Native desktop: " + what + ".");
+        return null;
+    }
+
+    internal string? Device(string key) => Settings.Device.TryGetValue(key, out var value) ? value : null;
+
+    /// <summary>The settings file's answer for a switch query when it has one, else the machine's.</summary>
+    internal object? Switch(NativeCall call, Func<object?> machine) =>
+        Settings.Switches.ContainsKey(call.MethodName) ? Settings.SwitchAnswer(call.MethodName) : machine();
+
+    // The quit path of a phone's exit dialog: the app loses focus (a save point), then the quit sequence runs.
+    private void Quit()
+    {
+        if (Host.HasFocus)
+            Host.SendFocus(false);
+        Host.RequestQuit();
+    }
+
     private void Later(int frames, string callback, string? text)
     {
         if (frames <= 1)
-            NativeBridge.For(_host).SendAnswer(SdkRootObject, callback, text);
+            NativeBridge.For(Host).SendAnswer(SdkRootObject, callback, text);
         else
-            _host.RunNextFrame(() => Later(frames - 1, callback, text));
+            Host.RunNextFrame(() => Later(frames - 1, callback, text));
     }
-
-    private string? Device(string key) => Settings.Device.TryGetValue(key, out var value) ? value : null;
 
     private object? OnlineParam(NativeCall call) =>
         call.Args.Count > 0 && call.Args[0] is string name && Settings.OnlineParams.TryGetValue(name, out var value) ? value : "";
 
-    private static object? Keep(List<string> list, NativeCall call)
-    {
-        list.Add(call.Args.Count > 0 ? call.Args[0] as string ?? "" : "");
-        return null;
-    }
-
-    private static Assembly? Program => Assembly.GetEntryAssembly();
+    private static string ProgramVersion => Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "";
 }

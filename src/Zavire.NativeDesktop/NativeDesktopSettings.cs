@@ -32,18 +32,18 @@ public sealed class NativeDesktopSettings
 
     public SimulatorTimings Timings { get; set; } = new();
 
+    /// <summary>The code the intranet check answers (1 is the maker's network); 0 by default.</summary>
+    public int IntranetCode { get; set; }
+
+    /// <summary>Replaces the build's debug flag in a Debug build (false hides the test-package toast); ignored in a Release build.</summary>
+    public bool? DebugVersion { get; set; }
+
     /// <summary>The switch answers that make every feature reachable: every entry shown, normal play (not review mode).</summary>
     public static IReadOnlyDictionary<string, object> DefaultSwitches { get; } = new Dictionary<string, object>(StringComparer.Ordinal)
     {
-        ["isInstallVersion"] = true,
-        ["isFirstStartVer"] = true,
-        ["isWifi"] = true,
-        ["isRootSystem"] = false,
         ["showMoreGameStatic"] = true,
         ["getDesignModeStatic"] = 0,
         ["showPrivacyRecallStatic"] = true,
-        ["getSystemLanguage"] = 0,
-        ["getLocaleLanguageCode"] = 0,
         ["isShowShare"] = true,
         ["showLogin"] = true,
         ["isShowFeedback"] = true,
@@ -54,9 +54,12 @@ public sealed class NativeDesktopSettings
         ["isShowContactInformation"] = true,
         ["getGameBanHaoType"] = 0,
         ["canShowOppoGameCenterStatic"] = true,
-        ["getDaysByFirstLaunch"] = 0,
         ["getGameHomePageEngineStatic"] = 0,
         ["isSupportLogStatic"] = false,
+        ["isShowMoreSettingStatic"] = true,
+        ["isCurrentVersionOnlineParam"] = false,
+        ["onlineResStatic"] = false,
+        ["getAppInfoPageVersion"] = 2,
         ["isShowVideoStatic"] = true,
         ["isVideoReadyStatic"] = true,
         ["isCustomVideoReadyStatic"] = true,

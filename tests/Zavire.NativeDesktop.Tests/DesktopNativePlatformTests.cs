@@ -63,7 +63,7 @@ public sealed class DesktopNativePlatformTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"Switches\": { \"isWifi\": fals")]
+    [InlineData("{ \"Switches\": { \"isShowPolicy\": fals")]
     [InlineData("[1, 2]")]
     [InlineData("null")]
     [InlineData("{ \"Timings\": { \"AnswerFrames\": \"soon\" } }")]
@@ -74,7 +74,7 @@ public sealed class DesktopNativePlatformTests : IDisposable
 
         var platform = DesktopNativePlatform.Install(_test.Host);
 
-        Assert.True(_helper.CallStatic<bool>("isWifi"));
+        Assert.True(_helper.CallStatic<bool>("isShowPolicy"));
         Assert.Equal(1, platform.Settings.Timings.AnswerFrames);
         Assert.Equal(content, File.ReadAllText(path));
         Assert.Contains(_test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Native desktop: native-desktop.json cannot be read"));

@@ -10,7 +10,7 @@ internal sealed class SdkToolVersionSdk : IVersionSdk
 
     public IEnumerator AwaitLoadGameInfo() => SDKToolManager.AwaitLoadGameInfo();
 
-    public GPAssetPackType GetGameAssetType(string gameName) => (GPAssetPackType)SDKToolManager.GetGameAssetType(gameName);
+    public GPAssetPackType GetGameAssetType(string gameName) => SDKToolManager.GetGameAssetType(gameName);
 
     public string? GetGoogleAssetPath(string packName) => SDKToolManager.GetGoogleAssetPath(packName);
 

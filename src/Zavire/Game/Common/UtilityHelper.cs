@@ -47,8 +47,7 @@ public static class UtilityHelper
     public static void PlayVibrative(long milliseconds, int level)
     {
         GameLog.LogGreen("震动开关：" + GlobalData.Vibration);
-        // Incomplete: the platform vibration is asked for once the SDK bridge offers it.
-        _ = (milliseconds, level);
+        SDKToolManager.VibrateStatic_Override(milliseconds, level);
     }
 
     /// <summary>

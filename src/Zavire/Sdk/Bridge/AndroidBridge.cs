@@ -31,6 +31,17 @@ public static class AndroidBridge
         return result;
     }
 
+    /// <summary>A call answering a device identifier: its line keeps only the identifier's last four characters.</summary>
+    public static string? GetIdentifier(NativeClass helper, string method, LogTAG tag)
+    {
+        var result = helper.CallStatic<string?>(method);
+        CLog.Log(tag, string.Concat(Prefix, method, "::  返回值为：[", MaskIdentifier(result), "]"));
+        return result;
+    }
+
+    /// <summary>An identifier as log lines show it: "…" and its last four characters; shorter ones, and null, as they are ("" for null).</summary>
+    public static string MaskIdentifier(string? id) => id is null ? "" : id.Length <= 4 ? id : "…" + id[^4..];
+
     /// <summary>A call without a result.</summary>
     public static void Run(NativeClass helper, string method, LogTAG? tag, params NativeArg[] args)
     {

@@ -50,7 +50,8 @@ public sealed partial class ZVKSDKManager
 
     public void applicationWillResignActive() => MsgDispatcher.SendMessage("GF_ApplicationWillResignActive", []);
 
-    private static bool IsPlainGameName(string name)
+    /// <summary>A game name that may become folder and file names: letters, digits, '_' and '-'.</summary>
+    internal static bool IsPlainGameName(string name)
     {
         if (name.Length == 0)
             return false;

@@ -89,6 +89,9 @@ public sealed partial class ZVKSDKManager : Component
 
     internal ISDK? OtherPlatform => otherPlatformSdk;
 
+    /// <summary>The other-platform SDK of the root when a root exists, without making one.</summary>
+    internal static ISDK? HeldOtherPlatform => m_Instance.IsAlive() ? m_Instance.otherPlatformSdk : null;
+
     /// <summary>The test-mode gesture's state.</summary>
     public TestModeGesture TestMode => _gesture;
 

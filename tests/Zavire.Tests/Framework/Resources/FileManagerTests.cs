@@ -1,4 +1,5 @@
 using Zavire.Framework.Resources;
+using Zavire.NativeDesktop;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Framework.Resources;
@@ -63,7 +64,7 @@ public sealed class FileManagerTests : IDisposable
         Assert.False(FileManager.WriteFileBytes(path, [1, 2, 3, 4]));
 
         Assert.Equal("previous", File.ReadAllText(path));
-        Assert.Equal(new[] { "save.txt" }, Directory.GetFiles(D).Select(Path.GetFileName));
+        Assert.Equal(new[] { "save.txt" }, Directory.GetFiles(D).Select(Path.GetFileName).Where(n => n != LaunchRecord.FileName));
         Assert.Equal(1, _host.Lines.Count("GF.SaveDataError"));
         _host.Step(181);
         FileManager.WriteFileBytes(path, [1]);

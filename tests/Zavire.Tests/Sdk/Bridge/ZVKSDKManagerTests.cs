@@ -81,7 +81,7 @@ public sealed class ZVKSDKManagerTests : IDisposable
         Assert.Equal(1, late.OnClick.ListenerCount);
         Assert.True(late.SceneObject.IsActiveSelf);
         late.OnClick.Invoke();
-        Assert.Equal(["Sdk_NoAdsTips"], _world.Native.Desktop.Toasts);
+        Assert.Equal(["Sdk_NoAdsTips"], _world.Native.Desktop.Toasts.Where(t => t != SDKToolManager.TestPackageToast));
     }
 
     [Fact]

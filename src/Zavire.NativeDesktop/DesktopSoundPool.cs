@@ -1,0 +1,168 @@
+using Zavire.Engine;
+using Zavire.Engine.Audio;
+
+namespace Zavire.NativeDesktop;
+
+/// <summary>
+/// The native one-shot sound pool, played through the engine's audio: preloaded files (WAV or OGG, a path relative to
+/// the built-in asset folder or inside it or the data folder) play on sources of the persistent object
+/// "NativeSoundPool"; each play answers a new id, 0 when the file cannot be played. Pan is not applied (the engine's
+/// sources have none).
+/// </summary>
+internal sealed class DesktopSoundPool(DesktopNativePlatform native)
+{
+    public const string ObjectName = "NativeSoundPool";
+
+    private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, (AudioSource Source, float Gain)> _playing = new();
+    private readonly HashSet<int> _paused = [];
+    private SceneObject? _root;
+    private int _lastId;
+    private float _volume = 1f;
+
+    public void Register(Dictionary<string, Func<NativeCall, object?>> methods)
+    {
+        methods["preloadEffect"] = call =>
+        {
+            foreach (var path in CallArgs.Text(call, 0).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+                Clip(path);
+            return null;
+        };
+        methods["playEffect"] = call => Play(CallArgs.Text(call, 0), CallArgs.Bool(call, 1),
+            call.Args.Count > 2 ? CallArgs.Float(call, 2) : 1f, call.Args.Count > 4 ? CallArgs.Float(call, 4) : 1f);
+        methods["pauseEffect"] = call => Pause(CallArgs.Int(call, 0), true);
+        methods["resumeEffect"] = call => Pause(CallArgs.Int(call, 0), false);
+        methods["stopEffect"] = call => Stop(CallArgs.Int(call, 0));
+        methods["getEffectsVolume"] = _ => _volume;
+        methods["setEffectsVolume"] = call =>
+        {
+            _volume = Math.Clamp(CallArgs.Float(call, 0), 0f, 1f);
+            foreach (var (source, gain) in _playing.Values)
+                source.Volume = gain * _volume;
+            return null;
+        };
+        methods["unloadEffect"] = call =>
+        {
+            _clips.Remove(CallArgs.Text(call, 0));
+            return null;
+        };
+        methods["pauseAllEffects"] = _ => Pause(null, true);
+        methods["resumeAllEffects"] = _ => Pause(null, false);
+        methods["stopAllEffects"] = _ => StopAll();
+        methods["setAudioFocus"] = call => native.Logged($"audio focus {CallArgs.Bool(call, 0)}");
+        methods["end"] = _ =>
+        {
+            StopAll();
+            _clips.Clear();
+            return null;
+        };
+    }
+
+    /// <summary>Sounds playing now, by id.</summary>
+    public IReadOnlyCollection<int> Playing
+    {
+        get
+        {
+            Sweep();
+            return _playing.Keys;
+        }
+    }
+
+    private object Play(string path, bool loop, float pitch, float gain)
+    {
+        Sweep();
+        if (Clip(path) is not { } clip)
+            return 0;
+        if (!_root.IsAlive())
+        {
+            _root = new SceneObject(ObjectName);
+            SceneObject.KeepAcrossLoads(_root);
+        }
+        var id = ++_lastId;
+        var holder = new SceneObject("effect_" + id);
+        holder.Transform.SetParent(_root.Transform, false);
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Pitch = pitch > 0f ? pitch : 1f;
+        gain = Math.Clamp(gain, 0f, 1f);
+        source.Volume = gain * _volume;
+        source.Play();
+        _playing[id] = (source, gain);
+        return id;
+    }
+
+    private AudioClip? Clip(string path)
+    {
+        if (_clips.TryGetValue(path, out var known))
+            return known;
+        AudioClip? clip = null;
+        if (Resolve(path) is not { } file)
+            native.Host.Log.Error($"Native desktop: sound '{path}' lies outside the app's folders; not played.");
+        else if (!File.Exists(file))
+            native.Host.Log.Error($"Native desktop: sound '{path}' not found at {file}; not played.");
+        else
+            clip = AudioClip.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+        _clips[path] = clip;
+        return clip;
+    }
+
+    // Only the built-in asset folder and the data folder hold the app's sounds.
+    private string? Resolve(string path)
+    {
+        if (path.Length == 0)
+            return null;
+        var paths = native.Host.Paths;
+        var full = Path.GetFullPath(Path.IsPathRooted(path) ? path : Path.Combine(paths.BuiltInAssetPath, path));
+        return Inside(full, paths.BuiltInAssetPath) || Inside(full, paths.PersistentDataPath) ? full : null;
+    }
+
+    private static bool Inside(string file, string folder) =>
+        file.StartsWith(Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    private object? Pause(int? id, bool pause)
+    {
+        Sweep();
+        foreach (var (key, (source, _)) in _playing)
+        {
+            if (id is not null && id != key)
+                continue;
+            if (pause)
+            {
+                source.Pause();
+                _paused.Add(key);
+            }
+            else
+            {
+                source.UnPause();
+                _paused.Remove(key);
+            }
+        }
+        return null;
+    }
+
+    private object? Stop(int id)
+    {
+        _paused.Remove(id);
+        if (_playing.Remove(id, out var entry) && entry.Source.IsAlive())
+            SceneObject.Destroy(entry.Source.SceneObject);
+        return null;
+    }
+
+    private object? StopAll()
+    {
+        foreach (var id in _playing.Keys.ToArray())
+            Stop(id);
+        return null;
+    }
+
+    // A finished one-shot gives its source back.
+    private void Sweep()
+    {
+        foreach (var (id, (source, _)) in _playing.ToArray())
+        {
+            if (!source.IsAlive() || (!source.IsPlaying && !_paused.Contains(id)))
+                Stop(id);
+        }
+    }
+}
