@@ -2,6 +2,7 @@ using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
 using Zavire.Framework.Settings;
 using Zavire.NativeDesktop;
+using Zavire.Sdk.Services;
 
 namespace Zavire.Desktop;
 
@@ -61,10 +62,14 @@ public static class Program
 
         using (host)
         {
-            // The build writes the built-in folder in the same form: encrypted for Release, plain for Debug.
-            AppSetting.IsReleaseAB = IsReleaseBuild;
             CrashRecorder.Install(host);
             DesktopNativePlatform.Install(host);
+            // The app-start hooks, before the first scene: the SDK layer and the framework's host object start here.
+            APPInfo.InitializeApp();
+            AppBuildVersion.ShowAppBuildVersion();
+            // The hook marks bundles as the phone's encrypted form; this build reads the form it was built with.
+            AppSetting.IsReleaseAB = IsReleaseBuild;
+            GameFrameworkLoad.RegisterScene(host.Scenes);
             StartBanner.RegisterScene(host.Scenes);
             UIDemoScene.Register(host.Scenes);
             ArtScene.Register(host.Scenes, parsed.ScenePage);

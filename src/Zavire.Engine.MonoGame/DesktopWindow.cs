@@ -61,6 +61,7 @@ public sealed class DesktopWindow : Game
     protected override void LoadContent()
     {
         _presenter = new SpriteBatch(GraphicsDevice);
+        _host.Services.Register<IClipboard>(new SdlClipboard()); // the library runs now, so the OS clipboard is reachable
         _drawer = _createDrawer(GraphicsDevice);
         SyncScreen(force: true);
         _host.Log.Info($"Window {_host.Screen.Width}x{_host.Screen.Height}, {_host.Screen.Dpi:0.#} dpi, back buffer {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}.");

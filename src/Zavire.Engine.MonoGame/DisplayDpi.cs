@@ -34,7 +34,7 @@ public static class DisplayDpi
         }
     }
 
-    private static bool TryLoadLibrary(out IntPtr library)
+    internal static bool TryLoadLibrary(out IntPtr library)
     {
         foreach (var name in s_libraryNames)
         {

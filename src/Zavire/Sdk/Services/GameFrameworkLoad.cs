@@ -24,6 +24,7 @@ public sealed class GameFrameworkLoad : Component
     private Queue<GameFrameModule> moduleQueue = new();
     private GameFrameModule? current;
     private double currentStarted;
+    private long currentFrame = -1;
     private bool currentReported;
     private bool moduleDone;
     private bool loading;
@@ -36,6 +37,9 @@ public sealed class GameFrameworkLoad : Component
 
     /// <summary>The module chain is running.</summary>
     public bool IsLoading => loading;
+
+    /// <summary>The module initialised last; null before the chain starts.</summary>
+    internal GameFrameModule? CurrentModule => current;
 
     // Incomplete: on creation the loader closes every window at once through the window manager, which keeps no windows yet.
 
@@ -100,6 +104,9 @@ public sealed class GameFrameworkLoad : Component
             WarnIfSlow();
             return;
         }
+        // A module that completed at once waits for the next frame: one module per frame at most.
+        if (SceneObject.Host.Clock.FrameCount == currentFrame)
+            return;
         moduleDone = false;
         if (moduleQueue.Count == 0)
         {
@@ -115,6 +122,7 @@ public sealed class GameFrameworkLoad : Component
         var module = moduleQueue.Dequeue();
         current = module;
         currentStarted = SceneObject.Host.Clock.UnscaledTime;
+        currentFrame = SceneObject.Host.Clock.FrameCount;
         currentReported = false;
         GameFrameEntry.Initialize(module, () =>
         {

@@ -1,0 +1,127 @@
+using System.Globalization;
+using Zavire.Engine;
+using Zavire.Testing;
+
+namespace Zavire.NativeDesktop.Tests;
+
+public sealed class DesktopServicesTests : IDisposable
+{
+    private readonly TestHost _test = new();
+    private readonly NativeClass _helper = new("com.common.game.GameActHelper");
+
+    public void Dispose() => _test.Dispose();
+
+    /// <summary>Half a second of a 16-bit mono tone at 8 kHz, written as a WAV file in the data folder.</summary>
+    private string WriteSound(string name)
+    {
+        const int rate = 8000, samples = 4000;
+        using var stream = new MemoryStream();
+        using (var w = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true))
+        {
+            w.Write("RIFF"u8); w.Write(36 + samples * 2); w.Write("WAVE"u8);
+            w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
+            w.Write("data"u8); w.Write(samples * 2);
+            for (var i = 0; i < samples; i++)
+                w.Write((short)(Math.Sin(i * 0.3) * 8000));
+        }
+        var path = Path.Combine(_test.DataDir, name);
+        File.WriteAllBytes(path, stream.ToArray());
+        return path;
+    }
+
+    [Fact]
+    public void A_preloaded_sound_plays_through_the_engine_with_a_real_id_and_stops_on_request()
+    {
+        var native = DesktopNativePlatform.Install(_test.Host);
+        var click = WriteSound("click.wav");
+        _helper.CallStatic("preloadEffect", click + ",");
+
+        var first = _helper.CallStatic<int>("playEffect", click, false, 1f, 0f, 0.5f);
+        var second = _helper.CallStatic<int>("playEffect", click, false, 1f, 0f, 0.5f);
+        _test.Step();
+
+        Assert.True(first > 0);
+        Assert.NotEqual(first, second);
+        var sources = SceneObject.Find("NativeSoundPool")!.GetComponentsInChildren<Engine.Audio.AudioSource>();
+        Assert.All(sources, s => Assert.True(s.IsPlaying));
+        Assert.All(sources, s => Assert.Equal(0.5f, s.Volume));
+        _helper.CallStatic("stopEffect", first);
+        Assert.Equal([second], native.PlayingSounds);
+        _test.Step(60); // the half-second sound ends and gives its source back
+
+        Assert.Empty(native.PlayingSounds);
+    }
+
+    [Theory]
+    [InlineData("../../etc/passwd")]
+    [InlineData("/etc/hostname")]
+    [InlineData("missing.wav")]
+    [InlineData("")]
+    public void A_sound_outside_the_apps_folders_or_missing_answers_0(string path)
+    {
+        DesktopNativePlatform.Install(_test.Host);
+
+        Assert.Equal(0, _helper.CallStatic<int>("playEffect", path, false, 1f, 0f, 1f));
+    }
+
+    [Fact]
+    public void The_effects_volume_scales_every_playing_sound()
+    {
+        DesktopNativePlatform.Install(_test.Host);
+        var click = WriteSound("click.wav");
+        _helper.CallStatic<int>("playEffect", click, true, 1f, 0f, 0.8f);
+
+        _helper.CallStatic("setEffectsVolume", 0.5f);
+
+        Assert.Equal(0.5f, _helper.CallStatic<float>("getEffectsVolume"));
+        Assert.Equal(0.4f, SceneObject.Find("NativeSoundPool")!.GetComponentInChildren<Engine.Audio.AudioSource>()!.Volume, 3);
+    }
+
+    [Fact]
+    public void A_damaged_launch_record_is_logged_and_a_new_one_started()
+    {
+        File.WriteAllText(Path.Combine(_test.DataDir, LaunchRecord.FileName), "{ broken");
+
+        DesktopNativePlatform.Install(_test.Host);
+
+        Assert.Equal(1, _helper.CallStatic<int>("getStartNum"));
+        Assert.True(_test.Lines.Contains("Native desktop: native-desktop-launch.json cannot be read"));
+    }
+
+    [Theory]
+    [InlineData("en-US", 0, "US", 0)]
+    [InlineData("zh-CN", 1, "CN", 100)]
+    [InlineData("zh-TW", 2, "TW", 0)]
+    [InlineData("de-DE", 5, "DE", 0)]
+    [InlineData("sw-KE", -1, "KE", 0)]
+    public void The_os_culture_maps_to_the_platform_language_and_country_codes(string culture, int language, string region, int country)
+    {
+        var info = CultureInfo.GetCultureInfo(culture);
+
+        Assert.Equal((language, region, country), (DesktopDevice.LanguageCode(info), DesktopDevice.RegionCode(info), DesktopDevice.CountryCode(info)));
+    }
+
+    [Fact]
+    public void Identifiers_a_pc_does_not_have_answer_empty_and_the_device_id_is_the_hashed_one()
+    {
+        DesktopNativePlatform.Install(_test.Host);
+
+        Assert.Equal(["", "", "", ""], new[] { "getAndroidId", "getIMEI", "getIMSI", "getLocalMacAddress" }.Select(m => _helper.CallStatic<string>(m)));
+        Assert.Equal(SystemInfo.DeviceUniqueIdentifier, _helper.CallStatic<string>("getDeviceId"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_debug_flag_follows_the_build_and_the_settings_file_switches_it_in_a_debug_build_only(bool? setting)
+    {
+        NativeSide.Install(_test, new NativeDesktopSettings { DebugVersion = setting });
+
+#if DEBUG
+        Assert.Equal(setting ?? true, _helper.CallStatic<bool>("isDebugVersion"));
+#else
+        Assert.False(_helper.CallStatic<bool>("isDebugVersion"));
+#endif
+    }
+}
