@@ -126,9 +126,8 @@ public sealed partial class AppInfoManager
         return SdkRoute.Call(static s => s.GetZvkId(), AppInfoAndroid.GetUmengAppKey);
     }
 
-    /// <summary>The install's device id from the global SDK cache.</summary>
-    // Incomplete: the global SDK cache file is not kept yet, so there is no install id to hand out.
-    public static string Dev_ID => "";
+    /// <summary>The install's device id from the global SDK cache; "" before the cache is loaded.</summary>
+    public static string Dev_ID => Report.CashDataUtility.SDKGlobalCashData?.dev_id ?? "";
 
     private static string? LoggedId(string method, string? id)
     {
