@@ -27,6 +27,12 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Equal((540, 960), (image.Width, image.Height));
         var ink = PixelsAwayFromBackground(image);
         Assert.True(ink > 0.001, $"The screenshot is one flat colour ({ink:P3} of pixels differ from the background): {s_capture}\n{run}");
+#if DEBUG
+        // A Debug build says so at start: the test-package toast, a dark pill near the bottom centre.
+        var pill = (image.Width * 783 + 150) * 3;
+        Assert.True(image.Data[pill + 1] < 60 && image.Data[pill + 2] < 80,
+            $"No dark toast pill at (150, 783): ({image.Data[pill]}, {image.Data[pill + 1]}, {image.Data[pill + 2]}) in {s_capture}\n{run}");
+#endif
     }
 
     [Fact]
