@@ -6,6 +6,7 @@ using System.Text.RegularExpressions;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Timers;
+using Zavire.Sdk.Bridge;
 using Zavire.Sdk.Services;
 
 namespace Zavire.Framework.Logging;
@@ -111,13 +112,13 @@ public sealed partial class RemoteLogManager : Component
         {
             var answer = AppInfoManager.GetDeviceId();
             _devId = answer ?? "";
-            WriteOwn(LogLevel.Info, "设备ID：" + answer);
+            WriteOwn(LogLevel.Info, "设备ID：" + AndroidBridge.MaskIdentifier(answer));
             return false;
         }
         WriteOwn(LogLevel.Info, "获取到设备ID，激活远端日志");
         IsActive = true;
         _activated = true;
-        WriteOwn(LogLevel.Info, "远端日志工具初始化信息appVer=" + _appVer + " pkg=" + _pkg + " zvk_id=" + _zvkId + " 设备ID=" + _devId);
+        WriteOwn(LogLevel.Info, "远端日志工具初始化信息appVer=" + _appVer + " pkg=" + _pkg + " zvk_id=" + _zvkId + " 设备ID=" + AndroidBridge.MaskIdentifier(_devId));
         return true;
     }
 

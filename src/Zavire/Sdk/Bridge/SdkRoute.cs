@@ -32,5 +32,12 @@ public static class SdkRoute
     public static T? CallOtherOnly<T>(Func<ISDK, T> other) =>
         !AppSetting.IsIgnoreSDK && OtherPlatform() is { } sdk ? other(sdk) : default;
 
+    /// <summary>An operation without a result and with no Android counterpart: nothing there.</summary>
+    public static void RunOtherOnly(Action<ISDK> other)
+    {
+        if (!AppSetting.IsIgnoreSDK && OtherPlatform() is { } sdk)
+            other(sdk);
+    }
+
     private static ISDK? OtherPlatform() => AppSetting.IsXYXNativeMode ? ZVKSDKManager.Instance.OtherPlatform : null;
 }

@@ -40,11 +40,7 @@ public sealed partial class AppInfoManager
 
     public static void ShowAllowedUserATTrackStatic()
     {
-        SdkRoute.CallOtherOnly(static s =>
-        {
-            s.ShowAllowedUserATTrackStatic();
-            return 0;
-        });
+        SdkRoute.RunOtherOnly(static s => s.ShowAllowedUserATTrackStatic());
         CLog.SDKLog("调用代理层showAllowedUserATTrackStatic:");
     }
 

@@ -145,9 +145,5 @@ public sealed partial class SDKToolManager
     public static string? GetGameBizIpStatic(string? gamename, string? businessName) =>
         SdkRoute.Call(s => s.GetGameBizIpStatic(gamename, businessName), () => SDKToolAndroid.GetGameBizIpStatic(gamename, businessName));
 
-    private static void OtherOnly(Action<ISDK> operation) => SdkRoute.CallOtherOnly(s =>
-    {
-        operation(s);
-        return 0;
-    });
+    private static void OtherOnly(Action<ISDK> operation) => SdkRoute.RunOtherOnly(operation);
 }
