@@ -4,8 +4,9 @@ using Zavire.Engine.Audio;
 namespace Zavire.NativeDesktop;
 
 /// <summary>
-/// The native one-shot sound pool, played through the engine's audio: preloaded files (WAV or OGG, a path relative to
-/// the built-in asset folder or inside it or the data folder) play on sources of the persistent object
+/// The native one-shot sound pool, played through the engine's audio: preloaded sounds (a WAV or OGG file, or the sound
+/// bundle the built-in folder holds for that path; a path relative to the built-in asset folder or inside it or the
+/// data folder) play on sources of the persistent object
 /// "NativeSoundPool"; each play answers a new id, 0 when the file cannot be played. Pan is not applied (the engine's
 /// sources have none).
 /// </summary>
@@ -99,11 +100,35 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
         AudioClip? clip = null;
         if (Resolve(path) is not { } file)
             native.Host.Log.Error($"Native desktop: sound '{path}' lies outside the app's folders; not played.");
-        else if (!File.Exists(file))
-            native.Host.Log.Error($"Native desktop: sound '{path}' not found at {file}; not played.");
-        else
+        else if (File.Exists(file))
             clip = AudioClip.Decode(Path.GetFileNameWithoutExtension(file), File.ReadAllBytes(file));
+        else if (BundleOf(file) is { } bundle && BundleFileCheck.Problem(bundle, BundleAssetKind.AudioClip) is null)
+            clip = FromBundle(bundle, Path.GetFileNameWithoutExtension(file));
+        else
+            native.Host.Log.Warning($"Native desktop: sound '{path}' is no playable file or sound bundle here; not played by the pool.");
         _clips[path] = clip;
+        return clip;
+    }
+
+    // The built-in folder ships each one-shot sound as a bundle named after its lower-cased path.
+    private static string? BundleOf(string file)
+    {
+        var bundle = Path.Combine(Path.GetDirectoryName(file) ?? "", Path.GetFileName(file).ToLowerInvariant() + ".orbet3d");
+        return File.Exists(bundle) ? bundle : null;
+    }
+
+    private static AudioClip? FromBundle(string file, string assetName)
+    {
+        // The game may hold the same bundle open: take the clip from there rather than open it twice.
+        foreach (var open in AssetBundle.GetAllLoadedAssetBundles())
+        {
+            if (open.Contains(assetName) && open.LoadAsset<AudioClip>(assetName) is { } held)
+                return held;
+        }
+        if (AssetBundle.LoadFromFile(file) is not { } bundle)
+            return null;
+        var clip = bundle.LoadAsset<AudioClip>(assetName) ?? bundle.LoadAllAssets(BundleAssetKind.AudioClip).OfType<AudioClip>().FirstOrDefault();
+        bundle.Unload(false);
         return clip;
     }
 

@@ -12,7 +12,17 @@ public sealed class DesktopServicesTests : IDisposable
     public void Dispose() => _test.Dispose();
 
     /// <summary>Half a second of a 16-bit mono tone at 8 kHz, written as a WAV file in the data folder.</summary>
-    private string WriteSound(string name)
+    private string WriteSound(string name) => WriteFile(name, Wav());
+
+    private string WriteFile(string name, byte[] bytes)
+    {
+        var path = Path.Combine(_test.DataDir, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+        return path;
+    }
+
+    private static byte[] Wav()
     {
         const int rate = 8000, samples = 4000;
         using var stream = new MemoryStream();
@@ -24,9 +34,7 @@ public sealed class DesktopServicesTests : IDisposable
             for (var i = 0; i < samples; i++)
                 w.Write((short)(Math.Sin(i * 0.3) * 8000));
         }
-        var path = Path.Combine(_test.DataDir, name);
-        File.WriteAllBytes(path, stream.ToArray());
-        return path;
+        return stream.ToArray();
     }
 
     [Fact]
@@ -50,6 +58,24 @@ public sealed class DesktopServicesTests : IDisposable
         _test.Step(60); // the half-second sound ends and gives its source back
 
         Assert.Empty(native.PlayingSounds);
+    }
+
+    [Fact]
+    public void A_sound_shipped_as_its_bundle_plays_from_the_bundle_and_from_the_games_open_copy()
+    {
+        DesktopNativePlatform.Install(_test.Host);
+        var bytes = new BundleWriter("linux/zavire/audio/once/click.wav.orbet3d").Add("Audio/Once/Click.wav", BundleAssetKind.AudioClip, Wav()).ToArray();
+        var bundle = WriteFile("Linux/zavire/audio/once/click.wav.orbet3d", bytes);
+
+        Assert.True(_helper.CallStatic<int>("playEffect", Path.Combine(_test.DataDir, "Linux/zavire/audio/once/Click.wav"), false, 1f, 0f, 1f) > 0);
+        var again = AssetBundle.LoadFromFile(bundle)!; // the pool gave its copy back, so the game can open it
+        var coin = new BundleWriter("linux/zavire/audio/once/coin.wav.orbet3d").Add("Audio/Once/Coin.wav", BundleAssetKind.AudioClip, Wav()).ToArray();
+        var held = AssetBundle.LoadFromFile(WriteFile("Linux/zavire/audio/once/coin.wav.orbet3d", coin))!;
+
+        Assert.True(_helper.CallStatic<int>("playEffect", Path.Combine(_test.DataDir, "Linux/zavire/audio/once/Coin.wav"), false, 1f, 0f, 1f) > 0);
+        Assert.False(_test.Lines.Contains("is already open"));
+        again.Unload(true);
+        held.Unload(true);
     }
 
     [Theory]
