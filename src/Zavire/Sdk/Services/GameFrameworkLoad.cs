@@ -2,6 +2,7 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
+using Zavire.Framework.UI;
 using Zavire.Sdk.Bridge;
 
 namespace Zavire.Sdk.Services;
@@ -41,7 +42,8 @@ public sealed class GameFrameworkLoad : Component
     /// <summary>The module initialised last; null before the chain starts.</summary>
     internal GameFrameModule? CurrentModule => current;
 
-    // Incomplete: on creation the loader closes every window at once through the window manager, which keeps no windows yet.
+    // The previous game's windows go at once, before its modules shut down.
+    protected override void Awake() => GameFrameEntry.HaveModule<UIModule>()?.CloseAllNow();
 
     protected override void Start()
     {
