@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Framework.Audio;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Settings;
@@ -36,12 +37,8 @@ public static class UtilityHelper
         UpdateManager.Instance.StartRoutine(ClearToastMark());
     }
 
-    /// <summary>Plays one UI sound by its id.</summary>
-    public static void PlayAudio(int soundId)
-    {
-        // Incomplete: plays through the UI audio manager once it lands.
-        CLog.AudioLog("UI sound " + soundId);
-    }
+    /// <summary>Plays one UI sound by its id, on the UI audio manager's parallel node.</summary>
+    public static void PlayAudio(int soundId) => UIAudioManager.Instance.Play(AudioCompositeType.Parallel, [soundId]);
 
     /// <summary>Asks the platform to vibrate for <paramref name="milliseconds"/> while the vibration switch is on.</summary>
     public static void PlayVibrative(long milliseconds, int level)

@@ -1,0 +1,231 @@
+using Zavire.Engine;
+using Zavire.Engine.Audio;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Settings;
+
+namespace Zavire.Framework.Audio;
+
+/// <summary>
+/// One sound: one row of the audio table, from loading its clip to reporting its end. Made by a node with a start and
+/// an end callback that receive its guid; it follows the global volumes from its start. Main thread only.
+/// </summary>
+public abstract class AudioActionBase
+{
+    private static int s_guidCounter;
+
+    protected int s_UpdateId;
+    protected int s_AudioId;
+    protected int s_AudioGuid;
+    protected float s_Vol = 1f;
+    protected VoiceType s_VoiceType;
+    protected SceneObject? s_AudioRoot;
+    protected AudioData? s_AudioData;
+    protected AudioSource? s_audioSource;
+    protected Action<int>? s_StartCall;
+    protected Action<int>? s_EndCall;
+
+    private ClipHold _clipHold;
+    private bool _disposed;
+
+    static AudioActionBase() => StaticResets.Register(() => s_guidCounter = 0);
+
+    private enum ClipHold
+    {
+        None,
+        Loading,
+        Held,
+    }
+
+    protected AudioActionBase(SceneObject? root, int audioId, Action<int>? onStart, Action<int>? onEnd)
+    {
+        s_AudioRoot = root;
+        s_AudioId = audioId;
+        s_StartCall = onStart;
+        s_EndCall = onEnd;
+        // A counter rather than an identity hash: hashes may repeat among live objects.
+        s_AudioGuid = Interlocked.Increment(ref s_guidCounter);
+        OnAwake();
+        s_UpdateId = UpdateManager.AddHandle(OnUpdate);
+        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, OnGlobalVolumeChange);
+        MsgDispatcher.AddEventListener(GlobalEventType.GlobalVolumeChange, OnGlobalVolumeChange);
+    }
+
+    /// <summary>The row's voice type; 0 until playback begins.</summary>
+    public VoiceType S_VoiceType => s_VoiceType;
+
+    internal int AudioId => s_AudioId;
+
+    /// <summary>True once disposed; a disposed action never plays again.</summary>
+    protected bool IsDisposed => _disposed;
+
+    /// <summary>Starts playback; the sound begins once its clip has loaded. Returns at once.</summary>
+    public void Play() => _ = PlayRoutine();
+
+    /// <summary>Drops an action that has not started: its end is reported and it is released without playing.</summary>
+    public void Drop() => EndUnplayed();
+
+    public void Pause(bool paused)
+    {
+        if (!s_audioSource.IsAlive())
+            return;
+        if (paused)
+            s_audioSource.Pause();
+        else
+            s_audioSource.UnPause();
+        OnPause(paused);
+    }
+
+    public void Stop() => OnStop();
+
+    /// <summary>Releases the per-frame hook, the volume listener, the sound object and the clip reference its load took.</summary>
+    public void Dispose()
+    {
+        if (s_UpdateId != 0)
+        {
+            UpdateManager.RemoveHandleById(s_UpdateId);
+            s_UpdateId = 0;
+        }
+        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, OnGlobalVolumeChange);
+        _disposed = true;
+        OnDispose();
+        if (s_AudioData is not null)
+        {
+            // A clip still loading is given back when it arrives.
+            if (_clipHold == ClipHold.Held)
+            {
+                AudioHelper.UnLoadAudioClip(s_AudioData.ResPath);
+                _clipHold = ClipHold.None;
+            }
+            if (_clipHold == ClipHold.None)
+                s_AudioData = null;
+        }
+    }
+
+    public bool IsPlaying() => s_audioSource.IsAlive() && s_audioSource.IsPlaying;
+
+    public void Mute(bool mute)
+    {
+        if (s_audioSource.IsAlive())
+            s_audioSource.Mute = mute;
+    }
+
+    public int GetAudioGuid() => s_AudioGuid;
+
+    public AudioSource? GetAudioSource() => s_audioSource;
+
+    public virtual void RefreshAudioVolume(VoiceType type, float volume)
+    {
+        if (type == s_VoiceType && s_audioSource.IsAlive())
+            s_audioSource.Volume = s_Vol * volume;
+    }
+
+    protected abstract void OnAwake();
+
+    /// <summary>Sets up and starts the engine source; null when nothing plays.</summary>
+    protected abstract Task<AudioSource?> OnPlay(AudioData data);
+
+    protected abstract void OnPause(bool paused);
+
+    protected abstract void OnStop();
+
+    protected abstract void OnUpdate();
+
+    protected abstract void OnDispose();
+
+    protected void OnStartCall() => s_StartCall?.Invoke(s_AudioGuid);
+
+    protected void OnEndCall() => s_EndCall?.Invoke(s_AudioGuid);
+
+    protected float GetSettingVolume() => s_VoiceType switch
+    {
+        VoiceType.Sound => GlobalData.SoundGameVolume,
+        VoiceType.Music => GlobalData.MusicGameVolume,
+        _ => 1f,
+    };
+
+    protected static float RowVolume(AudioData data) => data.Vol > 0f ? data.Vol : 1f;
+
+    /// <summary>
+    /// Loads the row's clip. A clip that arrives after the action was disposed is given back at once and never plays.
+    /// </summary>
+    protected async Task<AudioClip?> LoadClip(AudioData data)
+    {
+        _clipHold = ClipHold.Loading;
+        var clip = await AudioHelper.LoadAudioClip(data.ResPath);
+        if (_disposed)
+        {
+            AudioHelper.UnLoadAudioClip(data.ResPath);
+            _clipHold = ClipHold.None;
+            s_AudioData = null;
+            return null;
+        }
+        _clipHold = ClipHold.Held;
+        return clip;
+    }
+
+    /// <summary>The engine source every kind plays through: placed by the row, stopped until the kind's settings are in.</summary>
+    protected AudioSource? SetUpSource(AudioData data, string name, AudioClip clip, float volume, bool loop)
+    {
+        var source = AudioHelper.CreateAudioSource(s_AudioRoot, name);
+        if (source is null)
+            return null;
+        source.SpatialBlend = data.Atype == (int)AudioMode.A2D ? 0f : 1f;
+        if (data.Atype == (int)AudioMode.A3D)
+            source.DopplerLevel = 0f;
+        source.Clip = clip;
+        source.Volume = volume;
+        source.Time = data.StartTime;
+        source.Loop = loop;
+        source.Play();
+        return source;
+    }
+
+    /// <summary>
+    /// Ends an action that will never be heard (no row, no root, no clip, or dropped from a queue): its end is
+    /// reported and it is released, so no node waits for it.
+    /// </summary>
+    protected void EndUnplayed()
+    {
+        if (_disposed)
+            return;
+        OnEndCall();
+        Dispose();
+    }
+
+    private async Task PlayRoutine()
+    {
+        try
+        {
+            if (_disposed)
+                return;
+            var data = AudioManager.Instance.GetAudioData(s_AudioId);
+            s_AudioData = data;
+            if (data is null || !s_AudioRoot.IsAlive())
+            {
+                EndUnplayed();
+                return;
+            }
+            s_Vol = RowVolume(data);
+            s_VoiceType = data.VoiceType;
+            var source = await OnPlay(data);
+            if (_disposed)
+                return;
+            s_audioSource = source;
+            if (source is null)
+                EndUnplayed();
+            else
+                OnStartCall();
+        }
+        catch (Exception ex)
+        {
+            EngineLog.Exception(ex, "Audio action " + s_AudioId);
+        }
+    }
+
+    private void OnGlobalVolumeChange(object?[]? args)
+    {
+        if (args is null || args.Length < 2 || args[0] is not VoiceType type || args[1] is not float volume)
+            return;
+        RefreshAudioVolume(type, volume);
+    }
+}

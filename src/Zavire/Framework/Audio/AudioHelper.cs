@@ -1,0 +1,65 @@
+using Zavire.Engine;
+using Zavire.Engine.Audio;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Resources;
+using Zavire.Framework.Resources.AssetBundles;
+using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.SceneHelpers;
+using Zavire.Framework.Settings;
+
+namespace Zavire.Framework.Audio;
+
+/// <summary>Clip loads and releases on the active resource stack, sound objects, and node ids. Main thread only.</summary>
+public static class AudioHelper
+{
+    /// <summary>A random int in [<paramref name="min"/>, <paramref name="max"/>) that is not in <paramref name="exclude"/>.</summary>
+    public static int RandomId(int min, int max, List<int>? exclude) => Utils.RandomId(min, max, exclude);
+
+    /// <summary>A new child <paramref name="name"/> of <paramref name="root"/> with a source that does not play yet; null when the root is gone.</summary>
+    public static AudioSource? CreateAudioSource(SceneObject? root, string name)
+    {
+        if (!root.IsAlive())
+            return null;
+        var obj = new SceneObject(name);
+        obj.Transform.SetParent(root.Transform, false);
+        return obj.AddComponent<AudioSource>();
+    }
+
+    public static void DestroyAudioSource(AudioSource? source)
+    {
+        if (source.IsAlive() && source.SceneObject.IsAlive())
+            SceneObject.Destroy(source.SceneObject);
+    }
+
+    /// <summary>
+    /// The clip at <paramref name="resPath"/>: on the classic stack asset "Click" of bundle "audio/once/click.wav.orbet3d"
+    /// for "Audio/Once/Click.wav", taking one reference on the bundle; null when it is missing or not a clip.
+    /// </summary>
+    public static async Task<AudioClip?> LoadAudioClip(string resPath)
+    {
+        if (AppSetting.UseNewRes)
+        {
+            // Incomplete: the package stack's asset loads land with the package stack; until then no clip is found there.
+            CLog.Error("新资源加载的音频尚未接入：" + resPath.ToLowerInvariant());
+            return null;
+        }
+        return await GameFrameEntry.GetModule<AssetbundleModule>().LoadBundleAsset<AudioClip>(ResourceKeys.Asset(resPath), AssetName(resPath));
+    }
+
+    /// <summary>Gives back one reference of the clip's bundle, the one its load took.</summary>
+    public static void UnLoadAudioClip(string resPath)
+    {
+        if (AppSetting.UseNewRes)
+            return;
+        AssetBundleManager.UnloadAssetBundle(ResourceKeys.Asset(resPath));
+    }
+
+    /// <summary>The file name without anything from its first ".": "a.b.mp3" gives "a".</summary>
+    public static string AssetName(string resPath)
+    {
+        var file = ResourceKeys.FileName(resPath);
+        var dot = file.IndexOf('.');
+        return dot < 0 ? file : file[..dot];
+    }
+}

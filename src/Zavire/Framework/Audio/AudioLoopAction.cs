@@ -1,0 +1,45 @@
+using Zavire.Engine;
+using Zavire.Engine.Audio;
+
+namespace Zavire.Framework.Audio;
+
+/// <summary>Loops its clip from the row's start until stopped; never through the native pool.</summary>
+public sealed class AudioLoopAction(SceneObject? root, int audioId, Action<int>? onStart, Action<int>? onEnd)
+    : AudioActionBase(root, audioId, onStart, onEnd)
+{
+    protected override void OnAwake()
+    {
+    }
+
+    protected override async Task<AudioSource?> OnPlay(AudioData data)
+    {
+        var volume = RowVolume(data) * GetSettingVolume();
+        var name = "loop_" + s_AudioGuid;
+        var clip = await LoadClip(data);
+        return clip is null || IsDisposed ? null : SetUpSource(data, name, clip, volume, true);
+    }
+
+    protected override void OnUpdate()
+    {
+    }
+
+    protected override void OnPause(bool paused)
+    {
+    }
+
+    protected override void OnStop()
+    {
+        if (IsDisposed)
+            return;
+        if (s_audioSource.IsAlive())
+            s_audioSource.Stop();
+        OnEndCall();
+        Dispose();
+    }
+
+    protected override void OnDispose()
+    {
+        AudioHelper.DestroyAudioSource(s_audioSource);
+        s_audioSource = null;
+    }
+}
