@@ -18,13 +18,13 @@ public sealed class AudioSingle(SceneObject? parent, int nodeId, string name) : 
     {
         var audioId = ids is { Length: > 0 } ? ids[0] : 0;
         var action = NewAudio(getAudioType(audioId), audioId, SendStart, OnAudioEnd);
-        if (s_Current is not null)
+        if (s_Current is { } current)
         {
             // A sound that was waiting is dropped: its end is reported and it is released.
             var dropped = s_Next;
             s_Next = action;
             dropped?.Drop();
-            s_Current.Stop();
+            current.Stop();
         }
         else
         {
@@ -64,6 +64,12 @@ public sealed class AudioSingle(SceneObject? parent, int nodeId, string name) : 
 
     private void OnAudioEnd(int guid)
     {
+        // A dropped sound reports its end too, but only the current sound's end starts the next one.
+        if (s_Current is not null && s_Current.GetAudioGuid() != guid)
+        {
+            SendEnd(guid);
+            return;
+        }
         s_Current = null;
         SendEnd(guid);
         if (s_Next is { } next)
