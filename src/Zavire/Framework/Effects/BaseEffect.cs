@@ -97,8 +97,10 @@ public class BaseEffect
     /// <summary>Completes at the first frame on which the copy has loaded or the effect has been disposed.</summary>
     public virtual Task Await() => RoutineTask.Run(UpdateManager.Instance, WaitLoaded());
 
-    /// <summary>The load-and-play sequence.</summary>
-    public virtual async void Start()
+    /// <summary>Starts the load-and-play sequence; it goes on by itself over later frames.</summary>
+    public virtual void Start() => _ = LoadAndPlay();
+
+    private async Task LoadAndPlay()
     {
         try
         {
