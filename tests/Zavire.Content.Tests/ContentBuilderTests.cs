@@ -196,6 +196,21 @@ public sealed class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void One_shot_sounds_are_also_written_as_plain_files_where_the_sound_pool_reads_them()
+    {
+        var click = BytesOf("Audio/Once/Click.wav");
+        Directory.CreateDirectory(Path.Combine(_content, "Audio", "Once"));
+        File.WriteAllBytes(Path.Combine(_content, "Audio", "Once", "Click.wav"), click);
+        new ContentBuilder(_content, _output, "Zavire").Build();
+
+        Assert.Equal(click, File.ReadAllBytes(Path.Combine(GameDir, "audio", "once", "Click.wav")));
+        Assert.True(File.Exists(Path.Combine(GameDir, "audio/once/click.wav.orbet3d")));
+        Assert.False(File.Exists(Path.Combine(GameDir, "sounds", "Pour.wav")));
+        Assert.Null(ContentBuilder.OneShotPath("Audio/Once/Notes.txt"));
+        Assert.Equal("audio/oncebig/Win.ogg", ContentBuilder.OneShotPath("Audio/OnceBig/Win.ogg"));
+    }
+
+    [Fact]
     public void A_missing_content_folder_is_an_error()
     {
         Assert.Throws<DirectoryNotFoundException>(() => new ContentBuilder(Path.Combine(_content, "none"), _output, "Zavire").Build());

@@ -77,6 +77,10 @@ internal sealed class BuiltInLayout
         WriteIfChanged(Path.Combine(_platformDir, GameConst.KeywordEncryption), XXTEAHelper.Encrypt(text, GameConst.GeneralFileKey), report);
     }
 
+    /// <summary>A plain file in the game folder at <paramref name="relativePath"/> ("/"-separated), beside the bundles.</summary>
+    public void WriteGameFile(string relativePath, byte[] bytes, BuildReport report) =>
+        WriteIfChanged(Path.Combine(_gameDir, relativePath), bytes, report);
+
     public void WriteRootFile(string name, byte[] bytes, BuildReport report) => WriteIfChanged(Path.Combine(_root, name), bytes, report);
 
     private void WriteIfChanged(string path, byte[] bytes, BuildReport report)

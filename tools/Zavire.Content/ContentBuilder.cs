@@ -26,6 +26,9 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
     /// <summary>The content folder of the configuration tables, one JSON file per record class.</summary>
     public const string ConfigFolder = "config/";
 
+    /// <summary>Sounds under a folder whose path holds this are also written as plain files for the native sound pool.</summary>
+    public const string OneShotFolder = "audio/once";
+
     public const string ConfigBundleName = "data/config" + BundleExtension;
 
     /// <summary>The project settings file, copied as it is to the root of the built-in asset folder.</summary>
@@ -67,7 +70,10 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
                 // Names that differ only in case would pack into one bundle file, the later overwriting the earlier.
                 if (!sourceOf.TryAdd(bundleName, relative))
                     throw new ArgumentException($"'{sourceOf[bundleName]}' and '{relative}' would both be packed as bundle '{bundleName}'; rename one.");
-                bundles.Add((bundleName, new BundleWriter(bundleName).Add(relative, ContentKinds.Of(relative), File.ReadAllBytes(file)).ToArray()));
+                var bytes = File.ReadAllBytes(file);
+                bundles.Add((bundleName, new BundleWriter(bundleName).Add(relative, ContentKinds.Of(relative), bytes).ToArray()));
+                if (OneShotPath(relative) is { } oneShot)
+                    layout.WriteGameFile(oneShot, bytes, report);
             }
         }
         foreach (var atlasFolder in atlases)
@@ -88,5 +94,17 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
         layout.WriteKeywordFile(report);
         report.BundleCount = bundles.Count - 1;
         return report;
+    }
+
+    /// <summary>
+    /// Where the native sound pool reads a one-shot sound: the folders lower-cased, the file name as authored
+    /// ("Audio/Once/Click.wav" is "audio/once/Click.wav"); null for any other file.
+    /// </summary>
+    public static string? OneShotPath(string relative)
+    {
+        if (!relative.ToLowerInvariant().Contains(OneShotFolder, StringComparison.Ordinal) || ContentKinds.Of(relative) != BundleAssetKind.AudioClip)
+            return null;
+        var slash = relative.LastIndexOf('/');
+        return relative[..(slash + 1)].ToLowerInvariant() + relative[(slash + 1)..];
     }
 }
