@@ -73,7 +73,8 @@ public static class Program
             StartBanner.RegisterScene(host.Scenes);
             UIDemoScene.Register(host.Scenes);
             ArtScene.Register(host.Scenes, parsed.ScenePage);
-            host.Scenes.Load(parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName ? parsed.Scene : StartBanner.SceneName);
+            EffectsDemoScene.Register(host.Scenes);
+            host.Scenes.Load(parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName ? parsed.Scene : StartBanner.SceneName);
             try
             {
                 using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script });

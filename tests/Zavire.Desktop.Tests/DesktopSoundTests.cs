@@ -12,6 +12,19 @@ namespace Zavire.Desktop.Tests;
 /// </summary>
 public sealed class DesktopSoundTests : IDisposable
 {
+    // The mixer's library reads its configuration once per process, so the tests in this process share one wave file.
+    private static readonly Lazy<string> s_heard = new(() =>
+    {
+        var folder = TempFolder.Create();
+        var heard = Path.Combine(folder, "heard.wav");
+        var config = Path.Combine(folder, "wave.conf");
+        File.WriteAllText(config, $"[general]\ndrivers=wave\n[wave]\nfile={heard}\n");
+        // The native library reads the real process environment, which the managed setter does not change.
+        if (setenv("ALSOFT_CONF", config, 1) != 0)
+            throw new InvalidOperationException("ALSOFT_CONF could not be set");
+        return heard;
+    });
+
     private readonly string _temp = TempFolder.Create();
 
     private string MixerConfig(string drivers, string? waveFile = null)
@@ -45,9 +58,7 @@ public sealed class DesktopSoundTests : IDisposable
     [Fact]
     public void A_key_press_in_the_start_scene_is_heard_on_the_mixer()
     {
-        var heard = Path.Combine(_temp, "heard.wav");
-        // The native library reads the real process environment, which the managed setter does not change.
-        Assert.Equal(0, setenv("ALSOFT_CONF", MixerConfig("wave", heard), 1));
+        var heard = s_heard.Value;
         using var test = new TestHost();
         var host = test.Host;
         Assert.True(MonoGameAudioDevice.Install(host), string.Join("\n", test.Lines.Messages));
@@ -56,9 +67,11 @@ public sealed class DesktopSoundTests : IDisposable
         StartSceneSound.Attach(host, Path.Combine(Path.GetDirectoryName(ProgramRun.ProgramPath)!, "sounds"));
         var source = StartBanner.FindActive(host.Scenes)!.GetComponent<AudioSource>()!;
 
+        // Another test of this process may have written to the shared file before: only what comes after counts.
+        var before = File.Exists(heard) ? new FileInfo(heard).Length : 0;
         test.Step(5);
         var silentUpTo = File.Exists(heard) ? new FileInfo(heard).Length : 0;
-        Assert.False(HasSound(heard, 0), "the mixer was heard before any key was pressed");
+        Assert.False(HasSound(heard, before), "the mixer was heard before any key was pressed");
         host.PendingInput = InputFrame.Keys(Key.A);
         test.Step(1);
         host.PendingInput = InputFrame.Idle;
@@ -66,6 +79,22 @@ public sealed class DesktopSoundTests : IDisposable
 
         Assert.True(RunInRealTime(test, () => HasSound(heard, silentUpTo)), $"nothing was heard in {heard} after the key press");
         Assert.True(RunInRealTime(test, () => !source.IsPlaying), "the 0.12 s blip did not end");
+    }
+
+    [Fact]
+    public void A_click_in_the_effects_scene_plays_the_cup_tap_on_the_mixer()
+    {
+        var heard = s_heard.Value;
+        using var test = new TestHost(new EngineOptions { BuiltInAssetDir = EffectsContent.Build(_temp) });
+        Assert.True(MonoGameAudioDevice.Install(test.Host), string.Join("\n", test.Lines.Messages));
+        EffectsDemoScene.Register(test.Host.Scenes);
+        test.Host.Scenes.Load(EffectsDemoScene.SceneName);
+        test.StepUntilSettled(() => test.Lines.Contains(EffectsDemoScene.ReadyLine), "the effects are shown");
+        var silentUpTo = File.Exists(heard) ? new FileInfo(heard).Length : 0;
+
+        new PointerDriver(test.Host).Click("GFUICanvas/UIRoot/TapButton");
+
+        Assert.True(RunInRealTime(test, () => HasSound(heard, silentUpTo)), $"nothing was heard in {heard} after the click");
     }
 
     // The mixer consumes its buffers in real time, so these frames are paced by the clock, within a generous bound.

@@ -1,0 +1,78 @@
+using System.Collections;
+using Zavire.Framework.Audio;
+using Zavire.Framework.Config;
+using Zavire.Framework.Effects;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Resources;
+using Zavire.Framework.Resources.AssetBundles;
+using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Settings;
+using Zavire.Framework.Timers;
+
+namespace Zavire.Desktop;
+
+/// <summary>
+/// The classic stack over the built-in folder, in the start-up's order (version module, asset-bundle module, resources
+/// module), then the configuration bundle, the time and effect modules and the audio table.
+/// </summary>
+internal static class EffectsDemoBoot
+{
+    public const string GameName = "Zavire";
+
+    public static IEnumerator Run(Action ready)
+    {
+        AppSetting.MineGameName = GameName;
+        var version = GameFrameEntry.GetModule<VersionMondule>();
+        var versionDone = Initialize(version);
+        while (!versionDone())
+        {
+            if (version.FailReason is { } reason)
+            {
+                EngineLog.Error("Effects demo: the built-in folder cannot be read: " + reason);
+                yield break;
+            }
+            yield return WaitFrames.One;
+        }
+        var bundlesDone = Initialize(GameFrameEntry.GetModule<AssetbundleModule>());
+        while (!bundlesDone())
+            yield return WaitFrames.One;
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null, null);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null, null);
+        GameFrameEntry.Start();
+        var pump = new SceneObject("FrameworkPump");
+        pump.AddComponent<FrameworkPump>();
+        // The effect templates name sprites of the effects atlas, which is answered from its bundle.
+        pump.AddComponent<AtlasLoader>();
+
+        const string config = "data/config" + AppSetting.ExtName;
+        AssetBundleManager.LoadAssetBundle(config, false);
+        LoadedAssetBundle? loaded;
+        string? error;
+        while ((loaded = AssetBundleManager.GetLoadedAssetBundle(config, out error, out _)) is null && error is null)
+            yield return WaitFrames.One;
+        if (loaded is null)
+        {
+            EngineLog.Error("Effects demo: the configuration bundle cannot be loaded: " + error);
+            yield break;
+        }
+        ConfigRead.IsUserJsonUtility = true;
+        ConfigRead.configRes = new BundleTextAssetSource(loaded.m_AssetBundle);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null, null);
+        AudioManager.Instance.InitAudioManager();
+        ready();
+    }
+
+    /// <summary>Initialises the module; the answer tells whether it has reported its start.</summary>
+    private static Func<bool> Initialize(GameFrameModule module)
+    {
+        var finished = false;
+        GameFrameEntry.Initialize(module, () => finished = true, null);
+        return () => finished;
+    }
+
+    /// <summary>The framework's per-frame update, as the start component drives it.</summary>
+    private sealed class FrameworkPump : Component
+    {
+        protected override void Update() => GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+    }
+}

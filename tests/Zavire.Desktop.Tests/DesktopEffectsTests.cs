@@ -1,0 +1,65 @@
+using StbImageSharp;
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Testing;
+
+namespace Zavire.Desktop.Tests;
+
+/// <summary>
+/// The effects scene: drawn in the real window by the program (a screenshot kept under screenshots/ to be looked at),
+/// and its button's sound played on the silent device in this process.
+/// </summary>
+public sealed class DesktopEffectsTests : IDisposable
+{
+    private readonly string _temp = TempFolder.Create();
+
+    public void Dispose() => TempFolder.Delete(_temp);
+
+    private static string Capture => Path.Combine(AppContext.BaseDirectory, "screenshots", "effects.png");
+
+    [Fact]
+    public void The_cup_complete_and_settlement_effects_draw_over_the_test_cup_in_the_window()
+    {
+        if (File.Exists(Capture))
+            File.Delete(Capture);
+
+        // No sound device: the picture is what counts, and the process's own mixer setting stays out of the child.
+        var mixer = Path.Combine(_temp, "silent.conf");
+        File.WriteAllText(mixer, "[general]\ndrivers=no-such-driver\n");
+        var run = ProgramRun.Start(["--scene", "effects", "--frames", "30", "--screenshot", Capture, "--data-dir", Path.Combine(_temp, "data")],
+            new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(EffectsDemoScene.ReadyLine, run.Output);
+        var shot = ImageResult.FromMemory(File.ReadAllBytes(Capture), ColorComponents.RedGreenBlue);
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        // Below the cup's bottom edge the background shows, unless the cup-complete effect is drawn there.
+        var (r, g, b) = Pixel(shot, 270, 600);
+        Assert.True(r > 120 && g > 120, $"nothing drawn below the cup at (270, 600): {(r, g, b)}; {Capture}");
+        // Far from both effects, the background.
+        var far = Pixel(shot, 20, 900);
+        Assert.True(Math.Abs(far.R - 31) <= 2 && Math.Abs(far.G - 51) <= 2 && Math.Abs(far.B - 84) <= 2, $"the background at (20, 900) is {far}");
+    }
+
+    [Fact]
+    public void A_click_on_the_button_plays_the_tap_on_the_silent_device_to_its_end()
+    {
+        using var test = new TestHost(new EngineOptions { BuiltInAssetDir = EffectsContent.Build(_temp) });
+        var ends = new List<object?>();
+        EffectsDemoScene.Register(test.Host.Scenes);
+        test.Host.Scenes.Load(EffectsDemoScene.SceneName);
+        test.StepUntilSettled(() => test.Lines.Contains(EffectsDemoScene.ReadyLine), "the effects are shown");
+        MsgDispatcher.AddEventListener(GlobalEventType.AudioPlayEnd, a => ends.Add(a?[0]));
+
+        new PointerDriver(test.Host).Click("GFUICanvas/UIRoot/TapButton");
+        test.StepUntilSettled(() => ends.Count == 1, "the tap plays and ends");
+
+        Assert.Equal("silent", Zavire.Engine.Audio.AudioSystem.For(test.Host).Device.Name);
+    }
+
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+}
