@@ -24,11 +24,14 @@ public sealed class AudioSequence(SceneObject? parent, int nodeId, string name) 
 
     public void PlayOneAudio(int audioId)
     {
+        // An ended node takes no more sounds, so none is made that nothing would release.
+        if (s_Queue is null)
+            return;
         var kind = getAudioType(audioId);
         if (kind == AudioActionType.Loop)
             kind = AudioActionType.Once;
         var action = NewAudio(kind, audioId, SendStart, OnAudioEnd);
-        if (action is null || s_Queue is null)
+        if (action is null)
             return;
         // Queued first, so a sound that ends inside its own Play (no row) leaves the queue it is in.
         s_Queue.Enqueue(action);
