@@ -33,9 +33,11 @@ public sealed class DesktopEffectsTests : IDisposable
         Assert.Contains(EffectsDemoScene.ReadyLine, run.Output);
         var shot = ImageResult.FromMemory(File.ReadAllBytes(Capture), ColorComponents.RedGreenBlue);
         Assert.Equal((540, 960), (shot.Width, shot.Height));
-        // Below the cup's bottom edge the background shows, unless the cup-complete effect is drawn there.
-        var (r, g, b) = Pixel(shot, 270, 600);
-        Assert.True(r > 120 && g > 120, $"nothing drawn below the cup at (270, 600): {(r, g, b)}; {Capture}");
+        // The settlement burst's centre glows over the background; the cup-complete sparks fly from the cup's bottom edge.
+        var burst = Pixel(shot, 270, 345);
+        Assert.True(burst.R > 100 && burst.G > 100, $"no settlement burst at (270, 345): {burst}; {Capture}");
+        var brightest = Enumerable.Range(540, 100).SelectMany(y => Enumerable.Range(220, 100).Select(x => Pixel(shot, x, y))).Max(p => p.R + p.G);
+        Assert.True(brightest > 400, $"no cup-complete sparks around (270, 590): brightest red and green {brightest}; {Capture}");
         // Far from both effects, the background.
         var far = Pixel(shot, 20, 900);
         Assert.True(Math.Abs(far.R - 31) <= 2 && Math.Abs(far.G - 51) <= 2 && Math.Abs(far.B - 84) <= 2, $"the background at (20, 900) is {far}");
