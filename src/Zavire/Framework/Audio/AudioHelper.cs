@@ -50,6 +50,7 @@ public static class AudioHelper
     /// <summary>Gives back one reference of the clip's bundle, the one its load took.</summary>
     public static void UnLoadAudioClip(string resPath)
     {
+        // Incomplete: on the package stack this asks the package to free unused assets once it lands; until then nothing was loaded there.
         if (AppSetting.UseNewRes)
             return;
         AssetBundleManager.UnloadAssetBundle(ResourceKeys.Asset(resPath));
