@@ -76,6 +76,30 @@ public sealed class AudioActionTests : IDisposable
     }
 
     [Fact]
+    public void A_looped_fade_dips_at_each_pass_boundary_and_fades_out_on_stop()
+    {
+        _world.WithRow(1, "Audio/Loop/Theme.wav", AudioActionType.LoopFade, seconds: 3f).Start();
+        var node = Parallel();
+        var guid = node.Play([1])![0];
+        _world.StepUntil(() => _world.Messages.Contains("start " + guid), 60, "the clip loads");
+        var action = node.Actions![guid];
+
+        _world.StepSeconds(1.5f);
+        Assert.Equal(1f, AudioWorld.Volume(action), 3);
+        _world.StepSeconds(1f);
+        Assert.InRange(AudioWorld.Volume(action), 0.3f, 0.7f);
+        _world.StepSeconds(1f);
+        Assert.InRange(AudioWorld.Volume(action), 0.3f, 0.7f);
+        Assert.True(action.IsPlaying());
+        _world.StepSeconds(1f);
+        Assert.Equal(1f, AudioWorld.Volume(action), 3);
+
+        node.Stop(0);
+        Assert.DoesNotContain(guid, node.Actions!.Keys);
+        Assert.InRange(SecondsUntil("end " + guid), 0.9f, 1.1f);
+    }
+
+    [Fact]
     public void A_second_stop_during_a_fade_out_cuts_the_sound_and_its_end_is_reported_once()
     {
         _world.WithRow(1, "Audio/Fade/Theme.wav", AudioActionType.Fade, seconds: 10f).Start();
