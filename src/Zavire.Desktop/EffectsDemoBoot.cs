@@ -8,18 +8,19 @@ using Zavire.Framework.Resources.AssetBundles;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Timers;
+using Zavire.Framework.UI;
 
 namespace Zavire.Desktop;
 
 /// <summary>
 /// The classic stack over the built-in folder, in the start-up's order (version module, asset-bundle module, resources
-/// module), then the configuration bundle, the time and effect modules and the audio table.
+/// module), then the configuration bundle, the window manager, the effect module and the audio table.
 /// </summary>
 internal static class EffectsDemoBoot
 {
     public const string GameName = "Zavire";
 
-    public static IEnumerator Run(Action ready)
+    public static IEnumerator Run(Action<RectTransform> ready)
     {
         AppSetting.MineGameName = GameName;
         var version = GameFrameEntry.GetModule<VersionMondule>();
@@ -57,9 +58,13 @@ internal static class EffectsDemoBoot
         }
         ConfigRead.IsUserJsonUtility = true;
         ConfigRead.configRes = new BundleTextAssetSource(loaded.m_AssetBundle);
+        var ui = GameFrameEntry.GetModule<UIModule>();
+        var uiDone = Initialize(ui);
+        while (!uiDone())
+            yield return WaitFrames.One;
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null, null);
         AudioManager.Instance.InitAudioManager();
-        ready();
+        ready(ui.UIRoot!);
     }
 
     /// <summary>Initialises the module; the answer tells whether it has reported its start.</summary>

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Zavire.Framework.Effects;
+using Zavire.Framework.UI;
 
 namespace Zavire.Desktop;
 
 /// <summary>
-/// A look at the configured effects and sounds (<c>--scene effects</c>): the classic resource stack started over the
-/// built-in folder, a test cup with the cup-complete effect (1001) under it and the settlement effect (1004) over the
-/// screen, and a button that plays the cup tap sound (1002) on click.
+/// A look at the configured effects and sounds (<c>--scene effects</c>): the classic resource stack and the window
+/// manager started over the built-in folder, a test cup with the cup-complete effect (1001) under it, the settlement
+/// effect (1004) over the screen, and a button that plays the cup tap sound (1002) on click.
 /// </summary>
 public static class EffectsDemoScene
 {
@@ -15,24 +16,35 @@ public static class EffectsDemoScene
     /// <summary>Written once both effects are shown.</summary>
     public const string ReadyLine = "Effects demo: effects 1001 and 1004 shown";
 
+    /// <summary>The button's path once the scene is ready.</summary>
+    public const string ButtonPath = UIModule.CanvasTag + "/UIRoot/UIMain/TapButton";
+
     public const float CupHeight = 400f;
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
 
+    // The canvas the window manager looks for: tagged, with its camera; the manager hangs the UI root under it.
     private static void Build()
     {
-        var canvasRt = RectTransform.Create("GFUICanvas");
-        canvasRt.SceneObject.Tag = "GFUICanvas";
+        var canvasRt = RectTransform.Create(UIModule.CanvasTag);
+        canvasRt.SceneObject.Tag = UIModule.CanvasTag;
         canvasRt.SceneObject.AddComponent<Canvas>().SortingLayerName = "UIMain";
         canvasRt.SceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
         canvasRt.SceneObject.AddComponent<GraphicRaycaster>();
-        SceneObject.KeepAcrossLoads(canvasRt.SceneObject);
+        new SceneObject(UIModule.CameraName).Transform.SetParent(canvasRt, false);
+        canvasRt.Find(UIModule.CameraName)!.SceneObject.AddComponent<UICamera>();
 
-        var root = RectTransform.Create("UIRoot", canvasRt);
-        root.Stretch();
-        root.SceneObject.AddComponent<Image>().Color = new Color(0.12f, 0.2f, 0.33f);
+        var background = RectTransform.Create("Background", canvasRt);
+        background.Stretch();
+        background.SceneObject.AddComponent<Image>().Color = new Color(0.12f, 0.2f, 0.33f);
 
-        var cup = RectTransform.Create("Cup", root);
+        new SceneObject("EffectsDemoStart").AddComponent<EffectsDemoStart>();
+    }
+
+    private static void ShowOver(RectTransform uiRoot, Action<RectTransform> showEffects)
+    {
+        var layer = uiRoot.Find("UIMain") as RectTransform ?? uiRoot;
+        var cup = RectTransform.Create("Cup", layer);
         cup.AnchoredPosition = new Vector2(0, -80);
         cup.SizeDelta = new Vector2(220, CupHeight);
         var glass = cup.SceneObject.AddComponent<Image>();
@@ -41,7 +53,7 @@ public static class EffectsDemoScene
         glass.Color = new Color(0.75f, 0.88f, 1f, 0.55f);
         glass.RaycastTarget = false;
 
-        var button = RectTransform.Create("TapButton", root);
+        var button = RectTransform.Create("TapButton", layer);
         button.AnchoredPosition = new Vector2(0, -720);
         button.SizeDelta = new Vector2(360, 140);
         var face = button.SceneObject.AddComponent<Image>();
@@ -49,22 +61,18 @@ public static class EffectsDemoScene
         face.Type = ImageType.Sliced;
         face.Color = new Color(0.95f, 0.55f, 0.18f);
         button.SceneObject.AddComponent<Button>().OnClick.AddListener(() => Zavire.Game.Common.UtilityHelper.PlayAudio(1002));
-
-        new SceneObject("EffectsDemoStart").AddComponent<EffectsDemoStart>().Cup = cup;
+        showEffects(cup);
     }
 
-    /// <summary>Starts the stack as the game's start-up does, then shows the two effects.</summary>
+    /// <summary>Starts the stack as the game's start-up does, then builds the cup and shows the two effects.</summary>
     private sealed class EffectsDemoStart : Component
     {
-        public RectTransform? Cup { get; set; }
-
-        protected override void Start() => StartRoutine(EffectsDemoBoot.Run(() =>
+        protected override void Start() => StartRoutine(EffectsDemoBoot.Run(uiRoot => ShowOver(uiRoot, cup =>
         {
             var effects = Zavire.Framework.Kernel.GameFrameEntry.GetModule<EffectModule>();
-            if (Cup.IsAlive())
-                effects.Show(1001, new Vector3(0, -0.5f * Cup.SizeDelta.Y, 0), new Vector3(-90, 0, 0), Cup, -1, -1);
-            effects.Show(1004, Vector3.Zero, Cup?.Parent, -1, -1);
+            effects.Show(1001, new Vector3(0, -0.5f * cup.SizeDelta.Y, 0), new Vector3(-90, 0, 0), cup, -1, -1);
+            effects.Show(1004, Vector3.Zero, cup.Parent, -1, -1);
             SceneObject.Host.Log.Info(ReadyLine);
-        }));
+        })));
     }
 }

@@ -53,7 +53,7 @@ public sealed class DesktopEffectsTests : IDisposable
         test.StepUntilSettled(() => test.Lines.Contains(EffectsDemoScene.ReadyLine), "the effects are shown");
         MsgDispatcher.AddEventListener(GlobalEventType.AudioPlayEnd, a => ends.Add(a?[0]));
 
-        new PointerDriver(test.Host).Click("GFUICanvas/UIRoot/TapButton");
+        new PointerDriver(test.Host).Click(EffectsDemoScene.ButtonPath);
         test.StepUntilSettled(() => ends.Count == 1, "the tap plays and ends");
 
         Assert.Equal("silent", Zavire.Engine.Audio.AudioSystem.For(test.Host).Device.Name);

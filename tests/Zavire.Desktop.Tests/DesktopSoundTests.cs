@@ -92,7 +92,7 @@ public sealed class DesktopSoundTests : IDisposable
         test.StepUntilSettled(() => test.Lines.Contains(EffectsDemoScene.ReadyLine), "the effects are shown");
         var silentUpTo = File.Exists(heard) ? new FileInfo(heard).Length : 0;
 
-        new PointerDriver(test.Host).Click("GFUICanvas/UIRoot/TapButton");
+        new PointerDriver(test.Host).Click(EffectsDemoScene.ButtonPath);
 
         Assert.True(RunInRealTime(test, () => HasSound(heard, silentUpTo)), $"nothing was heard in {heard} after the click");
     }

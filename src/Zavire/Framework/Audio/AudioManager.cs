@@ -1,11 +1,11 @@
 using Zavire.Engine;
 using Zavire.Engine.Audio;
 using Zavire.Framework.Config;
-using Zavire.Framework.Effects;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
+using Zavire.Framework.UI;
 using Zavire.Sdk.Services;
 
 namespace Zavire.Framework.Audio;
@@ -127,7 +127,7 @@ public sealed class AudioManager
             var obj = new SceneObject("AudioListener");
             m_AudioListener = obj.AddComponent<AudioListener>();
         }
-        if (mode == AudioMode.A2D && UIModuleParts.UICamera is { } camera)
+        if (mode == AudioMode.A2D && GameFrameEntry.GetModule<UIModule>().UICamera is { } camera && camera.IsAlive())
             m_AudioListener.SceneObject.Transform.SetParent(camera.Transform, false);
     }
 

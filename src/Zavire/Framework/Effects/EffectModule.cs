@@ -4,6 +4,7 @@ using Zavire.Framework.Config;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Settings;
+using Zavire.Framework.UI;
 
 namespace Zavire.Framework.Effects;
 
@@ -33,6 +34,8 @@ public sealed class EffectModule : GameFrameModule
     public override int Priority => ModulePriority.EffectModule;
 
     public IReadOnlyDictionary<int, BaseEffect> LiveEffects => liveEffects;
+
+    private static UIModule UI => GameFrameEntry.GetModule<UIModule>();
 
     public override void Init(object?[]? args)
     {
@@ -181,7 +184,7 @@ public sealed class EffectModule : GameFrameModule
     /// <summary>A world point as a local point of the line root's rectangle, through the UI camera; zero when it cannot be mapped.</summary>
     public Vector2 WorldToRectLocalPoint(Vector3 world)
     {
-        var camera = UIModuleParts.UICamera;
+        var camera = UI.UICamera;
         var screen = UICamera.WorldToScreen(camera, world);
         return GetLineEffectRoot().Transform is RectTransform rect && UICamera.ScreenPointToLocalPointInRectangle(rect, screen, camera, out var local)
             ? local
@@ -204,7 +207,7 @@ public sealed class EffectModule : GameFrameModule
         if (uiRoot.IsAlive())
             return uiRoot;
         uiRoot = SceneObject.Create<RectTransform>(UIEffectRootName);
-        PlaceUnder(uiRoot, UIModuleParts.Canvas?.Transform);
+        PlaceUnder(uiRoot, UI.canvas.IsAlive() ? UI.canvas.Transform : null);
         return uiRoot;
     }
 
@@ -214,7 +217,7 @@ public sealed class EffectModule : GameFrameModule
         if (lineRoot.IsAlive())
             return lineRoot;
         lineRoot = SceneObject.Create<RectTransform>(LineEffectRootName);
-        PlaceUnder(lineRoot, UIModuleParts.UIRoot);
+        PlaceUnder(lineRoot, UI.UIRoot.IsAlive() ? UI.UIRoot : null);
         var canvas = lineRoot.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = 100;

@@ -1,7 +1,10 @@
+using Zavire.Engine;
 using Zavire.Framework.Audio;
 using Zavire.Framework.Config;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
+using Zavire.Framework.UI;
 using Zavire.Tests.Framework.Resources.Classic;
 
 namespace Zavire.Tests.Framework.Audio;
@@ -51,6 +54,19 @@ public sealed class AudioManagerTests : IDisposable
         Assert.True(_world.Audio.IsInit);
         Assert.Equal(["preloadEffect()"], _world.Pool.Calls);
         Assert.NotNull(_world.Audio.GetAudioData(2));
+    }
+
+    [Fact]
+    public void Two_dimensional_sounds_are_heard_from_the_ui_camera_when_there_is_one()
+    {
+        _world.Start(init: false);
+        var camera = new SceneObject("UICamera").AddComponent<UICamera>();
+        GameFrameEntry.GetModule<UIModule>().UICamera = camera;
+
+        _world.Audio.InitAudioManager();
+
+        Assert.Same(camera.Transform, _world.Audio.AudioListener!.SceneObject.Transform.Parent);
+        Assert.Equal("AudioListener", _world.Audio.AudioListener.SceneObject.Name);
     }
 
     [Fact]

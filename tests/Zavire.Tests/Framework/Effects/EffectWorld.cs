@@ -4,14 +4,15 @@ using Zavire.Framework.Config;
 using Zavire.Framework.Effects;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.UI;
 using Zavire.Tests.Framework.Resources.Classic;
 
 namespace Zavire.Tests.Framework.Effects;
 
 /// <summary>
 /// Effects over the classic stack on a headless host: the table "EffectConfig" in the configuration source, effect
-/// templates in bundles, and the window manager's objects as it lays them out (a canvas tagged "GFUICanvas" on
-/// "UIWindow" at order 10 with its "UIRoot" and "UICamera").
+/// templates in bundles, and the window manager's objects as it lays them out (a canvas on "UIWindow" at order 10 with
+/// its "UIRoot" and "UICamera"), handed to the window manager's fields.
 /// </summary>
 internal sealed class EffectWorld : IDisposable
 {
@@ -59,7 +60,8 @@ internal sealed class EffectWorld : IDisposable
         UIRoot.SetParent(Canvas.Transform, false);
         var camera = new SceneObject("UICamera");
         camera.Transform.SetParent(Canvas.Transform, false);
-        camera.AddComponent<UICamera>();
+        var ui = GameFrameEntry.GetModule<UIModule>();
+        (ui.canvas, ui.UIRoot, ui.UICamera) = (Canvas, UIRoot, camera.AddComponent<UICamera>());
         GameFrameEntry.Initialize(Effects, null, null);
         return this;
     }
