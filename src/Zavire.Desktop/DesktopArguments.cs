@@ -18,7 +18,7 @@ public sealed record DesktopArguments
         ("--frames", "N", "run N frames (at least 1), then quit through the normal quit path; without it the window runs until closed"),
         ("--screenshot", "FILE", "write the last frame as a PNG to FILE when the window closes"),
         ("--data-dir", "DIR", "keep the player's data in DIR (ZAVIRE_DATA_DIR does the same; default: the per-user data folder)"),
-        ("--scene", "NAME", "start with scene NAME: start (the default), ui-demo, art (art:PAGE opens the art view at that page), or effects (the configured effects over a test cup; a click on its button plays the cup tap sound)"),
+        ("--scene", "NAME", "start with scene NAME: start (the game, the default), ui-demo, art (art:PAGE opens the art view at that page), or effects (the configured effects over a test cup; a click on its button plays the cup tap sound)"),
         ("--script", "FILE", "drive the window by the steps of FILE (frames N, click PATH, wait PATH [FRAMES], screenshot FILE), then quit"),
     ];
 
@@ -31,6 +31,7 @@ public sealed record DesktopArguments
         "Every option with a value also takes the form --option=value.",
         "Exit codes: 0 done; 1 no display, no graphics device, a damaged installation, an unusable data folder,",
         "an unwritten screenshot or a crash (the reason is on standard error); 2 bad arguments or a script that does not read;",
+        "3 a run with --frames or --script whose start-up could not go on (its error screen was shown);",
         "4 a script step that could not be done (named on standard error).",
         "Without a display, set SDL_VIDEODRIVER=offscreen to run headless.",
     ]);

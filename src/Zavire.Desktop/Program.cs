@@ -1,6 +1,7 @@
 using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
 using Zavire.Framework.Settings;
+using Zavire.Game.Start;
 using Zavire.NativeDesktop;
 using Zavire.Sdk.Services;
 
@@ -14,6 +15,12 @@ public static class Program
 
     /// <summary>Exit code when the window could not run, the installation is damaged or the screenshot could not be written.</summary>
     public const int Failed = 1;
+
+    /// <summary>Exit code of a scripted run whose start-up could not go on (its error screen was shown).</summary>
+    public const int StartFailed = 3;
+
+    /// <summary>The scene of the built-in resources that starts the game.</summary>
+    public const string StartScene = "MineGameMain";
 
     /// <summary>Exit code when a step of the <c>--script</c> file could not be done.</summary>
     public const int ScriptFailed = 4;
@@ -70,18 +77,19 @@ public static class Program
             // The hook marks bundles as the phone's encrypted form; this build reads the form it was built with.
             AppSetting.IsReleaseAB = IsReleaseBuild;
             GameFrameworkLoad.RegisterScene(host.Scenes);
-            StartBanner.RegisterScene(host.Scenes);
             UIDemoScene.Register(host.Scenes);
             ArtScene.Register(host.Scenes, parsed.ScenePage);
             EffectsDemoScene.Register(host.Scenes);
-            host.Scenes.Load(parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName ? parsed.Scene : StartBanner.SceneName);
+            if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName)
+                host.Scenes.Load(parsed.Scene);
+            else if (!StartGame(host))
+                return Fail($"the start scene \"{StartScene}\" is missing from the built-in resources");
             try
             {
                 using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script });
                 if (DisplayCheck.AfterStart() is { } invisible)
                     return Fail(invisible);
                 MonoGameAudioDevice.Install(host);
-                StartSceneSound.Attach(host);
                 using var closeOnSignal = new CloseOnSignal(host, window);
                 window.Run();
                 if (script?.Failure is { } stepFailed)
@@ -89,7 +97,10 @@ public static class Program
                     Console.Error.WriteLine("Zavire.Desktop: " + stepFailed);
                     return ScriptFailed;
                 }
-                return window.ScreenshotFailed ? Failed : 0;
+                if (window.ScreenshotFailed)
+                    return Failed;
+                // A scripted run reports a start-up that could not go on; a player closes the window on its screen.
+                return StartErrorScreen.Reason is not null && (parsed.Frames > 0 || script is not null) ? StartFailed : 0;
             }
             catch (Exception ex) when (DisplayCheck.DescribeStartFailure(ex) is { } reason)
             {
@@ -102,6 +113,13 @@ public static class Program
                 return Failed;
             }
         }
+    }
+
+    private static bool StartGame(EngineHost host)
+    {
+        GameRegistrations.EnsureRegistered();
+        BuiltInResources.OpenBundle();
+        return host.Scenes.IsRegistered(StartScene) && host.Scenes.Load(StartScene) is not null;
     }
 
     private static bool TryReadScript(string path, out FrameScript? script, out string error)

@@ -35,7 +35,7 @@ public sealed class DesktopWindow : Game
     {
         _host = host;
         _options = options;
-        _createDrawer = createDrawer ?? (device => new UIFrameDrawer(device, new BannerDrawer(device, FontFiles.LoadDefault(host.Log))));
+        _createDrawer = createDrawer ?? (device => new UIFrameDrawer(device));
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = options.Width,

@@ -56,9 +56,9 @@ public sealed class BuiltInOutputTests : IDisposable
         host.StepUntilSettled(manifest.IsDone, "the manifest loads");
         Assert.Contains(ContentBuilder.ConfigBundleName, AssetBundleManager.AssetBundleManifestObject!.GetAllAssetBundles());
 
-        var sound = Load("sounds/blip.wav.orbet3d");
+        var sound = Load("audio/once/click.wav.orbet3d");
         Assert.Equal(release ? 512UL : 0UL, AssetBundleManager.ReadOffset);
-        Assert.NotNull(sound.m_AssetBundle.LoadAsset<Engine.Audio.AudioClip>("blip"));
+        Assert.NotNull(sound.m_AssetBundle.LoadAsset<Engine.Audio.AudioClip>("Click"));
 
         var config = Load(ContentBuilder.ConfigBundleName);
         var tables = Directory.GetFiles(RepoFolder.Combine("content", "config"), "*.json");

@@ -12,7 +12,7 @@ public sealed class DesktopSmokeTests : IDisposable
     private static readonly string s_capture = Path.Combine(AppContext.BaseDirectory, "screenshots", "desktop-smoke.png");
 
     [Fact]
-    public void The_window_draws_the_start_banner_and_quits_through_the_save_points()
+    public void The_window_boots_the_game_to_its_first_window_and_quits_through_the_save_points()
     {
         var dataDir = Path.Combine(_temp, "data");
         if (File.Exists(s_capture))

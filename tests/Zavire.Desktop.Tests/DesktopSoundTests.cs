@@ -56,29 +56,26 @@ public sealed class DesktopSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_key_press_in_the_start_scene_is_heard_on_the_mixer()
+    public void A_sound_played_by_a_source_is_heard_on_the_mixer()
     {
         var heard = s_heard.Value;
         using var test = new TestHost();
         var host = test.Host;
         Assert.True(MonoGameAudioDevice.Install(host), string.Join("\n", test.Lines.Messages));
-        StartBanner.RegisterScene(host.Scenes);
-        host.Scenes.Load(StartBanner.SceneName);
-        StartSceneSound.Attach(host, Path.Combine(Path.GetDirectoryName(ProgramRun.ProgramPath)!, "sounds"));
-        var source = StartBanner.FindActive(host.Scenes)!.GetComponent<AudioSource>()!;
+        var source = new SceneObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = AudioClip.Decode("Click", File.ReadAllBytes(RepoFolder.Combine("content", "Audio", "Once", "Click.wav")));
 
         // Another test of this process may have written to the shared file before: only what comes after counts.
         var before = File.Exists(heard) ? new FileInfo(heard).Length : 0;
         test.Step(5);
         var silentUpTo = File.Exists(heard) ? new FileInfo(heard).Length : 0;
-        Assert.False(HasSound(heard, before), "the mixer was heard before any key was pressed");
-        host.PendingInput = InputFrame.Keys(Key.A);
+        Assert.False(HasSound(heard, before), "the mixer was heard before anything played");
+        source.Play();
         test.Step(1);
-        host.PendingInput = InputFrame.Idle;
         Assert.True(source.IsPlaying);
 
-        Assert.True(RunInRealTime(test, () => HasSound(heard, silentUpTo)), $"nothing was heard in {heard} after the key press");
-        Assert.True(RunInRealTime(test, () => !source.IsPlaying), "the 0.12 s blip did not end");
+        Assert.True(RunInRealTime(test, () => HasSound(heard, silentUpTo)), $"nothing was heard in {heard} after the sound started");
+        Assert.True(RunInRealTime(test, () => !source.IsPlaying), "the short click did not end");
     }
 
     [Fact]

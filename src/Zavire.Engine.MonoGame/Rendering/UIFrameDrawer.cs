@@ -3,20 +3,15 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Zavire.Engine.MonoGame.Rendering;
 
 /// <summary>
-/// The window's frame drawer: the start banner (or a black clear when none is active), then the UI's render list on top.
+/// The window's frame drawer: a black clear, then the UI's render list.
 /// It takes the place of the recording backend, so the window keeps no copy of each frame.
 /// </summary>
 public sealed class UIFrameDrawer : IFrameDrawer, IRenderBackend
 {
-    private readonly BannerDrawer _banner;
     private readonly UIRenderer _renderer;
     private RenderList? _frame;
 
-    public UIFrameDrawer(GraphicsDevice device, BannerDrawer banner)
-    {
-        _banner = banner;
-        _renderer = new UIRenderer(device);
-    }
+    public UIFrameDrawer(GraphicsDevice device) => _renderer = new UIRenderer(device);
 
     /// <summary>Batches drawn in the last frame.</summary>
     public int LastBatchCount => _renderer.LastBatchCount;
@@ -31,7 +26,7 @@ public sealed class UIFrameDrawer : IFrameDrawer, IRenderBackend
             ui.Backend = this;
             _frame = ui.RenderList; // this frame's list was built before the backend was switched
         }
-        _banner.Draw(device, host, width, height);
+        device.Clear(Microsoft.Xna.Framework.Color.Black);
         if (_frame is { Count: > 0 } list)
             _renderer.Draw(list, width, height);
     }
@@ -39,6 +34,5 @@ public sealed class UIFrameDrawer : IFrameDrawer, IRenderBackend
     public void Dispose()
     {
         _renderer.Dispose();
-        _banner.Dispose();
     }
 }

@@ -13,6 +13,9 @@ public static class BuiltInResources
 
     public static TextAsset? LoadText(string name) => Load<TextAsset>(name);
 
+    /// <summary>Opens the bundle now, so that its scenes can be loaded by name; null (and a warning) when there is none.</summary>
+    public static AssetBundle? OpenBundle() => Open();
+
     private static AssetBundle? Open()
     {
         var open = AssetBundle.GetAllLoadedAssetBundles().FirstOrDefault(b => b.Name == BundleName);

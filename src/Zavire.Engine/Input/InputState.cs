@@ -10,6 +10,9 @@ public sealed class InputState
 
     public InputFrame Current => _current;
 
+    /// <summary>Whether several touches may be tracked at once; the desktop has one pointer, so it is recorded only.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
     public Vector2 PointerPosition => _current.PointerPosition;
 
     /// <summary>Movement since the last frame, in screen pixels.</summary>

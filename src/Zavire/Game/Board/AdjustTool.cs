@@ -17,6 +17,9 @@ public class AdjustTool : Component
 
     public ProcessConst.LevelConfigType curUseLevelConfig;
 
+    /// <summary>Toggled by a debug command; nothing reads it (the pour rule follows the process switch).</summary>
+    public bool IsUseSameBallAllMove;
+
     protected override void Awake()
     {
         instance = this;

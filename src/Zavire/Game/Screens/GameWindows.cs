@@ -1,15 +1,20 @@
 using Zavire.Framework.UI;
+using Zavire.Game.Screens.Home;
 
 namespace Zavire.Game.Screens;
 
 /// <summary>
 /// The game's window classes, each with its template folder below "UI/": the one list <see cref="UIModule.Open"/>
-/// resolves and the template contract test walks. A screen adds its line here when its template lands, for example
-/// <c>WindowRegistry.Register&lt;HomeUI&gt;("MainMenu")</c>, so its template is "UI/MainMenu/HomeUI" whatever its namespace.
+/// resolves and the template contract test walks. A screen adds its line here when its template lands, so its
+/// template is "UI/MainMenu/&lt;Class&gt;" whatever its namespace.
 /// </summary>
 public static class GameWindows
 {
+    /// <summary>The template folder of the game's screens, under "UI/".</summary>
+    public const string ScreenFolder = "MainMenu";
+
     public static void RegisterAll()
     {
+        WindowRegistry.Register<HomeUI>(ScreenFolder);
     }
 }

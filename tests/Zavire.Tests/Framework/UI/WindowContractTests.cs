@@ -32,10 +32,16 @@ public sealed class WindowContractTests : IDisposable
             var opened = _world.UI.Open(window.FullName[..dot], window.FullName[(dot + 1)..]);
             _world.StepUntil(() => opened is null || opened.sceneling is not null || opened.m_isDispose, 30, window.FullName + " binds");
             problems[window.FullName] = _world.Classic.Test.Lines.Entries.Skip(before)
-                .Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message).ToList();
+                .Where(e => e.Level >= LogLevel.Warning && !IsArtThisWorldLacks(e.Message)).Select(e => e.Message).ToList();
         }
         return problems;
     }
+
+    // The world carries templates only: the pictures and atlases a window loads are the art's, checked where they ship.
+    private static bool IsArtThisWorldLacks(string message) =>
+        message.Contains("was requested but no loader listens", StringComparison.Ordinal)
+        || message.Contains("本地资源未找到", StringComparison.Ordinal)
+        || message.Contains("加载资源失败", StringComparison.Ordinal);
 
     private static string? CommittedTemplate(WindowRegistration window)
     {

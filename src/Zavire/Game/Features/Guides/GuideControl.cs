@@ -4,8 +4,20 @@ namespace Zavire.Game.Features.Guides;
 
 /// <summary>The guides.</summary>
 // Incomplete: no guide is ever current until the guides land.
-public class GuideControl : ControlBase<GuideControl>
+public class GuideControl : ControlBase<GuideControl>, IControl
 {
+    public bool ActiveUpdate { get; set; }
+
+    public void OnInit()
+    {
+    }
+
+    public void Updata(float elapse, float realElapse)
+    {
+    }
+
+    public void OnDispose() => DropInstance();
+
     /// <summary>Starts the guide row of the trigger when its target and parameter match; false while no guide exists.</summary>
     public bool CheckGuide(GuideConst.GuideStartType type, int step, int param)
     {

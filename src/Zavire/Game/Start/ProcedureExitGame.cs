@@ -2,7 +2,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.StateMachines;
 using Zavire.Framework.Storage;
 
-namespace Zavire.Game.Flow;
+namespace Zavire.Game.Start;
 
 /// <summary>The last procedure, entered on "ReadyExitGame": saves the player's data and announces the exit.</summary>
 public sealed class ProcedureExitGame : ProcedureBase

@@ -4,12 +4,12 @@ using Zavire.Framework.Settings;
 using Zavire.Framework.StateMachines;
 using Zavire.Framework.Storage;
 using Zavire.Game.Common;
-using Zavire.Game.Flow;
 using Zavire.Game.Levels;
+using Zavire.Game.Start;
 using Zavire.Game.Tables;
 using Zavire.Testing;
 
-namespace Zavire.Tests.Game.Flow;
+namespace Zavire.Tests.Game.Start;
 
 public sealed class ProcedureExitGameTests : IDisposable
 {

@@ -1,0 +1,41 @@
+using Zavire.Engine;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.UI;
+
+namespace Zavire.Game.Screens.Home;
+
+/// <summary>The home screen the main procedure opens.</summary>
+// Incomplete: a bare template (background, title logo, a start button) until the home-screen issue lands; the start
+// button opens the in-level window once that window is registered.
+public sealed class HomeUI : BaseUI
+{
+    public const string InLevelNamespace = "Zavire.Game.Screens.InGame";
+
+    public const string InLevelClass = "MainFunUI";
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _ = ShowPicture("Bg", "SkinImgs/bg_01");
+        _ = ShowPicture("Logo", "Logo/title_en");
+        if (Get("BtnStart") is { } start)
+            UIExtension.AddClick(start, OnStart);
+    }
+
+    private async Task ShowPicture(string outlet, string texture)
+    {
+        if (Get<RawImage>(outlet) is { } image && await LoadHelper.LoadTexture(texture) is { } loaded && image.IsAlive())
+            image.Texture = loaded;
+    }
+
+    private static void OnStart()
+    {
+        if (WindowRegistry.Find(InLevelNamespace + "." + InLevelClass) is null)
+        {
+            CLog.UILog("开始游戏：关卡界面尚未接入");
+            return;
+        }
+        Module.Open(InLevelNamespace, InLevelClass);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Zavire.Debug;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Settings;
+using Zavire.Game.Board;
+using Zavire.Game.Common;
+using Zavire.Game.Features.Gift;
+using Zavire.Game.Flow;
+using Zavire.Game.Levels;
+
+namespace Zavire.Game.Start;
+
+/// <summary>The debug console's game commands, registered only outside release builds; each reads the page's input.</summary>
+public static class DebugCommands
+{
+    public static void Register()
+    {
+        if (GlobalData.IsReleaseVersion)
+            return;
+        var hud = SingleClass<MainFunUICtrl>.Instance;
+        DebugCostomControl.AddFunction("点击跳转关卡(点击前请先在上方输入框输入数值)", input =>
+        {
+            // Levels count from 1; anything else would index past the level tables.
+            if (InLevel() && Whole(input) is >= 1 and var level)
+            {
+                ControlBase<LevelControl>.I.CurLevelIndex = level;
+                hud.mainFunUI!.LoadLevelShow();
+            }
+        });
+        DebugCostomControl.AddFunction("点击快速通过当前关卡", _ =>
+        {
+            // Incomplete: opens the settlement window once it is registered (the settlement screen lands with its issue).
+        });
+        DebugCostomControl.AddFunction("点击增加金币(不会即时刷新显示)", input =>
+        {
+            if (Whole(input) is { } n)
+            {
+                var level = ControlBase<LevelControl>.I;
+                level.CoinNum = (int)Math.Clamp((long)level.CoinNum + n, 0, int.MaxValue);
+            }
+        });
+        DebugCostomControl.AddFunction("一键解锁所有皮肤", _ =>
+        {
+            // Incomplete: unlocks every skin of the five skin controls once the skin kinds land.
+        });
+        DebugCostomControl.AddFunction("点击增加提示道具", input => Add(ref hud.tipItemControl.curHaveNum, input));
+        DebugCostomControl.AddFunction("点击增加水龙头道具", input => Add(ref hud.tapItemControl.curHaveNum, input));
+        DebugCostomControl.AddFunction("点击增加撤回道具", input => Add(ref hud.revoItemControl.curHaveNum, input));
+        DebugCostomControl.AddFunction("点击增加空试管道具", input => Add(ref hud.addCupItemControl.curHaveNum, input));
+        DebugCostomControl.AddFunction("倒水方式切换（一次一个/一次多个）", _ =>
+        {
+            if (AdjustTool.instance is { } tool)
+                tool.IsUseSameBallAllMove = !tool.IsUseSameBallAllMove;
+        });
+        DebugCostomControl.AddFunction("设置限时礼包弹出概率", input =>
+        {
+            if (Whole(input) is { } n)
+                ControlBase<SpecialGiftUIControl>.I.specialGiftProbability = n;
+        });
+        // Incomplete: one button per computer racer joins here once the race feature lands with its level span and ranking.
+    }
+
+    // Only while the in-level screen is open; the settlement window is not built yet, so it is never open.
+    private static bool InLevel() => SingleClass<MainFunUICtrl>.Instance.mainFunUI is not null;
+
+    private static int? Whole(string input) =>
+        int.TryParse(input.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : null;
+
+    private static void Add(ref int count, string input)
+    {
+        if (Whole(input) is { } n)
+            count = (int)Math.Clamp((long)count + n, int.MinValue, int.MaxValue);
+    }
+}

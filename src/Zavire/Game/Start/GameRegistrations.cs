@@ -1,0 +1,25 @@
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.UI;
+using Zavire.Game.Board;
+using Zavire.Game.Screens;
+using Zavire.Game.Screens.Home;
+
+namespace Zavire.Game.Start;
+
+/// <summary>The game's component types that templates and scenes name, and its windows (<see cref="GameWindows"/>).</summary>
+public static class GameRegistrations
+{
+    /// <summary>Registers once per engine reset; the start scene cannot be built before.</summary>
+    public static void EnsureRegistered()
+    {
+        FrameworkComponentTypes.EnsureRegistered();
+        if (!ComponentTypes.IsRegistered(nameof(MineGameMain)))
+        {
+            ComponentTypes.Register<MineGameMain>();
+            ComponentTypes.Register<AdjustTool>();
+        }
+        if (WindowRegistry.Find(typeof(HomeUI)) is null)
+            GameWindows.RegisterAll();
+    }
+}

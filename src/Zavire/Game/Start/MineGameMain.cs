@@ -1,0 +1,193 @@
+using Zavire.Engine;
+using Zavire.Framework.Audio;
+using Zavire.Framework.Config;
+using Zavire.Framework.Effects;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Localization;
+using Zavire.Framework.Pools;
+using Zavire.Framework.Resources;
+using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Settings;
+using Zavire.Framework.StateMachines;
+using Zavire.Framework.Storage;
+using Zavire.Framework.Timers;
+using Zavire.Framework.UI;
+using Zavire.Game.Features.Gift;
+using Zavire.Game.Features.Guides;
+using Zavire.Game.Features.Ranking;
+using Zavire.Game.Features.Skins;
+using Zavire.Game.Levels;
+using Zavire.Game.Solver;
+using Zavire.Game.Tables;
+using Zavire.Sdk.Report;
+using Zavire.Sdk.Services;
+
+namespace Zavire.Game.Start;
+
+/// <summary>
+/// The component of the start scene: drives the framework's start-up chain module by module, loads the configuration,
+/// registers the procedures and logic controls, then pumps the framework every frame and turns focus changes and
+/// quitting into save points. A step that cannot go on shows <see cref="StartErrorScreen"/>. Main thread only.
+/// </summary>
+public sealed class MineGameMain : Component
+{
+    public bool isShowInitGameLog = true;
+
+    public string AppName = "";
+
+    public int gameId;
+
+    public LocalELangLibrary langLibrary = LocalELangLibrary.ZH_CN;
+
+    public ELangType appDefaultLangType = ELangType.ZH_CN;
+
+    /// <summary>True while the player is in the game proper; focus changes are ignored before.</summary>
+    public static bool EnterGame;
+
+    private readonly StartLoop _loop = new();
+    private readonly StartWatch _watch = new();
+
+    static MineGameMain() => StaticResets.Register(() => EnterGame = false);
+
+    public bool isResourcesUpdate => _loop.isResourcesUpdate;
+
+    public bool isGameStarted => _loop.isGameStarted;
+
+    public bool isExiting => _loop.isExiting;
+
+    protected override void Awake()
+    {
+        _loop.ShowTrace = isShowInitGameLog;
+        AppSetting.MineGameName = AppName;
+        SceneObject.KeepAcrossLoads(SceneObject);
+        UserDataPrefs.OnInit();
+        _watch.Begin("VersionMondule");
+        var version = GameFrameEntry.GetModule<VersionMondule>();
+        GameFrameEntry.Initialize(version, OnVersionModuleReady, []);
+    }
+
+    protected override void Update()
+    {
+        if (_watch.Check() is { } failure)
+            StartErrorScreen.Show(failure);
+        _loop.Update();
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus) => _loop.OnFocus(hasFocus, EnterGame);
+
+    protected override void OnApplicationQuit() => _loop.OnQuit();
+
+    private void OnVersionModuleReady()
+    {
+        _loop.Trace("VersionMondule初始化完成");
+        _watch.Begin("AssetbundleModule");
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), InitSecondaryModules, []);
+    }
+
+    private void InitSecondaryModules()
+    {
+        _loop.Trace("资源模块初始化完成，开始初始化其他次级模块");
+        try
+        {
+            GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null, []);
+            GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), null, []);
+        }
+        catch (GameFrameworkException ex)
+        {
+            _watch.End();
+            StartErrorScreen.Show(ex.Message);
+            return;
+        }
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<LangModule>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<MineGameLogicModule>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ObjectPoolManager>(), null, []);
+        _watch.Begin("ProcedureManager");
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ProcedureManager>(), OnCoreModulesReady, []);
+    }
+
+    private void OnCoreModulesReady()
+    {
+        GameFrameEntry.Start();
+        _loop.Trace("核心模块初始化完成");
+        GamePath.Instance.FindMineGamePath();
+        _loop.isResourcesUpdate = true;
+        GameFrameEntry.GetModule<LangModule>().SetLocalLangLibrary(langLibrary, appDefaultLangType);
+        _watch.Begin("OpenLoadingUI");
+        StartRoutine(OpenLoadingRoutine());
+    }
+
+    private System.Collections.IEnumerator OpenLoadingRoutine()
+    {
+        EngineLog.Info("OpenLoadingUI");
+        yield return null;
+        OnLoadingUIOpened();
+    }
+
+    private void OnLoadingUIOpened()
+    {
+        _loop.Trace("LoadingUIOpen");
+        SDKToolManager.O3DGameStart_Override();
+        _watch.Begin("data/config");
+        ResLoadHelper.LoadAsset("data/config", OnConfigLoaded);
+    }
+
+    private void OnConfigLoaded(ResourcesInfo? info)
+    {
+        _watch.End();
+        _loop.Trace("ConfigLoadOver");
+        if (info?.MyAssetBundle is not { } bundle)
+        {
+            StartErrorScreen.Show("the configuration bundle \"data/config\" did not load");
+            return;
+        }
+        ConfigMgr.Instance.SetConfigABRes(new BundleTextAssetSource(bundle));
+        ConfigMgr.Instance.Initialize();
+        StartGameLogic();
+    }
+
+    private void StartGameLogic()
+    {
+        _loop.Trace("开始初始化进游戏前的逻辑");
+        ApplyAppSettings();
+        GameFrameEntry.GetModule<ProcedureManager>().Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
+        RegisterLogicControls();
+        AudioManager.Instance.InitAudioManager();
+        GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(true);
+        _loop.DataReady = true;
+        _loop.isGameStarted = true;
+        _loop.isResourcesUpdate = false;
+        _loop.Trace("开始游戏");
+        AppInfoManager.SetGameId(gameId);
+        GameFrameEntry.CommonSettings();
+        ReportManager.Instance.StartMineGame();
+        MsgDispatcher.AddEventListener(GlobalEventType.ExitGame, OnExitGame);
+        GameFrameEntry.GetModule<ProcedureManager>().StartProcedure<ProcedurePreLoad>();
+    }
+
+    private static void ApplyAppSettings()
+    {
+        ReportManager.useReportType = UseReportType.ALL;
+        EngineHost.RequireCurrent().Clock.TargetFrameRate = 60;
+        EngineHost.RequireCurrent().Input.MultiTouchEnabled = false;
+    }
+
+    private static void RegisterLogicControls()
+    {
+        var logic = GameFrameEntry.GetModule<MineGameLogicModule>();
+        logic.RegisterLogicCtr(ControlBase<NewSkinUIControl>.I, false);
+        logic.RegisterLogicCtr(ControlBase<StepNodeControl>.I, false);
+        logic.RegisterLogicCtr(ControlBase<RankControl>.I, false);
+        logic.RegisterLogicCtr(ControlBase<LevelControl>.I, false);
+        logic.RegisterLogicCtr(ControlBase<SpecialGiftUIControl>.I, false);
+        logic.RegisterLogicCtr(ControlBase<GuideControl>.I, false);
+    }
+
+    private void OnExitGame(object?[]? args)
+    {
+        _loop.TearDown(SceneObject);
+        EnterGame = false;
+    }
+}

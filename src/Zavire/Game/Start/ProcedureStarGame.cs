@@ -1,0 +1,79 @@
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Settings;
+using Zavire.Framework.StateMachines;
+using Zavire.Framework.Timers;
+using Zavire.Framework.UI;
+using Zavire.Game.Levels;
+using Zavire.Game.Screens.Home;
+using Zavire.Sdk.Report;
+
+namespace Zavire.Game.Start;
+
+/// <summary>
+/// The running game: opens the home screen, counts play time, registers the debug commands outside release builds,
+/// and on "ReadyExitGame" hands over to <see cref="ProcedureExitGame"/>.
+/// </summary>
+public sealed class ProcedureStarGame : ProcedureBase
+{
+    private IFsm<IProcedureManager>? _fsm;
+    private int _playTimer;
+
+    protected internal override void OnInit(IFsm<IProcedureManager> fsm)
+    {
+        base.OnInit(fsm);
+        _fsm = fsm;
+    }
+
+    protected internal override void OnEnter(IFsm<IProcedureManager> fsm)
+    {
+        base.OnEnter(fsm);
+        MsgDispatcher.AddEventListener(GlobalEventType.ReadyExitGame, OnReadyExitGame);
+        _playTimer = GameFrameEntry.GetModule<TimeModule>().AddLoopTimer(GameConst.ReportIntervalTimes, true, ReportPlayTime, false, false);
+        ReportManager.Instance.StartGameModel(MineGameModel.None);
+        MineGameMain.EnterGame = true;
+        GlobalData.CheckNewDay();
+        EnterHome();
+    }
+
+    protected internal override void OnLeave(IFsm<IProcedureManager> fsm, bool isShutdown)
+    {
+        base.OnLeave(fsm, isShutdown);
+        GameFrameEntry.GetModule<TimeModule>().RemoveLoopTimer(_playTimer, null);
+        MsgDispatcher.RemoveEventListener(GlobalEventType.ReadyExitGame, OnReadyExitGame);
+    }
+
+    private static void EnterHome()
+    {
+        DebugCommands.Register();
+        StartSdkCalls.SetInformationFlowUIColor();
+        var level = ControlBase<LevelControl>.I;
+        if (level.IsFirstEnterGame)
+        {
+            level.IsFirstEnterGame = false;
+            GlobalData.Vibration = 0;
+            GlobalData.SoundGameVolume = 1;
+            GlobalData.MusicGameVolume = 1;
+        }
+        EngineLog.Info("显示主UI");
+        var ui = GameFrameEntry.GetModule<UIModule>();
+        if (ui.UIRoot is { } root)
+        {
+            level.screenW = root.Rect.Width;
+            level.screenH = root.Rect.Height;
+        }
+        // The health notice is shown only outside the Google build, and this build is always the Google build.
+        ui.Show<HomeUI>();
+    }
+
+    // The reporter keeps play time by its own timers; this step's seconds are not reported, as its contract says.
+    private static void ReportPlayTime(int seconds)
+    {
+    }
+
+    private void OnReadyExitGame(object?[]? args)
+    {
+        MsgDispatcher.SendMessage(GlobalEventType.MineGameExitLogic);
+        ChangeState<ProcedureExitGame>(_fsm!);
+    }
+}
