@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using System.Text.Json;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 
@@ -51,11 +52,29 @@ public sealed class Json
         var flat = text.Replace("\r ", "").Replace("\n ", "").Replace("\r", "").Replace("\n", "");
         try
         {
-            return JsonHelper.GetJsonData(flat);
+            return JsonHelper.GetJsonData(flat, escapes: IsStrictJson(flat));
         }
         catch (Exception ex) when (ex is FormatException or OverflowException)
         {
             return null;
+        }
+    }
+
+    // Older files held texts as they were, so "C:\dir\" ended in a backslash before its closing quote: such a file
+    // is no strict JSON, while everything this writer writes is. Strict texts are read with escapes, the rest as written.
+    private static bool IsStrictJson(string text)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { MaxDepth = JsonHelper.MaxDepth });
+        try
+        {
+            while (reader.Read())
+            {
+            }
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 
@@ -101,13 +120,20 @@ public sealed class Json
         }
     }
 
+    // Shortest texts that read back to the same value. JSON numbers cannot hold NaN and the infinities: they are
+    // written as the texts "NaN", "Infinity" and "-Infinity", which the number fields read back.
     private static string NumberText(object value) => value switch
     {
-        float f => f.ToString("G7", s_numbers),
-        double d => d.ToString("G15", s_numbers),
+        float f when !float.IsFinite(f) => NonFiniteText(f),
+        double d when !double.IsFinite(d) => NonFiniteText(d),
+        float f => f.ToString("R", s_numbers),
+        double d => d.ToString("R", s_numbers),
         IFormattable n => n.ToString(null, s_numbers),
         _ => value.ToString() ?? "",
     };
+
+    private static string NonFiniteText(double value) =>
+        double.IsNaN(value) ? "\"NaN\"" : value > 0 ? "\"Infinity\"" : "\"-Infinity\"";
 
     private static void WriteDictionary(StringBuilder text, object value)
     {
@@ -168,7 +194,7 @@ public sealed class Json
         switch (node.Type)
         {
             case DataType.NUMBER:
-                text.Append(node.ToString());
+                text.Append(node.Value is { } number ? NumberText(number) : "");
                 break;
             case DataType.STRING:
                 WriteText(text, node.ToString());

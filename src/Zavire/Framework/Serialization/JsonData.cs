@@ -11,9 +11,11 @@ public sealed class JsonData
 {
     private readonly Dictionary<object, JsonData?> _members = new();
     private readonly List<string> _keys = new();
+    private readonly HashSet<string> _keySet = new(StringComparer.Ordinal);
     private string _type = "";
     private int _count;
     private object? _value;
+    private string? _exactText;
 
     /// <summary>The node's kind name (<see cref="DataType"/>); "" for a new node.</summary>
     public string Type => _type;
@@ -37,7 +39,15 @@ public sealed class JsonData
     public void SetValue(object? v)
     {
         _value = v;
+        _exactText = null;
         _type = v is null ? "" : JsonTools.GetDataType(v.GetType());
+    }
+
+    /// <summary>Holds a number read from text; an integer keeps its exact digits, which a double cannot hold beyond 2^53.</summary>
+    internal void SetNumber(double value, long? exactInteger)
+    {
+        SetValue(value);
+        _exactText = exactInteger?.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Stores a member (replacing an earlier one); a new key is appended to the key order.</summary>
@@ -45,7 +55,8 @@ public sealed class JsonData
     {
         _members[key] = node;
         var text = KeyText(key);
-        if (!_keys.Contains(text))
+        // A set beside the list keeps long arrays and objects linear to build.
+        if (_keySet.Add(text))
             _keys.Add(text);
     }
 
@@ -88,7 +99,7 @@ public sealed class JsonData
     public Dictionary<object, JsonData?> GetObjDict() => _members;
 
     /// <summary>The scalar's text ("en-US" numbers); "" without a value.</summary>
-    public override string ToString() => _value is null ? "" : Convert.ToString(_value, CultureInfo.InvariantCulture) ?? "";
+    public override string ToString() => _exactText ?? (_value is null ? "" : Convert.ToString(_value, CultureInfo.InvariantCulture) ?? "");
 
     /// <exception cref="FormatException">The value is no integer.</exception>
     public int ToInt() => _value is null ? 0 : int.Parse(ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture);

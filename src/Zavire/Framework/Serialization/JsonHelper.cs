@@ -5,27 +5,36 @@ namespace Zavire.Framework.Serialization;
 
 /// <summary>
 /// The lenient scanner behind <see cref="Json.ToObject(string)"/>: one per read. It accepts much that is not JSON
-/// (bare words, trailing commas, a missing closing brace); an unreadable number or a text that ends inside blanks throws.
-/// Texts understand the JSON escapes; a backslash before any other character stays a backslash, as older files wrote it.
+/// (bare words, trailing commas, a missing closing brace); an unreadable number, a "}" inside an array, nesting deeper
+/// than <see cref="MaxDepth"/> or a text that ends inside blanks throws. Every read ends in time linear in the text's length.
+/// Texts understand the JSON escapes unless told that the text is of the older, unescaped form.
 /// </summary>
 public sealed class JsonHelper
 {
+    /// <summary>Objects and arrays nested deeper than this are refused rather than risking the stack.</summary>
+    public const int MaxDepth = 256;
+
     private readonly string _text;
     private readonly int _length;
+    private readonly bool _escapes;
     private int _position;
+    private int _depth;
     private string _current = "";
 
-    private JsonHelper(string text)
+    private JsonHelper(string text, bool escapes)
     {
         _text = text;
         _length = text.Length;
+        _escapes = escapes;
     }
 
     /// <summary>The tree of the first object or array in the text; null when the first non-blank character is neither "{" nor "[".</summary>
+    /// <param name="text">The text, line breaks already removed.</param>
+    /// <param name="escapes">False for the older form, whose texts hold every character as it is and end at the next double quote.</param>
     /// <exception cref="FormatException">The text cannot be scanned.</exception>
-    public static JsonData? GetJsonData(string text)
+    public static JsonData? GetJsonData(string text, bool escapes = true)
     {
-        var scanner = new JsonHelper(text);
+        var scanner = new JsonHelper(text, escapes);
         return scanner.NextNonBlank() switch
         {
             "{" => scanner.ReadObject(),
@@ -57,6 +66,7 @@ public sealed class JsonHelper
 
     private JsonData ReadObject()
     {
+        using var level = Nest();
         var node = new JsonData();
         node.SetType(DataType.OBJECT);
         while (_current != "}" && _position < _length)
@@ -93,12 +103,16 @@ public sealed class JsonHelper
 
     private JsonData ReadArray()
     {
+        using var level = Nest();
         var elements = new List<JsonData?>();
         while (true)
         {
             var c = NextNonBlank();
             if (c is "]" or "")
                 break;
+            // A scalar gives a closing brace back to its container, so inside an array it would be read for ever.
+            if (c == "}")
+                throw new FormatException($"A \"}}\" inside an array at {_position}.");
             if (c == "{")
                 elements.Add(ReadObject());
             else if (c == "[")
@@ -135,7 +149,9 @@ public sealed class JsonHelper
             _position--;
             return null;
         }
-        node.SetValue(double.Parse(word.Trim(), NumberStyles.Float, CultureInfo.InvariantCulture));
+        var number = word.Trim();
+        node.SetNumber(double.Parse(number, NumberStyles.Float, CultureInfo.InvariantCulture),
+            long.TryParse(number, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var integer) ? integer : null);
         return node;
     }
 
@@ -163,12 +179,19 @@ public sealed class JsonHelper
         var text = new StringBuilder();
         for (var c = Next(); c is not ("" or "\""); c = Next())
         {
-            if (c == "\\" && TryReadEscape(out var escaped))
+            if (_escapes && c == "\\" && TryReadEscape(out var escaped))
                 text.Append(escaped);
             else
                 text.Append(c);
         }
         return text.ToString();
+    }
+
+    private Level Nest()
+    {
+        if (++_depth > MaxDepth)
+            throw new FormatException($"Nested deeper than {MaxDepth} levels.");
+        return new Level(this);
     }
 
     private bool TryReadEscape(out char escaped)
@@ -200,5 +223,10 @@ public sealed class JsonHelper
             return true;
         }
         return false;
+    }
+
+    private readonly struct Level(JsonHelper scanner) : IDisposable
+    {
+        public void Dispose() => scanner._depth--;
     }
 }

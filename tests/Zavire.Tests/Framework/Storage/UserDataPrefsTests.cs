@@ -161,6 +161,45 @@ public sealed class UserDataPrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_second_damaged_file_is_kept_beside_the_first_copy()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        foreach (var damaged in new[] { "[\n6\r}", "{\"UserDataList\":[{\"Key\":\"A\"}}", "x" })
+        {
+            File.WriteAllText(FilePath, damaged);
+            UserDataPrefs.OnInit();
+            UserDataPrefs.OnSave();
+            _world.Restart();
+        }
+
+        Assert.Equal("[\n6\r}", File.ReadAllText(FilePath + ".corrupt"));
+        Assert.Equal("{\"UserDataList\":[{\"Key\":\"A\"}}", File.ReadAllText(FilePath + ".2.corrupt"));
+        Assert.Equal("x", File.ReadAllText(FilePath + ".3.corrupt"));
+    }
+
+    [Fact]
+    public void Non_finite_floats_are_saved_in_a_form_that_reads_back_with_every_other_preference()
+    {
+        UserDataPrefs.OnInit();
+        UserDataPrefs.SetFloat("inf", float.PositiveInfinity);
+        UserDataPrefs.SetFloat("ninf", float.NegativeInfinity);
+        UserDataPrefs.SetFloat("nan", float.NaN);
+        UserDataPrefs.SetString("path", "C:\\dir\\");
+        GlobalData.MusicGameVolume = 0.5f;
+        UserDataPrefs.OnSave();
+
+        _world.Restart();
+        UserDataPrefs.OnInit();
+
+        Assert.False(_world.Host.Lines.Contains("client_error"));
+        Assert.Equal(float.PositiveInfinity, UserDataPrefs.GetFloat("inf"));
+        Assert.Equal(float.NegativeInfinity, UserDataPrefs.GetFloat("ninf"));
+        Assert.True(float.IsNaN(UserDataPrefs.GetFloat("nan", 1f)));
+        Assert.Equal("C:\\dir\\", UserDataPrefs.GetString("path"));
+        Assert.Equal(0.5f, GlobalData.MusicGameVolume);
+    }
+
+    [Fact]
     public void A_write_failing_half_way_keeps_the_previous_file_and_the_next_save_retries()
     {
         UserDataPrefs.OnInit();
