@@ -24,10 +24,12 @@ internal static class OggDecoder
             error = "no Ogg page header";
             return null;
         }
+        if (OggPages.IntactLength(bytes, out error) is not { } intact)
+            return null;
         VorbisReader? reader = null;
         try
         {
-            reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
+            reader = new VorbisReader(new MemoryStream(bytes, 0, intact, writable: false), closeOnDispose: true);
             var channels = reader.Channels;
             if (channels is < 1 or > MaxChannels || reader.SampleRate < 1)
             {

@@ -77,7 +77,8 @@ public sealed class AssetBundleManifest : EngineObject
                 b["dependencies"]?.AsArray().Select(d => d?.GetValue<string>() ?? "").Where(d => d.Length > 0).ToArray() ?? []));
             return new AssetBundleManifest(name, entries.ToList());
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException)
+        // A member named twice surfaces as ArgumentException when the node is first read.
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             throw new InvalidDataException($"malformed manifest: {ex.Message}", ex);
         }

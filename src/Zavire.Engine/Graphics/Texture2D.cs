@@ -52,11 +52,32 @@ public sealed class Texture2D : EngineObject
         return t;
     }
 
-    /// <summary>Decodes a PNG or JPEG; null (and a log line) when the data is not a picture.</summary>
+    /// <summary>Pictures larger than this (pixels per side, pixels in all) are refused before decoding.</summary>
+    public const int MaxDecodedSide = 8192, MaxDecodedPixels = 4096 * 4096;
+
+    private static readonly byte[] s_pngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    private static readonly byte[] s_jpegSignature = [0xFF, 0xD8, 0xFF];
+
+    /// <summary>Decodes a PNG or JPEG; null (and a log line) when the data is not a picture or is too large.</summary>
     public static Texture2D? Decode(byte[] data, string name)
     {
+        // Other formats, and a header claiming a huge size, would make a few bytes cost seconds and gigabytes.
+        if (!data.AsSpan().StartsWith(s_pngSignature) && !data.AsSpan().StartsWith(s_jpegSignature))
+        {
+            EngineLog.Warning($"Texture '{name}' could not be decoded: neither PNG nor JPEG data.");
+            return null;
+        }
         try
         {
+            using (var header = new MemoryStream(data, writable: false))
+            {
+                if (ImageInfo.FromStream(header) is { } info
+                    && (info.Width > MaxDecodedSide || info.Height > MaxDecodedSide || (long)info.Width * info.Height > MaxDecodedPixels))
+                {
+                    EngineLog.Warning($"Texture '{name}' could not be decoded: {info.Width}x{info.Height} is larger than allowed.");
+                    return null;
+                }
+            }
             var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
             return new Texture2D(image.Width, image.Height, image.Data, name);
         }

@@ -107,6 +107,16 @@ public sealed class AudioClipDecodeTests : IDisposable
     }
 
     [Fact]
+    public void A_page_failing_its_checksum_is_refused_before_the_decoder_can_search_for_ever()
+    {
+        var ogg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg"));
+        ogg[200] ^= 0x40; // inside the second page
+
+        Assert.Null(AudioClip.FromOgg("damaged", ogg));
+        Assert.True(_test.Lines.Contains("Audio clip 'damaged': bad OGG data: page 1 at byte 58 fails its checksum"));
+    }
+
+    [Fact]
     public void Truncated_or_foreign_data_gives_null_and_an_error_line()
     {
         var ogg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg"));

@@ -47,5 +47,15 @@ public sealed class ManifestTests : IDisposable
         Assert.True(_test.Lines.Contains("asset 'Broken' (Manifest) could not be decoded: malformed manifest"));
     }
 
+    [Theory]
+    [InlineData("{\"bundles\":[{\"name\":\"a\",\"name\":\"b\"}]}")]
+    [InlineData("{\"bundles\":[{\"name\":\"a\",\"hash\":\"x\",\"hash\":\"y\"}]}")]
+    public void A_member_named_twice_is_a_malformed_manifest(string json)
+    {
+        var ex = Assert.Throws<InvalidDataException>(() => AssetBundleManifest.Parse("m", json));
+
+        Assert.StartsWith("malformed manifest", ex.Message);
+    }
+
     public void Dispose() => _test.Dispose();
 }

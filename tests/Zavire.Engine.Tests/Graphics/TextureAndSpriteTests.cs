@@ -31,6 +31,22 @@ public sealed class TextureAndSpriteTests : IDisposable
     }
 
     [Fact]
+    public void A_header_claiming_a_huge_picture_or_another_format_is_refused_before_decoding()
+    {
+        var png = Png(2, 2, (_, _) => (1, 2, 3, 4));
+        png[16..24].AsSpan().Clear();
+        var huge = (byte[])png.Clone();
+        // 10000 x 10000 (the header's checksum is not checked before the size)
+        (huge[18], huge[19], huge[22], huge[23]) = (0x27, 0x10, 0x27, 0x10);
+        var bmpLike = "BM"u8.ToArray().Concat(new byte[60]).ToArray();
+
+        Assert.Null(Texture2D.Decode(huge, "huge"));
+        Assert.Null(Texture2D.Decode(bmpLike, "bmp"));
+        Assert.True(_host.Lines.Contains("Texture 'huge' could not be decoded: 10000x10000 is larger than allowed."));
+        Assert.True(_host.Lines.Contains("Texture 'bmp' could not be decoded: neither PNG nor JPEG data."));
+    }
+
+    [Fact]
     public void An_atlas_sheet_gives_sprites_by_name_and_skips_bad_entries()
     {
         var tex = new Texture2D(64, 32, "sheet");

@@ -1,0 +1,30 @@
+using Zavire.Fuzz.Targets;
+
+namespace Zavire.Fuzz;
+
+/// <summary>
+/// Every fuzzed parser by name. A new parser of outside data adds one line here (and a seed input in corpus/NAME);
+/// `run` fuzzes it and the normal test run replays its committed inputs.
+/// </summary>
+public static class FuzzTargets
+{
+    public static IReadOnlyList<FuzzTarget> All { get; } =
+    [
+        new("json", "framework JSON reader (Json.ToObject, then writing the tree back)", StorageTargets.JsonReader),
+        new("prefs", "preferences file UserData.txt (UserDataPrefs.OnInit, then OnSave)", StorageTargets.Preferences),
+        new("model-file", "saved data model file through the encrypted store (LevelManager.OnInit, then OnSave)", StorageTargets.ModelFile),
+        new("encrypted-text", "encrypted text files with the general key (EncryptedFileStore.ReadEncryptedText)", StorageTargets.EncryptedText),
+        new("table", "configuration tables, array and object forms (ConfigRead)", GameTargets.Table),
+        new("bundle", "bundle header and directory, then every asset's bytes (AssetBundle.LoadFromMemory)", EngineTargets.Bundle),
+        new("manifest", "bundle manifest (AssetBundleManifest.Parse)", EngineTargets.Manifest),
+        new("wav", "WAV decoding (AudioClip.FromWav)", EngineTargets.Wav),
+        new("ogg", "OGG Vorbis decoding to the end (AudioClip.FromOgg)", EngineTargets.Ogg),
+        new("png", "PNG decoding (Texture2D.Decode)", EngineTargets.Png),
+        new("template", "object templates, read and instantiated (TemplateLoader.FromBytes, Template.Instantiate)", EngineTargets.Template),
+        new("water", "water strings of a cup (WaterString.TryParse, CupItemData)", GameTargets.Water),
+        new("level-rows", "level rows of the level tables (ConfigRead, LevelTableCheck)", GameTargets.LevelRows),
+    ];
+
+    /// <summary>The named target, or null.</summary>
+    public static FuzzTarget? Find(string name) => All.FirstOrDefault(t => t.Name == name);
+}

@@ -1,0 +1,68 @@
+using System.Text;
+using Zavire.Framework.Config;
+using Zavire.Game.Board;
+using Zavire.Game.Levels;
+using Zavire.Game.Tables;
+using Zavire.Testing;
+
+namespace Zavire.Fuzz.Targets;
+
+/// <summary>The game's own data: configuration tables, level rows and the water strings of cups.</summary>
+public static class GameTargets
+{
+    // The shipped tables; a fuzzed input replaces one of them, so every other table loads as in the game.
+    private static readonly Lazy<Dictionary<string, string>> s_shipped = new(() =>
+        Directory.GetFiles(RepoFolder.Combine("content", "config"), "*.json")
+            .ToDictionary(f => Path.GetFileNameWithoutExtension(f), File.ReadAllText, StringComparer.Ordinal));
+
+    /// <summary>First byte: which shipped table the rest replaces (by sorted name).</summary>
+    public static void Table(byte[] input)
+    {
+        if (input.Length == 0)
+            return;
+        var names = s_shipped.Value.Keys.Order(StringComparer.Ordinal).ToArray();
+        using var host = new TestHost();
+        LoadTables(names[input[0] % names.Length], Encoding.UTF8.GetString(input, 1, input.Length - 1));
+    }
+
+    /// <summary>The input is the level table; every row it keeps is laid out as cups, as a level start does.</summary>
+    public static void LevelRows(byte[] input)
+    {
+        using var host = new TestHost();
+        var tables = LoadTables(nameof(LevelConfig), Encoding.UTF8.GetString(input));
+        foreach (var (id, row) in tables.dicLevel)
+        {
+            if (tables.badLevel.Contains(id))
+                continue;
+            foreach (var water in row.waters)
+                new CupItemData { waterDates = water, waterNum = row.cupWaterNum }.InitWaterInfo();
+        }
+    }
+
+    /// <summary>First byte: the cup's capacity; the rest: its water string.</summary>
+    public static void Water(byte[] input)
+    {
+        if (input.Length == 0)
+            return;
+        using var host = new TestHost();
+        var text = Encoding.UTF8.GetString(input, 1, input.Length - 1);
+        if (WaterString.TryParse(text, out var colours))
+            FuzzFault.Unless(WaterString.Format(colours) == (colours.Length == 0 ? WaterString.Empty : NormalisedIds(text)),
+                "a water string does not write back as it was read: " + text);
+        new CupItemData { waterDates = text, waterNum = input[0] % 32 }.InitWaterInfo();
+    }
+
+    private static ConfigMgr LoadTables(string replaced, string text)
+    {
+        var source = new MemoryTextAssetSource();
+        foreach (var (name, shipped) in s_shipped.Value)
+            source.Add(name, name == replaced ? text : shipped);
+        var tables = ConfigMgr.Instance;
+        tables.SetConfigABRes(source);
+        tables.Initialize();
+        return tables;
+    }
+
+    // "007/1" reads as 7 and 1, and writes back without the leading zeros.
+    private static string NormalisedIds(string text) => string.Join('/', text.Split('/').Select(p => int.Parse(p).ToString()));
+}

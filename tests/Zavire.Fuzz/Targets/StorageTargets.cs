@@ -1,0 +1,86 @@
+using System.Text;
+using System.Text.Json;
+using Zavire.Framework.Serialization;
+using Zavire.Framework.Settings;
+using Zavire.Framework.Storage;
+using Zavire.Game.Levels;
+using Zavire.Testing;
+
+namespace Zavire.Fuzz.Targets;
+
+/// <summary>Saved data: the lenient JSON reader, the preferences file, model files and encrypted texts.</summary>
+public static class StorageTargets
+{
+    private const string ParseFailed = "client_error, 1001, 数据解析失败";
+
+    public static void JsonReader(byte[] input)
+    {
+        var text = Encoding.UTF8.GetString(input);
+        if (Json.ToObject(text) is not { } tree)
+            return;
+        // What the reader accepted, the writer must write in a form the reader takes back.
+        var written = Json.ToJson(tree);
+        FuzzFault.Unless(Json.ToObject(written) is not null, "a written tree does not read back: " + written);
+    }
+
+    public static void Preferences(byte[] input)
+    {
+        using var host = new TestHost();
+        var path = UserDataPrefs.FilePath;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, input);
+        UserDataPrefs.OnInit();
+        UserDataPrefs.OnSave();
+        var saved = File.ReadAllText(path);
+
+        // Whatever was kept and saved must come back after a restart: no preference is lost at the next start.
+        using var restarted = host.Restart();
+        UserDataPrefs.OnInit();
+        FuzzFault.Unless(!restarted.Lines.Contains(ParseFailed), "the saved preferences do not read back: " + saved);
+    }
+
+    /// <summary>First byte even: the rest is the encrypted file as found on disk; odd: the rest is the model's plain text.</summary>
+    public static void ModelFile(byte[] input)
+    {
+        if (input.Length == 0)
+            return;
+        using var host = new TestHost();
+        AppSetting.MineGameName = "FuzzGame";
+        var body = input[1..];
+        var model = new LevelManager { autoSyn = false };
+        if (input[0] % 2 == 1)
+            EncryptedFileStore.SaveModelData(model.DataKey, Encoding.UTF8.GetString(body), perUser: false);
+        else
+            WriteModelFile(model.DataKey, body);
+        model.OnInit();
+        model.OnSave();
+
+        var again = new LevelManager { autoSyn = false };
+        again.OnInit();
+        FuzzFault.Unless(JsonSerializer.Serialize(again.saveData, Options) == JsonSerializer.Serialize(model.saveData, Options),
+            "the saved progress does not read back as it was");
+    }
+
+    public static void EncryptedText(byte[] input)
+    {
+        try
+        {
+            EncryptedFileStore.DecryptToText(input);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or DecoderFallbackException)
+        {
+            // The documented refusal of a wrong key or damaged data.
+        }
+    }
+
+    private static JsonSerializerOptions Options { get; } = new() { IncludeFields = true };
+
+    private static void WriteModelFile(string dataKey, byte[] bytes)
+    {
+        var paths = GamePath.Instance;
+        if (paths.MineGameDataBasePath.Length == 0)
+            paths.ReshMineGameDataPath();
+        Directory.CreateDirectory(paths.MineGameDataBasePath);
+        File.WriteAllBytes(paths.MineGameDataBasePath + dataKey + ".txt", bytes);
+    }
+}
