@@ -114,7 +114,8 @@ internal sealed class WallClockTimers
         _everyCopy.AddRange(table);
         foreach (var (id, every) in _everyCopy)
         {
-            var value = _deadlines.TryGetValue(id, out var deadline) ? (int)(deadline - t) / unit : 0;
+            // Whole units left, in 64 bits to the end: milliseconds past 24.8 days do not fit an int.
+            var value = _deadlines.TryGetValue(id, out var deadline) ? (int)Math.Clamp((long)(deadline - t) / unit, int.MinValue, int.MaxValue) : 0;
             every.Step(id, value, delta);
         }
     }
