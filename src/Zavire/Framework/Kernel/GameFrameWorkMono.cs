@@ -27,7 +27,10 @@ public sealed class GameFrameWorkMono : Component
         DomainTableUrl = ConfiguredDomainTableUrl();
     });
 
-    /// <summary>Address of the remote domain table; no default. While empty, <see cref="LoadDomainTable"/> only logs.</summary>
+    /// <summary>
+    /// Address of the remote domain table; no default. While empty, <see cref="LoadDomainTable"/> only logs; an address
+    /// that is neither https nor plain http to this machine is refused.
+    /// </summary>
     public static string DomainTableUrl { get; set; } = ConfiguredDomainTableUrl();
 
     /// <summary>The component on the object "GameFrameWorkMono", made (and kept across scene loads) on first use.</summary>
@@ -129,6 +132,10 @@ public sealed class GameFrameWorkMono : Component
             SetPause(paused, PauseSource.AppPause);
     }
 
+    private static bool IsTrustedAddress(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
+
     private static string ConfiguredDomainTableUrl() => EngineEnvironment.Read(DomainTableUrlVariable) ?? "";
 
     private IEnumerator ReadDomainConfig()
@@ -137,6 +144,12 @@ public sealed class GameFrameWorkMono : Component
         if (string.IsNullOrEmpty(DomainTableUrl))
         {
             CLog.Warning("加载域名表：no address is set");
+            yield break;
+        }
+        // The table chooses the servers the game talks to, so it comes only over https (plain http to this machine in tests).
+        if (!IsTrustedAddress(DomainTableUrl))
+        {
+            EngineLog.Error("加载域名错误:refused address [" + DomainTableUrl + "]: the domain table is loaded over https only");
             yield break;
         }
         using var request = HttpRequest.Get(DomainTableUrl);

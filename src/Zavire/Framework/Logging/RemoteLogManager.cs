@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Timers;
@@ -17,14 +16,16 @@ namespace Zavire.Framework.Logging;
 /// failures in a row for 30 s the manager stops. Works only while the <see cref="CLog"/> switch is on and sends only once
 /// the device id is known. Lines are collected from any thread; everything else runs on the main thread.
 /// </summary>
-public sealed partial class RemoteLogManager : Component
+public sealed class RemoteLogManager : Component
 {
     public const string ObjectName = "RemoteLogManager";
     public const string CollectPath = "/api/logs/collect";
     public const int MaxPendingRecords = 50;
     public const int MaxRetryMessages = 20;
     public const int MaxUploadsInFlight = 20;
-    public const string DefaultServerAddress = "https://logs.zavire.example";
+
+    /// <summary>The environment variable that gives <see cref="ServerAddress"/> its start value.</summary>
+    public const string ServerAddressVariable = "ZAVIRE_REMOTE_LOG_URL";
     public const float DefaultUploadTimeout = 10f;
 
     /// <summary>Game-time seconds the manager keeps trying once the retry storage is spent.</summary>
@@ -42,6 +43,7 @@ public sealed partial class RemoteLogManager : Component
     private string _zvkId = "";
     private volatile string _devId = "";
     private bool _activated;
+    private bool _toldNoAddress;
     private int _seq;
     private float _sendInterval = 1f;
     private double _nextSendTime;
@@ -54,12 +56,15 @@ public sealed partial class RemoteLogManager : Component
     static RemoteLogManager() => StaticResets.Register(() =>
     {
         s_instance = null;
-        ServerAddress = DefaultServerAddress;
+        ServerAddress = ConfiguredServerAddress();
         UploadTimeout = DefaultUploadTimeout;
     });
 
-    /// <summary>Scheme, host and port of the collection server; the path is <see cref="CollectPath"/>.</summary>
-    public static string ServerAddress { get; set; } = DefaultServerAddress;
+    /// <summary>
+    /// Scheme, host and port of the collection server; the path is <see cref="CollectPath"/>. No default: while it is
+    /// empty nothing is collected or uploaded, and the manager says so once.
+    /// </summary>
+    public static string ServerAddress { get; set; } = ConfiguredServerAddress();
 
     /// <summary>Unscaled seconds an upload may take before it counts as failed.</summary>
     public static float UploadTimeout { get; set; } = DefaultUploadTimeout;
@@ -97,6 +102,13 @@ public sealed partial class RemoteLogManager : Component
 
     protected override void Update()
     {
+        if (ServerAddress.Length == 0)
+        {
+            if (!_toldNoAddress)
+                WriteOwn(LogLevel.Warning, "远程日志：no server address is set (" + ServerAddressVariable + "); nothing is uploaded");
+            _toldNoAddress = true;
+            return;
+        }
         if (!_activated && !Activate())
             return;
         if (!IsActive || !CLog.IsShowLog)
@@ -125,9 +137,9 @@ public sealed partial class RemoteLogManager : Component
     // Any thread: the engine calls it for every line.
     private void Collect(LogEntry entry)
     {
-        if (!CLog.IsShowLog || s_writingOwnLine || HoldsSecret(entry.Message) || HoldsSecret(entry.StackTrace))
+        if (!CLog.IsShowLog || s_writingOwnLine || ServerAddress.Length == 0)
             return;
-        var message = "Orbet:" + LevelName(entry.Level) + entry.Message + "\n" + entry.StackTrace + "\n";
+        var message = "Orbet:" + LevelName(entry.Level) + LogSecrets.MaskSecrets(entry.Message) + "\n" + LogSecrets.MaskSecrets(entry.StackTrace) + "\n";
         var time = (EngineHost.Current?.WallClock.Now ?? default).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         lock (_gate)
         {
@@ -248,11 +260,7 @@ public sealed partial class RemoteLogManager : Component
         _ => "Exception",
     };
 
-    private static bool HoldsSecret(string text) => text.Length > 0 && SecretPattern().IsMatch(text);
-
-    // Lines that name a token, key, password or secret next to a value stay on the device.
-    [GeneratedRegex(@"(token|key|secret|password|passwd|pwd|authorization|密钥|令牌|密码)\s*[:=：]\s*\S|bearer\s+\S", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex SecretPattern();
+    private static string ConfiguredServerAddress() => EngineEnvironment.Read(ServerAddressVariable) ?? "";
 
     // The manager's own lines are not collected, or every failure would feed the next upload.
     private static void WriteOwn(LogLevel level, string text)

@@ -180,7 +180,7 @@ public sealed class RemoteLogManagerTests : IDisposable
     }
 
     [Fact]
-    public void Nothing_is_collected_while_logging_is_off_and_no_line_with_a_secret_ever()
+    public void Nothing_is_collected_while_logging_is_off()
     {
         var manager = Active();
         CLog.SetIsShowLog(false);
@@ -189,12 +189,42 @@ public sealed class RemoteLogManagerTests : IDisposable
         Assert.Equal(whileOn, manager.PendingCount);
 
         CLog.SetIsShowLog(true);
-        CLog.Log("login token=abc123");
-        CLog.Log("Authorization: Bearer xyz");
-        CLog.Log("file key:0x1234");
         CLog.Log("plain");
 
         Assert.Equal(whileOn + 1, manager.PendingCount);
+    }
+
+    [Fact]
+    public void Secrets_reach_the_collector_masked_in_every_form()
+    {
+        Active();
+        CLog.Log("login token=abc123 ok");
+        CLog.Log("{\"user\":\"u1\",\"token\":\"t-789\",\"password\":\"hunter2\"}");
+        CLog.Log("Header[token]：s3cr3t");
+        CLog.Log("Authorization: Bearer xyz.jwt");
+        CLog.Log("file key:0x1234");
+        StepUntil(() => _uploads.SelectMany(u => u.Messages).Count(m => m.Contains("key:***")) == 1, "the masked lines");
+
+        var sent = string.Join("\n", _uploads.SelectMany(u => u.Messages));
+        foreach (var secret in new[] { "abc123", "t-789", "hunter2", "s3cr3t", "xyz.jwt", "0x1234" })
+            Assert.DoesNotContain(secret, sent);
+        Assert.Contains("login token=*** ok", sent);
+        Assert.Contains("{\"user\":\"u1\",\"token\":\"***\",\"password\":\"***\"}", sent);
+        Assert.Contains("Header[token]：***", sent);
+        Assert.Contains("Authorization: Bearer ***", sent);
+    }
+
+    [Fact]
+    public void Without_a_server_address_nothing_is_collected_or_sent_and_one_line_says_so()
+    {
+        RemoteLogManager.ServerAddress = "";
+        var manager = RemoteLogManager.Instance;
+
+        CLog.Log("one");
+        StepFrames(120);
+
+        Assert.Equal((0, 0), (manager.PendingCount, _uploads.Count));
+        Assert.Equal(1, _host.Lines.Count("远程日志：no server address is set (ZAVIRE_REMOTE_LOG_URL); nothing is uploaded"));
     }
 
     [Fact]

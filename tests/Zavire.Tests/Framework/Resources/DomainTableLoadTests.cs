@@ -84,6 +84,21 @@ public sealed class DomainTableLoadTests : IDisposable
         Assert.Equal(errorLine, _host.Lines.Entries.Any(e => e.Level == LogLevel.Error && e.Message.StartsWith("加载域名错误:")));
     }
 
+    [Theory]
+    [InlineData("http://domains.example/table")]
+    [InlineData("ftp://127.0.0.1/table")]
+    [InlineData("not an address")]
+    public void An_address_that_is_not_https_is_refused_and_the_previous_table_kept(string url)
+    {
+        Load(_server.BaseUrl + "table");
+        _host.Lines.Clear();
+
+        Load(url);
+
+        Assert.Equal("t.test", TestDomain);
+        Assert.True(_host.Lines.Contains("加载域名错误:refused address [" + url + "]: the domain table is loaded over https only"));
+    }
+
     [Fact]
     public void Without_an_address_the_load_only_logs()
     {
