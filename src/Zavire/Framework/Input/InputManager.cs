@@ -19,6 +19,7 @@ public sealed class InputManager : Component
     private static InputManager? s_instance;
 
     private readonly HashSet<Key> _lastFrameKeys = new();
+    private readonly List<Key> _keyOrder = new();
     private readonly List<TouchSample> _engineTouches = new(1);
     private List<MulTouchData> _mulTouches = new();
     private Vector2 _start;
@@ -244,15 +245,29 @@ public sealed class InputManager : Component
 
     // Key events as a GUI event stream delivers them: an up for each released key, then a down for each held key,
     // repeated every frame while it stays down (a repeat raises only the held list).
-    private void ReadKeys()
+    // Sorted into one reused list, so a frame without keys allocates nothing.
+    internal void ReadKeys()
     {
         var down = SceneObject.Host.Input.Current.KeysDown;
-        foreach (var key in _lastFrameKeys.Where(k => !down.Contains(k)).Order().ToList())
+        if (down.Count == 0 && _lastFrameKeys.Count == 0)
+            return;
+        _keyOrder.Clear();
+        foreach (var key in _lastFrameKeys)
+            if (!down.Contains(key))
+                _keyOrder.Add(key);
+        _keyOrder.Sort();
+        foreach (var key in _keyOrder)
             OnKeyEvent(key, isDown: false);
-        foreach (var key in down.Order())
-            OnKeyEvent(key, isDown: true);
+        _keyOrder.Clear();
+        foreach (var key in down)
+            _keyOrder.Add(key);
+        _keyOrder.Sort();
         _lastFrameKeys.Clear();
-        _lastFrameKeys.UnionWith(down);
+        foreach (var key in _keyOrder)
+        {
+            _lastFrameKeys.Add(key);
+            OnKeyEvent(key, isDown: true);
+        }
     }
 
     private void OnKeyEvent(Key key, bool isDown)

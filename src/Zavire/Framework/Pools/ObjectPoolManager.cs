@@ -16,6 +16,7 @@ public sealed class ObjectPoolManager : GameFrameModule, IObjectPoolManager
     public const int DefaultPriority = 0;
 
     private readonly Dictionary<string, ObjectPoolBase> _objectPools = new(StringComparer.Ordinal);
+    private ObjectPoolBase[]? _walkOrder;
 
     public override int Priority => ModulePriority.ObjectPoolPriority;
 
@@ -29,8 +30,9 @@ public sealed class ObjectPoolManager : GameFrameModule, IObjectPoolManager
 
     public override void Update(float elapse, float realElapse)
     {
-        // A pool's release may destroy objects whose owners drop pools in turn: walk a copy.
-        foreach (var pool in _objectPools.Values.ToArray())
+        // A pool's release may destroy objects whose owners drop pools in turn: walk a copy, made again only after
+        // the set of pools changed, so a resting frame allocates nothing.
+        foreach (var pool in _walkOrder ??= _objectPools.Values.ToArray())
             pool.Update(elapse, realElapse);
     }
 
@@ -39,6 +41,7 @@ public sealed class ObjectPoolManager : GameFrameModule, IObjectPoolManager
         foreach (var pool in _objectPools.Values.ToArray())
             pool.Shutdown();
         _objectPools.Clear();
+        _walkOrder = null;
         initialized = false;
     }
 
@@ -172,6 +175,7 @@ public sealed class ObjectPoolManager : GameFrameModule, IObjectPoolManager
             throw new GameFrameworkException($"Already exist object pool '{fullName}'.");
         var pool = new ObjectPool<T>(name, allowMultiSpawn, capacity, expireTime, priority);
         _objectPools.Add(fullName, pool);
+        _walkOrder = null;
         return pool;
     }
 
@@ -186,6 +190,7 @@ public sealed class ObjectPoolManager : GameFrameModule, IObjectPoolManager
             var pool = (ObjectPoolBase)Activator.CreateInstance(typeof(ObjectPool<>).MakeGenericType(objectType),
                 name, allowMultiSpawn, capacity, expireTime, priority)!;
             _objectPools.Add(fullName, pool);
+            _walkOrder = null;
             return pool;
         }
         catch (System.Reflection.TargetInvocationException ex) when (ex.InnerException is not null)
@@ -199,6 +204,7 @@ public sealed class ObjectPoolManager : GameFrameModule, IObjectPoolManager
     {
         if (!_objectPools.Remove(fullName, out var pool))
             return false;
+        _walkOrder = null;
         pool.Shutdown();
         return true;
     }

@@ -112,6 +112,21 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
+    public void Reading_the_keys_allocates_nothing_while_none_is_held()
+    {
+        Keys(Key.A);
+        Keys();
+        _input.ReadKeys();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            _input.ReadKeys();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["down A", "held A", "up A"], _events);
+    }
+
+    [Fact]
     public void Shutdown_removes_every_listener()
     {
         Instance.Shutdown();

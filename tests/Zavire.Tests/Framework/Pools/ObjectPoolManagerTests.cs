@@ -60,6 +60,27 @@ public sealed class ObjectPoolManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_resting_update_allocates_nothing_and_a_pool_made_meanwhile_is_updated_from_the_next_frame()
+    {
+        _manager.CreateSingleSpawnObjectPool<Item>("a", 50, 10f);
+        _manager.CreateMultiSpawnObjectPool<Item>("b", 50, 10f);
+        _manager.Update(0.1f, 0.1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            _manager.Update(0.01f, 0.01f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var late = _manager.CreateSingleSpawnObjectPool<Item>("c", 50, 1f);
+        var item = NewItem("late");
+        late.Register(item, true);
+        late.Unspawn(item);
+        Later(2);
+        _manager.Update(2f, 2f);
+        Assert.Equal(["late"], _released);
+    }
+
+    [Fact]
     public void A_free_object_unused_for_the_expire_time_goes_at_the_next_automatic_pass_even_below_capacity()
     {
         var pool = _manager.CreateSingleSpawnObjectPool<Item>("fx", 50, 10f);
