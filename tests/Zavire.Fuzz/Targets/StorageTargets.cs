@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Zavire.Framework.Resources;
 using Zavire.Framework.Serialization;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
@@ -59,6 +60,18 @@ public static class StorageTargets
         again.OnInit();
         FuzzFault.Unless(JsonSerializer.Serialize(again.saveData, Options) == JsonSerializer.Serialize(model.saveData, Options),
             "the saved progress does not read back as it was");
+    }
+
+    public static void DomainTable(byte[] input)
+    {
+        try
+        {
+            DomainData.Parse(Encoding.UTF8.GetString(input)).GetValue("cups", DType.TD, "rank");
+        }
+        catch (JsonException)
+        {
+            // The documented refusal of a text that is not a table.
+        }
     }
 
     public static void EncryptedText(byte[] input)
