@@ -17,6 +17,7 @@ public static class FuzzTargets
         new("encrypted-text", "encrypted text files with the general key (EncryptedFileStore.ReadEncryptedText)", StorageTargets.EncryptedText),
         new("table", "configuration tables, array and object forms (ConfigRead)", GameTargets.Table),
         new("bundle", "bundle header and directory, then every asset's bytes (AssetBundle.LoadFromMemory)", EngineTargets.Bundle),
+        new("atlas", "stored sprite atlases: sheet and pages (SpriteAtlasFormat.Decode)", EngineTargets.Atlas),
         new("manifest", "bundle manifest (AssetBundleManifest.Parse)", EngineTargets.Manifest),
         new("wav", "WAV decoding (AudioClip.FromWav)", EngineTargets.Wav),
         new("ogg", "OGG Vorbis decoding to the end (AudioClip.FromOgg)", EngineTargets.Ogg),

@@ -16,6 +16,14 @@ public static class EngineTargets
         bundle.Unload(true);
     }
 
+    public static void Atlas(byte[] input)
+    {
+        using var host = new TestHost();
+        if (SpriteAtlasFormat.Decode("fuzz", input) is { } atlas)
+            foreach (var sprite in atlas.Sprites)
+                atlas.GetSprite(sprite.Name);
+    }
+
     public static void Manifest(byte[] input)
     {
         try

@@ -11,7 +11,7 @@ public sealed class JsonData
 {
     private readonly Dictionary<object, JsonData?> _members = new();
     private readonly List<string> _keys = new();
-    private readonly HashSet<string> _keySet = new(StringComparer.Ordinal);
+    private HashSet<string>? _keySet;
     private string _type = "";
     private int _count;
     private object? _value;
@@ -56,7 +56,7 @@ public sealed class JsonData
         _members[key] = node;
         var text = KeyText(key);
         // A set beside the list keeps long arrays and objects linear to build.
-        if (_keySet.Add(text))
+        if ((_keySet ??= new HashSet<string>(StringComparer.Ordinal)).Add(text))
             _keys.Add(text);
     }
 
