@@ -12,6 +12,13 @@ internal static class OggDecoder
     internal const float ImmediateSeconds = 2f;
 
     private const int MaxChannels = 8;
+    private const int MaxSampleRate = 192_000;
+
+    /// <summary>Interleaved samples a clip may hold (256 MB of floats, some 11 minutes of 48 kHz stereo).</summary>
+    internal const int MaxSamples = 64 * 1024 * 1024;
+
+    // A Vorbis packet of at least one byte yields at most half of the largest block, 4096 frames.
+    private const int MaxFramesPerByte = 4096;
     private const int ChunkFrames = 4096;
 
     public static bool LooksLikeOgg(ReadOnlySpan<byte> b) => b.Length >= 4 && b[..4].SequenceEqual("OggS"u8);
@@ -26,19 +33,39 @@ internal static class OggDecoder
         }
         if (OggPages.IntactLength(bytes, out error) is not { } intact)
             return null;
+        if (VorbisHeaderCheck.Problem(bytes.AsSpan(0, intact)) is { } tooLarge)
+        {
+            error = tooLarge;
+            return null;
+        }
         VorbisReader? reader = null;
         try
         {
-            reader = new VorbisReader(new MemoryStream(bytes, 0, intact, writable: false), closeOnDispose: true);
+            reader = new VorbisReader(new MemoryStream(OggPages.WithoutEndFlags(bytes, intact), writable: false), closeOnDispose: true);
             var channels = reader.Channels;
-            if (channels is < 1 or > MaxChannels || reader.SampleRate < 1)
+            if (channels is < 1 or > MaxChannels || reader.SampleRate is < 1 or > MaxSampleRate)
             {
                 error = $"unsupported layout ({channels} channels at {reader.SampleRate} Hz)";
+                reader.Dispose();
                 return null;
             }
             var total = reader.TotalSamples;
-            if (total <= 0 || total > int.MaxValue / channels)
+            if (total <= 0)
                 return DecodeWhole(name, reader, out error);
+            // The length comes from the last page's header: a damaged one may claim far more than the file can hold,
+            // and the decoder then never finds the end.
+            if (total > (long)intact * MaxFramesPerByte)
+            {
+                error = $"the last page claims {total} frames, more than {intact} bytes can hold";
+                reader.Dispose();
+                return null;
+            }
+            if (total > MaxSamples / channels)
+            {
+                error = $"longer than a clip may be ({total} frames of {channels} channels)";
+                reader.Dispose();
+                return null;
+            }
             var data = new float[total * channels];
             var clip = AudioClip.Streaming(name, data, channels, reader.SampleRate);
             var decoded = Fill(reader, data, 0, (int)Math.Min(total, (long)(reader.SampleRate * ImmediateSeconds)));
@@ -120,7 +147,15 @@ internal static class OggDecoder
         var buffer = new float[ChunkFrames * channels];
         int read;
         while ((read = reader.ReadSamples(buffer, 0, buffer.Length)) > 0)
+        {
             samples.AddRange(buffer.AsSpan(0, read));
+            if (samples.Count > MaxSamples)
+            {
+                reader.Dispose();
+                error = $"longer than a clip may be (over {MaxSamples / channels} frames of {channels} channels)";
+                return null;
+            }
+        }
         reader.Dispose();
         var whole = samples.Count - samples.Count % channels;
         if (whole == 0)
@@ -132,7 +167,7 @@ internal static class OggDecoder
         return AudioClip.Create(name, samples.GetRange(0, whole).ToArray(), channels, rate);
     }
 
-    private static bool IsDecodeFault(Exception ex) =>
-        ex is InvalidDataException or ArgumentException or InvalidOperationException or EndOfStreamException
-            or IndexOutOfRangeException or NotSupportedException or IOException;
+    // The decoder's faults on damaged data take many forms (null references and overflows among them): all but a
+    // lack of memory mean the data cannot be decoded.
+    private static bool IsDecodeFault(Exception ex) => ex is not OutOfMemoryException;
 }

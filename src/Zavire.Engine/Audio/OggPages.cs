@@ -10,6 +10,8 @@ internal static class OggPages
 {
     private const int HeaderSize = 27;
     private const int ChecksumAt = 22;
+    private const int HeaderTypeAt = 5;
+    private const byte EndOfStream = 0x04;
 
     private static readonly uint[] s_table = BuildTable();
 
@@ -40,6 +42,60 @@ internal static class OggPages
             at += size;
         }
         return at;
+    }
+
+    /// <summary>The packet of that number (from 0) in the first stream's whole pages, or null when the pages end first.</summary>
+    public static byte[]? Packet(ReadOnlySpan<byte> bytes, int index)
+    {
+        var packet = new List<byte>();
+        var number = 0;
+        uint? serial = null;
+        var at = 0;
+        while (at < bytes.Length && TryPageSize(bytes[at..], out var size))
+        {
+            var page = bytes.Slice(at, size);
+            at += size;
+            var pageSerial = BinaryPrimitives.ReadUInt32LittleEndian(page[14..]);
+            if ((serial ??= pageSerial) != pageSerial)
+                continue;
+            int segments = page[HeaderSize - 1];
+            var body = HeaderSize + segments;
+            for (var i = 0; i < segments; i++)
+            {
+                int lacing = page[HeaderSize + i];
+                if (number == index)
+                    packet.AddRange(page.Slice(body, lacing));
+                body += lacing;
+                if (lacing < 255)
+                {
+                    if (number == index)
+                        return packet.ToArray();
+                    number++;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A copy of the first <paramref name="length"/> bytes with the end-of-stream flag of every page cleared (and its
+    /// checksum set again). The decoder trims the last packet to the end page's sample position, and a damaged position
+    /// below the samples already decoded makes it loop for ever; the clip's length is cut to that position anyway.
+    /// </summary>
+    public static byte[] WithoutEndFlags(ReadOnlySpan<byte> bytes, int length)
+    {
+        var copy = bytes[..length].ToArray();
+        var at = 0;
+        while (at < copy.Length && TryPageSize(copy.AsSpan(at), out var size))
+        {
+            if ((copy[at + HeaderTypeAt] & EndOfStream) != 0)
+            {
+                copy[at + HeaderTypeAt] &= unchecked((byte)~EndOfStream);
+                Reseal(copy.AsSpan(at, size));
+            }
+            at += size;
+        }
+        return copy;
     }
 
     /// <summary>Sets every whole page's checksum to match its bytes (for tools that build or mutate pages).</summary>

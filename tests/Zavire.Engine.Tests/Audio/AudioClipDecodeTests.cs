@@ -117,6 +117,26 @@ public sealed class AudioClipDecodeTests : IDisposable
     }
 
     [Fact]
+    public void Headers_declaring_more_than_the_file_can_hold_are_refused_before_decoding()
+    {
+        var ogg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg"));
+        var comments = ogg.AsSpan().IndexOf("\u0003vorbis"u8);
+        var vendor = BitConverter.ToInt32(ogg, comments + 7);
+        var manyComments = (byte[])ogg.Clone();
+        BitConverter.GetBytes(int.MaxValue).CopyTo(manyComments, comments + 11 + vendor);
+        OggPages.Reseal(manyComments);
+        var farEnd = (byte[])ogg.Clone();
+        var lastPage = ogg.AsSpan().LastIndexOf("OggS"u8);
+        BitConverter.GetBytes(1L << 40).CopyTo(farEnd, lastPage + 6);
+        OggPages.Reseal(farEnd);
+
+        Assert.Null(AudioClip.FromOgg("comments", manyComments));
+        Assert.Null(AudioClip.FromOgg("far", farEnd));
+        Assert.True(_test.Lines.Contains($"Audio clip 'comments': bad OGG data: the comment header declares {int.MaxValue} comments"));
+        Assert.True(_test.Lines.Contains($"Audio clip 'far': bad OGG data: the last page claims {1L << 40} frames"));
+    }
+
+    [Fact]
     public void Truncated_or_foreign_data_gives_null_and_an_error_line()
     {
         var ogg = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "Fixtures", "tone.ogg"));
