@@ -194,7 +194,10 @@ public sealed class Json
         switch (node.Type)
         {
             case DataType.NUMBER:
-                text.Append(node.Value is { } number ? NumberText(number) : "");
+                // The node's own text keeps an integer's exact digits; only the non-finite values need their text form.
+                text.Append(node.Value is double d && !double.IsFinite(d) || node.Value is float f && !float.IsFinite(f)
+                    ? NumberText(node.Value)
+                    : node.ToString());
                 break;
             case DataType.STRING:
                 WriteText(text, node.ToString());

@@ -96,11 +96,12 @@ public sealed class JsonDamagedTextTests
     [Fact]
     public void A_tree_holding_a_non_finite_number_writes_a_text_that_reads_back()
     {
-        var tree = Json.ToObject("[1e400,-1e400]")!;
+        var tree = Json.ToObject("[1e400,-1e400,9007199254740993]")!;
 
         var again = Json.ToObject(Json.ToJson(tree))!;
 
-        Assert.Equal(new[] { float.PositiveInfinity, float.NegativeInfinity }, again.GetList()!.Select(n => n.ToFloat()));
+        Assert.Equal(new[] { float.PositiveInfinity, float.NegativeInfinity }, again.GetList()!.Take(2).Select(n => n.ToFloat()));
+        Assert.Equal("9007199254740993", again.Get(2)!.ToString());
     }
 
     [Theory]
