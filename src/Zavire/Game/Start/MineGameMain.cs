@@ -4,6 +4,7 @@ using Zavire.Framework.Config;
 using Zavire.Framework.Effects;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Localization;
+using Zavire.Framework.Logging;
 using Zavire.Framework.Pools;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Resources.Classic;
@@ -162,6 +163,9 @@ public sealed class MineGameMain : Component
         _loop.Trace("开始游戏");
         AppInfoManager.SetGameId(gameId);
         GameFrameEntry.CommonSettings();
+        // The remote log collects only when its server is configured; otherwise nothing creates it.
+        if (RemoteLogManager.ServerAddress.Length > 0)
+            _ = RemoteLogManager.Instance;
         ReportManager.Instance.StartMineGame();
         MsgDispatcher.AddEventListener(GlobalEventType.ExitGame, OnExitGame);
         GameFrameEntry.GetModule<ProcedureManager>().StartProcedure<ProcedurePreLoad>();
