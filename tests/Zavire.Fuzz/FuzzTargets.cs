@@ -25,6 +25,18 @@ public static class FuzzTargets
         new("template", "object templates, read and instantiated (TemplateLoader.FromBytes, Template.Instantiate)", EngineTargets.Template),
         new("water", "water strings of a cup (WaterString.TryParse, CupItemData)", GameTargets.Water),
         new("level-rows", "level rows of the level tables (ConfigRead, LevelTableCheck)", GameTargets.LevelRows),
+        new("version-manifest", "version manifest ABFiles.txt (PatchManifest)", SessionTargets.VersionManifest),
+        new("keyword-table", "keyword file of the built-in folder (KeywordEncryption.ReadTable)", SessionTargets.KeywordTable),
+        new("native-answer", "native answers and the user text (Util.DataParse, DataParses, DataParseUserInfo, ResolveUserInfo)", SessionTargets.NativeAnswer),
+        new("game-info", "game-information list GADConfig (SDKToolManager.ReadGameInfo)", SessionTargets.GameInfoList),
+        new("native-settings", "desktop native settings native-desktop.json (NativeDesktopSettings.Load)", SessionTargets.NativeSettings),
+        new("launch-record", "desktop first-launch record (LaunchRecord.Count)", SessionTargets.LaunchRecordFile),
+        new("cache-file", "SDK cache files (CashDataUtility.Parse)", SessionTargets.CacheFile),
+        new("analytics-once", "once-only analytics ids analytics-once.json (AnalyticsOnceIds.Parse)", SessionTargets.AnalyticsOnce),
+        new("material", "material and font-chain assets (Material.Decode, Font.FromFamilyList)", SessionTargets.Material),
+        new("scene", "scenes in template form (TemplateScenes.Build)", SessionTargets.Scene),
+        new("script", "window scripts (FrameScript.Parse, then its steps)", SessionTargets.Script),
+        new("command-line", "the program's arguments, NUL-separated (DesktopArguments.TryParse)", SessionTargets.CommandLine),
     ];
 
     /// <summary>The named target, or null.</summary>

@@ -45,7 +45,8 @@ public sealed class Font : EngineObject
                 .Select(e => e.GetString()!).Where(f => f.Length > 0).ToArray();
             return families.Length == 0 ? null : new Font(name, families);
         }
-        catch (System.Text.Json.JsonException)
+        // A string of bytes that are not UTF-8 is refused by the reader only when the string is read.
+        catch (Exception ex) when (ex is System.Text.Json.JsonException or InvalidOperationException)
         {
             return null;
         }

@@ -49,7 +49,8 @@ public sealed class Material : EngineObject
                         material.SetFloat(f.Name, v);
             return material;
         }
-        catch (JsonException)
+        // A string of bytes that are not UTF-8 is refused by the reader only when the string is read.
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
             return null;
         }

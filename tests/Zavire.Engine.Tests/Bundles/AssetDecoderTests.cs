@@ -106,4 +106,14 @@ public sealed class AssetDecoderTests : IDisposable
         Assert.Empty(scene.RootObjects);
         Assert.True(_test.Lines.Contains("is not valid JSON"));
     }
+
+    [Fact]
+    public void Material_and_font_chain_texts_whose_strings_are_not_utf8_are_refused()
+    {
+        byte[] look = [.. Encoding.UTF8.GetBytes("{\"look\": \"Gr"), 0x95, .. Encoding.UTF8.GetBytes("ey\"}")];
+        byte[] families = [.. Encoding.UTF8.GetBytes("{\"families\": [\"DejaVu "), 0xEB, .. Encoding.UTF8.GetBytes("\"]}")];
+
+        Assert.Null(Material.Decode("bad", look));
+        Assert.Null(Font.FromFamilyList("bad", families));
+    }
 }

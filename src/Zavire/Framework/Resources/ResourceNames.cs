@@ -9,7 +9,8 @@ internal static class ResourceNames
     /// </summary>
     public static bool IsSafeRelative(string? name)
     {
-        if (string.IsNullOrEmpty(name) || name[0] == '/' || name.Contains('\\') || name.Contains(':') || Path.IsPathRooted(name))
+        if (string.IsNullOrEmpty(name) || name[0] == '/' || name.Contains('\\') || name.Contains(':') || Path.IsPathRooted(name)
+            || name.Any(char.IsControl))
             return false;
         foreach (var segment in name.Split('/'))
             if (segment == "..")
