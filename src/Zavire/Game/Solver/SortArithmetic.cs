@@ -1,14 +1,13 @@
-using System.Collections;
 using Zavire.Engine;
-using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 
 namespace Zavire.Game.Solver;
 
 /// <summary>
 /// The hint solver of the whole-run move mode. A request starts a search that is spread over frames (it waits for
-/// the end of the frame about once per 1000 move checks) and replaces the request in progress. The step reported to
-/// the caller is this object. Main thread.
+/// the end of the frame about once per 1000 move checks) and replaces the request in progress. One search object
+/// serves every request, so that its board, path and dead-board memo are made once. The step reported to the caller
+/// is this object. Main thread.
 /// </summary>
 public sealed class SortArithmetic : IStep
 {
@@ -16,9 +15,8 @@ public sealed class SortArithmetic : IStep
 
     private static SortArithmetic? s_instance;
 
-    private SortArithmeticSearch? _search;
-    private Action<IStep?, bool, int>? _callback;
-    private Action? _dropped;
+    private readonly SortArithmeticSearch _search = new();
+    private readonly SearchOverFrames<SortArithmeticSearch> _runs = new();
 
     static SortArithmetic() => StaticResets.Register(() => s_instance = null);
 
@@ -40,7 +38,7 @@ public sealed class SortArithmetic : IStep
     public int RunId { get; internal set; } = int.MinValue;
 
     /// <summary>A run is in progress.</summary>
-    public bool IsRunning => _search is { IsFinished: false };
+    public bool IsRunning => _runs.IsRunning;
 
     /// <summary>
     /// Starts a new run over <paramref name="cups"/> (one list per cup, bottom ball first) and returns; the run in
@@ -52,47 +50,23 @@ public sealed class SortArithmetic : IStep
     public void GetSolution(List<List<int>> cups, int capacity, Action<IStep?, bool, int> callback, bool allowTap,
         Action? dropped = null)
     {
-        DropCurrent();
+        // The run in progress goes first: the search object is about to serve the new one.
+        _runs.Stop();
         Capacity = capacity;
         RunId = RunId >= LastRunIdBeforeWrap ? int.MinValue : RunId + 1;
-        var search = new SortArithmeticSearch(cups, capacity, allowTap);
-        _search = search;
-        _callback = callback;
-        _dropped = dropped;
-        if (search.Advance())
-            Report(search);
-        else
-            UpdateManager.Instance.StartRoutine(Continue(search));
+        _search.Start(cups, capacity, allowTap);
+        _runs.Start(_search, search => Report(search, callback, dropped), dropped);
     }
 
     /// <summary>Ends the run in progress without an answer (its dropped action is called).</summary>
-    public void StopSolution() => DropCurrent();
+    public void StopSolution() => _runs.Stop();
 
-    private IEnumerator Continue(SortArithmeticSearch search)
+    private void Report(SortArithmeticSearch search, Action<IStep?, bool, int> callback, Action? dropped)
     {
-        do
-        {
-            yield return WaitEndOfFrame.Instance;
-            if (!ReferenceEquals(search, _search))
-                yield break;
-        }
-        while (!search.Advance());
-        Report(search);
-    }
-
-    private void Report(SortArithmeticSearch search)
-    {
-        if (!ReferenceEquals(search, _search))
-            return;
-        var callback = _callback;
-        var dropped = _dropped;
-        _search = null;
-        _callback = null;
-        _dropped = null;
         if (search.Refused)
         {
             CLog.Error("提示求解：颜色编号超出0..99，本次求解结束");
-            Invoke(dropped);
+            dropped?.Invoke();
             return;
         }
         if (search.HasStep)
@@ -100,40 +74,6 @@ public sealed class SortArithmetic : IStep
             from = search.From;
             to = search.To;
         }
-        IStep? step = search.HasStep ? this : null;
-        try
-        {
-            callback?.Invoke(step, search.Solved, search.Depth);
-        }
-        catch (Exception e)
-        {
-            // The search is not awaited: a failing handler is logged, never thrown into the frame.
-            CLog.Error("提示求解回调异常：" + e);
-        }
-    }
-
-    private void DropCurrent()
-    {
-        var search = _search;
-        var dropped = _dropped;
-        _search = null;
-        _callback = null;
-        _dropped = null;
-        if (search is null || search.IsFinished)
-            return;
-        search.Stop();
-        Invoke(dropped);
-    }
-
-    private static void Invoke(Action? action)
-    {
-        try
-        {
-            action?.Invoke();
-        }
-        catch (Exception e)
-        {
-            CLog.Error("提示求解回调异常：" + e);
-        }
+        callback(search.HasStep ? this : null, search.Solved, search.Depth);
     }
 }

@@ -1,159 +1,405 @@
+using System.Buffers.Binary;
+using Zavire.Framework.Logging;
+
 namespace Zavire.Game.Solver;
 
 /// <summary>
-/// The board of one hint search: the balls of every cup, bottom first, with a 64-bit hash of the board that follows
-/// every ball moved and an exact encoding made on demand. Both ignore the order of the cups. Main thread.
+/// The board of a hint search as one flat array of bytes, cup after cup: a count, then the balls from the bottom.
+/// Beside it, kept up to date by every move rather than read again at every node: each cup's top and bottom colour
+/// and run lengths and whether it is single-coloured, the number of unfinished cups, per colour the cups that show it
+/// on top and have room, the empty cups, and a 64-bit hash that ignores the order of the cups. One board serves one
+/// search after another. Main thread.
 /// </summary>
 internal sealed class SortArithmeticBoard
 {
-    // A cup of up to this many balls has a code that is its content exactly; deeper codes wrap and only hash.
-    private const int MaxCodedBalls = 9;
-    private const ulong CodeBase = SortArithmeticSearch.ColourLimit + 1;
+    /// <summary>Boards of up to this many cups keep their cups as bits of one mask.</summary>
+    public const int MaxMaskedCups = 64;
 
-    private readonly ulong[] _codes;
-    private readonly int[] _order;
-    private readonly byte[] _encoding;
-    private readonly ulong[] _sortedCodes;
-    private ulong _sum;
+    private const int Colours = 256;
+    private const ulong BottomMoveKey = 0x9E3779B97F4A7C15UL;
 
-    public SortArithmeticBoard(IReadOnlyList<IReadOnlyList<int>> cups, int capacity)
+    private readonly int[] _validColourSeen = new int[SortArithmeticSearch.ColourLimit];
+    private readonly List<int> _otherColours = new();
+    private byte[] _cells = [];
+    private ulong[] _zobrist = [];
+    private ulong[] _cupKeys = [];
+    private ulong[] _mixedKeys = [];
+    private int[] _maskedTop = [];
+    private bool[] _unfinished = [];
+    private ulong[] _sortKeys = [];
+    private int[] _order = [];
+    private int _stride;
+    private bool _exactKeys;
+    private int _load;
+    private ulong _hash;
+
+    public int CupCount { get; private set; }
+
+    /// <summary>The board: per cup, <see cref="Stride"/> bytes, a count and then the balls from the bottom.</summary>
+    public byte[] Cells => _cells;
+
+    public int Stride => _stride;
+
+    public int Capacity { get; private set; }
+
+    /// <summary>Bytes of <see cref="EncodeTo"/>.</summary>
+    public int EncodingLength { get; private set; }
+
+    /// <summary>A colour outside 0..99 lies in a cup that is not complete: the search cannot weigh the board.</summary>
+    public bool HasBadColour { get; private set; }
+
+    /// <summary>Cups that are neither empty nor complete.</summary>
+    public int Unfinished { get; private set; }
+
+    /// <summary>The colour ids 0..99 on the board, each once.</summary>
+    public List<int> ValidColours { get; } = new();
+
+    public int[] Count { get; private set; } = [];
+
+    /// <summary>Top colour per cup; -1 for an empty cup.</summary>
+    public int[] Top { get; private set; } = [];
+
+    public int[] TopRun { get; private set; } = [];
+
+    /// <summary>Bottom colour per cup; -1 for an empty cup.</summary>
+    public int[] Bottom { get; private set; } = [];
+
+    public int[] BottomRun { get; private set; } = [];
+
+    /// <summary>Every ball of the cup has one colour; an empty cup counts.</summary>
+    public bool[] Single { get; private set; } = [];
+
+    /// <summary>Per colour, the cups (bit = cup index) that show it on top and are not full; up to 64 cups.</summary>
+    public ulong[] TopMask { get; } = new ulong[Colours];
+
+    /// <summary>The empty cups (bit = cup index); up to 64 cups.</summary>
+    public ulong EmptyMask { get; private set; }
+
+    /// <summary>
+    /// Takes over <paramref name="cups"/> (bottom ball first). Colours outside 0..99 stand in as 100 and up in order
+    /// of appearance. False, with a log line, when a cup is deeper than 255 balls or more than 156 such colours
+    /// appear: the board then cannot be held in bytes.
+    /// </summary>
+    public bool Load(IReadOnlyList<IReadOnlyList<int>> cups, int capacity)
     {
         var n = cups.Count;
-        Balls = new int[n][];
-        Counts = new int[n];
-        _codes = new ulong[n];
-        _order = new int[n];
-        _sortedCodes = new ulong[n];
-        _sum = (ulong)n * Mix(0);
+        Capacity = capacity;
+        CupCount = n;
+        // Room for a malformed cup that holds more than the capacity, so that reading it cannot fail.
+        var width = Math.Max(capacity, 1);
         var balls = 0;
+        foreach (var cup in cups)
+        {
+            width = Math.Max(width, cup.Count);
+            balls += cup.Count;
+        }
+        if (width > byte.MaxValue)
+        {
+            CLog.Error("提示求解：杯子深度超过255，本次求解结束");
+            return false;
+        }
+        Allocate(n, width);
+        EncodingLength = _exactKeys ? 1 + sizeof(ulong) * n : 1 + n + balls;
+        _load++;
+        ValidColours.Clear();
+        _otherColours.Clear();
         for (var i = 0; i < n; i++)
         {
             var cup = cups[i];
-            // Room for a malformed cup that holds more than the capacity, so that reading it cannot fail.
-            var cupBalls = new int[Math.Max(capacity, cup.Count)];
+            var offset = i * _stride;
+            _cells[offset] = (byte)cup.Count;
             for (var b = 0; b < cup.Count; b++)
-                cupBalls[b] = cup[b];
-            Balls[i] = cupBalls;
-            Counts[i] = cup.Count;
-            balls += cup.Count;
-            RecomputeCode(i);
+            {
+                var colour = Stored(cup[b]);
+                if (colour < 0)
+                {
+                    CLog.Error("提示求解：颜色种类过多，本次求解结束");
+                    return false;
+                }
+                _cells[offset + 1 + b] = (byte)colour;
+            }
         }
-        // Moves keep the number of balls, so the longest encoding is known: a flag, then five bytes per number at most.
-        _encoding = new byte[1 + 5 * (n + balls)];
+        Array.Clear(TopMask);
+        EmptyMask = 0;
+        Unfinished = 0;
+        _hash = 0;
+        HasBadColour = false;
+        for (var i = 0; i < n; i++)
+        {
+            _order[i] = i;
+            _maskedTop[i] = -1;
+            _unfinished[i] = false;
+            _mixedKeys[i] = 0;
+            Refresh(i);
+            RekeyCup(i);
+            HasBadColour |= _unfinished[i] && HasColourAbove(i, SortArithmeticSearch.ColourLimit - 1);
+        }
+        return true;
     }
 
-    /// <summary>Per cup, its balls from the bottom; only the first <see cref="Counts"/> entries hold balls.</summary>
-    public int[][] Balls { get; }
+    /// <summary>The balls of <paramref name="cup"/>, bottom first.</summary>
+    public ReadOnlySpan<byte> Balls(int cup) => _cells.AsSpan(cup * _stride + 1, _cells[cup * _stride]);
 
-    public int[] Counts { get; }
+    /// <summary>A hash of the board with its bottom-move state, the same for every order of the cups.</summary>
+    public ulong Hash(bool bottomMoveUsed) => _hash + (bottomMoveUsed ? BottomMoveKey : 0UL);
+
+    /// <summary>Moves <paramref name="count"/> balls of one colour from the top of one cup onto the top of another.</summary>
+    public void MoveTop(int from, int to, int count)
+    {
+        var colour = Top[from];
+        var source = from * _stride;
+        var target = to * _stride;
+        var fromCount = _cells[source];
+        var toCount = _cells[target];
+        for (var i = 0; i < count; i++)
+            _cells[target + 1 + toCount + i] = (byte)colour;
+        _cells[source] = (byte)(fromCount - count);
+        _cells[target] = (byte)(toCount + count);
+        if (_exactKeys)
+            Changed(from, to);
+        else
+        {
+            var fromKey = _cupKeys[from];
+            var toKey = _cupKeys[to];
+            for (var i = 0; i < count; i++)
+            {
+                fromKey ^= _zobrist[(fromCount - 1 - i) * Colours + colour];
+                toKey ^= _zobrist[(toCount + i) * Colours + colour];
+            }
+            SetKey(from, fromKey);
+            SetKey(to, toKey);
+            Refresh(from);
+            Refresh(to);
+        }
+    }
+
+    /// <summary>Moves the bottom ball of one cup onto the top of another.</summary>
+    public void MoveBottomToTop(int from, int to)
+    {
+        var source = from * _stride;
+        var target = to * _stride;
+        var count = _cells[source];
+        var toCount = _cells[target];
+        _cells[target + 1 + toCount] = _cells[source + 1];
+        _cells.AsSpan(source + 2, count - 1).CopyTo(_cells.AsSpan(source + 1));
+        _cells[source] = (byte)(count - 1);
+        _cells[target] = (byte)(toCount + 1);
+        Changed(from, to);
+    }
+
+    /// <summary>Moves the top ball of one cup under the bottom of another.</summary>
+    public void MoveTopToBottom(int from, int to)
+    {
+        var source = from * _stride;
+        var target = to * _stride;
+        var count = _cells[source];
+        var toCount = _cells[target];
+        _cells.AsSpan(target + 1, toCount).CopyTo(_cells.AsSpan(target + 2));
+        _cells[target + 1] = _cells[source + count];
+        _cells[source] = (byte)(count - 1);
+        _cells[target] = (byte)(toCount + 1);
+        Changed(from, to);
+    }
 
     /// <summary>
-    /// A 64-bit hash of the board with its bottom-move state, the same for every order of the cups: a fast first check
-    /// that two different boards may share.
+    /// Writes the board with its bottom-move state exactly into <paramref name="destination"/> (<see
+    /// cref="EncodingLength"/> bytes): the flag, then the cups in an order of their contents alone, each as its count
+    /// and its balls (cups of up to seven balls as the eight bytes of their key). Equal exactly for the same cups in
+    /// any order.
     /// </summary>
-    public ulong Hash(bool bottomMoveUsed) => _sum + (bottomMoveUsed ? 0x9E3779B97F4A7C15UL : 0UL);
-
-    /// <summary>
-    /// The board with its bottom-move state exactly: the flag, then the cups in a fixed order of their contents, each
-    /// as its ball count and its balls from the bottom, every number in 7-bit groups. Equal exactly for the same cups in
-    /// any order. Valid until the next call or move.
-    /// </summary>
-    public ReadOnlySpan<byte> Encode(bool bottomMoveUsed)
+    public void EncodeTo(Span<byte> destination, bool bottomMoveUsed)
     {
         SortCups();
         var length = 0;
-        _encoding[length++] = bottomMoveUsed ? (byte)1 : (byte)0;
-        foreach (var cup in _order)
+        destination[length++] = bottomMoveUsed ? (byte)1 : (byte)0;
+        if (_exactKeys)
         {
-            var count = Counts[cup];
-            Write(ref length, (uint)count);
-            var balls = Balls[cup];
+            // The keys are the contents.
+            for (var i = 0; i < CupCount; i++, length += sizeof(ulong))
+                BinaryPrimitives.WriteUInt64LittleEndian(destination[length..], _sortKeys[i]);
+            return;
+        }
+        for (var i = 0; i < CupCount; i++)
+        {
+            var cell = _cells.AsSpan(_order[i] * _stride, 1 + _cells[_order[i] * _stride]);
+            cell.CopyTo(destination[length..]);
+            length += cell.Length;
+        }
+    }
+
+    private void Allocate(int n, int width)
+    {
+        if (Count.Length < n)
+        {
+            Count = new int[n];
+            Top = new int[n];
+            TopRun = new int[n];
+            Bottom = new int[n];
+            BottomRun = new int[n];
+            Single = new bool[n];
+            _cupKeys = new ulong[n];
+            _mixedKeys = new ulong[n];
+            _maskedTop = new int[n];
+            _unfinished = new bool[n];
+            _sortKeys = new ulong[n];
+            _order = new int[n];
+        }
+        _stride = width + 1;
+        _exactKeys = _stride <= sizeof(ulong);
+        if (_cells.Length < n * _stride)
+            _cells = new byte[n * _stride];
+        if (_zobrist.Length < width * Colours)
+        {
+            // Fixed keys, so that one board always hashes alike.
+            _zobrist = new ulong[width * Colours];
+            for (var i = 0; i < _zobrist.Length; i++)
+                _zobrist[i] = Mix((ulong)i + 1);
+        }
+    }
+
+    // Colour ids 0..99 keep their number; others take 100 and up in order of appearance; -1 when they run out.
+    private int Stored(int colour)
+    {
+        if ((uint)colour < SortArithmeticSearch.ColourLimit)
+        {
+            if (_validColourSeen[colour] != _load)
+            {
+                _validColourSeen[colour] = _load;
+                ValidColours.Add(colour);
+            }
+            return colour;
+        }
+        var index = _otherColours.IndexOf(colour);
+        if (index < 0)
+        {
+            index = _otherColours.Count;
+            _otherColours.Add(colour);
+        }
+        var stored = SortArithmeticSearch.ColourLimit + index;
+        return stored < Colours ? stored : -1;
+    }
+
+    private bool HasColourAbove(int cup, int colour)
+    {
+        foreach (var ball in Balls(cup))
+        {
+            if (ball > colour)
+                return true;
+        }
+        return false;
+    }
+
+    private void Changed(int from, int to)
+    {
+        RekeyCup(from);
+        RekeyCup(to);
+        Refresh(from);
+        Refresh(to);
+    }
+
+    // The facts of one cup after it changed, and its place in the masks.
+    private void Refresh(int cup)
+    {
+        var cells = _cells;
+        var offset = cup * _stride;
+        int count = cells[offset];
+        Count[cup] = count;
+        var bit = CupCount <= MaxMaskedCups ? 1UL << cup : 0;
+        var topMask = TopMask;
+        if (_maskedTop[cup] >= 0)
+        {
+            topMask[_maskedTop[cup]] &= ~bit;
+            _maskedTop[cup] = -1;
+        }
+        bool single;
+        if (count == 0)
+        {
+            Top[cup] = Bottom[cup] = -1;
+            TopRun[cup] = BottomRun[cup] = 0;
+            single = true;
+            EmptyMask |= bit;
+        }
+        else
+        {
+            EmptyMask &= ~bit;
+            var top = cells[offset + count];
+            var topRun = 1;
+            while (topRun < count && cells[offset + count - topRun] == top)
+                topRun++;
+            var bottom = cells[offset + 1];
+            var bottomRun = 1;
+            while (bottomRun < count && cells[offset + 1 + bottomRun] == bottom)
+                bottomRun++;
+            Top[cup] = top;
+            TopRun[cup] = topRun;
+            Bottom[cup] = bottom;
+            BottomRun[cup] = bottomRun;
+            single = topRun == count;
+            if (count < Capacity && bit != 0)
+            {
+                topMask[top] |= bit;
+                _maskedTop[cup] = top;
+            }
+        }
+        Single[cup] = single;
+        var unfinished = count != 0 && !(count == Capacity && single);
+        if (unfinished != _unfinished[cup])
+        {
+            _unfinished[cup] = unfinished;
+            Unfinished += unfinished ? 1 : -1;
+        }
+    }
+
+    // A cup of up to seven balls has its count and balls, a byte each, as its key: the key is its content. A deeper
+    // cup's key is the exclusive or of one fixed key per ball and height. The board hash sums a mix of the cup keys,
+    // so it does not depend on where the cups stand (whether a board can be solved does not either).
+    private void RekeyCup(int cup)
+    {
+        var key = 0UL;
+        var offset = cup * _stride;
+        int count = _cells[offset];
+        if (_exactKeys)
+        {
+            for (var b = count; b >= 0; b--)
+                key = (key << 8) | _cells[offset + b];
+        }
+        else
+        {
             for (var b = 0; b < count; b++)
-                Write(ref length, (uint)balls[b]);
+                key ^= _zobrist[b * Colours + _cells[offset + 1 + b]];
         }
-        return _encoding.AsSpan(0, length);
+        SetKey(cup, key);
     }
 
-    /// <summary>Moves one ball from the top or bottom of one cup onto the top or under the bottom of another.</summary>
-    public void Transfer(int from, bool fromBottom, int to, bool toBottom)
+    private void SetKey(int cup, ulong key)
     {
-        var source = Balls[from];
-        var count = Counts[from];
-        int ball;
-        if (fromBottom)
-        {
-            ball = source[0];
-            Array.Copy(source, 1, source, 0, count - 1);
-            Counts[from] = count - 1;
-            RecomputeCode(from);
-        }
-        else
-        {
-            ball = source[count - 1];
-            Counts[from] = count - 1;
-            if (count <= MaxCodedBalls)
-                SetCode(from, _codes[from] / CodeBase);
-            else
-                RecomputeCode(from);
-        }
-        var target = Balls[to];
-        var toCount = Counts[to];
-        if (toBottom)
-        {
-            Array.Copy(target, 0, target, 1, toCount);
-            target[0] = ball;
-            Counts[to] = toCount + 1;
-            RecomputeCode(to);
-        }
-        else
-        {
-            target[toCount] = ball;
-            Counts[to] = toCount + 1;
-            SetCode(to, _codes[to] * CodeBase + (ulong)(ball + 1));
-        }
+        var mixed = Mix(key);
+        _hash += mixed - _mixedKeys[cup];
+        _mixedKeys[cup] = mixed;
+        _cupKeys[cup] = key;
     }
 
-    // A cup as one number: its balls, bottom first, as digits 1..100 of base 101, so that every content of up to nine
-    // balls has its own code; a deeper cup's code wraps around but still depends on its content alone.
-    private void RecomputeCode(int cup)
-    {
-        var balls = Balls[cup];
-        var code = 0UL;
-        for (var b = 0; b < Counts[cup]; b++)
-            code = code * CodeBase + (ulong)(balls[b] + 1);
-        SetCode(cup, code);
-    }
-
-    // The board hash sums a mix of the cup codes: the sum does not depend on where the cups stand (whether a board can
-    // be solved does not either), and it follows each change of a cup at once.
-    private void SetCode(int cup, ulong code)
-    {
-        _sum += Mix(code) - Mix(_codes[cup]);
-        _codes[cup] = code;
-    }
-
-    // By code, and cups of one code by their balls: any order that depends on the contents alone will do, and the
-    // codes, which differ for almost every two contents, settle it without a comparer.
+    // By key: an order that depends on the contents alone, as equal keys mean equal contents (but for a 64-bit
+    // collision of deep cups, which could only make one board look new again, never two boards alike). The order of the last call
+    // is the start, and few cups change between calls, so the insertion sort has little to do.
     private void SortCups()
     {
-        _codes.CopyTo(_sortedCodes, 0);
-        for (var i = 0; i < _order.Length; i++)
-            _order[i] = i;
-        _sortedCodes.AsSpan().Sort(_order.AsSpan());
-        for (var i = 1; i < _order.Length; i++)
+        var keys = _cupKeys;
+        var sorted = _sortKeys.AsSpan(0, CupCount);
+        var order = _order.AsSpan(0, CupCount);
+        for (var i = 0; i < sorted.Length; i++)
         {
-            for (var j = i; j > 0 && _sortedCodes[j - 1] == _sortedCodes[j] && Compare(_order[j - 1], _order[j]) > 0; j--)
-                (_order[j - 1], _order[j]) = (_order[j], _order[j - 1]);
+            var cup = order[i];
+            var key = keys[cup];
+            var j = i;
+            for (; j > 0 && sorted[j - 1] > key; j--)
+            {
+                sorted[j] = sorted[j - 1];
+                order[j] = order[j - 1];
+            }
+            sorted[j] = key;
+            order[j] = cup;
         }
-    }
-
-    private int Compare(int a, int b) => Balls[a].AsSpan(0, Counts[a]).SequenceCompareTo(Balls[b].AsSpan(0, Counts[b]));
-
-    private void Write(ref int length, uint value)
-    {
-        for (; value >= 0x80; value >>= 7)
-            _encoding[length++] = (byte)(value | 0x80);
-        _encoding[length++] = (byte)value;
     }
 
     private static ulong Mix(ulong x)

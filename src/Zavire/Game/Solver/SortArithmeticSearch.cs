@@ -3,58 +3,54 @@ using System.Numerics;
 namespace Zavire.Game.Solver;
 
 /// <summary>
-/// One run of the whole-run hint search: a depth-first search over moves ordered by heuristic weights. It owns its
-/// copy of the board and all working state. <see cref="Advance"/> runs until the search asks for a frame wait (about
-/// once per 1000 move checks) or ends; whoever drives it decides when the wait is over. Main thread.
+/// A run of the whole-run hint search: a depth-first search over moves ordered by heuristic weights, remembering the
+/// boards it found no way on from. It owns its copy of the board and all working state, and keeps them for the next
+/// run it is started on, so that a run allocates nothing once the first has shaped them. <see cref="Advance"/> runs
+/// until the search asks for a frame wait (about once per 1000 move checks) or ends; whoever drives it decides when
+/// the wait is over. Main thread.
 /// </summary>
-public sealed class SortArithmeticSearch
+public sealed class SortArithmeticSearch : ISlicedSearch
 {
     /// <summary>Colour ids index a table of this size.</summary>
     public const int ColourLimit = 100;
 
     private const int ChecksPerWait = 1000;
     private const int Closed = -0xFFFF;
-    private const int MaxMaskedCups = 64;
+    private const int MaxMaskedCups = SortArithmeticBoard.MaxMaskedCups;
 
-    private readonly SortArithmeticBoard _board;
-    private readonly int[][] _cups;
-    private readonly int[] _counts;
-    private readonly int _capacity;
-    private readonly bool _tapAllowed;
+    private readonly SortArithmeticBoard _board = new();
+    private readonly SortArithmeticDeadBoards _failed = new();
+    private readonly SortArithmeticPath _path = new();
     private readonly int[] _scores = new int[ColourLimit];
-    private readonly Node[] _targetNodes;
-    private readonly Node[] _sourceNodes;
-    private readonly List<Frame> _frames = new();
-    private readonly long[] _sortKeys;
-    private readonly SortArithmeticDeadBoards _failed;
+    private int[] _sourceWeights = [];
+    private long[] _keys = [];
+    // Per cup, its targets while a node orders its sources; the path keeps them after.
+    private ulong[] _cupTargets = [];
 
-    private int _tapDepth = -1;
+    // The board's facts, held here for the hot paths; the board replaces them only when it loads a larger board.
+    private int[] _count = [];
+    private int[] _top = [];
+    private int[] _topRun = [];
+    private int[] _bottom = [];
+    private int[] _bottomRun = [];
+    private bool[] _single = [];
+    private byte[] _cells = [];
+    private int _stride;
+    private int _n;
+    private int _capacity;
+    private bool _tapAllowed;
+    private int _tapDepth;
     private int _depth;
-    private bool _entering = true;
+    private bool _entering;
     private bool _resuming;
-    private int _yieldCounter = 1;
+    private int _yieldCounter;
 
-    /// <param name="cups">One list per cup, bottom ball first; copied, so the lists stay the caller's.</param>
-    /// <param name="capacity">Balls per cup.</param>
-    /// <param name="allowTap">One bottom move per path is allowed (the bottom-pour prop is in use).</param>
-    public SortArithmeticSearch(IReadOnlyList<IReadOnlyList<int>> cups, int capacity, bool allowTap)
-    {
-        _capacity = capacity;
-        _tapAllowed = allowTap;
-        _board = new SortArithmeticBoard(cups, capacity);
-        _cups = _board.Balls;
-        _counts = _board.Counts;
-        var n = cups.Count;
-        _targetNodes = new Node[n];
-        _sourceNodes = new Node[n];
-        _sortKeys = new long[n];
-        for (var i = 0; i < n; i++)
-        {
-            _targetNodes[i] = new Node { index = i };
-            _sourceNodes[i] = new Node { index = i };
-        }
-        _failed = new SortArithmeticDeadBoards(_board);
-    }
+    /// <summary>A search not started yet: it is finished until <see cref="Start"/>.</summary>
+    public SortArithmeticSearch() => IsFinished = true;
+
+    /// <summary>A search started on <paramref name="cups"/> (see <see cref="Start"/>).</summary>
+    public SortArithmeticSearch(IReadOnlyList<IReadOnlyList<int>> cups, int capacity, bool allowTap) =>
+        Start(cups, capacity, allowTap);
 
     /// <summary>The search has ended: solved, not solved, stopped or refused.</summary>
     public bool IsFinished { get; private set; }
@@ -72,7 +68,7 @@ public sealed class SortArithmeticSearch
     /// <summary>Number of moves of the solution found; 0 otherwise.</summary>
     public int Depth { get; private set; }
 
-    /// <summary>The board held a colour id outside 0..99; the search ended without an answer.</summary>
+    /// <summary>The board held a colour id outside 0..99 (or could not be held); the search ended without an answer.</summary>
     public bool Refused { get; private set; }
 
     /// <summary>Move checks that reached the fit test so far.</summary>
@@ -83,6 +79,38 @@ public sealed class SortArithmeticSearch
 
     /// <summary>Frame waits asked for so far.</summary>
     public int WaitCount => _yieldCounter - 1;
+
+    /// <summary>
+    /// Starts a new run, dropping whatever this search was doing.
+    /// </summary>
+    /// <param name="cups">One list per cup, bottom ball first; copied, so the lists stay the caller's.</param>
+    /// <param name="capacity">Balls per cup.</param>
+    /// <param name="allowTap">One bottom move per path is allowed (the bottom-pour prop is in use).</param>
+    public void Start(IReadOnlyList<IReadOnlyList<int>> cups, int capacity, bool allowTap)
+    {
+        (IsFinished, Solved, HasStep, From, To, Depth, Refused) = (false, false, false, 0, 0, 0, false);
+        (CheckCount, NodeCount, _yieldCounter) = (0, 0, 1);
+        (_tapDepth, _depth, _entering, _resuming) = (-1, 0, true, false);
+        _capacity = capacity;
+        _tapAllowed = allowTap;
+        if (!_board.Load(cups, capacity))
+        {
+            (Refused, IsFinished) = (true, true);
+            return;
+        }
+        _n = cups.Count;
+        (_count, _top, _topRun, _bottom, _bottomRun, _single) =
+            (_board.Count, _board.Top, _board.TopRun, _board.Bottom, _board.BottomRun, _board.Single);
+        (_cells, _stride) = (_board.Cells, _board.Stride);
+        if (_keys.Length < _n)
+        {
+            _sourceWeights = new int[_n];
+            _keys = new long[_n];
+            _cupTargets = new ulong[_n];
+        }
+        _path.Reset(_n);
+        _failed.Begin(_board.EncodingLength);
+    }
 
     /// <summary>Ends the search without an answer; a later <see cref="Advance"/> does nothing.</summary>
     public void Stop() => IsFinished = true;
@@ -104,63 +132,70 @@ public sealed class SortArithmeticSearch
                 }
                 _resuming = false;
                 _entering = false;
-                if (!EnterNode(PrepareFrame()))
+                _path.Enter(_depth);
+                if (!EnterNode())
                     continue;
             }
-            if (!NextMove(_frames[_depth]))
+            if (!NextMove())
                 LeaveFailed();
         }
         return true;
     }
 
-    private Frame PrepareFrame()
-    {
-        if (_frames.Count <= _depth)
-            _frames.Add(new Frame(_cups.Length));
-        var frame = _frames[_depth];
-        frame.Source = 0;
-        frame.Target = -1;
-        frame.Moved = 0;
-        return frame;
-    }
-
     // Steps on entering a node; false when the node is already decided (solved, known to fail, refused).
-    private bool EnterNode(Frame frame)
+    private bool EnterNode()
     {
         NodeCount++;
-        ReadCups(frame);
-        if (IsBoardSolved(frame))
+        if (_board.Unfinished == 0)
         {
             Finish(solved: true);
             return false;
         }
-        // A dead end needs no weights; the first board still goes through the colour check below.
-        if (_depth > 0 && !HasAnyMove(frame))
+        if (_depth == 0)
+        {
+            // Moves never bring a colour into an unfinished cup that no unfinished cup held before.
+            if (_board.HasBadColour)
+            {
+                (Refused, IsFinished) = (true, true);
+                return false;
+            }
+        }
+        // A dead end needs no weights.
+        else if (!HasAnyMove())
         {
             LeaveFailed();
             return false;
         }
-        if (!ScoreColours(frame))
-        {
-            Refused = true;
-            IsFinished = true;
-            return false;
-        }
-        WeighCups(frame);
-        SortByWeight(_targetNodes, frame.Targets);
-        SortByWeight(_sourceNodes, frame.Sources);
-        if (_cups.Length <= MaxMaskedCups)
-            MarkTargets(frame);
+        ScoreColours();
+        WeighCups();
+        OrderSources();
         return true;
     }
 
-    private bool HasAnyMove(Frame frame)
+    // Pairs in board order, as a plain double loop would check them; only the pairs that can reach the fit test.
+    private bool HasAnyMove()
     {
-        for (var from = 0; from < _cups.Length; from++)
+        var count = _count;
+        for (var from = 0; from < _n; from++)
         {
-            for (var to = 0; to < _cups.Length; to++)
+            if (count[from] == 0)
+                continue;
+            if (_n > MaxMaskedCups)
             {
-                if (CanMove(frame, from, to, mark: false))
+                for (var to = 0; to < _n; to++)
+                {
+                    if (CanMove(from, to, mark: false))
+                        return true;
+                }
+                continue;
+            }
+            var pairs = _board.TopMask[_top[from]] | _board.EmptyMask;
+            if (_tapAllowed && _tapDepth == -1)
+                pairs |= _board.TopMask[_bottom[from]];
+            pairs &= ~(1UL << from);
+            for (; pairs != 0; pairs &= pairs - 1)
+            {
+                if (CanMove(from, BitOperations.TrailingZeroCount(pairs), mark: false))
                     return true;
             }
         }
@@ -168,43 +203,37 @@ public sealed class SortArithmeticSearch
     }
 
     // Advances the node to its next allowed move and enters the child; false when every pair was tried.
-    private bool NextMove(Frame frame)
+    private bool NextMove()
     {
-        var n = _cups.Length;
-        if (frame.Target >= 0)
-            UndoMove(frame.Sources[frame.Source], frame.Targets[frame.Target], frame.Moved);
-        frame.Target++;
-        for (; frame.Source < n; frame.Source++, frame.Target = 0)
+        var depth = _depth;
+        var row = depth * _n;
+        var sources = _path.Sources;
+        var targets = _path.Targets;
+        var position = _path.Target[depth];
+        var source = _path.Source[depth];
+        if (position >= 0)
+            UndoMove(sources[row + source], targets[row + position], _path.Moved[depth]);
+        position++;
+        for (; source < _path.SourceCount[depth]; source++, position = 0)
         {
-            var from = frame.Sources[frame.Source];
-            if (n > MaxMaskedCups)
+            var from = sources[row + source];
+            if (position == 0)
+                OrderTargets(source, from);
+            for (; position < _path.TargetCount[depth]; position++)
             {
-                for (; frame.Target < n; frame.Target++)
-                {
-                    if (TryMove(frame, from, frame.Target))
-                        return true;
-                }
-                continue;
-            }
-            // Only the targets that could take the source's run are tried, still in target order.
-            var candidates = Candidates(frame, from) & (~0UL << frame.Target);
-            while (candidates != 0)
-            {
-                var position = BitOperations.TrailingZeroCount(candidates);
-                candidates &= candidates - 1;
-                if (TryMove(frame, from, position))
+                if (TryMove(source, from, position))
                     return true;
             }
         }
         return false;
     }
 
-    private bool TryMove(Frame frame, int from, int position)
+    private bool TryMove(int source, int from, int position)
     {
-        var to = frame.Targets[position];
-        if (!CanMove(frame, from, to, mark: false))
+        var to = _path.Targets[_depth * _n + position];
+        if (!CanMove(from, to, mark: false))
             return false;
-        var moved = ApplyMove(frame, from, to);
+        var moved = ApplyMove(from, to);
         if (_depth == 0)
         {
             HasStep = true;
@@ -212,51 +241,102 @@ public sealed class SortArithmeticSearch
             To = to;
         }
         // A board already known to fail is not entered again.
-        if (_failed.Contains(_tapDepth != -1))
+        if (_failed.Contains(_board, _tapDepth != -1))
         {
             UndoMove(from, to, moved);
             return false;
         }
-        frame.Target = position;
-        frame.Moved = moved;
+        _path.Source[_depth] = source;
+        _path.Target[_depth] = position;
+        _path.Moved[_depth] = moved;
         _depth++;
         _entering = true;
         return true;
     }
 
-    // Target positions of the cups that are empty or show the source's top (or, with the tap, its bottom) colour.
-    private ulong Candidates(Frame frame, int from)
+    // The sources in source order, leaving out those no target could take a run from: empty and complete cups and,
+    // on boards of up to 64 cups, cups whose top (or, with the tap, bottom) colour no cup with room shows and that
+    // have no empty cup to go to. Each keeps the cups it may pour into.
+    private void OrderSources()
     {
-        if (_counts[from] == 0 || IsComplete(frame, from))
-            return 0;
-        var mask = frame.TopMask[frame.Top[from]];
-        if (!frame.Single[from])
-            mask |= frame.EmptyMask;
-        if (_tapAllowed && _tapDepth == -1)
-            mask |= frame.TopMask[_cups[from][0]];
-        return mask & ~(1UL << frame.PositionOf[from]);
+        var row = _depth * _n;
+        var count = _count;
+        var tap = _tapAllowed && _tapDepth == -1;
+        var kept = 0;
+        for (var from = 0; from < _n; from++)
+        {
+            if (count[from] == 0 || IsComplete(from))
+                continue;
+            var targets = ~0UL;
+            if (_n <= MaxMaskedCups)
+            {
+                targets = _board.TopMask[_top[from]];
+                if (!_single[from])
+                    targets |= _board.EmptyMask;
+                if (tap)
+                    targets |= _board.TopMask[_bottom[from]];
+                targets &= ~(1UL << from);
+                if (targets == 0)
+                    continue;
+            }
+            _keys[kept++] = Key(_sourceWeights[from], from);
+            _cupTargets[from] = targets;
+        }
+        Sort(_keys.AsSpan(0, kept));
+        for (var i = 0; i < kept; i++)
+        {
+            var from = (int)_keys[i];
+            _path.Sources[row + i] = from;
+            _path.Candidates[row + i] = _cupTargets[from];
+        }
+        _path.SourceCount[_depth] = kept;
     }
 
-    private void MarkTargets(Frame frame)
+    // The cups the source may pour into, in target order; the node's board is the same whenever it tries a move.
+    private void OrderTargets(int source, int from)
     {
-        for (var i = 0; i < frame.ColoursMarked; i++)
-            frame.TopMask[frame.MarkedColours[i]] = 0;
-        frame.ColoursMarked = 0;
-        frame.EmptyMask = 0;
-        for (var position = 0; position < frame.Targets.Length; position++)
+        var count = 0;
+        var row = _depth * _n;
+        var weights = _path.TargetWeights;
+        if (_n <= MaxMaskedCups)
         {
-            var cup = frame.Targets[position];
-            frame.PositionOf[cup] = position;
-            var count = _counts[cup];
-            if (count == 0)
-                frame.EmptyMask |= 1UL << position;
-            else if (count < _capacity)
+            for (var targets = _path.Candidates[row + source]; targets != 0; targets &= targets - 1)
             {
-                var top = frame.Top[cup];
-                if (frame.TopMask[top] == 0)
-                    frame.MarkedColours[frame.ColoursMarked++] = top;
-                frame.TopMask[top] |= 1UL << position;
+                var to = BitOperations.TrailingZeroCount(targets);
+                _keys[count++] = Key(weights[row + to], to);
             }
+        }
+        else
+        {
+            for (var to = 0; to < _n; to++)
+            {
+                if (to != from)
+                    _keys[count++] = Key(weights[row + to], to);
+            }
+        }
+        Sort(_keys.AsSpan(0, count));
+        for (var i = 0; i < count; i++)
+            _path.Targets[row + i] = (int)_keys[i];
+        _path.TargetCount[_depth] = count;
+    }
+
+    // Highest weight first; equal weights keep the lower cup index first (the order of a stable sort).
+    private static long Key(int weight, int cup) => ((long)-weight << 32) | (uint)cup;
+
+    private static void Sort(Span<long> keys)
+    {
+        if (keys.Length > 32)
+        {
+            keys.Sort();
+            return;
+        }
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var j = i;
+            for (; j > 0 && keys[j - 1] > key; j--)
+                keys[j] = keys[j - 1];
+            keys[j] = key;
         }
     }
 
@@ -267,7 +347,7 @@ public sealed class SortArithmeticSearch
             Finish(solved: false);
             return;
         }
-        _failed.Add(_tapDepth != -1);
+        _failed.Add(_board, _tapDepth != -1);
         _depth--;
     }
 
@@ -278,183 +358,116 @@ public sealed class SortArithmeticSearch
         IsFinished = true;
     }
 
-    // The facts of every cup that the node's checks read; the node's board is the same for each of its pairs.
-    private void ReadCups(Frame frame)
+    private bool IsComplete(int cup) => _count[cup] == _capacity && _single[cup];
+
+    // Every colour scores by how near the top of an unfinished cup its balls lie.
+    private void ScoreColours()
     {
-        for (var i = 0; i < _cups.Length; i++)
+        foreach (var colour in _board.ValidColours)
+            _scores[colour] = 0;
+        var count = _count;
+        var cells = _cells;
+        var stride = _stride;
+        for (var i = 0; i < _n; i++)
         {
-            var balls = _cups[i];
-            var count = _counts[i];
-            if (count == 0)
-            {
-                frame.Single[i] = true;
-                frame.TopRun[i] = frame.BottomRun[i] = 0;
-                frame.Top[i] = -1;
+            if (count[i] == 0 || IsComplete(i))
                 continue;
-            }
-            var top = balls[count - 1];
-            var topRun = 1;
-            while (topRun < count && balls[count - 1 - topRun] == top)
-                topRun++;
-            var bottomRun = 1;
-            while (bottomRun < count && balls[bottomRun] == balls[0])
-                bottomRun++;
-            frame.Top[i] = top;
-            frame.TopRun[i] = topRun;
-            frame.BottomRun[i] = bottomRun;
-            frame.Single[i] = topRun == count;
-        }
-    }
-
-    private bool IsBoardSolved(Frame frame)
-    {
-        for (var i = 0; i < _cups.Length; i++)
-        {
-            if (_counts[i] != 0 && !IsComplete(frame, i))
-                return false;
-        }
-        return true;
-    }
-
-    private bool IsComplete(Frame frame, int cup) => _counts[cup] == _capacity && frame.Single[cup];
-
-    // Every colour scores by how near the top of an unfinished cup its balls lie; false for an id outside 0..99.
-    private bool ScoreColours(Frame frame)
-    {
-        Array.Clear(_scores);
-        for (var i = 0; i < _cups.Length; i++)
-        {
-            var count = _counts[i];
-            if (count == 0 || IsComplete(frame, i))
-                continue;
-            var balls = _cups[i];
             var value = _capacity;
-            for (var b = count - 1; b >= 0; b--)
+            var above = -1;
+            for (var b = i * stride + count[i]; b > i * stride; b--)
             {
-                var colour = balls[b];
-                if ((uint)colour >= ColourLimit)
-                    return false;
+                var colour = cells[b];
                 _scores[colour] += value;
-                if (b == count - 1 || colour != balls[b + 1])
+                if (colour != above)
                     value--;
+                above = colour;
             }
         }
-        return true;
     }
 
-    private void WeighCups(Frame frame)
+    private void WeighCups()
     {
-        for (var i = 0; i < _cups.Length; i++)
+        var targetWeights = _path.TargetWeights;
+        var row = _depth * _n;
+        var count = _count;
+        var cells = _cells;
+        var stride = _stride;
+        for (var i = 0; i < _n; i++)
         {
-            var count = _counts[i];
-            var full = count >= _capacity;
+            var cupCount = count[i];
+            var full = cupCount >= _capacity;
             int target, source;
-            if (count == 0)
-            {
-                target = 5000;
-                source = Closed;
-            }
-            else if (frame.Single[i])
-            {
-                target = full ? Closed : count * 9999;
-                source = full ? Closed : count * 1000;
-            }
+            if (cupCount == 0)
+                (target, source) = (5000, Closed);
+            else if (_single[i])
+                (target, source) = full ? (Closed, Closed) : (cupCount * 9999, cupCount * 1000);
             else
             {
-                var balls = _cups[i];
                 var sum = 0;
                 var running = 0;
-                for (var b = count - 1; b >= 0; b--)
+                for (var b = i * stride + cupCount; b > i * stride; b--)
                 {
-                    sum += _scores[balls[b]];
+                    sum += _scores[cells[b]];
                     running += sum;
                 }
-                target = full ? Closed : sum;
-                source = full ? sum : 500 + running;
+                (target, source) = full ? (Closed, sum) : (sum, 500 + running);
             }
-            _targetNodes[i].weight = target;
-            _sourceNodes[i].weight = source;
+            targetWeights[row + i] = target;
+            _sourceWeights[i] = source;
         }
     }
 
-    // Highest weight first; equal weights keep the lower cup index first (the order of a stable sort).
-    private void SortByWeight(Node[] nodes, int[] order)
+    private bool CanMove(int from, int to, bool mark)
     {
-        var keys = _sortKeys;
-        for (var i = 0; i < nodes.Length; i++)
-            keys[i] = ((long)-nodes[i].weight << 32) | (uint)i;
-        keys.AsSpan(0, nodes.Length).Sort();
-        for (var i = 0; i < nodes.Length; i++)
-            order[i] = (int)keys[i];
-    }
-
-    private bool CanMove(Frame frame, int from, int to, bool mark)
-    {
-        if (from == to || _counts[from] == 0 || _counts[to] >= _capacity)
+        var count = _count;
+        if (from == to || count[from] == 0 || count[to] >= _capacity)
             return false;
-        if (_counts[to] == 0)
-            return !frame.Single[from];
-        var toTop = frame.Top[to];
+        if (count[to] == 0)
+            return !_single[from];
+        var toTop = _top[to];
         // Two single-coloured cups: the move fills the target and may leave balls behind.
-        var room = frame.Single[from] && frame.Single[to] && _counts[from] < _capacity
-            ? _capacity - _counts[to]
+        var room = _single[from] && _single[to] && count[from] < _capacity
+            ? _capacity - count[to]
             : int.MaxValue;
         int run;
-        if (frame.Top[from] == toTop)
-            run = Math.Min(frame.TopRun[from], room);
-        else if (_tapAllowed && _tapDepth == -1 && _cups[from][0] == toTop)
+        if (_top[from] == toTop)
+            run = Math.Min(_topRun[from], room);
+        else if (_tapAllowed && _tapDepth == -1 && _bottom[from] == toTop)
         {
-            run = Math.Min(frame.BottomRun[from], room);
+            run = Math.Min(_bottomRun[from], room);
             if (mark)
                 _tapDepth = _depth;
         }
         else
             return false;
         CheckCount++;
-        return _counts[to] + run <= _capacity;
+        return count[to] + run <= _capacity;
     }
 
     // A move takes balls from one end only: a bottom move carries one ball, a top move the run that fits.
-    private int ApplyMove(Frame frame, int from, int to)
+    private int ApplyMove(int from, int to)
     {
-        if (!CanMove(frame, from, to, mark: true))
+        if (!CanMove(from, to, mark: true))
             return 0;
         if (_tapDepth == _depth)
         {
-            _board.Transfer(from, fromBottom: true, to, toBottom: false);
+            _board.MoveBottomToTop(from, to);
             return 1;
         }
-        var moved = Math.Min(frame.TopRun[from], _capacity - _counts[to]);
-        for (var i = 0; i < moved; i++)
-            _board.Transfer(from, fromBottom: false, to, toBottom: false);
+        var moved = Math.Min(_topRun[from], _capacity - _count[to]);
+        _board.MoveTop(from, to, moved);
         CheckCount += moved;
         return moved;
     }
 
     private void UndoMove(int from, int to, int count)
     {
-        var bottom = _tapDepth == _depth;
-        for (var i = 0; i < count; i++)
-            _board.Transfer(to, fromBottom: false, from, toBottom: bottom);
-        if (bottom)
+        if (_tapDepth == _depth)
+        {
+            _board.MoveTopToBottom(to, from);
             _tapDepth = -1;
-    }
-
-    private sealed class Frame(int cups)
-    {
-        public readonly int[] Sources = new int[cups];
-        public readonly int[] Targets = new int[cups];
-        public readonly int[] Top = new int[cups];
-        public readonly int[] TopRun = new int[cups];
-        public readonly int[] BottomRun = new int[cups];
-        public readonly bool[] Single = new bool[cups];
-        public readonly int[] PositionOf = new int[cups];
-        public readonly ulong[] TopMask = new ulong[ColourLimit];
-        public readonly int[] MarkedColours = new int[cups];
-        public int ColoursMarked;
-        public ulong EmptyMask;
-        public int Source;
-        public int Target;
-        public int Moved;
+        }
+        else
+            _board.MoveTop(to, from, count);
     }
 }

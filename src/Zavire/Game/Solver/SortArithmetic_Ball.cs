@@ -1,5 +1,3 @@
-using System.Collections;
-using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Game.Common;
 
@@ -17,9 +15,7 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
 
     private readonly SortArithmetic_BallBoard _board = new();
     private readonly List<StepNode> _taken = new();
-    private SortArithmetic_BallSearch? _search;
-    private Action<int, int>? _callback;
-    private Action? _dropped;
+    private readonly SearchOverFrames<SortArithmetic_BallSearch> _runs = new();
 
     /// <summary>The answer of the previous search; (0, 0) at start and after <see cref="ClearLastResult"/>.</summary>
     public (int from, int to) LastResult { get; private set; }
@@ -28,7 +24,7 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
     public bool complete { get; private set; }
 
     /// <summary>A search spread over frames is in progress.</summary>
-    public bool IsRunning => _search is not null;
+    public bool IsRunning => _runs.IsRunning;
 
     /// <summary>Forgets the previous answer; called on a new level and on a restart, where it no longer applies.</summary>
     public void ClearLastResult() => LastResult = (0, 0);
@@ -80,57 +76,16 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
     {
         StopSolution();
         var search = new SortArithmetic_BallSearch(cups, capacity, tap, wanted, LastResult);
-        _search = search;
-        _callback = callback;
-        _dropped = dropped;
-        if (search.Advance())
-            Report(search);
-        else
-            UpdateManager.Instance.StartRoutine(Continue(search));
+        _runs.Start(search, s => Report(s, callback), dropped);
     }
 
     /// <summary>Ends a search spread over frames without an answer (its dropped action is called).</summary>
-    public void StopSolution()
-    {
-        var search = _search;
-        var dropped = _dropped;
-        _search = null;
-        _callback = null;
-        _dropped = null;
-        if (search is null)
-            return;
-        search.Stop();
-        Invoke(dropped);
-    }
+    public void StopSolution() => _runs.Stop();
 
-    private IEnumerator Continue(SortArithmetic_BallSearch search)
+    private void Report(SortArithmetic_BallSearch search, Action<int, int> callback)
     {
-        do
-        {
-            yield return Zavire.Engine.WaitEndOfFrame.Instance;
-            if (!ReferenceEquals(search, _search))
-                yield break;
-        }
-        while (!search.Advance());
-        Report(search);
-    }
-
-    private void Report(SortArithmetic_BallSearch search)
-    {
-        var callback = _callback;
-        _search = null;
-        _callback = null;
-        _dropped = null;
         var (from, to) = Conclude(search);
-        try
-        {
-            callback?.Invoke(from, to);
-        }
-        catch (Exception e)
-        {
-            // The search is not awaited: a failing handler is logged, never thrown into the frame.
-            CLog.Error("提示求解回调异常：" + e);
-        }
+        callback(from, to);
     }
 
     private (int from, int to) Conclude(SortArithmetic_BallSearch search)
@@ -143,17 +98,5 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
         LastResult = answer;
         CLog.Log("记录步数:" + answer.from + "  " + answer.to);
         return answer;
-    }
-
-    private static void Invoke(Action? action)
-    {
-        try
-        {
-            action?.Invoke();
-        }
-        catch (Exception e)
-        {
-            CLog.Error("提示求解回调异常：" + e);
-        }
     }
 }

@@ -6,7 +6,7 @@ namespace Zavire.Game.Solver;
 /// spread over frames: <see cref="Advance"/> runs at most <see cref="ItemsPerSlice"/> work items and returns.
 /// Cups are numbered from 1; 0 means none. Main thread.
 /// </summary>
-public sealed class SortArithmetic_BallSearch
+public sealed class SortArithmetic_BallSearch : ISlicedSearch
 {
     /// <summary>Work items after which a tree build stops.</summary>
     public const int WorkLimit = 300_000;
