@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zavire.Benchmarks.Baseline;
 using Zavire.Game.Board;
 using Zavire.Game.Solver;
 
@@ -6,15 +7,20 @@ namespace Zavire.Benchmarks;
 
 /// <summary>
 /// The boards of the solver benchmarks: the 20 shipped levels on which the hint search works hardest, and 20 shuffled
-/// boards of 12 colours in 14 cups (2 empty, capacity 4) from fixed seeds.
+/// boards of 12 colours in 14 cups (2 empty, capacity 4) from fixed seeds. Today's search must give the baseline's
+/// answers and enter the same boards on every one of them, or the set does not load.
 /// </summary>
 public static class SolverBoards
 {
     private static readonly Lazy<Dictionary<string, (List<List<int>> cups, int capacity)>> s_boards = new(Load);
+    private static readonly Dictionary<string, int> s_nodes = new();
 
     public static IEnumerable<string> Names => s_boards.Value.Keys;
 
     public static (List<List<int>> cups, int capacity) Get(string name) => s_boards.Value[name];
+
+    /// <summary>Boards entered by one hint on the named board.</summary>
+    public static int Nodes(string name) => s_nodes[name];
 
     /// <summary>Runs the search to its end with every frame wait over at once.</summary>
     public static SortArithmeticSearch Solve(List<List<int>> cups, int capacity)
@@ -29,11 +35,33 @@ public static class SolverBoards
     private static Dictionary<string, (List<List<int>>, int)> Load()
     {
         var boards = new Dictionary<string, (List<List<int>>, int)>();
-        foreach (var (id, cups, capacity) in ShippedLevels().OrderByDescending(l => Solve(l.cups, l.capacity).CheckCount).Take(20))
+        foreach (var (id, cups, capacity) in ShippedLevels().OrderByDescending(l => SolveBaseline(l.cups, l.capacity).CheckCount).Take(20))
             boards["level " + id] = (cups, capacity);
         for (var seed = 0; seed < 20; seed++)
             boards["random " + seed] = (Shuffled(seed), 4);
+        foreach (var (name, (cups, capacity)) in boards)
+            s_nodes[name] = Compare(name, cups, capacity);
         return boards;
+    }
+
+    private static BaselineHintSearch SolveBaseline(List<List<int>> cups, int capacity)
+    {
+        var search = new BaselineHintSearch(cups, capacity, allowTap: false);
+        while (!search.Advance())
+        {
+        }
+        return search;
+    }
+
+    private static int Compare(string name, List<List<int>> cups, int capacity)
+    {
+        var before = SolveBaseline(cups, capacity);
+        var now = Solve(cups, capacity);
+        var expected = (before.Solved, before.HasStep, before.From, before.To, before.Depth, before.NodeCount, before.CheckCount, before.WaitCount);
+        var actual = (now.Solved, now.HasStep, now.From, now.To, now.Depth, now.NodeCount, now.CheckCount, now.WaitCount);
+        if (expected != actual)
+            throw new InvalidOperationException($"{name}: the baseline gives {expected}, today's search {actual}");
+        return now.NodeCount;
     }
 
     private static IEnumerable<(int id, List<List<int>> cups, int capacity)> ShippedLevels()
