@@ -44,6 +44,16 @@ public static class SolverBoards
         return boards;
     }
 
+    /// <summary>Runs <paramref name="search"/> on the named board to its end, every frame wait over at once.</summary>
+    public static void Solve(SortArithmeticSearch search, string name)
+    {
+        var (cups, capacity) = Get(name);
+        search.Start(cups, capacity, allowTap: false);
+        while (!search.Advance())
+        {
+        }
+    }
+
     private static BaselineHintSearch SolveBaseline(List<List<int>> cups, int capacity)
     {
         var search = new BaselineHintSearch(cups, capacity, allowTap: false);

@@ -15,7 +15,8 @@ public class SolverFrameBenchmark
     private List<List<int>> _cups = null!;
     private int _capacity;
     private int _slice;
-    private SortArithmeticSearch _search = null!;
+    // One search serves every run, as the game's solver keeps it, so its memo and path have their grown size.
+    private readonly SortArithmeticSearch _search = new();
     private string[] _ballCups = [];
     private int _ballSlice;
     private SortArithmetic_BallSearch _ballSearch = null!;
@@ -23,15 +24,28 @@ public class SolverFrameBenchmark
     [GlobalSetup(Target = nameof(LongestFrame))]
     public void Setup()
     {
+        // Until the search is fully compiled, so that the stretch picked is the steady game's longest.
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            foreach (var name in SolverBoards.Names)
+                SolverBoards.Solve(_search, name);
+        }
+        Thread.Sleep(500);
         var longest = 0L;
         foreach (var name in SolverBoards.Names)
         {
             var (cups, capacity) = SolverBoards.Get(name);
-            var (time, slice) = LongestSlice(() => new SortArithmeticSearch(cups, capacity, allowTap: false).Advance, runs: 5);
+            var (time, slice) = LongestSlice(() =>
+            {
+                _search.Start(cups, capacity, allowTap: false);
+                return _search.Advance;
+            }, runs: 5);
             if (time > longest)
                 (longest, _cups, _capacity, _slice) = (time, cups, capacity, slice);
         }
-        Console.Out.WriteLine($"// longest stretch: slice {_slice} of a board of {_cups.Count} cups");
+        var board = SolverBoards.Names.First(n => ReferenceEquals(SolverBoards.Get(n).cups, _cups));
+        Console.Out.WriteLine($"// longest stretch: slice {_slice} of {board}");
     }
 
     [GlobalSetup(Target = nameof(LongestSingleBallFrame))]
@@ -50,7 +64,7 @@ public class SolverFrameBenchmark
     [IterationSetup(Target = nameof(LongestFrame))]
     public void Position()
     {
-        _search = new SortArithmeticSearch(_cups, _capacity, allowTap: false);
+        _search.Start(_cups, _capacity, allowTap: false);
         for (var i = 0; i < _slice; i++)
             _search.Advance();
     }
