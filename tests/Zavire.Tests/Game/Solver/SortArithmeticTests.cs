@@ -91,6 +91,17 @@ public sealed class SortArithmeticTests : IDisposable
     }
 
     [Fact]
+    public void A_cup_deeper_than_255_balls_ends_the_run_without_an_answer_and_releases_the_caller()
+    {
+        var dropped = 0;
+        var deep = new List<List<int>> { Enumerable.Repeat(1, 299).Append(2).ToList(), new() { 2 }, new() };
+        SortArithmetic.Instance.GetSolution(deep, 300, Record, false, () => dropped++);
+
+        Assert.Empty(_answers);
+        Assert.Equal(1, dropped);
+    }
+
+    [Fact]
     public void A_board_that_needs_a_bottom_move_is_solved_only_with_the_tap()
     {
         var board = Enumerable.Range(0, 500).Select(seed => Boards.Shuffled(seed, 3, 1, 3))
@@ -163,7 +174,54 @@ public sealed class SortArithmeticTests : IDisposable
         Assert.Equal((expected.Solved, expected.Depth, expected.From, expected.To), (solved, depth, from, to));
     }
 
+    [Fact]
+    public void One_search_object_serves_boards_of_every_shape_in_turn_as_fresh_ones_would()
+    {
+        // Cup counts and depths change from one board to the next, deep cups among them, with and without the tap.
+        var boards = new (List<List<int>> cups, int capacity, bool tap)[]
+        {
+            (Boards.Shuffled(3, 12, 2, 4), 4, false),
+            (Boards.Shuffled(1, 3, 1, 3), 3, true),
+            (Boards.Shuffled(2, 3, 2, 11), 11, true),
+            (Boards.Shuffled(5, 6, 2, 5), 5, false),
+            (Boards.Parse("1/1/1/1;#;2/2/2/2"), 4, false),
+            (Boards.Shuffled(16, 4, 1, 3), 3, true),
+            (Boards.Shuffled(4, 12, 2, 4), 4, true),
+        };
+        var reused = new SortArithmeticSearch();
+        foreach (var (cups, capacity, tap) in boards.Concat(boards.Reverse()))
+        {
+            reused.Start(cups, capacity, tap);
+            Finish(reused);
+            var fresh = Finish(new SortArithmeticSearch(cups, capacity, tap));
+
+            Assert.Equal(Outcome(fresh), Outcome(reused));
+        }
+    }
+
+    [Fact]
+    public void A_request_made_from_the_answer_of_the_last_one_runs_on_the_same_search_and_answers()
+    {
+        var slow = Enumerable.Range(0, 50).Select(seed => Boards.Shuffled(seed, 12, 2, 4))
+            .First(board => !new SortArithmeticSearch(board, 4, false).Advance());
+        var second = Boards.Parse("1/2/1/2;2/1/2/1;#;#");
+        SortArithmetic.Instance.GetSolution(slow, 4, (step, solved, depth) =>
+        {
+            Record(step, solved, depth);
+            SortArithmetic.Instance.GetSolution(second, 4, Record, allowTap: false);
+        }, allowTap: false);
+        _host.StepUntil(() => _answers.Count > 1, maxFrames: 100_000, because: "both searches answer");
+
+        var expected = Finish(new SortArithmeticSearch(slow, 4, false));
+        Assert.Equal((expected.Solved, expected.Depth, expected.From, expected.To), (_answers[0].solved, _answers[0].depth, _answers[0].from, _answers[0].to));
+        var literal = LiteralHintSearch.Run(second, 4, tap: false);
+        Assert.Equal((true, literal.depth, literal.from, literal.to), (_answers[1].solved, _answers[1].depth, _answers[1].from, _answers[1].to));
+    }
+
     public void Dispose() => _host.Dispose();
+
+    private static (bool, bool, int, int, int, int, int, bool) Outcome(SortArithmeticSearch search) =>
+        (search.Solved, search.HasStep, search.From, search.To, search.Depth, search.NodeCount, search.CheckCount, search.Refused);
 
     private static SortArithmeticSearch Finish(SortArithmeticSearch search)
     {
