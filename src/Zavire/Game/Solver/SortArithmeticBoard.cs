@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Zavire.Framework.Logging;
 
 namespace Zavire.Game.Solver;
@@ -16,22 +15,15 @@ internal sealed class SortArithmeticBoard
     public const int MaxMaskedCups = 64;
 
     private const int Colours = 256;
-    private const ulong BottomMoveKey = 0x9E3779B97F4A7C15UL;
 
     private readonly int[] _validColourSeen = new int[SortArithmeticSearch.ColourLimit];
     private readonly List<int> _otherColours = new();
+    private readonly SortArithmeticCupKeys _keys = new();
     private byte[] _cells = [];
-    private ulong[] _zobrist = [];
-    private ulong[] _cupKeys = [];
-    private ulong[] _mixedKeys = [];
     private int[] _maskedTop = [];
     private bool[] _unfinished = [];
-    private ulong[] _sortKeys = [];
-    private int[] _order = [];
     private int _stride;
-    private bool _exactKeys;
     private int _load;
-    private ulong _hash;
 
     public int CupCount { get; private set; }
 
@@ -99,7 +91,8 @@ internal sealed class SortArithmeticBoard
             return false;
         }
         Allocate(n, width);
-        EncodingLength = _exactKeys ? 1 + sizeof(ulong) * n : 1 + n + balls;
+        _keys.Begin(n, _stride);
+        EncodingLength = _keys.EncodingLength(balls);
         _load++;
         ValidColours.Clear();
         _otherColours.Clear();
@@ -122,16 +115,13 @@ internal sealed class SortArithmeticBoard
         Array.Clear(TopMask);
         EmptyMask = 0;
         Unfinished = 0;
-        _hash = 0;
         HasBadColour = false;
         for (var i = 0; i < n; i++)
         {
-            _order[i] = i;
             _maskedTop[i] = -1;
             _unfinished[i] = false;
-            _mixedKeys[i] = 0;
             Refresh(i);
-            RekeyCup(i);
+            _keys.Rekey(i, _cells);
             HasBadColour |= _unfinished[i] && HasColourAbove(i, SortArithmeticSearch.ColourLimit - 1);
         }
         return true;
@@ -141,7 +131,7 @@ internal sealed class SortArithmeticBoard
     public ReadOnlySpan<byte> Balls(int cup) => _cells.AsSpan(cup * _stride + 1, _cells[cup * _stride]);
 
     /// <summary>A hash of the board with its bottom-move state, the same for every order of the cups.</summary>
-    public ulong Hash(bool bottomMoveUsed) => _hash + (bottomMoveUsed ? BottomMoveKey : 0UL);
+    public ulong Hash(bool bottomMoveUsed) => _keys.Hash(bottomMoveUsed);
 
     /// <summary>Moves <paramref name="count"/> balls of one colour from the top of one cup onto the top of another.</summary>
     public void MoveTop(int from, int to, int count)
@@ -155,22 +145,9 @@ internal sealed class SortArithmeticBoard
             _cells[target + 1 + toCount + i] = (byte)colour;
         _cells[source] = (byte)(fromCount - count);
         _cells[target] = (byte)(toCount + count);
-        if (_exactKeys)
-            Changed(from, to);
-        else
-        {
-            var fromKey = _cupKeys[from];
-            var toKey = _cupKeys[to];
-            for (var i = 0; i < count; i++)
-            {
-                fromKey ^= _zobrist[(fromCount - 1 - i) * Colours + colour];
-                toKey ^= _zobrist[(toCount + i) * Colours + colour];
-            }
-            SetKey(from, fromKey);
-            SetKey(to, toKey);
-            Refresh(from);
-            Refresh(to);
-        }
+        _keys.MoveTop(_cells, from, fromCount, to, toCount, colour, count);
+        Refresh(from);
+        Refresh(to);
     }
 
     /// <summary>Moves the bottom ball of one cup onto the top of another.</summary>
@@ -207,25 +184,7 @@ internal sealed class SortArithmeticBoard
     /// and its balls (cups of up to seven balls as the eight bytes of their key). Equal exactly for the same cups in
     /// any order.
     /// </summary>
-    public void EncodeTo(Span<byte> destination, bool bottomMoveUsed)
-    {
-        SortCups();
-        var length = 0;
-        destination[length++] = bottomMoveUsed ? (byte)1 : (byte)0;
-        if (_exactKeys)
-        {
-            // The keys are the contents.
-            for (var i = 0; i < CupCount; i++, length += sizeof(ulong))
-                BinaryPrimitives.WriteUInt64LittleEndian(destination[length..], _sortKeys[i]);
-            return;
-        }
-        for (var i = 0; i < CupCount; i++)
-        {
-            var cell = _cells.AsSpan(_order[i] * _stride, 1 + _cells[_order[i] * _stride]);
-            cell.CopyTo(destination[length..]);
-            length += cell.Length;
-        }
-    }
+    public void EncodeTo(Span<byte> destination, bool bottomMoveUsed) => _keys.EncodeTo(destination, bottomMoveUsed, _cells);
 
     private void Allocate(int n, int width)
     {
@@ -237,24 +196,12 @@ internal sealed class SortArithmeticBoard
             Bottom = new int[n];
             BottomRun = new int[n];
             Single = new bool[n];
-            _cupKeys = new ulong[n];
-            _mixedKeys = new ulong[n];
             _maskedTop = new int[n];
             _unfinished = new bool[n];
-            _sortKeys = new ulong[n];
-            _order = new int[n];
         }
         _stride = width + 1;
-        _exactKeys = _stride <= sizeof(ulong);
         if (_cells.Length < n * _stride)
             _cells = new byte[n * _stride];
-        if (_zobrist.Length < width * Colours)
-        {
-            // Fixed keys, so that one board always hashes alike.
-            _zobrist = new ulong[width * Colours];
-            for (var i = 0; i < _zobrist.Length; i++)
-                _zobrist[i] = Mix((ulong)i + 1);
-        }
     }
 
     // Colour ids 0..99 keep their number; others take 100 and up in order of appearance; -1 when they run out.
@@ -291,8 +238,8 @@ internal sealed class SortArithmeticBoard
 
     private void Changed(int from, int to)
     {
-        RekeyCup(from);
-        RekeyCup(to);
+        _keys.Rekey(from, _cells);
+        _keys.Rekey(to, _cells);
         Refresh(from);
         Refresh(to);
     }
@@ -348,65 +295,5 @@ internal sealed class SortArithmeticBoard
             _unfinished[cup] = unfinished;
             Unfinished += unfinished ? 1 : -1;
         }
-    }
-
-    // A cup of up to seven balls has its count and balls, a byte each, as its key: the key is its content. A deeper
-    // cup's key is the exclusive or of one fixed key per ball and height. The board hash sums a mix of the cup keys,
-    // so it does not depend on where the cups stand (whether a board can be solved does not either).
-    private void RekeyCup(int cup)
-    {
-        var key = 0UL;
-        var offset = cup * _stride;
-        int count = _cells[offset];
-        if (_exactKeys)
-        {
-            for (var b = count; b >= 0; b--)
-                key = (key << 8) | _cells[offset + b];
-        }
-        else
-        {
-            for (var b = 0; b < count; b++)
-                key ^= _zobrist[b * Colours + _cells[offset + 1 + b]];
-        }
-        SetKey(cup, key);
-    }
-
-    private void SetKey(int cup, ulong key)
-    {
-        var mixed = Mix(key);
-        _hash += mixed - _mixedKeys[cup];
-        _mixedKeys[cup] = mixed;
-        _cupKeys[cup] = key;
-    }
-
-    // By key: an order that depends on the contents alone, as equal keys mean equal contents (but for a 64-bit
-    // collision of deep cups, which could only make one board look new again, never two boards alike). The order of the last call
-    // is the start, and few cups change between calls, so the insertion sort has little to do.
-    private void SortCups()
-    {
-        var keys = _cupKeys;
-        var sorted = _sortKeys.AsSpan(0, CupCount);
-        var order = _order.AsSpan(0, CupCount);
-        for (var i = 0; i < sorted.Length; i++)
-        {
-            var cup = order[i];
-            var key = keys[cup];
-            var j = i;
-            for (; j > 0 && sorted[j - 1] > key; j--)
-            {
-                sorted[j] = sorted[j - 1];
-                order[j] = order[j - 1];
-            }
-            sorted[j] = key;
-            order[j] = cup;
-        }
-    }
-
-    private static ulong Mix(ulong x)
-    {
-        x += 0x9E3779B97F4A7C15UL;
-        x = (x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL;
-        x = (x ^ (x >> 27)) * 0x94D049BB133111EBUL;
-        return x ^ (x >> 31);
     }
 }

@@ -15,17 +15,12 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     public const int ColourLimit = 100;
 
     private const int ChecksPerWait = 1000;
-    private const int Closed = -0xFFFF;
     private const int MaxMaskedCups = SortArithmeticBoard.MaxMaskedCups;
 
     private readonly SortArithmeticBoard _board = new();
     private readonly SortArithmeticDeadBoards _failed = new();
     private readonly SortArithmeticPath _path = new();
-    private readonly int[] _scores = new int[ColourLimit];
-    private int[] _sourceWeights = [];
-    private long[] _keys = [];
-    // Per cup, its targets while a node orders its sources; the path keeps them after.
-    private ulong[] _cupTargets = [];
+    private readonly SortArithmeticOrdering _ordering = new();
 
     // The board's facts, held here for the hot paths; the board replaces them only when it loads a larger board.
     private int[] _count = [];
@@ -34,8 +29,6 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     private int[] _bottom = [];
     private int[] _bottomRun = [];
     private bool[] _single = [];
-    private byte[] _cells = [];
-    private int _stride;
     private int _n;
     private int _capacity;
     private bool _tapAllowed;
@@ -101,14 +94,8 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         _n = cups.Count;
         (_count, _top, _topRun, _bottom, _bottomRun, _single) =
             (_board.Count, _board.Top, _board.TopRun, _board.Bottom, _board.BottomRun, _board.Single);
-        (_cells, _stride) = (_board.Cells, _board.Stride);
-        if (_keys.Length < _n)
-        {
-            _sourceWeights = new int[_n];
-            _keys = new long[_n];
-            _cupTargets = new ulong[_n];
-        }
         _path.Reset(_n);
+        _ordering.Begin(_board, _path);
         _failed.Begin(_board.EncodingLength);
     }
 
@@ -166,9 +153,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
             LeaveFailed();
             return false;
         }
-        ScoreColours();
-        WeighCups();
-        OrderSources();
+        _ordering.OrderNode(_depth, _tapAllowed && _tapDepth == -1);
         return true;
     }
 
@@ -218,7 +203,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         {
             var from = sources[row + source];
             if (position == 0)
-                OrderTargets(source, from);
+                _ordering.OrderTargets(depth, source, from);
             for (; position < _path.TargetCount[depth]; position++)
             {
                 if (TryMove(source, from, position))
@@ -254,91 +239,6 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         return true;
     }
 
-    // The sources in source order, leaving out those no target could take a run from: empty and complete cups and,
-    // on boards of up to 64 cups, cups whose top (or, with the tap, bottom) colour no cup with room shows and that
-    // have no empty cup to go to. Each keeps the cups it may pour into.
-    private void OrderSources()
-    {
-        var row = _depth * _n;
-        var count = _count;
-        var tap = _tapAllowed && _tapDepth == -1;
-        var kept = 0;
-        for (var from = 0; from < _n; from++)
-        {
-            if (count[from] == 0 || IsComplete(from))
-                continue;
-            var targets = ~0UL;
-            if (_n <= MaxMaskedCups)
-            {
-                targets = _board.TopMask[_top[from]];
-                if (!_single[from])
-                    targets |= _board.EmptyMask;
-                if (tap)
-                    targets |= _board.TopMask[_bottom[from]];
-                targets &= ~(1UL << from);
-                if (targets == 0)
-                    continue;
-            }
-            _keys[kept++] = Key(_sourceWeights[from], from);
-            _cupTargets[from] = targets;
-        }
-        Sort(_keys.AsSpan(0, kept));
-        for (var i = 0; i < kept; i++)
-        {
-            var from = (int)_keys[i];
-            _path.Sources[row + i] = from;
-            _path.Candidates[row + i] = _cupTargets[from];
-        }
-        _path.SourceCount[_depth] = kept;
-    }
-
-    // The cups the source may pour into, in target order; the node's board is the same whenever it tries a move.
-    private void OrderTargets(int source, int from)
-    {
-        var count = 0;
-        var row = _depth * _n;
-        var weights = _path.TargetWeights;
-        if (_n <= MaxMaskedCups)
-        {
-            for (var targets = _path.Candidates[row + source]; targets != 0; targets &= targets - 1)
-            {
-                var to = BitOperations.TrailingZeroCount(targets);
-                _keys[count++] = Key(weights[row + to], to);
-            }
-        }
-        else
-        {
-            for (var to = 0; to < _n; to++)
-            {
-                if (to != from)
-                    _keys[count++] = Key(weights[row + to], to);
-            }
-        }
-        Sort(_keys.AsSpan(0, count));
-        for (var i = 0; i < count; i++)
-            _path.Targets[row + i] = (int)_keys[i];
-        _path.TargetCount[_depth] = count;
-    }
-
-    // Highest weight first; equal weights keep the lower cup index first (the order of a stable sort).
-    private static long Key(int weight, int cup) => ((long)-weight << 32) | (uint)cup;
-
-    private static void Sort(Span<long> keys)
-    {
-        if (keys.Length > 32)
-        {
-            keys.Sort();
-            return;
-        }
-        for (var i = 1; i < keys.Length; i++)
-        {
-            var key = keys[i];
-            var j = i;
-            for (; j > 0 && keys[j - 1] > key; j--)
-                keys[j] = keys[j - 1];
-            keys[j] = key;
-        }
-    }
 
     private void LeaveFailed()
     {
@@ -360,62 +260,6 @@ public sealed class SortArithmeticSearch : ISlicedSearch
 
     private bool IsComplete(int cup) => _count[cup] == _capacity && _single[cup];
 
-    // Every colour scores by how near the top of an unfinished cup its balls lie.
-    private void ScoreColours()
-    {
-        foreach (var colour in _board.ValidColours)
-            _scores[colour] = 0;
-        var count = _count;
-        var cells = _cells;
-        var stride = _stride;
-        for (var i = 0; i < _n; i++)
-        {
-            if (count[i] == 0 || IsComplete(i))
-                continue;
-            var value = _capacity;
-            var above = -1;
-            for (var b = i * stride + count[i]; b > i * stride; b--)
-            {
-                var colour = cells[b];
-                _scores[colour] += value;
-                if (colour != above)
-                    value--;
-                above = colour;
-            }
-        }
-    }
-
-    private void WeighCups()
-    {
-        var targetWeights = _path.TargetWeights;
-        var row = _depth * _n;
-        var count = _count;
-        var cells = _cells;
-        var stride = _stride;
-        for (var i = 0; i < _n; i++)
-        {
-            var cupCount = count[i];
-            var full = cupCount >= _capacity;
-            int target, source;
-            if (cupCount == 0)
-                (target, source) = (5000, Closed);
-            else if (_single[i])
-                (target, source) = full ? (Closed, Closed) : (cupCount * 9999, cupCount * 1000);
-            else
-            {
-                var sum = 0;
-                var running = 0;
-                for (var b = i * stride + cupCount; b > i * stride; b--)
-                {
-                    sum += _scores[cells[b]];
-                    running += sum;
-                }
-                (target, source) = full ? (Closed, sum) : (sum, 500 + running);
-            }
-            targetWeights[row + i] = target;
-            _sourceWeights[i] = source;
-        }
-    }
 
     private bool CanMove(int from, int to, bool mark)
     {

@@ -1,0 +1,198 @@
+using System.Numerics;
+
+namespace Zavire.Game.Solver;
+
+/// <summary>
+/// The move ordering of the hint search: colour scores, target and source weights, and from them, per node, the
+/// sources in order and, per source when it is tried, its targets in order, written into the path. Reads the board's
+/// facts as they stand at the node. Main thread.
+/// </summary>
+internal sealed class SortArithmeticOrdering
+{
+    private const int Closed = -0xFFFF;
+    private const int MaxMaskedCups = SortArithmeticBoard.MaxMaskedCups;
+
+    private readonly int[] _scores = new int[SortArithmeticSearch.ColourLimit];
+    private SortArithmeticBoard _board = null!;
+    private SortArithmeticPath _path = null!;
+    private int[] _sourceWeights = [];
+    private long[] _keys = [];
+    // Per cup, its targets while a node orders its sources; the path keeps them after.
+    private ulong[] _cupTargets = [];
+    private int[] _count = [];
+    private int[] _top = [];
+    private int[] _bottom = [];
+    private bool[] _single = [];
+    private byte[] _cells = [];
+    private int _stride;
+    private int _n;
+    private int _capacity;
+
+    /// <summary>Takes the board just loaded, and the path it writes its orders into.</summary>
+    public void Begin(SortArithmeticBoard board, SortArithmeticPath path)
+    {
+        (_board, _path) = (board, path);
+        (_n, _capacity) = (board.CupCount, board.Capacity);
+        (_count, _top, _bottom, _single) = (board.Count, board.Top, board.Bottom, board.Single);
+        (_cells, _stride) = (board.Cells, board.Stride);
+        if (_keys.Length < _n)
+        {
+            _sourceWeights = new int[_n];
+            _keys = new long[_n];
+            _cupTargets = new ulong[_n];
+        }
+    }
+
+    /// <summary>Weighs the node's cups and orders its sources.</summary>
+    public void OrderNode(int depth, bool tapAvailable)
+    {
+        ScoreColours();
+        WeighCups(depth);
+        OrderSources(depth, tapAvailable);
+    }
+
+    /// <summary>
+    /// The sources in source order, leaving out those no target could take a run from: empty and complete cups and,
+    /// on boards of up to 64 cups, cups whose top (or, with the tap, bottom) colour no cup with room shows and that
+    /// have no empty cup to go to. Each keeps the cups it may pour into.
+    /// </summary>
+    private void OrderSources(int depth, bool tapAvailable)
+    {
+        var row = depth * _n;
+        var count = _count;
+        var kept = 0;
+        for (var from = 0; from < _n; from++)
+        {
+            if (count[from] == 0 || IsComplete(from))
+                continue;
+            var targets = ~0UL;
+            if (_n <= MaxMaskedCups)
+            {
+                targets = _board.TopMask[_top[from]];
+                if (!_single[from])
+                    targets |= _board.EmptyMask;
+                if (tapAvailable)
+                    targets |= _board.TopMask[_bottom[from]];
+                targets &= ~(1UL << from);
+                if (targets == 0)
+                    continue;
+            }
+            _keys[kept++] = Key(_sourceWeights[from], from);
+            _cupTargets[from] = targets;
+        }
+        Sort(_keys.AsSpan(0, kept));
+        for (var i = 0; i < kept; i++)
+        {
+            var from = (int)_keys[i];
+            _path.Sources[row + i] = from;
+            _path.Candidates[row + i] = _cupTargets[from];
+        }
+        _path.SourceCount[depth] = kept;
+    }
+
+    /// <summary>The cups the source may pour into, in target order; the node's board is the same whenever it tries a move.</summary>
+    public void OrderTargets(int depth, int source, int from)
+    {
+        var count = 0;
+        var row = depth * _n;
+        var weights = _path.TargetWeights;
+        if (_n <= MaxMaskedCups)
+        {
+            for (var targets = _path.Candidates[row + source]; targets != 0; targets &= targets - 1)
+            {
+                var to = BitOperations.TrailingZeroCount(targets);
+                _keys[count++] = Key(weights[row + to], to);
+            }
+        }
+        else
+        {
+            for (var to = 0; to < _n; to++)
+            {
+                if (to != from)
+                    _keys[count++] = Key(weights[row + to], to);
+            }
+        }
+        Sort(_keys.AsSpan(0, count));
+        for (var i = 0; i < count; i++)
+            _path.Targets[row + i] = (int)_keys[i];
+        _path.TargetCount[depth] = count;
+    }
+
+    // Highest weight first; equal weights keep the lower cup index first (the order of a stable sort).
+    private static long Key(int weight, int cup) => ((long)-weight << 32) | (uint)cup;
+
+    private static void Sort(Span<long> keys)
+    {
+        if (keys.Length > 32)
+        {
+            keys.Sort();
+            return;
+        }
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var j = i;
+            for (; j > 0 && keys[j - 1] > key; j--)
+                keys[j] = keys[j - 1];
+            keys[j] = key;
+        }
+    }
+    private bool IsComplete(int cup) => _count[cup] == _capacity && _single[cup];
+
+    // Every colour scores by how near the top of an unfinished cup its balls lie.
+    private void ScoreColours()
+    {
+        foreach (var colour in _board.ValidColours)
+            _scores[colour] = 0;
+        var count = _count;
+        var cells = _cells;
+        var stride = _stride;
+        for (var i = 0; i < _n; i++)
+        {
+            if (count[i] == 0 || IsComplete(i))
+                continue;
+            var value = _capacity;
+            var above = -1;
+            for (var b = i * stride + count[i]; b > i * stride; b--)
+            {
+                var colour = cells[b];
+                _scores[colour] += value;
+                if (colour != above)
+                    value--;
+                above = colour;
+            }
+        }
+    }
+
+    private void WeighCups(int depth)
+    {
+        var targetWeights = _path.TargetWeights;
+        var row = depth * _n;
+        var count = _count;
+        var cells = _cells;
+        var stride = _stride;
+        for (var i = 0; i < _n; i++)
+        {
+            var cupCount = count[i];
+            var full = cupCount >= _capacity;
+            int target, source;
+            if (cupCount == 0)
+                (target, source) = (5000, Closed);
+            else if (_single[i])
+                (target, source) = full ? (Closed, Closed) : (cupCount * 9999, cupCount * 1000);
+            else
+            {
+                var sum = 0;
+                var running = 0;
+                for (var b = i * stride + cupCount; b > i * stride; b--)
+                {
+                    sum += _scores[cells[b]];
+                    running += sum;
+                }
+                (target, source) = full ? (Closed, sum) : (sum, 500 + running);
+            }
+            targetWeights[row + i] = target;
+            _sourceWeights[i] = source;
+        }
+    }
+}
