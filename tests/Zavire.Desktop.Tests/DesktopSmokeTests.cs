@@ -22,7 +22,7 @@ public sealed class DesktopSmokeTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Window closing: focus lost, then quit.", run.Output);
-        Assert.True(Directory.Exists(dataDir), $"--data-dir was not used.\n{run}");
+        AssertSavedAndReadsBack(dataDir, run);
         var image = ImageResult.FromMemory(File.ReadAllBytes(s_capture), ColorComponents.RedGreenBlue);
         Assert.Equal((540, 960), (image.Width, image.Height));
         var ink = PixelsAwayFromBackground(image);
@@ -70,11 +70,25 @@ public sealed class DesktopSmokeTests : IDisposable
     [Fact]
     public void A_termination_request_closes_the_window_through_the_save_points()
     {
-        var run = ProgramRun.Start(["--data-dir", Path.Combine(_temp, "data")], terminateAfter: "Window ");
+        var dataDir = Path.Combine(_temp, "data");
+        // Once the home window is shown the data models are live, so the quit saves them.
+        var run = ProgramRun.Start(["--data-dir", dataDir], terminateAfter: "显示主UI");
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("SIGTERM received: closing the window.", run.Output);
         Assert.Contains("Window closing: focus lost, then quit.", run.Output);
+        AssertSavedAndReadsBack(dataDir, run);
+    }
+
+    /// <summary>The level model is on disk after the quit, and the next start reads it without a read error.</summary>
+    private static void AssertSavedAndReadsBack(string dataDir, ProgramRun run)
+    {
+        var saved = Path.Combine(dataDir, "LocalFile", "Zavire", "LevelManager.txt");
+        Assert.True(File.Exists(saved), $"the quit saved no level model\n{run}");
+        var next = ProgramRun.Start(["--frames", "60", "--data-dir", dataDir]);
+        Assert.True(next.ExitCode == 0, next.ToString());
+        Assert.Contains("显示主UI", next.Output);
+        Assert.DoesNotContain("读取本地文件[", next.Output + next.Errors);
     }
 
     [Fact]
