@@ -8,6 +8,9 @@ public class SingleClass<T> where T : class, new()
 {
     private static T? s_instance;
 
+    // One handler per type, reused, so repeated drops do not pile up copies on the exit action.
+    private static readonly Action s_drop = static () => s_instance = null;
+
     static SingleClass() => StaticResets.Register(() => s_instance = null);
 
     public static T Instance
@@ -17,7 +20,8 @@ public class SingleClass<T> where T : class, new()
             if (s_instance is null)
             {
                 s_instance = new T();
-                LevelControl.exitGameAction += () => s_instance = null;
+                LevelControl.exitGameAction -= s_drop;
+                LevelControl.exitGameAction += s_drop;
             }
             return s_instance;
         }
