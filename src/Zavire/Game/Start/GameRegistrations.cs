@@ -4,6 +4,7 @@ using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Screens;
 using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.Toolkit;
 
 namespace Zavire.Game.Start;
 
@@ -18,6 +19,7 @@ public static class GameRegistrations
         {
             ComponentTypes.Register<MineGameMain>();
             ComponentTypes.Register<AdjustTool>();
+            ToolkitComponentTypes.Register();
         }
         if (WindowRegistry.Find(typeof(HomeUI)) is null)
             GameWindows.RegisterAll();
