@@ -1,4 +1,5 @@
 using Zavire.Engine;
+using Zavire.Game.Screens.Toolkit.Fit;
 using Zavire.Game.Screens.Toolkit.Outlets;
 
 namespace Zavire.Game.Screens.Toolkit;
@@ -12,5 +13,12 @@ public static class ToolkitComponentTypes
         ComponentTypes.Register<ModelClick>();
         ComponentTypes.Register<ClickShape2D>();
         ComponentTypes.Register<SpriteAtlasList>();
+        ComponentTypes.Register<CanvasAdaptive>();
+        ComponentTypes.Register<ScreenFitCamera>();
+        ComponentTypes.Register<AutoCanvasLayer>();
+        ComponentTypes.Register<RelativeUICanvas>();
+        ComponentTypes.Register<UIBGScaler>();
+        ComponentTypes.Register<SingleUIAdjust>();
+        ComponentTypes.Register<UIPolygonImage>();
     }
 }
