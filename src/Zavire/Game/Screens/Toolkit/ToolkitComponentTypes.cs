@@ -1,5 +1,6 @@
 using Zavire.Engine;
 using Zavire.Game.Screens.Toolkit.Fit;
+using Zavire.Game.Screens.Toolkit.Layouts;
 using Zavire.Game.Screens.Toolkit.Outlets;
 
 namespace Zavire.Game.Screens.Toolkit;
@@ -20,5 +21,8 @@ public static class ToolkitComponentTypes
         ComponentTypes.Register<UIBGScaler>();
         ComponentTypes.Register<SingleUIAdjust>();
         ComponentTypes.Register<UIPolygonImage>();
+        ComponentTypes.Register<VerticalLayout_M>();
+        ComponentTypes.Register<GridLayout_M>();
+        ComponentTypes.Register<MidLayoutMono>();
     }
 }

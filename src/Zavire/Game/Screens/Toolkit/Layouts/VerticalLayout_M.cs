@@ -1,0 +1,38 @@
+using System.Numerics;
+using Zavire.Engine;
+using Zavire.Framework.Logging;
+
+namespace Zavire.Game.Screens.Toolkit.Layouts;
+
+/// <summary>Stacks children downward from the top centre and grows its height to the last one placed.</summary>
+public sealed class VerticalLayout_M : AutoLayout_M
+{
+    public float itemGapH;
+    public float perItemH;
+    public bool isFitItemH;
+
+    public int curLayoutIndex;
+    public float contentH;
+
+    public override void RefreshOneChildLayout(RectTransform child)
+    {
+        if (!IsLayoutChild(child))
+        {
+            CLog.Error("Error[VerticalLayout_M]:" + SceneObject.Name + "不能够刷新不受布局控制的节点");
+            return;
+        }
+        var top = new Vector2(0.5f, 1f);
+        child.AnchorMin = top;
+        child.AnchorMax = top;
+        child.Pivot = top;
+        curLayoutIndex = GetLayoutIndex(child.SiblingIndex);
+        float y;
+        if (curLayoutIndex <= 0 || GetLayoutChild(curLayoutIndex - 1) is not { } previous)
+            y = topHaveGap ? -topGap : 0f;
+        else
+            y = previous.AnchoredPosition.Y - previous.Rect.Height - itemGapH;
+        child.AnchoredPosition = new Vector2(0f, y);
+        contentH = MathF.Abs(y) + child.Rect.Height;
+        SetHeight(contentH);
+    }
+}
