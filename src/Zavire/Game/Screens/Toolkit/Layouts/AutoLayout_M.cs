@@ -57,6 +57,15 @@ public abstract class AutoLayout_M : Component
             RefreshOneChildLayout(child);
     }
 
+    /// <summary>True, with an error line, when the child does not take part and so cannot be placed.</summary>
+    protected bool RefuseExcluded(RectTransform child)
+    {
+        if (IsLayoutChild(child))
+            return false;
+        Framework.Logging.CLog.Error("Error[" + GetType().Name + "]:" + SceneObject.Name + "不能够刷新不受布局控制的节点");
+        return true;
+    }
+
     protected IEnumerable<RectTransform> LayoutChildren()
     {
         var t = RectTrans;

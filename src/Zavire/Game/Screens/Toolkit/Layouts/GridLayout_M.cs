@@ -22,11 +22,8 @@ public sealed class GridLayout_M : AutoLayout_M
 
     public override void RefreshOneChildLayout(RectTransform child)
     {
-        if (!IsLayoutChild(child))
-        {
-            CLog.Error("Error[GridLayout_M]:" + SceneObject.Name + "不能够刷新不受布局控制的节点");
+        if (RefuseExcluded(child))
             return;
-        }
         // A grid with no columns has no cell to give: refuse rather than divide by zero.
         if (itemRowNum <= 0)
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavire.Engine;
-using Zavire.Framework.Logging;
 
 namespace Zavire.Game.Screens.Toolkit.Layouts;
 
@@ -16,11 +15,8 @@ public sealed class VerticalLayout_M : AutoLayout_M
 
     public override void RefreshOneChildLayout(RectTransform child)
     {
-        if (!IsLayoutChild(child))
-        {
-            CLog.Error("Error[VerticalLayout_M]:" + SceneObject.Name + "不能够刷新不受布局控制的节点");
+        if (RefuseExcluded(child))
             return;
-        }
         var top = new Vector2(0.5f, 1f);
         child.AnchorMin = top;
         child.AnchorMax = top;
