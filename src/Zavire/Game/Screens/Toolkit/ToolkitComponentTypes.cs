@@ -2,6 +2,7 @@ using Zavire.Engine;
 using Zavire.Game.Screens.Toolkit.Fit;
 using Zavire.Game.Screens.Toolkit.Layouts;
 using Zavire.Game.Screens.Toolkit.Outlets;
+using Zavire.Game.Screens.Toolkit.Widgets;
 
 namespace Zavire.Game.Screens.Toolkit;
 
@@ -24,5 +25,6 @@ public static class ToolkitComponentTypes
         ComponentTypes.Register<VerticalLayout_M>();
         ComponentTypes.Register<GridLayout_M>();
         ComponentTypes.Register<MidLayoutMono>();
+        ComponentTypes.Register<BtnChildGray>();
     }
 }
