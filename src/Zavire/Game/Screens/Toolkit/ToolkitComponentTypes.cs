@@ -26,5 +26,7 @@ public static class ToolkitComponentTypes
         ComponentTypes.Register<GridLayout_M>();
         ComponentTypes.Register<MidLayoutMono>();
         ComponentTypes.Register<BtnChildGray>();
+        ComponentTypes.Register<RealTimeAnimation>();
+        ComponentTypes.Register<WaitFrameShow>();
     }
 }
