@@ -1,4 +1,5 @@
 using Zavire.Engine;
+using Zavire.Game.Screens.Toolkit.Async;
 using Zavire.Game.Screens.Toolkit.Fit;
 using Zavire.Game.Screens.Toolkit.Layouts;
 using Zavire.Game.Screens.Toolkit.Outlets;
@@ -28,5 +29,7 @@ public static class ToolkitComponentTypes
         ComponentTypes.Register<BtnChildGray>();
         ComponentTypes.Register<RealTimeAnimation>();
         ComponentTypes.Register<WaitFrameShow>();
+        ComponentTypes.Register<AsyncNodlet>();
+        ComponentTypes.Register<AsyncEffectNode>();
     }
 }
