@@ -24,6 +24,7 @@ public static class FuzzTargets
         new("png", "PNG decoding (Texture2D.Decode)", EngineTargets.Png),
         new("template", "object templates, read and instantiated (TemplateLoader.FromBytes, Template.Instantiate)", EngineTargets.Template),
         new("water", "water strings of a cup (WaterString.TryParse, CupItemData)", GameTargets.Water),
+        new("wrapper-table", "table files of the wrapper form (ParseAndReadHelper.Read, ReadV)", GameTargets.WrapperTable),
         new("level-rows", "level rows of the level tables (ConfigRead, LevelTableCheck)", GameTargets.LevelRows),
         new("version-manifest", "version manifest ABFiles.txt (PatchManifest)", SessionTargets.VersionManifest),
         new("keyword-table", "keyword file of the built-in folder (KeywordEncryption.ReadTable)", SessionTargets.KeywordTable),

@@ -2,6 +2,7 @@ using System.Text;
 using Zavire.Framework.Config;
 using Zavire.Game.Board;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Toolkit.Tables;
 using Zavire.Game.Tables;
 using Zavire.Testing;
 
@@ -50,6 +51,19 @@ public static class GameTargets
             FuzzFault.Unless(WaterString.Format(colours) == (colours.Length == 0 ? WaterString.Empty : NormalisedIds(text)),
                 "a water string does not write back as it was read: " + text);
         new CupItemData { waterDates = text, waterNum = input[0] % 32 }.InitWaterInfo();
+    }
+
+    /// <summary>The input is a table file of the wrapper form, read as one keyed table and as one value.</summary>
+    public static void WrapperTable(byte[] input)
+    {
+        using var host = new TestHost();
+        var source = new MemoryTextAssetSource();
+        source.Add(nameof(BallSizeVConfig), Encoding.UTF8.GetString(input));
+        ConfigRead.configRes = source;
+        var table = new Dictionary<object, BallSizeVConfig>();
+        ParseAndReadHelper.Read(table);
+        FuzzFault.Unless(table.All(p => Equals(p.Key, p.Value.UniqueID)), "a wrapper table record sits under another key");
+        ParseAndReadHelper.ReadV<BallSizeVConfig>();
     }
 
     private static ConfigMgr LoadTables(string replaced, string text)
