@@ -8,7 +8,13 @@ public sealed class AsyncPoolTests : IDisposable
 {
     private readonly ClassicWorld _world = new();
 
-    public AsyncPoolTests() => _world.WithTemplate("effects/spark.orbet3d", "Spark").Start();
+    public AsyncPoolTests() => _world
+        .WithTemplate("effects/spark.orbet3d", "Spark")
+        .WithTemplate("effects/burst.orbet3d", "Burst", """
+            {"name":"Burst","components":[{"type":"ParticleEmitter"}],
+             "children":[{"name":"A","components":[{"type":"ParticleEmitter"}]},{"name":"B","components":[{"type":"ParticleEmitter"}]}]}
+            """)
+        .Start();
 
     public void Dispose() => _world.Dispose();
 
@@ -164,5 +170,24 @@ public sealed class AsyncPoolTests : IDisposable
 
         Assert.Equal(AsyncPrefabAssetPool.MaxFreePerPath, Pool.FreeCount("effects/spark"));
         Assert.Equal(2, copies.Count(c => c.IsDestroyed));
+    }
+
+    [Fact]
+    public void Relative_order_sorts_each_emitter_just_above_the_holding_canvas()
+    {
+        var canvas = RectTransform.Create("Canvas");
+        var c = canvas.SceneObject.AddComponent<Canvas>();
+        c.SortingOrder = 10;
+        c.SortingLayerName = "UI";
+        var node = Node("Fx", "Effects/Burst");
+        node.IsRelativeOrder = true;
+        node.Transform.SetParent(canvas);
+        node.SceneObject.SetActive(true);
+
+        _world.StepUntil(() => node.effectObject is not null, 30, "the burst shows");
+
+        var emitters = node.effectObject!.GetComponentsInChildren<Zavire.Engine.Effects.ParticleEmitter>();
+        Assert.Equal([11, 12, 13], emitters.Select(e => e.SortingOrder));
+        Assert.All(emitters, e => Assert.Equal("UI", e.SortingLayerName));
     }
 }
