@@ -54,23 +54,24 @@ public sealed class NormalPool
     {
         var request = new SpawnRequest(callback);
         _requests.Enqueue(request);
-        if (TakeFree(templateName) is { } free)
+        var key = PoolKey(templateName);
+        if (TakeFree(key) is { } free)
         {
             request.Complete(free);
             Deliver();
             return;
         }
-        if (_cacheTemplates && _templateCache.TryGetValue(templateName, out var cached))
+        if (_cacheTemplates && _templateCache.TryGetValue(key, out var cached))
         {
-            request.Complete(Build(templateName, cached));
+            request.Complete(Build(templateName, key, cached));
             Deliver();
             return;
         }
         _templates.LoadTemplate(templateName, template =>
         {
             if (template is not null && _cacheTemplates)
-                _templateCache.TryAdd(templateName, template);
-            request.Complete(Build(templateName, template));
+                _templateCache.TryAdd(key, template);
+            request.Complete(Build(templateName, key, template));
             Deliver();
         });
     }
@@ -78,10 +79,14 @@ public sealed class NormalPool
     /// <summary>A free object of the template or a new one; null when the template cannot be loaded. Never uses the template cache.</summary>
     public async Task<SceneObject?> Spawn(string templateName)
     {
-        if (TakeFree(templateName) is { } free)
+        var key = PoolKey(templateName);
+        if (TakeFree(key) is { } free)
             return free;
-        return Build(templateName, await _templates.LoadTemplateAsync(templateName));
+        return Build(templateName, key, await _templates.LoadTemplateAsync(templateName));
     }
+
+    // Template paths reach the pool in mixed case ("ui/MainMenu/items/…" and "ui/mainmenu/items/…"); the resources are one.
+    private static string PoolKey(string templateName) => templateName.ToLowerInvariant();
 
     /// <summary>Returns an object from <see cref="Spawn(string, Action{SceneObject})"/>: it is parked inactive under the root and may be destroyed later.</summary>
     /// <exception cref="GameFrameworkException">The object is null, or not from this pool.</exception>
@@ -121,7 +126,7 @@ public sealed class NormalPool
         return null;
     }
 
-    private SceneObject? Build(string templateName, IObjectTemplate? template)
+    private SceneObject? Build(string templateName, string key, IObjectTemplate? template)
     {
         SceneObject? instance = null;
         try
@@ -143,7 +148,7 @@ public sealed class NormalPool
             SceneObject.Destroy(instance);
             return null;
         }
-        _objectPool.Register(new PooledSceneObject(templateName, instance, _root), true);
+        _objectPool.Register(new PooledSceneObject(key, instance, _root), true);
         return instance;
     }
 

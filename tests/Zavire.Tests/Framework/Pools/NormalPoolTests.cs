@@ -116,16 +116,15 @@ public sealed class NormalPoolTests : IDisposable
     }
 
     [Fact]
-    public void Names_that_differ_in_letter_case_are_different_templates()
+    public void Names_that_differ_in_letter_case_reach_one_pool()
     {
-        _templates.Add(Cup.ToUpperInvariant(), new Template("CUP"));
         var cup = SpawnNow(Cup)!;
         _pool.UnSpawn(cup);
 
-        var upper = SpawnNow(Cup.ToUpperInvariant());
+        var lower = SpawnNow(Cup.ToLowerInvariant());
 
-        Assert.Equal("CUP", upper!.Name);
-        Assert.Equal(2, _pool.ObjectPool!.Count);
+        Assert.Same(cup, lower);
+        Assert.Equal(1, _pool.ObjectPool!.Count);
     }
 
     [Fact]
