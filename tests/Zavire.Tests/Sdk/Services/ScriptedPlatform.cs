@@ -12,6 +12,13 @@ public sealed class ScriptedPlatform : ISDK
     /// <summary>The tracking-authorization state: −1 undecided, 1 allowed, 2 denied.</summary>
     public int TrackState { get; set; }
 
+    public int CountryCode { get; set; }
+
+    /// <summary>CDN domains by key; the keys asked for are kept in <see cref="CdnKeys"/>.</summary>
+    public Dictionary<string, string> CdnDomains { get; } = new(StringComparer.Ordinal);
+
+    public List<string?> CdnKeys { get; } = [];
+
     public Dictionary<string, string> OnlineParams { get; } = new(StringComparer.Ordinal);
 
     public List<string> Calls { get; } = [];
@@ -35,6 +42,14 @@ public sealed class ScriptedPlatform : ISDK
         param is not null && OnlineParams.TryGetValue(param, out var value) ? value : "";
 
     public override void OnEventOnlyOnce(string? event_id, string? label) => OnceEvents.Add(event_id + " " + label);
+
+    public override int GetLocaleCountryCode() => CountryCode;
+
+    public override string? GetGameCDNDomainStatic(string? key)
+    {
+        CdnKeys.Add(key);
+        return key is not null && CdnDomains.TryGetValue(key, out var domain) ? domain : "";
+    }
 
     public override void CreateUserNotificationInfoStatic(string? title, string? content, string? dateStr, int type) =>
         Calls.Add(nameof(CreateUserNotificationInfoStatic));
