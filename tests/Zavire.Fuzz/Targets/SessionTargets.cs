@@ -5,6 +5,7 @@ using Zavire.Engine.MonoGame;
 using Zavire.Framework.Resources;
 using Zavire.NativeDesktop;
 using Zavire.Sdk.Bridge;
+using Zavire.Sdk.Domains;
 using Zavire.Sdk.Report;
 using Zavire.Sdk.Services;
 using Zavire.Testing;
@@ -51,6 +52,21 @@ public static class SessionTargets
     {
         using var host = new TestHost();
         SDKToolManager.ReadGameInfo(Text(input));
+    }
+
+    public static void DomainIsolation(byte[] input)
+    {
+        using var host = new TestHost();
+        GameDonmainInfo table;
+        try
+        {
+            table = GameDonmainInfo.Parse(Text(input));
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return;
+        }
+        table.Log(0);
     }
 
     public static void NativeSettings(byte[] input)
