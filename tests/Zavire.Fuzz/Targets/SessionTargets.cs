@@ -4,6 +4,7 @@ using Zavire.Engine;
 using Zavire.Engine.MonoGame;
 using Zavire.Framework.Resources;
 using Zavire.NativeDesktop;
+using Zavire.Sdk.AI;
 using Zavire.Sdk.Bridge;
 using Zavire.Sdk.Domains;
 using Zavire.Sdk.Report;
@@ -52,6 +53,12 @@ public static class SessionTargets
     {
         using var host = new TestHost();
         SDKToolManager.ReadGameInfo(Text(input));
+    }
+
+    public static void AIAnswer(byte[] input)
+    {
+        using var host = new TestHost();
+        new AIChatRequest { m_callBack = _ => { }, responseText = Text(input) }.CallBack();
     }
 
     public static void DomainIsolation(byte[] input)
