@@ -29,6 +29,7 @@ public static class FuzzTargets
         new("keyword-table", "keyword file of the built-in folder (KeywordEncryption.ReadTable)", SessionTargets.KeywordTable),
         new("native-answer", "native answers and the user text (Util.DataParse, DataParses, DataParseUserInfo, ResolveUserInfo)", SessionTargets.NativeAnswer),
         new("game-info", "game-information list GADConfig (SDKToolManager.ReadGameInfo)", SessionTargets.GameInfoList),
+        new("ab-mapping", "A/B channel mapping asset (ABMappingData.Parse, ABTestRunTime.LoadMapping)", SessionTargets.ABMapping),
         new("ai-answer", "chat service answer handed to the callback (AIChatRequest.CallBack)", SessionTargets.AIAnswer),
         new("domain-isolation", "domain isolation table Domain, read and printed (GameDonmainInfo.Parse, Log)", SessionTargets.DomainIsolation),
         new("native-settings", "desktop native settings native-desktop.json (NativeDesktopSettings.Load)", SessionTargets.NativeSettings),

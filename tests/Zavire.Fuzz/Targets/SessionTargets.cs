@@ -4,6 +4,7 @@ using Zavire.Engine;
 using Zavire.Engine.MonoGame;
 using Zavire.Framework.Resources;
 using Zavire.NativeDesktop;
+using Zavire.Sdk.ABTest;
 using Zavire.Sdk.AI;
 using Zavire.Sdk.Bridge;
 using Zavire.Sdk.Domains;
@@ -53,6 +54,13 @@ public static class SessionTargets
     {
         using var host = new TestHost();
         SDKToolManager.ReadGameInfo(Text(input));
+    }
+
+    public static void ABMapping(byte[] input)
+    {
+        using var host = new TestHost();
+        new SceneObject("ab").AddComponent<ABTestRunTime>().LoadMapping(Text(input));
+        ABTestManager.Instance.Init();
     }
 
     public static void AIAnswer(byte[] input)
