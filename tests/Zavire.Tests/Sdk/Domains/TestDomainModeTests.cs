@@ -1,9 +1,14 @@
+using System.Diagnostics;
+using System.Text;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources;
+using Zavire.Framework.Storage;
 using Zavire.Framework.Settings;
 using Zavire.NativeDesktop;
 using Zavire.Sdk.Bridge;
 using Zavire.Sdk.Domains;
 using Zavire.Sdk.Services;
+using Zavire.Testing;
 using Zavire.Tests.Sdk.Bridge;
 using Zavire.Tests.Sdk.Services;
 
@@ -16,13 +21,15 @@ public sealed class TestDomainModeTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     /// <summary>Starts the SDK with the online "NetDType" value and runs the tool facade's first frame.</summary>
-    private SDKToolManager Start(string? netDType, bool debugBuild = true)
+    private SDKToolManager Start(string? netDType, bool debugBuild = true, string? tableUrl = null)
     {
         var settings = new NativeDesktopSettings { DebugVersion = debugBuild };
         if (netDType is not null)
             settings.OnlineParams[SdkDefine.DParam] = netDType;
         _world.Dispose();
         _world = new SdkWorld(settings);
+        if (tableUrl is not null)
+            GameFrameWorkMono.DomainTableUrl = tableUrl;
         ZVKSDKManager.InitSDK();
         _world.Test.Step(1);
         return SDKToolManager.Instance!;
@@ -52,6 +59,27 @@ public sealed class TestDomainModeTests : IDisposable
         Assert.True(_world.Test.Lines.Contains("加载域名表：ReadDomainConfig"));
         Assert.Equal("", SDKToolManager.GetGameBizDomainStatic_Override("cups", DType.RTD, "login"));
         Assert.False(_world.Test.Lines.Contains("要获取测试域名"));
+    }
+
+    [Fact]
+    public void In_the_mode_test_and_remote_release_lookups_answer_from_the_loaded_table_the_later_row_winning()
+    {
+        const string table = """
+            {"Datas":[{"GN":"cups","BN":"rank","TD":"t.first","RD":"r.first"},{"GN":"cups","BN":"rank","TD":"t.second","RD":"r.second"}]}
+            """;
+        using var server = new LoopbackServer(async (context, stop) =>
+            await context.Response.OutputStream.WriteAsync(XXTEAHelper.Encrypt(Encoding.UTF8.GetBytes(table), GameConst.GeneralFileKey), stop));
+        Start("0", tableUrl: server.BaseUrl + "table");
+
+        var watch = Stopwatch.StartNew();
+        while (SDKToolManager.GetGameBizDomainStatic_Override("cups", DType.TD, "rank") == "" && watch.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            _world.Test.Step();
+            Thread.Sleep(1);
+        }
+
+        Assert.Equal("t.second", SDKToolManager.GetGameBizDomainStatic_Override("cups", DType.TD, "rank"));
+        Assert.Equal("r.second", SDKToolManager.GetGameBizDomainStatic_Override("cups", DType.RTD, "rank"));
     }
 
 #if DEBUG
