@@ -109,6 +109,20 @@ public sealed class TestDomainModeTests : IDisposable
         Assert.Equal("", SDKToolManager.GetGameNewCDNDomainByTeam(TeamType.Team5));
     }
 
+    [Fact]
+    public void On_the_desktop_a_cdn_named_in_the_settings_file_is_the_resource_cdn_base()
+    {
+        var settings = new NativeDesktopSettings();
+        settings.CdnDomains[SDKToolManager.OverseasCdnKey] = "https://cdn.example";
+        settings.CdnDomains[SDKToolManager.HomeCdnKey] = "https://cdn.example";
+        _world.Dispose();
+        _world = new SdkWorld(settings);
+        ZVKSDKManager.InitSDK();
+        AppSetting.MineGameName = "cups";
+
+        Assert.StartsWith("https://cdn.example/app-vy/", SDKToolManager.GetGameNewCDNDomainByTeam(TeamType.Team5), StringComparison.Ordinal);
+    }
+
     private ScriptedPlatform Platform(int country)
     {
         ZVKSDKManager.InitSDK();
