@@ -110,22 +110,29 @@ public sealed class FontFace
     /// The glyph's coverage at <paramref name="pixelSize"/>: width, height, the offset of its top-left corner from the pen
     /// on the baseline (pixels, y down) and one byte of coverage per pixel, row by row from the top.
     /// </summary>
-    internal (int Width, int Height, int OffsetX, int OffsetY, byte[] Coverage) Rasterize(int codepoint, float pixelSize)
+    internal (int Width, int Height, int OffsetX, int OffsetY, byte[] Coverage) Rasterize(int codepoint, float pixelSize) =>
+        RasterizeGlyph(GlyphIndex(codepoint), pixelSize);
+
+    /// <summary>The same for a glyph of the face by its index (shaped text names glyphs, not characters).</summary>
+    internal (int Width, int Height, int OffsetX, int OffsetY, byte[] Coverage) RasterizeGlyph(int glyphIndex, float pixelSize)
     {
         var scale = Scale(pixelSize);
         unsafe
         {
             int x0, y0, x1, y1;
-            StbTrueType.stbtt_GetCodepointBitmapBox(_info, codepoint, scale, scale, &x0, &y0, &x1, &y1);
+            StbTrueType.stbtt_GetGlyphBitmapBox(_info, glyphIndex, scale, scale, &x0, &y0, &x1, &y1);
             int w = x1 - x0, h = y1 - y0;
             if (w <= 0 || h <= 0)
                 return (0, 0, x0, y0, Array.Empty<byte>());
             var coverage = new byte[w * h];
             fixed (byte* p = coverage)
-                StbTrueType.stbtt_MakeCodepointBitmap(_info, p, w, h, w, scale, scale, codepoint);
+                StbTrueType.stbtt_MakeGlyphBitmap(_info, p, w, h, w, scale, scale, glyphIndex);
             return (w, h, x0, y0, coverage);
         }
     }
+
+    /// <summary>The face's glyph for a character; 0 (the missing-glyph box) when it has none.</summary>
+    public int GlyphIndexOf(int codepoint) => GlyphIndex(codepoint);
 
     private int GlyphIndex(int codepoint)
     {

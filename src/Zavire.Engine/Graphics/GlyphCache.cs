@@ -4,7 +4,7 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// Glyphs rasterised on the CPU into one shared page (white, coverage in alpha), for texts drawn as glyph quads. A glyph is
-/// kept per face, character and pixel size (to half a pixel). A full page is wiped and refilled; meshes are rebuilt every
+/// kept per face, glyph and pixel size (to half a pixel). A full page is wiped and refilled; meshes are rebuilt every
 /// frame, so a wipe costs at most one frame of re-rasterising.
 /// </summary>
 public static class GlyphCache
@@ -16,7 +16,7 @@ public static class GlyphCache
     /// <summary>Where a glyph lies in the page (uv, y up) and where it sits relative to the pen (pixels, y down, top-left).</summary>
     public readonly record struct Glyph(Vector2 UvMin, Vector2 UvMax, int Width, int Height, int OffsetX, int OffsetY);
 
-    private static readonly Dictionary<(FontFace Face, int Codepoint, int HalfPixels), Glyph> s_glyphs = new();
+    private static readonly Dictionary<(FontFace Face, int GlyphIndex, int HalfPixels), Glyph> s_glyphs = new();
     private static Texture2D? s_page;
     private static int s_x = Padding, s_y = Padding, s_row;
 
@@ -27,12 +27,15 @@ public static class GlyphCache
 
     public static int Count => s_glyphs.Count;
 
-    public static Glyph Get(FontFace face, int codepoint, float pixelSize)
+    public static Glyph Get(FontFace face, int codepoint, float pixelSize) => GetGlyph(face, face.GlyphIndexOf(codepoint), pixelSize);
+
+    /// <summary>A glyph by its index in the face, as shaped text names it.</summary>
+    public static Glyph GetGlyph(FontFace face, int glyphIndex, float pixelSize)
     {
-        var key = (face, codepoint, Math.Max(1, (int)MathF.Round(pixelSize * 2f)));
+        var key = (face, glyphIndex, Math.Max(1, (int)MathF.Round(pixelSize * 2f)));
         if (s_glyphs.TryGetValue(key, out var glyph))
             return glyph;
-        var (w, h, ox, oy, coverage) = face.Rasterize(codepoint, key.Item3 / 2f);
+        var (w, h, ox, oy, coverage) = face.RasterizeGlyph(glyphIndex, key.Item3 / 2f);
         if (w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
             return new Glyph(Vector2.Zero, Vector2.Zero, 0, 0, ox, oy);
         if (s_x + w + Padding > PageSize)
