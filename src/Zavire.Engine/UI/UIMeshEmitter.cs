@@ -12,6 +12,7 @@ internal sealed class UIMeshEmitter
     private readonly UIMesh _mesh = new();
     private readonly List<BaseMeshEffect> _effects = new();
     private readonly List<RenderVertex> _triangles = new();
+    private readonly OutlinePasses _outlines = new();
     private RenderList _list = null!;
 
     public void Emit(RenderList list, Graphic g, Canvas canvas, State s, StencilUse stencil)
@@ -28,6 +29,8 @@ internal sealed class UIMeshEmitter
                 _effects.Add(e);
         foreach (var e in _effects)
             e.ModifyMesh(_mesh);
+        if (_mesh.GlyphTexture is not null && OutlinePasses.Applies(g.Material))
+            _outlines.Apply(_mesh, g.Material!);
 
         // A text's colours are final in its runs (and so in its glyph quads); an image's vertices take the graphic's colour.
         var draw = new MeshDraw(canvas, m, g is Text ? g.StateTint : g.Color * g.StateTint, s.Alpha);
