@@ -14,6 +14,13 @@ public sealed class FontFace
     private readonly int _ascent;
     private readonly int _descent;
     private readonly int _lineGap;
+    private readonly float _emScale;
+    private readonly bool _tallLines;
+
+    // Faces made for stacked marks (Arabic, Thai) declare lines far taller than their em: sized by line height, their
+    // letters would look half as big as their neighbours', so they are sized by em as the common faces are.
+    private const float TallLineInEms = 1.4f;
+    private const float EmsPerLine = 0.86f;
 
     private FontFace(string family, bool bold, string? filePath, byte[] data, StbTrueType.stbtt_fontinfo info)
     {
@@ -30,6 +37,8 @@ public sealed class FontFace
             _descent = d;
             _lineGap = g;
         }
+        _emScale = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1f);
+        _tallLines = (_ascent - _descent) * _emScale > TallLineInEms;
     }
 
     public string Family { get; }
@@ -79,8 +88,9 @@ public sealed class FontFace
 
     public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) != 0;
 
-    /// <summary>Scale from font units to pixels for a line height of <paramref name="pixelSize"/>.</summary>
-    public float Scale(float pixelSize) => StbTrueType.stbtt_ScaleForPixelHeight(_info, pixelSize);
+    /// <summary>Scale from font units to pixels for a line height of <paramref name="pixelSize"/> (for faces of tall lines, an em of 0.86 of it).</summary>
+    public float Scale(float pixelSize) =>
+        _tallLines ? pixelSize * EmsPerLine * _emScale : StbTrueType.stbtt_ScaleForPixelHeight(_info, pixelSize);
 
     /// <summary>Pixels above the baseline at that size.</summary>
     public float Ascent(float pixelSize) => _ascent * Scale(pixelSize);
