@@ -118,6 +118,9 @@ public sealed class FrameScript
                         PendingScreenshot = step.Text;
                         return InputFrame.Pointer(_pointer, false);
                     }
+                    // A slow frame makes the window skip draws; the script waits until this one has been written.
+                    if (PendingScreenshot is not null)
+                        return InputFrame.Pointer(_pointer, false);
                     break;
             }
             _step++;
