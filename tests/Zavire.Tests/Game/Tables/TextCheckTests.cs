@@ -192,6 +192,13 @@ public sealed partial class TextCheckTests : IDisposable
     }
 
     [Fact]
+    public void The_player_name_of_every_language_is_recognised_in_saved_race_records()
+    {
+        var row = _game["PlayerName"];
+        Assert.All(Languages, lang => Assert.True(ConfigHelper.IsPlayerName("head_1;" + row.Text(lang)), $"{lang}: {row.Text(lang)}"));
+    }
+
+    [Fact]
     public void A_key_without_its_languages_fails_the_check()
     {
         var partial = ConfigRead.ParseRows<LangData>("LanguageConfig", """{"Datas":[{"id":"New_Key","en":"New {0}","ja":"新しい"}]}""", objectForm: true)!;
