@@ -16,6 +16,7 @@ public sealed class FrameScript
     private int _step;
     private int _framesInStep;
     private Vector2 _pointer;
+    private bool _shotAsked;
 
     private FrameScript(IReadOnlyList<Step> steps) => _steps = steps;
 
@@ -113,14 +114,17 @@ public sealed class FrameScript
                     }
                     break;
                 case Kind.Screenshot:
-                    if (_framesInStep++ == 0)
+                    if (!_shotAsked)
                     {
+                        // A slow frame makes the window skip draws: an earlier screenshot not yet written is waited
+                        // for (a while at most), so this one does not take its place.
+                        if (PendingScreenshot is not null && _framesInStep++ < DefaultWaitFrames)
+                            return InputFrame.Pointer(_pointer, false);
                         PendingScreenshot = step.Text;
+                        _shotAsked = true;
                         return InputFrame.Pointer(_pointer, false);
                     }
-                    // A slow frame makes the window skip draws; the script waits until this one has been written.
-                    if (PendingScreenshot is not null)
-                        return InputFrame.Pointer(_pointer, false);
+                    _shotAsked = false;
                     break;
             }
             _step++;

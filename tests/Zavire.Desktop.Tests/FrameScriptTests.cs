@@ -73,6 +73,22 @@ public sealed class FrameScriptTests : IDisposable
         Assert.Equal(3 + 1 + 1, frames); // the click's three frames, the screenshot's and the last
     }
 
+    [Fact]
+    public void A_screenshot_waits_for_the_one_before_it_to_be_written()
+    {
+        var script = FrameScript.Parse("screenshot one.png\nscreenshot two.png", out _)!;
+
+        Assert.NotNull(script.NextInput());
+        Assert.Equal("one.png", script.PendingScreenshot);
+        for (var i = 0; i < 5; i++)
+            Assert.NotNull(script.NextInput()); // the window skipped its draws: "one.png" is still waiting
+        Assert.Equal("one.png", script.PendingScreenshot);
+
+        script.PendingScreenshot = null; // the window drew and wrote it
+        Assert.NotNull(script.NextInput());
+        Assert.Equal("two.png", script.PendingScreenshot);
+    }
+
     [Theory]
     [InlineData("wait Canvas/Missing 5", "script line 1 (wait): 'Canvas/Missing' was not active within 5 frames")]
     [InlineData("frames 1\nclick Canvas/Missing", "script line 2 (click): no active object at 'Canvas/Missing'")]
