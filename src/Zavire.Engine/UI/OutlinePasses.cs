@@ -4,17 +4,12 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// Draws the outline looks on the CPU: each grown glyph triangle is cut back to its glyph's texture rectangle (uv1 to
-/// uv2, so no neighbour of the glyph page shows), then drawn as offset copies in the outline colour around the glyph
-/// and once more on top in its own colours. A shadow copy (uv3.x = -1) takes the shadow's outline colour and width.
+/// uv2, so no neighbour of the glyph page shows) and drawn on top of its outline, the glyph's coverage dilated by the
+/// outline width (<see cref="GlyphOutlines"/>) in the outline colour. A shadow copy (uv3.x = -1) takes the shadow's
+/// outline colour and width.
 /// </summary>
 internal sealed class OutlinePasses
 {
-    private static readonly Vector2[] s_directions =
-    [
-        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     private readonly List<UIVertex> _cut = new();
     private readonly List<bool> _shadow = new();
     private readonly List<UIVertex> _out = new();
@@ -36,7 +31,7 @@ internal sealed class OutlinePasses
             var end = start;
             while (end < _cut.Count && _shadow[end / 3] == shadow)
                 end += 3;
-            AddRings(start, end, shadow ? shadowWidth : width, shadow ? shadowColor : color);
+            AddOutlines(start, end, shadow ? shadowWidth : width, shadow ? shadowColor : color, mesh.PixelScale > 0f ? mesh.PixelScale : 1f);
             for (var i = start; i < end; i++)
                 _out.Add(_cut[i]);
             start = end;
@@ -89,23 +84,30 @@ internal sealed class OutlinePasses
         return v with { Uv0 = clamped, Position = v.Position + new Vector3(move.X * sx, move.Y * sy, 0f) };
     }
 
-    /// <summary>Offset copies of the triangles in the outline colour; a wide outline gets a second, inner ring so no gap shows.</summary>
-    private void AddRings(int start, int end, float width, Color color)
+    /// <summary>Behind each triangle, the same corner of its glyph's outline shape, grown by the width, in the outline colour.</summary>
+    private void AddOutlines(int start, int end, float width, Color color, float pixelScale)
     {
-        if (width <= 0f || color.A <= 0f)
+        var radius = (int)MathF.Round(width * pixelScale);
+        if (radius <= 0 || color.A <= 0f)
             return;
-        var rings = width > 2f ? 2 : 1;
-        for (var ring = rings; ring >= 1; ring--)
+        var grow = radius / pixelScale;
+        for (var t = start; t + 2 < end; t += 3)
         {
-            var radius = width * ring / rings;
-            foreach (var d in s_directions)
+            var first = _cut[t];
+            if (first.Uv2.X <= first.Uv1.X || GlyphOutlines.Get(first.Uv1, first.Uv2, radius) is not { } shape)
+                continue;
+            for (var k = 0; k < 3; k++)
             {
-                var offset = new Vector3(d * radius, 0f);
-                for (var i = start; i < end; i++)
+                var v = _cut[t + k];
+                // Cut-back vertices sit on their glyph's corners: the corner says which way to grow.
+                var right = v.Uv0.X - v.Uv1.X > v.Uv2.X - v.Uv0.X;
+                var up = v.Uv0.Y - v.Uv1.Y > v.Uv2.Y - v.Uv0.Y;
+                _out.Add(v with
                 {
-                    var v = _cut[i];
-                    _out.Add(v with { Position = v.Position + offset, Color = color with { A = color.A * v.Color.A } });
-                }
+                    Position = v.Position + new Vector3(right ? grow : -grow, up ? grow : -grow, 0f),
+                    Uv0 = new Vector2(right ? shape.UvMax.X : shape.UvMin.X, up ? shape.UvMax.Y : shape.UvMin.Y),
+                    Color = color with { A = color.A * v.Color.A },
+                });
             }
         }
     }

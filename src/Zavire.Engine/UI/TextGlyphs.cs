@@ -14,14 +14,16 @@ internal static class TextGlyphs
     {
         var scale = mesh.PixelScale > 0f ? mesh.PixelScale : 1f;
         mesh.GlyphTexture = GlyphCache.Page;
-        foreach (var run in runs)
+        // Indexed loops: an interface's enumerator would be allocated for every text on every frame.
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var origin = min + run.Origin;
             var pixelSize = run.Size * scale;
             if (run.Glyphs is { } shaped)
             {
-                foreach (var g in shaped)
-                    AddGlyph(mesh, GlyphCache.GetGlyph(g.Face, g.GlyphIndex, pixelSize), origin + g.Offset, scale, run.Color);
+                for (var i = 0; i < shaped.Count; i++)
+                    AddGlyph(mesh, GlyphCache.GetGlyph(shaped[i].Face, shaped[i].GlyphIndex, pixelSize), origin + shaped[i].Offset, scale, run.Color);
                 continue;
             }
             var pen = origin;
