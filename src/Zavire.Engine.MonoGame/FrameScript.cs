@@ -116,14 +116,14 @@ public sealed class FrameScript
                 case Kind.Screenshot:
                     if (!_shotAsked)
                     {
-                        // A slow frame makes the window skip draws: an earlier screenshot not yet written is waited
-                        // for (a while at most), so this one does not take its place.
-                        if (PendingScreenshot is not null && _framesInStep++ < DefaultWaitFrames)
-                            return InputFrame.Pointer(_pointer, false);
                         PendingScreenshot = step.Text;
                         _shotAsked = true;
                         return InputFrame.Pointer(_pointer, false);
                     }
+                    // A slow frame makes the window skip draws: the script waits (a while at most) until the window
+                    // has written this screenshot, so later steps neither change what it shows nor take its place.
+                    if (PendingScreenshot is not null && _framesInStep++ < DefaultWaitFrames)
+                        return InputFrame.Pointer(_pointer, false);
                     _shotAsked = false;
                     break;
             }
