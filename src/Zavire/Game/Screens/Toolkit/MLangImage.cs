@@ -2,6 +2,7 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
+using Zavire.Framework.UI;
 
 namespace Zavire.Game.Screens.Toolkit;
 
@@ -35,23 +36,6 @@ public sealed class MLangImage : LangComponent<Image>
         if (log)
             CLog.Log("str0:" + sprite + " str1:" + atlas);
         if (Target is { } image && atlas.Length > 0 && sprite.Length > 0)
-            SetSprite(image, sprite, atlas, autoSetSize);
+            UIExtension.SetSprite(image, sprite, atlas, autoSetSize);
     }
-
-    // Incomplete: the window manager's UIExtension.SetSprite takes this over once it lands; until then the atlas is
-    // asked of the engine's atlas requests directly, which the resource loading answers from the atlas bundles.
-    private static void SetSprite(Image image, string spriteName, string atlasName, bool nativeSize) =>
-        SpriteAtlasManager.Request(atlasName, atlas =>
-        {
-            if (atlas.GetSprite(spriteName) is not { } sprite)
-            {
-                CLog.Error("图集[" + atlasName + "]中没有图片：" + spriteName);
-                return;
-            }
-            if (!image.IsAlive())
-                return;
-            image.Sprite = sprite;
-            if (nativeSize)
-                image.SetNativeSize();
-        });
 }

@@ -1,5 +1,7 @@
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.UI;
 
 namespace Zavire.Game.Screens.Toolkit;
 
@@ -22,9 +24,13 @@ public sealed class OutlineScript : BaseMeshEffect
 
     public override bool UsesGlyphQuads => true;
 
-    // Incomplete: the width is scaled by the window manager's UI root (min(width / 1080, height / 1920)) once
-    // UIModule.UIRoot lands; until then it is kept as set.
-    protected override void Awake() => SetParams();
+    /// <summary>At run time the width scales with the window manager's UI root (min(width / 1080, height / 1920)).</summary>
+    protected override void Awake()
+    {
+        if (GameFrameEntry.GetModule<UIModule>().UIRoot is { } root)
+            m_outlineWidth *= MathF.Min(root.Size.X / 1080f, root.Size.Y / 1920f);
+        SetParams();
+    }
 
     /// <summary>Checks the graphic and its material, passes uv1 and uv2 on the canvas and writes the two properties.</summary>
     public void SetParams()
