@@ -98,12 +98,4 @@ public class UIFrameBenchmark
         _host.Dispose();
         Directory.Delete(_dataDir, recursive: true);
     }
-
-    /// <summary>Takes the list as the window backend does, without copying it.</summary>
-    private sealed class CountingBackend : IRenderBackend
-    {
-        public int Batches { get; private set; }
-
-        public void Submit(RenderList frame, ScreenInfo screen) => Batches = frame.BatchCount;
-    }
 }

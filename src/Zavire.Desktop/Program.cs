@@ -80,7 +80,8 @@ public static class Program
             UIDemoScene.Register(host.Scenes);
             ArtScene.Register(host.Scenes, parsed.ScenePage);
             EffectsDemoScene.Register(host.Scenes);
-            if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName)
+            LanguageDemoScene.Register(host.Scenes);
+            if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName or LanguageDemoScene.SceneName)
                 host.Scenes.Load(parsed.Scene);
             else if (!StartGame(host))
                 return Fail($"the start scene \"{StartScene}\" is missing from the built-in resources");

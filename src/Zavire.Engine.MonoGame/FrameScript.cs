@@ -16,6 +16,7 @@ public sealed class FrameScript
     private int _step;
     private int _framesInStep;
     private Vector2 _pointer;
+    private bool _shotAsked;
 
     private FrameScript(IReadOnlyList<Step> steps) => _steps = steps;
 
@@ -113,11 +114,17 @@ public sealed class FrameScript
                     }
                     break;
                 case Kind.Screenshot:
-                    if (_framesInStep++ == 0)
+                    if (!_shotAsked)
                     {
                         PendingScreenshot = step.Text;
+                        _shotAsked = true;
                         return InputFrame.Pointer(_pointer, false);
                     }
+                    // A slow frame makes the window skip draws: the script waits (a while at most) until the window
+                    // has written this screenshot, so later steps neither change what it shows nor take its place.
+                    if (PendingScreenshot is not null && _framesInStep++ < DefaultWaitFrames)
+                        return InputFrame.Pointer(_pointer, false);
+                    _shotAsked = false;
                     break;
             }
             _step++;

@@ -29,7 +29,11 @@ internal sealed class DesktopAppInfo(DesktopNativePlatform native, LaunchRecord.
         methods["getUUID"] = _ => record.InstallId;
         methods["getAppChannel"] = _ => native.Device("channel") ?? "";
         methods["getAppChannelId"] = _ => _channelId;
-        methods["setAppChannelId"] = call => Set(ref _channelId, CallArgs.Int(call, 0));
+        methods["setAppChannelId"] = call =>
+        {
+            _channelId = CallArgs.Int(call, 0);
+            return native.Logged($"channel id {_channelId} (the A/B test group)");
+        };
         methods["getChannelInfoStatic"] = _ => JsonSerializer.Serialize(new Dictionary<string, string>
         {
             ["chnlAzb"] = "", ["chnlAb"] = "", ["chnlFlag"] = "", ["chnlCountry"] = DesktopDevice.RegionCode(DesktopDevice.OsCulture),
@@ -81,11 +85,5 @@ internal sealed class DesktopAppInfo(DesktopNativePlatform native, LaunchRecord.
                 ? 0
                 : new DateTimeOffset(File.GetLastWriteTimeUtc(location)).ToUnixTimeMilliseconds();
         }
-    }
-
-    private static object? Set(ref int field, int value)
-    {
-        field = value;
-        return null;
     }
 }

@@ -93,8 +93,9 @@ internal sealed class DesktopTools(DesktopNativePlatform native, LaunchRecord.St
             ("redeemVerifyCodeStatic", "redeemVerifyCodeCallback"), ("redeemOffCodeStatic", "redeemOffCodeCallback"),
         })
             methods[method] = _ => native.AnswerLater(callback, Json(new { code = 0, msg = NoService }));
-        methods["getGameCDNDomainStatic"] = _ => "";
-        methods["getGameBizDomainStatic"] = _ => "";
+        methods["getGameCDNDomainStatic"] = call => native.Settings.CdnDomains.GetValueOrDefault(CallArgs.Text(call, 0)) ?? "";
+        methods["getGameBizDomainStatic"] = call =>
+            native.Settings.BizDomains.GetValueOrDefault(CallArgs.Text(call, 0))?.GetValueOrDefault(CallArgs.Text(call, 1)) ?? "";
         methods["getGameBizIpStatic"] = _ => "";
         methods["checkTestModeStatic"] = _ => native.AnswerLater("checkTestModeCallback", Json(new { code = native.Settings.IntranetCode }));
         methods["downloadGoogleAsset"] = call => native.AnswerLater("downloadGoogleAssetFailCallBack",

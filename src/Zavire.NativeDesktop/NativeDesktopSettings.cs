@@ -30,6 +30,12 @@ public sealed class NativeDesktopSettings
     /// <summary>Answers of the switch queries by native method name, over <see cref="DefaultSwitches"/>.</summary>
     public Dictionary<string, JsonElement> Switches { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>CDN domains by CDN key; an unknown key answers "" (there is no default CDN).</summary>
+    public Dictionary<string, string> CdnDomains { get; set; } = new(StringComparer.Ordinal);
+
+    /// <summary>Business domains by game name, then business key; an unknown one answers "".</summary>
+    public Dictionary<string, Dictionary<string, string>> BizDomains { get; set; } = new(StringComparer.Ordinal);
+
     public SimulatorTimings Timings { get; set; } = new();
 
     /// <summary>The code the intranet check answers (1 is the maker's network); 0 by default.</summary>
@@ -95,6 +101,8 @@ public sealed class NativeDesktopSettings
             settings.Device ??= new(StringComparer.Ordinal);
             settings.OnlineParams ??= new(StringComparer.Ordinal);
             settings.Switches ??= new(StringComparer.Ordinal);
+            settings.CdnDomains ??= new(StringComparer.Ordinal);
+            settings.BizDomains ??= new(StringComparer.Ordinal);
             settings.Timings ??= new();
             return settings;
         }

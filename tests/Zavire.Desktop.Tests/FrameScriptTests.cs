@@ -28,7 +28,9 @@ public sealed class FrameScriptTests : IDisposable
         Assert.Contains(named, error);
     }
 
-    /// <summary>Runs the script's frames on the headless host as the window does; returns the frames run.</summary>
+    private readonly List<string> _written = [];
+
+    /// <summary>Runs the script's frames on the headless host as the window does, writing each screenshot asked for; returns the frames run.</summary>
     private int Run(FrameScript script)
     {
         var frames = 0;
@@ -37,6 +39,11 @@ public sealed class FrameScriptTests : IDisposable
             _test.Host.PendingInput = input;
             _test.Step();
             frames++;
+            if (script.PendingScreenshot is { } shot)
+            {
+                _written.Add(shot);
+                script.PendingScreenshot = null;
+            }
         }
         return frames;
     }
@@ -69,8 +76,24 @@ public sealed class FrameScriptTests : IDisposable
 
         Assert.Null(script.Failure);
         Assert.Equal(1, clicks);
-        Assert.Equal("shot.png", script.PendingScreenshot);
+        Assert.Equal(["shot.png"], _written);
         Assert.Equal(3 + 1 + 1, frames); // the click's three frames, the screenshot's and the last
+    }
+
+    [Fact]
+    public void A_screenshot_step_waits_until_the_window_has_written_it()
+    {
+        var script = FrameScript.Parse("screenshot one.png\nscreenshot two.png", out _)!;
+
+        Assert.NotNull(script.NextInput());
+        Assert.Equal("one.png", script.PendingScreenshot);
+        for (var i = 0; i < 5; i++)
+            Assert.NotNull(script.NextInput()); // the window skipped its draws: the script stays on "one.png"
+        Assert.Equal("one.png", script.PendingScreenshot);
+
+        script.PendingScreenshot = null; // the window drew and wrote it
+        Assert.NotNull(script.NextInput());
+        Assert.Equal("two.png", script.PendingScreenshot);
     }
 
     [Theory]

@@ -8,7 +8,8 @@ namespace Zavire.Content;
 /// <summary>
 /// Builds the built-in asset folder from the content folder. Every source file becomes one bundle named after its
 /// relative path in lower case with <see cref="BundleExtension"/>; the tables under "config/" go together into the
-/// configuration bundle <see cref="ConfigBundleName"/>; the files under "Resources/" into the built-in resources bundle
+/// configuration bundle <see cref="ConfigBundleName"/>; the files under "builtin/" are copied as they are to the same place in
+/// the built-in folder; the files under "Resources/" into the built-in resources bundle
 /// at the folder's root; a manifest bundle named after the game lists every bundle. The game's bundles, its version
 /// manifest and keyword file are laid out as the framework reads them (<see cref="BuiltInLayout"/>), plain or, for a
 /// release build, encrypted. Files whose bytes are unchanged are not rewritten.
@@ -34,6 +35,9 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
     /// <summary>The project settings file, copied as it is to the root of the built-in asset folder.</summary>
     public const string ProjectSettingFile = "ProjectSetting.json";
 
+    /// <summary>The content folder whose files are copied as they are to the same place under the built-in asset folder.</summary>
+    public const string BuiltInFolder = "builtin/";
+
     /// <summary>Notes and placeholders in the content folder are not packed.</summary>
     private static readonly string[] s_skipped = [".md", ".gitkeep"];
 
@@ -58,6 +62,8 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
             var relative = Path.GetRelativePath(contentDir, file).Replace('\\', '/');
             if (relative == ProjectSettingFile)
                 layout.WriteRootFile(ProjectSettingFile, File.ReadAllBytes(file), report);
+            else if (relative.StartsWith(BuiltInFolder, StringComparison.Ordinal))
+                layout.WriteRootFile(relative[BuiltInFolder.Length..], File.ReadAllBytes(file), report);
             else if (relative.StartsWith(ResourcesFolder, StringComparison.Ordinal))
                 resources.Add(relative[ResourcesFolder.Length..], ContentKinds.Of(relative), File.ReadAllBytes(file));
             else if (AtlasPacker.AtlasFolderOf(relative) is { } atlasFolder)

@@ -1,18 +1,19 @@
 namespace Zavire.Engine;
 
 /// <summary>
-/// A text font: its own family names, then <see cref="FontLibrary.DefaultFamilies"/> as fallbacks. Each character is measured
-/// and drawn with the first family that has a glyph for it.
+/// A text font: its own family names, then its <see cref="FallbackFamilyNames"/>, then <see cref="FontLibrary.DefaultFamilies"/>.
+/// Each character is measured and drawn with the first family that has a glyph for it.
 /// </summary>
 public sealed class Font : EngineObject
 {
-    private readonly string[] _chain;
+    private string[] _chain;
+    private string[] _fallbacks = [];
     private readonly Dictionary<(int, bool), FontFace?> _faceFor = new();
 
     public Font(string name, params string[] familyNames) : base(name)
     {
         FamilyNames = familyNames.Length == 0 ? new[] { name } : familyNames;
-        _chain = FamilyNames.Concat(FontLibrary.DefaultFamilies).Distinct(StringComparer.OrdinalIgnoreCase).ToArray();
+        _chain = BuildChain();
     }
 
     static Font() => StaticResets.Register(() => s_default = null);
@@ -58,6 +59,22 @@ public sealed class Font : EngineObject
     /// <summary>Every family tried, in order.</summary>
     public IReadOnlyList<string> Chain => _chain;
 
+    /// <summary>Families tried after the font's own and before the bundled ones; setting them changes <see cref="Revision"/>.</summary>
+    public IReadOnlyList<string> FallbackFamilyNames
+    {
+        get => _fallbacks;
+        set
+        {
+            _fallbacks = value.Where(n => !string.IsNullOrWhiteSpace(n)).Select(n => n.Trim()).ToArray();
+            _chain = BuildChain();
+            _faceFor.Clear();
+            Revision++;
+        }
+    }
+
+    /// <summary>Counts the changes of the chain, so cached layouts know to lay out again.</summary>
+    public int Revision { get; private set; }
+
     /// <summary>The face that draws <paramref name="codepoint"/>; the first face of the chain when none has it; null with no faces at all.</summary>
     public FontFace? FaceFor(int codepoint, bool bold)
     {
@@ -81,6 +98,9 @@ public sealed class Font : EngineObject
         _faceFor[(codepoint, bold)] = found;
         return found;
     }
+
+    private string[] BuildChain() =>
+        FamilyNames.Concat(_fallbacks).Concat(FontLibrary.DefaultFamilies).Distinct(StringComparer.OrdinalIgnoreCase).ToArray();
 
     /// <summary>The first available face (line metrics come from it).</summary>
     public FontFace? PrimaryFace(bool bold) => FaceFor('A', bold);

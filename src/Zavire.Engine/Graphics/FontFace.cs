@@ -14,6 +14,13 @@ public sealed class FontFace
     private readonly int _ascent;
     private readonly int _descent;
     private readonly int _lineGap;
+    private readonly float _emScale;
+    private readonly bool _tallLines;
+
+    // Faces made for stacked marks (Arabic, Thai) declare lines far taller than their em: sized by line height, their
+    // letters would look half as big as their neighbours', so they are sized by em as the common faces are.
+    private const float TallLineInEms = 1.4f;
+    private const float EmsPerLine = 0.86f;
 
     private FontFace(string family, bool bold, string? filePath, byte[] data, StbTrueType.stbtt_fontinfo info)
     {
@@ -30,6 +37,8 @@ public sealed class FontFace
             _descent = d;
             _lineGap = g;
         }
+        _emScale = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1f);
+        _tallLines = (_ascent - _descent) * _emScale > TallLineInEms;
     }
 
     public string Family { get; }
@@ -79,8 +88,9 @@ public sealed class FontFace
 
     public bool HasGlyph(int codepoint) => GlyphIndex(codepoint) != 0;
 
-    /// <summary>Scale from font units to pixels for a line height of <paramref name="pixelSize"/>.</summary>
-    public float Scale(float pixelSize) => StbTrueType.stbtt_ScaleForPixelHeight(_info, pixelSize);
+    /// <summary>Scale from font units to pixels for a line height of <paramref name="pixelSize"/> (for faces of tall lines, an em of 0.86 of it).</summary>
+    public float Scale(float pixelSize) =>
+        _tallLines ? pixelSize * EmsPerLine * _emScale : StbTrueType.stbtt_ScaleForPixelHeight(_info, pixelSize);
 
     /// <summary>Pixels above the baseline at that size.</summary>
     public float Ascent(float pixelSize) => _ascent * Scale(pixelSize);
@@ -110,22 +120,29 @@ public sealed class FontFace
     /// The glyph's coverage at <paramref name="pixelSize"/>: width, height, the offset of its top-left corner from the pen
     /// on the baseline (pixels, y down) and one byte of coverage per pixel, row by row from the top.
     /// </summary>
-    internal (int Width, int Height, int OffsetX, int OffsetY, byte[] Coverage) Rasterize(int codepoint, float pixelSize)
+    internal (int Width, int Height, int OffsetX, int OffsetY, byte[] Coverage) Rasterize(int codepoint, float pixelSize) =>
+        RasterizeGlyph(GlyphIndex(codepoint), pixelSize);
+
+    /// <summary>The same for a glyph of the face by its index (shaped text names glyphs, not characters).</summary>
+    internal (int Width, int Height, int OffsetX, int OffsetY, byte[] Coverage) RasterizeGlyph(int glyphIndex, float pixelSize)
     {
         var scale = Scale(pixelSize);
         unsafe
         {
             int x0, y0, x1, y1;
-            StbTrueType.stbtt_GetCodepointBitmapBox(_info, codepoint, scale, scale, &x0, &y0, &x1, &y1);
+            StbTrueType.stbtt_GetGlyphBitmapBox(_info, glyphIndex, scale, scale, &x0, &y0, &x1, &y1);
             int w = x1 - x0, h = y1 - y0;
             if (w <= 0 || h <= 0)
                 return (0, 0, x0, y0, Array.Empty<byte>());
             var coverage = new byte[w * h];
             fixed (byte* p = coverage)
-                StbTrueType.stbtt_MakeCodepointBitmap(_info, p, w, h, w, scale, scale, codepoint);
+                StbTrueType.stbtt_MakeGlyphBitmap(_info, p, w, h, w, scale, scale, glyphIndex);
             return (w, h, x0, y0, coverage);
         }
     }
+
+    /// <summary>The face's glyph for a character; 0 (the missing-glyph box) when it has none.</summary>
+    public int GlyphIndexOf(int codepoint) => GlyphIndex(codepoint);
 
     private int GlyphIndex(int codepoint)
     {

@@ -1,35 +1,48 @@
 namespace Zavire.Engine;
 
 /// <summary>
-/// The font faces the process knows, by family name (regular and bold). The bundled families, DejaVu Sans, then
-/// Droid Sans Fallback (Chinese, Japanese), then NanumSquare (Korean: the Droid face has no Hangul syllables), are read
-/// on first use from the "fonts" folder beside the program or in the built-in assets.
+/// The font faces the process knows, by family name (regular and bold), and aliases that name a known family under
+/// another name. The bundled families, Comfortaa (the rounded caption face: Latin, Cyrillic), Noto Sans Arabic and
+/// Noto Sans Thai (ahead of DejaVu Sans, whose Arabic is plainer), DejaVu Sans (what Comfortaa lacks of Latin and
+/// Cyrillic), Droid Sans Fallback (Chinese, Japanese), then NanumSquare (Korean: the Droid face has no Hangul syllables), are read on first use from the "fonts" folder
+/// beside the program or in the built-in assets.
 /// </summary>
 public static class FontLibrary
 {
+    public const string RoundedFamily = "Comfortaa";
     public const string LatinFamily = "DejaVu Sans";
+    public const string ArabicFamily = "Noto Sans Arabic";
+    public const string ThaiFamily = "Noto Sans Thai";
     public const string CjkFamily = "Droid Sans Fallback";
     public const string HangulFamily = "NanumSquare";
 
     private static readonly Dictionary<string, FontFace> s_regular = new(StringComparer.OrdinalIgnoreCase);
     private static readonly Dictionary<string, FontFace> s_bold = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, string> s_aliases = new(StringComparer.OrdinalIgnoreCase);
     private static bool s_defaultsTried;
 
     static FontLibrary() => StaticResets.Register(() =>
     {
         // Faces are immutable file readers; keeping them across hosts saves reading 4 MB per test.
         s_defaultsTried = s_regular.Count > 0;
+        s_aliases.Clear();
     });
 
     /// <summary>The fallback chain every text uses after its own families.</summary>
-    public static IReadOnlyList<string> DefaultFamilies { get; } = new[] { LatinFamily, CjkFamily, HangulFamily };
+    public static IReadOnlyList<string> DefaultFamilies { get; } =
+        new[] { RoundedFamily, ArabicFamily, ThaiFamily, LatinFamily, CjkFamily, HangulFamily };
 
     public static void Register(FontFace face) => (face.Bold ? s_bold : s_regular)[face.Family] = face;
 
-    /// <summary>The face of a family in that weight; a bold request falls back to the regular face.</summary>
+    /// <summary>Makes <paramref name="alias"/> name the family <paramref name="family"/> (a family of its own name still wins).</summary>
+    public static void SetAlias(string alias, string family) => s_aliases[alias] = family;
+
+    /// <summary>The face of a family or alias in that weight; a bold request falls back to the regular face.</summary>
     public static FontFace? Find(string family, bool bold)
     {
         EnsureDefaults();
+        if (!s_regular.ContainsKey(family) && s_aliases.TryGetValue(family, out var aliased))
+            family = aliased;
         if (bold && s_bold.TryGetValue(family, out var b))
             return b;
         return s_regular.GetValueOrDefault(family);
@@ -47,8 +60,14 @@ public static class FontLibrary
             EngineLog.Warning("Bundled fonts not found; texts measure as empty.");
             return;
         }
+        RegisterFile(Path.Combine(dir, "Comfortaa-Regular.ttf"), RoundedFamily, false);
+        RegisterFile(Path.Combine(dir, "Comfortaa-Bold.ttf"), RoundedFamily, true);
         RegisterFile(Path.Combine(dir, "DejaVuSans.ttf"), LatinFamily, false);
         RegisterFile(Path.Combine(dir, "DejaVuSans-Bold.ttf"), LatinFamily, true);
+        RegisterFile(Path.Combine(dir, "NotoSansArabic-Regular.ttf"), ArabicFamily, false);
+        RegisterFile(Path.Combine(dir, "NotoSansArabic-Bold.ttf"), ArabicFamily, true);
+        RegisterFile(Path.Combine(dir, "NotoSansThai-Regular.ttf"), ThaiFamily, false);
+        RegisterFile(Path.Combine(dir, "NotoSansThai-Bold.ttf"), ThaiFamily, true);
         RegisterFile(Path.Combine(dir, "DroidSansFallbackFull.ttf"), CjkFamily, false);
         RegisterFile(Path.Combine(dir, "NanumSquareR.ttf"), HangulFamily, false);
         RegisterFile(Path.Combine(dir, "NanumSquareB.ttf"), HangulFamily, true);

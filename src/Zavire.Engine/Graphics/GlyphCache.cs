@@ -4,7 +4,7 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// Glyphs rasterised on the CPU into one shared page (white, coverage in alpha), for texts drawn as glyph quads. A glyph is
-/// kept per face, character and pixel size (to half a pixel). A full page is wiped and refilled; meshes are rebuilt every
+/// kept per face, glyph and pixel size (to half a pixel). A full page is wiped and refilled; meshes are rebuilt every
 /// frame, so a wipe costs at most one frame of re-rasterising.
 /// </summary>
 public static class GlyphCache
@@ -16,7 +16,7 @@ public static class GlyphCache
     /// <summary>Where a glyph lies in the page (uv, y up) and where it sits relative to the pen (pixels, y down, top-left).</summary>
     public readonly record struct Glyph(Vector2 UvMin, Vector2 UvMax, int Width, int Height, int OffsetX, int OffsetY);
 
-    private static readonly Dictionary<(FontFace Face, int Codepoint, int HalfPixels), Glyph> s_glyphs = new();
+    private static readonly Dictionary<(FontFace Face, int GlyphIndex, int HalfPixels), Glyph> s_glyphs = new();
     private static Texture2D? s_page;
     private static int s_x = Padding, s_y = Padding, s_row;
 
@@ -27,24 +27,48 @@ public static class GlyphCache
 
     public static int Count => s_glyphs.Count;
 
-    public static Glyph Get(FontFace face, int codepoint, float pixelSize)
+    public static Glyph Get(FontFace face, int codepoint, float pixelSize) => GetGlyph(face, face.GlyphIndexOf(codepoint), pixelSize);
+
+    /// <summary>A glyph by its index in the face, as shaped text names it.</summary>
+    public static Glyph GetGlyph(FontFace face, int glyphIndex, float pixelSize)
     {
-        var key = (face, codepoint, Math.Max(1, (int)MathF.Round(pixelSize * 2f)));
+        var key = (face, glyphIndex, Math.Max(1, (int)MathF.Round(pixelSize * 2f)));
         if (s_glyphs.TryGetValue(key, out var glyph))
             return glyph;
-        var (w, h, ox, oy, coverage) = face.Rasterize(codepoint, key.Item3 / 2f);
-        if (w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
+        var (w, h, ox, oy, coverage) = face.RasterizeGlyph(glyphIndex, key.Item3 / 2f);
+        if (Place(w, h, coverage, out var uvMin, out var uvMax) == PlaceResult.TooLarge)
             return new Glyph(Vector2.Zero, Vector2.Zero, 0, 0, ox, oy);
+        glyph = new Glyph(uvMin, uvMax, w, h, ox, oy);
+        s_glyphs[key] = glyph;
+        return glyph;
+    }
+
+    internal enum PlaceResult
+    {
+        Placed,
+        /// <summary>Placed, after wiping the full page: whatever was read from it before is gone.</summary>
+        PlacedAfterClear,
+        TooLarge,
+    }
+
+    /// <summary>Copies a coverage block into the page (wiping a full page first) and gives its texture rectangle.</summary>
+    internal static PlaceResult Place(int w, int h, byte[] coverage, out Vector2 uvMin, out Vector2 uvMax)
+    {
+        uvMin = uvMax = Vector2.Zero;
+        if (w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
+            return PlaceResult.TooLarge;
         if (s_x + w + Padding > PageSize)
         {
             s_x = Padding;
             s_y += s_row + Padding;
             s_row = 0;
         }
+        var result = PlaceResult.Placed;
         if (s_y + h + Padding > PageSize)
         {
             EngineLog.Info("The glyph page is full; it is cleared and refilled.");
             Clear();
+            result = PlaceResult.PlacedAfterClear;
         }
         var page = Page;
         var pixels = page.Pixels;
@@ -57,12 +81,26 @@ public static class GlyphCache
             }
         page.Apply();
         // Rows count from the top of the page; texture coordinates from its bottom.
-        glyph = new Glyph(new Vector2((float)s_x / PageSize, 1f - (float)(s_y + h) / PageSize),
-            new Vector2((float)(s_x + w) / PageSize, 1f - (float)s_y / PageSize), w, h, ox, oy);
-        s_glyphs[key] = glyph;
+        uvMin = new Vector2((float)s_x / PageSize, 1f - (float)(s_y + h) / PageSize);
+        uvMax = new Vector2((float)(s_x + w) / PageSize, 1f - (float)s_y / PageSize);
         s_x += w + Padding;
         s_row = Math.Max(s_row, h);
-        return glyph;
+        return result;
+    }
+
+    /// <summary>The coverage of a page rectangle, row by row from the top.</summary>
+    internal static byte[] Coverage(Vector2 uvMin, Vector2 uvMax, out int w, out int h)
+    {
+        var x0 = (int)MathF.Round(uvMin.X * PageSize);
+        var top = (int)MathF.Round((1f - uvMax.Y) * PageSize);
+        w = Math.Max(0, (int)MathF.Round(uvMax.X * PageSize) - x0);
+        h = Math.Max(0, (int)MathF.Round((1f - uvMin.Y) * PageSize) - top);
+        var coverage = new byte[w * h];
+        var pixels = Page.Pixels;
+        for (var row = 0; row < h; row++)
+            for (var col = 0; col < w; col++)
+                coverage[row * w + col] = pixels[((top + row) * PageSize + x0 + col) * 4 + 3];
+        return coverage;
     }
 
     private static Texture2D NewPage()
@@ -74,9 +112,13 @@ public static class GlyphCache
         return page;
     }
 
+    /// <summary>Raised when the page is wiped, so caches of page rectangles forget them.</summary>
+    internal static event Action? Cleared;
+
     private static void Clear()
     {
         s_glyphs.Clear();
+        Cleared?.Invoke();
         s_x = s_y = Padding;
         s_row = 0;
         if (s_page is not null)
@@ -91,6 +133,7 @@ public static class GlyphCache
     public static void Reset()
     {
         s_glyphs.Clear();
+        Cleared?.Invoke();
         s_page = null;
         s_x = s_y = Padding;
         s_row = 0;

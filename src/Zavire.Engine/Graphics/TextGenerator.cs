@@ -3,10 +3,12 @@ using System.Text;
 
 namespace Zavire.Engine;
 
-/// <summary>Lays text out on the CPU with the fonts' real metrics: lines, word wrap (CJK breaks anywhere), alignment, best fit and mark-up.</summary>
+/// <summary>
+/// Lays text out on the CPU with the fonts' real metrics: lines, word wrap (CJK breaks anywhere), alignment, best fit and
+/// mark-up. Lines of the shaped scripts (Arabic, Thai) are shaped and ordered by direction (<see cref="LineShaper"/>).
+/// </summary>
 public static class TextGenerator
 {
-    private readonly record struct Glyph(int Codepoint, string Chars, float Advance, Color Color, bool Bold);
 
     /// <summary>Lays out <paramref name="text"/> inside a rectangle of <paramref name="rectSize"/> pixels.</summary>
     public static TextLayout Layout(string? text, in TextSettings settings, Vector2 rectSize)
@@ -73,7 +75,10 @@ public static class TextGenerator
         for (var li = 0; li < maxLines; li++)
         {
             var line = lines[li];
-            var width = LineWidth(line);
+            var width = 0f;
+            var shaped = LineShaper.Needs(line) ? LineShaper.Shape(line, font, size, out width) : null;
+            if (shaped is null)
+                width = LineWidth(line);
             widest = MathF.Max(widest, width);
             var x = horizontal switch
             {
@@ -82,6 +87,13 @@ public static class TextGenerator
                 _ => rect.X - width,
             };
             var baseline = top - li * lineHeight - ascent;
+            if (shaped is not null)
+            {
+                foreach (var piece in shaped)
+                    if (!string.IsNullOrWhiteSpace(piece.Text))
+                        runs.Add(new TextRun(piece.Text, new Vector2(x + piece.X, baseline), piece.Width, piece.Color, piece.Bold, size, piece.Glyphs));
+                continue;
+            }
             var i = 0;
             while (i < line.Count)
             {
@@ -103,7 +115,7 @@ public static class TextGenerator
         return new TextLayout(runs, size, new Vector2(widest, totalHeight), maxLines, lineHeight);
     }
 
-    private static float LineWidth(List<Glyph> line)
+    private static float LineWidth(List<LayoutGlyph> line)
     {
         var w = 0f;
         var end = line.Count;
@@ -114,10 +126,10 @@ public static class TextGenerator
         return w;
     }
 
-    private static List<List<Glyph>> BreakLines(List<RichText.Span> spans, Font font, float size, float maxWidth)
+    private static List<List<LayoutGlyph>> BreakLines(List<RichText.Span> spans, Font font, float size, float maxWidth)
     {
-        var lines = new List<List<Glyph>>();
-        var line = new List<Glyph>();
+        var lines = new List<List<LayoutGlyph>>();
+        var line = new List<LayoutGlyph>();
         var width = 0f;
         foreach (var span in spans)
         {
@@ -129,17 +141,18 @@ public static class TextGenerator
                 if (cp == '\n')
                 {
                     lines.Add(line);
-                    line = new List<Glyph>();
+                    line = new List<LayoutGlyph>();
                     width = 0f;
                     continue;
                 }
                 var face = font.FaceFor(cp, span.Bold);
                 var advance = face?.Advance(cp, size) ?? 0f;
-                var glyph = new Glyph(cp, rune.ToString(), advance, span.Color, span.Bold);
-                if (width + advance > maxWidth && line.Count > 0 && cp != ' ')
+                var glyph = new LayoutGlyph(cp, rune.ToString(), advance, span.Color, span.Bold);
+                // A combining mark stays on the line of the character it sits on.
+                if (width + advance > maxWidth && line.Count > 0 && cp != ' ' && !IsMark(rune))
                 {
                     var cut = BreakPoint(line, cp);
-                    var rest = cut < line.Count ? line.GetRange(cut, line.Count - cut) : new List<Glyph>();
+                    var rest = cut < line.Count ? line.GetRange(cut, line.Count - cut) : new List<LayoutGlyph>();
                     line.RemoveRange(cut, line.Count - cut);
                     lines.Add(line);
                     while (rest.Count > 0 && rest[0].Codepoint == ' ')
@@ -158,7 +171,7 @@ public static class TextGenerator
     }
 
     /// <summary>Where to break a full line before <paramref name="next"/>: after the last space, else before a CJK character, else at the end.</summary>
-    private static int BreakPoint(List<Glyph> line, int next)
+    private static int BreakPoint(List<LayoutGlyph> line, int next)
     {
         if (IsCjk(next) || IsCjk(line[^1].Codepoint))
             return line.Count;
@@ -171,6 +184,8 @@ public static class TextGenerator
         }
         return line.Count;
     }
+
+    private static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) == System.Globalization.UnicodeCategory.NonSpacingMark;
 
     private static bool IsCjk(int cp) =>
         cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000;

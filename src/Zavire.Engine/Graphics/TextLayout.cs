@@ -14,7 +14,12 @@ public sealed class TextLayout
         Extent = extent;
         LineCount = lineCount;
         LineHeight = lineHeight;
+        for (var i = 0; i < runs.Count && !IsShaped; i++)
+            IsShaped = runs[i].Glyphs is not null;
     }
+
+    /// <summary>Whether some run is shaped: such a text is drawn from its glyphs.</summary>
+    public bool IsShaped { get; }
 
     public IReadOnlyList<TextRun> Runs { get; }
 

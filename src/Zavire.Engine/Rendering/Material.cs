@@ -1,21 +1,47 @@
+using System.Numerics;
 using System.Text.Json;
 
 namespace Zavire.Engine;
 
-/// <summary>A named drawing look with float properties; shared by every graphic that uses it.</summary>
+/// <summary>A named drawing look with float, colour and vector properties; shared by every graphic that uses it.</summary>
 public sealed class Material : EngineObject
 {
     /// <summary>The float property that <see cref="MaterialLook.Bright"/> reads.</summary>
     public const string BrightnessProperty = "_Bright";
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
 
     public Material(string name, MaterialLook look = MaterialLook.Normal) : base(name)
     {
         Look = look;
     }
 
+    /// <summary>A private copy of <paramref name="source"/>: its look and every property.</summary>
+    public Material(Material source) : base(source.Name)
+    {
+        Look = source.Look;
+        foreach (var (k, v) in source._floats)
+            _floats[k] = v;
+        foreach (var (k, v) in source._vectors)
+            _vectors[k] = v;
+    }
+
     public MaterialLook Look { get; set; }
+
+    /// <summary>The name of the shader the look stands for, as templates name it.</summary>
+    public string ShaderName => ShaderNameOf(Look);
+
+    public static string ShaderNameOf(MaterialLook look) => look switch
+    {
+        MaterialLook.FontOutline => "UI/TextEffect/FontOutline",
+        MaterialLook.Outline => "Unlit/OutlineShader",
+        MaterialLook.Grey => "UI/Grey",
+        MaterialLook.Bright => "UI/Bright",
+        MaterialLook.Flash => "UI/Flash",
+        MaterialLook.MarkGrey => "UI/MarkGrey",
+        _ => "UI/Default",
+    };
 
     /// <summary>Factor of the bright look (the "_Bright" property), 1.5 when unset.</summary>
     public float Brightness => GetFloat(BrightnessProperty, 1.5f);
@@ -24,7 +50,16 @@ public sealed class Material : EngineObject
 
     public float GetFloat(string property, float fallback = 0f) => _floats.GetValueOrDefault(property, fallback);
 
-    public bool HasProperty(string property) => _floats.ContainsKey(property);
+    public void SetColor(string property, Color value) => _vectors[property] = new Vector4(value.R, value.G, value.B, value.A);
+
+    public Color GetColor(string property, Color fallback) =>
+        _vectors.TryGetValue(property, out var v) ? new Color(v.X, v.Y, v.Z, v.W) : fallback;
+
+    public void SetVector(string property, Vector4 value) => _vectors[property] = value;
+
+    public Vector4 GetVector(string property, Vector4 fallback = default) => _vectors.GetValueOrDefault(property, fallback);
+
+    public bool HasProperty(string property) => _floats.ContainsKey(property) || _vectors.ContainsKey(property);
 
     /// <summary>
     /// A material from its stored form {"look":"Grey","floats":{"_Bright":1.5}} (both members optional); null when the

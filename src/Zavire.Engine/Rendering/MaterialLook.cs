@@ -13,4 +13,11 @@ public enum MaterialLook
     Flash,
     /// <summary>Grey and darkened: an element marked as not available yet.</summary>
     MarkGrey,
+    /// <summary>
+    /// Glyphs grown by an outline margin (texture rectangle in uv1 and uv2) drawn with an outline of "_OutlineColor" and
+    /// "_OutlineWidth"; vertices marked -1 in uv3.x are a shadow copy with "_ShadowOutlineColor" and "_ShadowOutlineWidth".
+    /// </summary>
+    FontOutline,
+    /// <summary>The plain outline of "_OutlineColor" and "_OutlineWidth" around grown glyphs.</summary>
+    Outline,
 }

@@ -27,6 +27,9 @@ public sealed class Canvas : Component
     /// <summary>Order within the sorting layer; higher draws in front.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>The extra vertex channels this canvas hands its graphics' materials (outline looks read uv1 to uv3).</summary>
+    public AdditionalCanvasShaderChannels AdditionalShaderChannels { get; set; }
+
     /// <summary>A nested canvas with this set sorts by its own layer and order instead of drawing inside its parent.</summary>
     public bool OverrideSorting { get; set; }
 

@@ -9,10 +9,10 @@ namespace Zavire.Engine;
 public sealed class Text : Graphic, ILayoutElement
 {
     private TextLayout? _layout;
-    private (TextSettings Settings, string Text, Vector2 Size) _layoutKey;
-    private (TextSettings Settings, string Text)? _measureKey;
+    private (TextSettings Settings, string Text, Vector2 Size, int Revision) _layoutKey;
+    private (TextSettings Settings, string Text, int Revision)? _measureKey;
     private Vector2 _measured;
-    private (TextSettings Settings, string Text, float Width)? _heightKey;
+    private (TextSettings Settings, string Text, float Width, int Revision)? _heightKey;
     private float _height;
 
     public string Value { get; set; } = string.Empty;
@@ -51,7 +51,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             var size = RectTransform?.Size ?? Vector2.Zero;
             var settings = Settings;
-            var key = (settings, Value, size);
+            var key = (settings, Value, size, settings.Font.Revision);
             if (_layout is null || _layoutKey != key)
             {
                 _layout = TextGenerator.Layout(Value, settings, size);
@@ -67,7 +67,7 @@ public sealed class Text : Graphic, ILayoutElement
             return;
         var min = rt.Rect.Min;
         var runs = Layout.Runs;
-        if (WantsGlyphQuads())
+        if (Layout.IsShaped || WantsGlyphQuads())
         {
             TextGlyphs.AddRuns(mesh, Font ?? Engine.Font.Default, runs, min);
             return;
@@ -90,10 +90,10 @@ public sealed class Text : Graphic, ILayoutElement
         get
         {
             var settings = Settings;
-            if (_measureKey is not { } k || k != (settings, Value))
+            if (_measureKey is not { } k || k != (settings, Value, settings.Font.Revision))
             {
                 _measured = TextGenerator.Measure(Value, settings);
-                _measureKey = (settings, Value);
+                _measureKey = (settings, Value, settings.Font.Revision);
             }
             return _measured;
         }
@@ -111,7 +111,7 @@ public sealed class Text : Graphic, ILayoutElement
             if (HorizontalOverflow == HorizontalWrapMode.Overflow || RectTransform is not { } rt)
                 return Measured.Y;
             var s = Settings with { TruncateVertically = false, BestFit = false };
-            var key = (s, Value, rt.Size.X);
+            var key = (s, Value, rt.Size.X, s.Font.Revision);
             if (_heightKey != key)
             {
                 _height = TextGenerator.Layout(Value, s, new Vector2(rt.Size.X, float.MaxValue)).Extent.Y;

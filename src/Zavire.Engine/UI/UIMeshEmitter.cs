@@ -12,11 +12,17 @@ internal sealed class UIMeshEmitter
     private readonly UIMesh _mesh = new();
     private readonly List<BaseMeshEffect> _effects = new();
     private readonly List<RenderVertex> _triangles = new();
+    private readonly OutlinePasses _outlines = new();
+
+    // The vertex arrays last handed on for each graphic's triangle draws: a still graphic hands on the same array again.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<SceneObject, List<RenderVertex[]>> _lastVertices = new();
+    private int _triangleDraw;
     private RenderList _list = null!;
 
     public void Emit(RenderList list, Graphic g, Canvas canvas, State s, StencilUse stencil)
     {
         _list = list;
+        _triangleDraw = 0;
         _mesh.Clear();
         var m = g.Transform.LocalToWorld;
         _mesh.PixelScale = PixelScale(canvas, m);
@@ -28,6 +34,8 @@ internal sealed class UIMeshEmitter
                 _effects.Add(e);
         foreach (var e in _effects)
             e.ModifyMesh(_mesh);
+        if (_mesh.GlyphTexture is not null && OutlinePasses.Applies(g.Material))
+            _outlines.Apply(_mesh, g.Material!);
 
         // A text's colours are final in its runs (and so in its glyph quads); an image's vertices take the graphic's colour.
         var draw = new MeshDraw(canvas, m, g is Text ? g.StateTint : g.Color * g.StateTint, s.Alpha);
@@ -128,11 +136,28 @@ internal sealed class UIMeshEmitter
         Add(template with
         {
             Kind = RenderCommandKind.Triangles,
-            Vertices = _triangles.ToArray(),
+            Vertices = VerticesFor(template.Source),
             P0 = new Vector2(bounds.XMin, bounds.YMin), P1 = new Vector2(bounds.XMax, bounds.YMin),
             P2 = new Vector2(bounds.XMax, bounds.YMax), P3 = new Vector2(bounds.XMin, bounds.YMax),
             Color = Color.White,
         }, s);
+    }
+
+    /// <summary>The triangles as an array: the one handed on last frame for this draw when nothing in it changed.</summary>
+    private RenderVertex[] VerticesFor(SceneObject? source)
+    {
+        var index = _triangleDraw++;
+        if (source is null)
+            return _triangles.ToArray();
+        var arrays = _lastVertices.GetOrCreateValue(source);
+        if (index < arrays.Count && System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triangles).SequenceEqual(arrays[index]))
+            return arrays[index];
+        var fresh = _triangles.ToArray();
+        if (index < arrays.Count)
+            arrays[index] = fresh;
+        else
+            arrays.Add(fresh);
+        return fresh;
     }
 
     private void Add(in RenderCommand cmd, State s)

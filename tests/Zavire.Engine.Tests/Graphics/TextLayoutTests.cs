@@ -14,10 +14,12 @@ public sealed class TextLayoutTests : IDisposable
         new(Font.Default, size, FontStyle.Normal, Color.White, align);
 
     [Fact]
-    public void Latin_measures_with_the_latin_face_and_cjk_falls_back_to_the_cjk_face()
+    public void Each_script_measures_with_the_face_of_its_script()
     {
         var font = Font.Default;
-        Assert.Equal(FontLibrary.LatinFamily, font.FaceFor('A', false)!.Family);
+        Assert.Equal(FontLibrary.RoundedFamily, font.FaceFor('A', false)!.Family);
+        Assert.Equal(FontLibrary.ArabicFamily, font.FaceFor('ب', false)!.Family);
+        Assert.Equal(FontLibrary.ThaiFamily, font.FaceFor('ก', false)!.Family);
         Assert.Equal(FontLibrary.CjkFamily, font.FaceFor('中', false)!.Family);
         Assert.Equal(FontLibrary.HangulFamily, font.FaceFor('한', false)!.Family);
         Assert.Equal(FontLibrary.CjkFamily, font.FaceFor('テ', false)!.Family);

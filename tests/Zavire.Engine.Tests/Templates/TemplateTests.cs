@@ -146,7 +146,7 @@ public sealed class TemplateTests : IDisposable
 
         var a = root.Transform.Find("A")!.SceneObject.GetComponent<Text>()!.Font;
         Assert.Same(a, root.Transform.Find("B")!.SceneObject.GetComponent<Text>()!.Font);
-        Assert.Equal(new[] { FontLibrary.LatinFamily, FontLibrary.CjkFamily, FontLibrary.HangulFamily }, a!.Chain);
+        Assert.Equal(new[] { FontLibrary.LatinFamily }.Concat(FontLibrary.DefaultFamilies).Distinct(), a!.Chain);
     }
 
     [Fact]

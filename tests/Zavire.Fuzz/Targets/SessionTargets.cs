@@ -4,7 +4,10 @@ using Zavire.Engine;
 using Zavire.Engine.MonoGame;
 using Zavire.Framework.Resources;
 using Zavire.NativeDesktop;
+using Zavire.Sdk.ABTest;
+using Zavire.Sdk.AI;
 using Zavire.Sdk.Bridge;
+using Zavire.Sdk.Domains;
 using Zavire.Sdk.Report;
 using Zavire.Sdk.Services;
 using Zavire.Testing;
@@ -51,6 +54,34 @@ public static class SessionTargets
     {
         using var host = new TestHost();
         SDKToolManager.ReadGameInfo(Text(input));
+    }
+
+    public static void ABMapping(byte[] input)
+    {
+        using var host = new TestHost();
+        new SceneObject("ab").AddComponent<ABTestRunTime>().LoadMapping(Text(input));
+        ABTestManager.Instance.Init();
+    }
+
+    public static void AIAnswer(byte[] input)
+    {
+        using var host = new TestHost();
+        new AIChatRequest { m_callBack = _ => { }, responseText = Text(input) }.CallBack();
+    }
+
+    public static void DomainIsolation(byte[] input)
+    {
+        using var host = new TestHost();
+        GameDonmainInfo table;
+        try
+        {
+            table = GameDonmainInfo.Parse(Text(input));
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return;
+        }
+        table.Log(0);
     }
 
     public static void NativeSettings(byte[] input)

@@ -1,4 +1,5 @@
 using Zavire.Engine;
+using Zavire.Framework.Localization;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.UI;
 using Zavire.Framework.UI.Input;
@@ -19,5 +20,6 @@ public static class FrameworkComponentTypes
         ComponentTypes.Register<DragEventListener>();
         ComponentTypes.Register<LongPressEventTrigger>();
         ComponentTypes.Register<LongPressOrClickEventTrigger>();
+        ComponentTypes.Register<GFUILangText>();
     }
 }

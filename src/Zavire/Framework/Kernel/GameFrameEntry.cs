@@ -8,6 +8,7 @@ using Zavire.Framework.UI;
 using Zavire.Framework.Utilities;
 using Zavire.Sdk.Ads;
 using Zavire.Sdk.Bridge;
+using Zavire.Sdk.Permissions;
 using Zavire.Sdk.Report;
 using Zavire.Sdk.Services;
 using Zavire.Sdk.User;

@@ -25,6 +25,7 @@ public sealed class LangModule : GameFrameModule
     private static LocalELangLibrary s_library;
 
     private readonly string[] _emptyImage = ["", ""];
+    private readonly HashSet<string> _missingLogged = new(StringComparer.Ordinal);
     private Dictionary<string, LangData?>? _langRows;
     private Dictionary<string, ImageData?>? _imageRows;
     private bool _langLoaded;
@@ -130,7 +131,12 @@ public sealed class LangModule : GameFrameModule
             return key;
         }
         if (!_langRows.TryGetValue(key, out var row))
+        {
+            // A screen asks for its texts every refresh; one line per key is enough to find the gap.
+            if (_missingLogged.Add(key))
+                CLog.Warning("语言表中没有键：" + key);
             return key;
+        }
         if (row is null)
         {
             ReportManager.Instance.Reportclient_error(1004, string.Format("多语言配置为空，当前语种{0}", lang));

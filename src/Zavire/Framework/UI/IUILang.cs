@@ -1,7 +1,6 @@
 namespace Zavire.Framework.UI;
 
 /// <summary>A localisable component: its key, its shown value, and a refresh from the current language.</summary>
-// Incomplete: the localisation widgets that implement it come with the every-language work.
 public interface IUILang
 {
     string Key { get; set; }

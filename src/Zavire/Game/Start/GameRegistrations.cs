@@ -19,7 +19,7 @@ public static class GameRegistrations
         {
             ComponentTypes.Register<MineGameMain>();
             ComponentTypes.Register<AdjustTool>();
-            ToolkitComponentTypes.Register();
+            ToolkitComponentTypes.EnsureRegistered();
         }
         if (WindowRegistry.Find(typeof(HomeUI)) is null)
             GameWindows.RegisterAll();

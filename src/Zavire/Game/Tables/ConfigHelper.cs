@@ -15,6 +15,8 @@ public static class ConfigHelper
     private static readonly HashSet<string> s_playerNames = new(StringComparer.Ordinal)
     {
         "我", "YOU", "私", "나", "ТЫ", "TÚ", "VOCÊ", "VOUS", "DU", "TU", "ANDA", "SAYA", "ฉัน", "BẠN",
+        // The language table's own word in the languages the list above leaves out, so the player's row is found there too.
+        "أنت", "TY", "SEN", "JIJ", "SINÄ", "TE",
     };
 
     /// <summary>The analytics item id of a prop kind; 0 for kinds without one.</summary>

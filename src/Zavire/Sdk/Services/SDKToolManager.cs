@@ -11,7 +11,7 @@ namespace Zavire.Sdk.Services;
 /// null, flags false and numbers 0. The facade keeps the requests that wait for a native answer, one of each kind.
 /// </summary>
 // Spread over SDKToolManager.*.cs by family: device and app here; pages and apps, the sound pool, time and notifications,
-// media and checks, the native answers, the debug flag and the game-info list in the others.
+// media and checks, the native answers, the debug flag, the game-info list and the domains in the others.
 public sealed partial class SDKToolManager : Component
 {
     /// <summary>8 hours in milliseconds: the server's zone ahead of UTC.</summary>
@@ -36,9 +36,6 @@ public sealed partial class SDKToolManager : Component
     /// ignored). Before the facade exists, the program's own build decides.
     /// </summary>
     public static bool IsDebugVer => Instance?.isDebugVer ?? BuildIsDebug;
-
-    /// <summary>The test-domain mode is on.</summary>
-    public bool IsActiveD { get; private set; }
 
 #if DEBUG
     private const bool BuildIsDebug = true;
@@ -67,10 +64,6 @@ public sealed partial class SDKToolManager : Component
         if (ReferenceEquals(s_instance, this))
             s_instance = null;
     }
-
-    /// <summary>Reads the test-domain switch.</summary>
-    // Incomplete: the test-domain mode, its online parameter and the domain table land with the domain services; until then the mode stays off.
-    public void InitConfig() => IsActiveD = false;
 
     /// <summary>Vibrates while the player's vibration setting is on.</summary>
     public static void VibrateStatic_Override(long milliseconds, int shakeLevel)

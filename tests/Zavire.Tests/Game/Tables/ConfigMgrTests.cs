@@ -36,7 +36,7 @@ public sealed class ConfigMgrTests : IDisposable
         config.Initialize();
 
         Assert.Empty(Errors);
-        Assert.Equal(22, Directory.GetFiles(folder, "*.json").Length);
+        Assert.Equal(23, Directory.GetFiles(folder, "*.json").Length); // with the language table, which the language module reads
         Assert.NotNull(config.settingConfig);
         Assert.NotNull(config.newRankSettingConfig);
         Assert.InRange(config.dicLevel.Count, 10, int.MaxValue);

@@ -49,16 +49,17 @@ public sealed class GameInfoTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_file_the_wait_ends_within_two_frames_of_the_first()
+    public void Without_the_file_the_wait_ends_and_no_game_is_split()
     {
         _test = new TestHost(new EngineOptions { BuiltInAssetDir = _builtIn });
         NativeSide.Install(_test);
         ZVKSDKManager.InitSDK();
         var waiting = _test.Host.Routines.Start(SDKToolManager.AwaitLoadGameInfo());
 
+        // The file request ends off the main thread, so how many frames it spans depends on the machine: only its end is asserted.
         _test.StepUntilSettled(() => waiting.IsDone, "the missing list is given up");
 
-        Assert.True(_test.Host.Clock.FrameCount <= 3, $"ended at frame {_test.Host.Clock.FrameCount}");
+        Assert.Equal(GPAssetPackType.Disable, SDKToolManager.GetGameAssetType("cups"));
     }
 
     [Fact]

@@ -7,11 +7,18 @@ using Zavire.Game.Screens.Toolkit.Widgets;
 
 namespace Zavire.Game.Screens.Toolkit;
 
-/// <summary>The screen toolkit's components, registered so templates can name them.</summary>
+/// <summary>The screen toolkit's components, registered once per engine reset so templates can name them.</summary>
 public static class ToolkitComponentTypes
 {
-    public static void Register()
+    public static void EnsureRegistered()
     {
+        if (ComponentTypes.IsRegistered(nameof(UILangText)))
+            return;
+        ComponentTypes.Register<UILangText>();
+        ComponentTypes.Register<MLangImage>();
+        ComponentTypes.Register<LangFontFit>();
+        ComponentTypes.Register<FontOutline>();
+        ComponentTypes.Register<OutlineScript>();
         ComponentTypes.Register<ModelOutlet>();
         ComponentTypes.Register<ModelClick>();
         ComponentTypes.Register<ClickShape2D>();

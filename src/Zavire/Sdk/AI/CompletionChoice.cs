@@ -1,0 +1,8 @@
+namespace Zavire.Sdk.AI;
+
+public sealed class CompletionChoice
+{
+    public int index;
+    public string? finish_reason;
+    public Message? message;
+}
