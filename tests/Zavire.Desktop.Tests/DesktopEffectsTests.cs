@@ -26,7 +26,11 @@ public sealed class DesktopEffectsTests : IDisposable
         // No sound device: the picture is what counts, and the process's own mixer setting stays out of the child.
         var mixer = Path.Combine(_temp, "silent.conf");
         File.WriteAllText(mixer, "[general]\ndrivers=no-such-driver\n");
-        var run = ProgramRun.Start(["--scene", "effects", "--frames", "30", "--screenshot", Capture, "--data-dir", Path.Combine(_temp, "data")],
+        // The effects' templates load off the main thread, so the picture is taken a fixed number of frames after they
+        // appear, not after the start: a loaded machine must not change what is drawn.
+        var script = Path.Combine(_temp, "effects.txt");
+        File.WriteAllText(script, $"wait GFUICanvas/UIRoot/UIMain/Cup/CupComplete\nwait GFUICanvas/UIRoot/UIMain/GameSettle\nframes 20\nscreenshot {Capture}\n");
+        var run = ProgramRun.Start(["--scene", "effects", "--script", script, "--data-dir", Path.Combine(_temp, "data")],
             new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
 
         Assert.True(run.ExitCode == 0, run.ToString());
