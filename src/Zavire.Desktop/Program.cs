@@ -1,3 +1,4 @@
+using Zavire.Debug;
 using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
 using Zavire.Framework.Settings;
@@ -120,7 +121,12 @@ public static class Program
     {
         GameRegistrations.EnsureRegistered();
         BuiltInResources.OpenBundle();
-        return host.Scenes.IsRegistered(StartScene) && host.Scenes.Load(StartScene) is not null;
+        if (!host.Scenes.IsRegistered(StartScene) || host.Scenes.Load(StartScene) is null)
+            return false;
+        // Only a Debug build carries the debug console; it opens itself there.
+        if (!IsReleaseBuild)
+            new SceneObject(nameof(DebuggerSystem)).AddComponent<DebuggerSystem>();
+        return true;
     }
 
     private static bool TryReadScript(string path, out FrameScript? script, out string error)

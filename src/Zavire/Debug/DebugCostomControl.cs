@@ -1,29 +1,134 @@
+using System.Numerics;
 using Zavire.Engine;
+using Zavire.Engine.Immediate;
+using Zavire.Framework.Kernel;
 
 namespace Zavire.Debug;
 
-/// <summary>The debug console's command page: one button per registered function, each given the page's input text.</summary>
-// Incomplete: keeps the functions in order until the console lands and draws them with their input field.
-public static class DebugCostomControl
+/// <summary>
+/// The console's GM page: one shared input field and one big button per function the game adds; a button calls its
+/// function with the input text. The first addition builds and registers the page under "GM"; "ExitGame" drops it.
+/// At most one per process. Main thread only.
+/// </summary>
+public sealed class DebugCostomControl : ScrollableDebuggerWindowBase
 {
-    private static readonly List<(string Label, Action<string> Handler)> s_functions = new();
+    public const string PagePath = "GM";
 
-    static DebugCostomControl() => StaticResets.Register(s_functions.Clear);
+    private static DebugCostomControl? s_instance;
+    private static bool s_exists;
+    private static string s_input = "1";
+    private static List<DebugCostomControlData>? s_functions;
+    private static Dictionary<Action<string>, DebugCostomControlData>? s_byCallback;
 
-    public static IReadOnlyList<(string Label, Action<string> Handler)> Functions => s_functions;
+    private Vector2 m_ScrollPosition = Vector2.Zero;
+    private (GuiStyle Source, GuiStyle Big)? m_ButtonStyle;
 
-    public static void AddFunction(string label, Action<string> handler) => s_functions.Add((label, handler));
-
-    /// <summary>Runs the function under <paramref name="label"/> with <paramref name="input"/>, as its button would; false when there is none.</summary>
-    public static bool Invoke(string label, string input)
+    static DebugCostomControl() => StaticResets.Register(() =>
     {
-        foreach (var (name, handler) in s_functions)
+        s_instance = null;
+        s_exists = false;
+        s_input = "1";
+        s_functions = null;
+        s_byCallback = null;
+    });
+
+    /// <summary>The functions in the order added; empty while there is no page.</summary>
+    public static IReadOnlyList<DebugCostomControlData> Functions => s_functions ?? [];
+
+    /// <summary>The text handed to a function when its button is pressed.</summary>
+    public static string InputText
+    {
+        get => s_input;
+        set => s_input = value ?? "";
+    }
+
+    public static DebugCostomControl? Page => s_instance;
+
+    public static void AddFunction(string name, Action<string> callback)
+    {
+        if (DebuggerSystem.I is not { } frame)
+            return;
+        if (!s_exists)
         {
-            if (name != label)
+            s_functions = new List<DebugCostomControlData>();
+            s_byCallback = new Dictionary<Action<string>, DebugCostomControlData>();
+            s_instance = new DebugCostomControl();
+            MsgDispatcher.AddEventListener(GlobalEventType.ExitGame, OnExitGame);
+            frame.RegisterDebuggerWindow(PagePath, s_instance);
+            s_exists = true;
+        }
+        if (s_byCallback!.ContainsKey(callback))
+        {
+            EngineLog.Error("当前已经注册过 " + callback.Method.Name);
+            return;
+        }
+        var data = new DebugCostomControlData(name, callback);
+        s_functions!.Add(data);
+        s_byCallback[callback] = data;
+    }
+
+    public static void SetFunName(Action<string> callback, string name)
+    {
+        if (s_byCallback is not null && s_byCallback.TryGetValue(callback, out var data))
+            data.functionName = name;
+    }
+
+    /// <summary>Runs the first function named <paramref name="name"/> with <paramref name="input"/>, as its button would; false when there is none.</summary>
+    public static bool Invoke(string name, string input)
+    {
+        foreach (var data in Functions)
+        {
+            if (data.functionName != name)
                 continue;
-            handler(input);
+            data.functionCallBack?.Invoke(input);
             return true;
         }
         return false;
+    }
+
+    private static void OnExitGame(object?[]? args)
+    {
+        if (s_functions is null)
+            return;
+        s_exists = false;
+        s_functions.Clear();
+        s_byCallback!.Clear();
+        MsgDispatcher.RemoveEventListener(GlobalEventType.ExitGame, OnExitGame);
+        DebuggerSystem.I?.UnregisterDebuggerWindow(PagePath);
+        s_instance = null;
+    }
+
+    protected override void OnDrawScrollableWindow()
+    {
+        if (!s_exists)
+            return;
+        if (Functions.Count == 0)
+        {
+            GuiLayout.Space((EngineHost.Current?.Screen.Height ?? 0) / 2);
+            GuiLayout.Label("没有注册任何测试功能");
+            return;
+        }
+        GuiLayout.Label("输入对应的数值 多数据用空格分开");
+        s_input = GuiLayout.TextField(s_input);
+        GuiLayout.Label("选择测试功能");
+        m_ScrollPosition = GuiLayout.BeginScrollView(m_ScrollPosition);
+        var style = ButtonStyle();
+        // A copy: a function may add or rename others while it runs.
+        foreach (var data in Functions.ToArray())
+        {
+            if (GuiLayout.Button(data.functionName, style, GuiLayoutOption.Width(1000), GuiLayoutOption.Height(100)))
+                data.functionCallBack?.Invoke(s_input);
+            GuiLayout.Space(5);
+        }
+        GuiLayout.EndScrollView();
+    }
+
+    // The big buttons get a style of their own, so the console's other buttons keep their size.
+    private GuiStyle ButtonStyle()
+    {
+        var source = Gui.Skin.Button;
+        if (m_ButtonStyle is not { } cached || cached.Source != source)
+            m_ButtonStyle = cached = (source, new GuiStyle(source) { FontSize = 35 });
+        return cached.Big;
     }
 }

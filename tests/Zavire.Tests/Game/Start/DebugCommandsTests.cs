@@ -1,4 +1,5 @@
 using Zavire.Debug;
+using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Settings;
 using Zavire.Game.Common;
@@ -13,6 +14,9 @@ public sealed class DebugCommandsTests : IDisposable
 {
     private readonly TestHost _host = new();
 
+    // The commands land on the console's GM page, which exists only beside a console frame.
+    public DebugCommandsTests() => new SceneObject("console").AddComponent<DebuggerSystem>();
+
     public void Dispose() => _host.Dispose();
 
     [Fact]
@@ -22,7 +26,7 @@ public sealed class DebugCommandsTests : IDisposable
 
         Assert.Equal(GlobalData.IsReleaseVersion ? 0 : 10, DebugCostomControl.Functions.Count);
         if (!GlobalData.IsReleaseVersion)
-            Assert.Equal("点击跳转关卡(点击前请先在上方输入框输入数值)", DebugCostomControl.Functions[0].Label);
+            Assert.Equal("点击跳转关卡(点击前请先在上方输入框输入数值)", DebugCostomControl.Functions[0].functionName);
     }
 
     [Theory]

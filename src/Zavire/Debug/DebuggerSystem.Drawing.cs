@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Numerics;
+using Zavire.Engine;
+using Zavire.Engine.Immediate;
+
+namespace Zavire.Debug;
+
+// The GUI pass: the icon or the full window, scaled by the window scale.
+public sealed partial class DebuggerSystem
+{
+    private static readonly GuiContent s_fullTitle = "<b>游戏日志系统</b>";
+    private static readonly GuiContent s_iconTitle = "<b>帧率</b>";
+    private const string CloseEntry = "<b>关闭</b>";
+
+    private readonly Dictionary<string, GuiContent> m_EntryNames = new(StringComparer.Ordinal);
+    private GuiRect m_DragRect = new(0, 0, float.MaxValue, 30);
+    private GuiRect m_IconButtonRect;
+    private bool m_FirstSelection = true;
+    private GuiContent m_IconText = "";
+    private (bool Red, float Fps)? m_IconKey;
+
+    /// <summary>Where the icon's button lies inside the icon window, from the last draw.</summary>
+    public GuiRect IconButtonRect => m_IconButtonRect;
+
+    private void OnGui()
+    {
+        if (!ActiveWindow)
+            return;
+        var (skin, matrix) = (Gui.Skin, Gui.Matrix);
+        if (m_Skin is not null)
+            Gui.Skin = m_Skin;
+        Gui.Matrix = Matrix3x2.CreateScale(WindowScale, WindowScale);
+        if (ShowFullWindow)
+            WindowRect = Gui.Window(0, WindowRect, DrawFullWindow, s_fullTitle);
+        else
+            IconRect = Gui.Window(0, IconRect, DrawIconWindow, s_iconTitle);
+        Gui.Matrix = matrix;
+        Gui.Skin = skin;
+    }
+
+    private void DrawFullWindow(int windowId)
+    {
+        m_DragRect = m_DragRect with { Height = 50 };
+        Gui.DragWindow(m_DragRect);
+        DrawWindowGroup(m_DebuggerManager!.DebuggerWindowRoot);
+    }
+
+    private void DrawWindowGroup(IDebuggerWindowGroup group)
+    {
+        GuiLayout.Space(10);
+        var names = group.GetDebuggerWindowNames();
+        var isRoot = group == m_DebuggerManager!.DebuggerWindowRoot;
+        var entries = new GuiContent[names.Length + (isRoot ? 1 : 0)];
+        for (var i = 0; i < names.Length; i++)
+            entries[i] = Entry(names[i]);
+        if (isRoot)
+            entries[^1] = CloseEntry;
+        var chosen = GuiLayout.Toolbar(group.SelectedIndex, entries, GuiLayoutOption.Height(ElementHeight), GuiLayoutOption.MaxWidth(SceneObject.Host.Screen.Width));
+        if (chosen >= group.DebuggerWindowCount)
+        {
+            ShowFullWindow = false;
+            return;
+        }
+        if (group.SelectedWindow is null)
+            return;
+        if (chosen != group.SelectedIndex || m_FirstSelection)
+        {
+            group.SelectedWindow.OnLeave();
+            group.SelectedIndex = chosen;
+            group.SelectedWindow?.OnEnter();
+            m_FirstSelection = false;
+        }
+        var selected = group.SelectedWindow;
+        if (selected is IDebuggerWindowGroup child)
+            DrawWindowGroup(child);
+        selected?.OnDraw();
+    }
+
+    private GuiContent Entry(string name)
+    {
+        if (!m_EntryNames.TryGetValue(name, out var content))
+            m_EntryNames[name] = content = "<b>" + name + "</b>";
+        return content;
+    }
+
+    private void DrawIconWindow(int windowId)
+    {
+        var (w, h) = (IconRect.Width, IconRect.Height);
+        m_DragRect = m_DragRect with { Height = h * 0.3f };
+        Gui.DragWindow(m_DragRect);
+        GuiLayout.Label(m_BuildStamp ?? "");
+        GuiLayout.Space(5);
+        m_IconButtonRect = new GuiRect(h * 0.1f, h * 0.4f, w * 0.8f, h * 0.55f);
+        if (Gui.Button(m_IconButtonRect, IconText()))
+            ShowFullWindow = true;
+    }
+
+    /// <summary>The icon's text, rebuilt only when its colour or rate changes.</summary>
+    public GuiContent IconText()
+    {
+        var key = (Red: ConsoleWindow.numOfLogsError >= 1, Fps: m_FpsCounter.CurrentFps);
+        if (m_IconKey != key)
+        {
+            m_IconKey = key;
+            var colour = key.Red ? "ff0000ff" : "ffffffff";
+            m_IconText = string.Concat("<color=#", colour, "><b>FPS: ", key.Fps.ToString("F2", CultureInfo.InvariantCulture), "</b></color>");
+        }
+        return m_IconText;
+    }
+}
