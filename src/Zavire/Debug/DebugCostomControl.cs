@@ -113,10 +113,12 @@ public sealed class DebugCostomControl : ScrollableDebuggerWindowBase
         GuiLayout.Label("选择测试功能");
         m_ScrollPosition = GuiLayout.BeginScrollView(m_ScrollPosition);
         var style = ButtonStyle();
+        // The console window may be narrower than a button: the button shrinks to it and its text wraps.
+        var width = Math.Min(1000f, Math.Max(100f, (DebuggerSystem.I?.WindowRect.Width ?? 1000f) - 40f));
         // A copy: a function may add or rename others while it runs.
         foreach (var data in Functions.ToArray())
         {
-            if (GuiLayout.Button(data.functionName, style, GuiLayoutOption.Width(1000), GuiLayoutOption.Height(100)))
+            if (GuiLayout.Button(data.functionName, style, GuiLayoutOption.Width(width), GuiLayoutOption.Height(100)))
                 data.functionCallBack?.Invoke(s_input);
             GuiLayout.Space(5);
         }
@@ -128,7 +130,7 @@ public sealed class DebugCostomControl : ScrollableDebuggerWindowBase
     {
         var source = Gui.Skin.Button;
         if (m_ButtonStyle is not { } cached || cached.Source != source)
-            m_ButtonStyle = cached = (source, new GuiStyle(source) { FontSize = 35 });
+            m_ButtonStyle = cached = (source, new GuiStyle(source) { FontSize = 35, WordWrap = true });
         return cached.Big;
     }
 }

@@ -154,6 +154,8 @@ public sealed partial class DebuggerSystem : Component
 
     protected override void Update()
     {
+        // The viewer drains every frame, shown or not, so its queue never grows without bound.
+        ConsoleWindow.DrainQueue();
         if (!ActiveWindow)
             return;
         var clock = SceneObject.Host.Clock;
@@ -167,6 +169,7 @@ public sealed partial class DebuggerSystem : Component
     {
         if (s_instance != this)
             return;
+        ConsoleWindow.Unhook();
         MsgDispatcher.RemoveEventListener(GlobalEventType.AppChangeTestMode, OnAppChangeTestMode);
         s_instance = null;
         s_instanceExists = false;

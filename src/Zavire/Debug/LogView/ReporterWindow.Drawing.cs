@@ -1,0 +1,55 @@
+using System.Numerics;
+using Zavire.Engine.Immediate;
+
+namespace Zavire.Debug.LogView;
+
+// The page: the tool row with counts and filters, the rows in view, and the selected entry.
+// Incomplete: the tool row's icons, the optional columns, the samples panel, copy and save buttons and the console skin are missing.
+public sealed partial class ReporterWindow
+{
+    public int startIndex;
+    public Vector2 scrollPosition;
+
+    protected override void OnDrawScrollableWindow()
+    {
+        GuiLayout.BeginHorizontal();
+        if (GuiLayout.Button("Clear"))
+            ResetLogs();
+        var newCollapse = GuiLayout.Toggle(collapse, "Collapse");
+        var newLog = GuiLayout.Toggle(showLog, "Log " + (collapse ? numOfCollapsedLogs : numOfLogs));
+        var newWarning = GuiLayout.Toggle(showWarning, "<color=#ffff00ff>Warning " + (collapse ? numOfCollapsedLogsWarning : numOfLogsWarning) + "</color>");
+        var newError = GuiLayout.Toggle(showError, "<color=#ff4040ff>Error " + (collapse ? numOfCollapsedLogsError : numOfLogsError) + "</color>");
+        GuiLayout.EndHorizontal();
+        var newFilter = GuiLayout.TextField(filterText);
+        if (newCollapse != collapse || newLog != showLog || newWarning != showWarning || newError != showError || newFilter != filterText)
+        {
+            (collapse, showLog, showWarning, showError, filterText) = (newCollapse, newLog, newWarning, newError, newFilter);
+            RebuildVisibleLogs();
+        }
+        var rows = Math.Min(currentLog.Count, 30);
+        var first = Math.Max(0, currentLog.Count - rows);
+        for (var i = first; i < currentLog.Count; i++)
+        {
+            var log = currentLog[i];
+            var colour = GroupOf(log.logType) switch
+            {
+                Group.Log => "ffffffff",
+                Group.Warning => "ffff00ff",
+                _ => "ff4040ff",
+            };
+            var text = "<color=#" + colour + ">" + (collapse ? "[" + log.count + "] " : "") + FirstLine(log.condition) + "</color>";
+            if (GuiLayout.Button(text, Gui.Skin.Label))
+                selectedLog = log;
+        }
+        if (selectedLog is not null)
+        {
+            GuiLayout.Box(selectedLog.condition + "\n" + selectedLog.stacktrace);
+        }
+    }
+
+    private static string FirstLine(string text)
+    {
+        var end = text.IndexOf('\n', StringComparison.Ordinal);
+        return end < 0 ? text : text[..end];
+    }
+}

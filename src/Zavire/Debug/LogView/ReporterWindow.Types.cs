@@ -1,0 +1,75 @@
+namespace Zavire.Debug.LogView;
+
+// The viewer's entries and snapshots.
+public sealed partial class ReporterWindow
+{
+    /// <summary>An entry's type, valued as the engine's log types; Error, Assert and Exception form the error group.</summary>
+    public enum _LogType
+    {
+        Error = 0,
+        Assert = 1,
+        Warning = 2,
+        Log = 3,
+        Exception = 4,
+    }
+
+    /// <summary>The window's views; only Logs has content.</summary>
+    public enum ReportView
+    {
+        None = 0,
+        Logs = 1,
+        Info = 2,
+        Snapshot = 3,
+        GameCustom = 4,
+    }
+
+    /// <summary>One stored message; the first entry of a (condition, stack) pair counts the pair's occurrences.</summary>
+    public sealed class Log
+    {
+        public int count = 1;
+        public _LogType logType;
+        public string condition = "";
+        public string stacktrace = "";
+        public int sampleId;
+
+        /// <summary>Accounting size in bytes.</summary>
+        public float GetMemoryUsage() => 12 + 2 * (condition.Length + stacktrace.Length);
+    }
+
+    /// <summary>A snapshot taken when an entry is stored.</summary>
+    public sealed class Sample
+    {
+        public const int MemSize = 13;
+
+        public float time;
+        public byte loadedScene;
+        public float memory;
+        public float fps;
+        public string fpsText = "";
+        public string sceneName = "";
+
+        public string GetSceneName() => loadedScene == 255 ? "AssetBundleScene" : sceneName;
+    }
+
+    private static _LogType TypeOf(Zavire.Engine.LogLevel level) => level switch
+    {
+        Zavire.Engine.LogLevel.Warning => _LogType.Warning,
+        Zavire.Engine.LogLevel.Error => _LogType.Error,
+        Zavire.Engine.LogLevel.Exception => _LogType.Exception,
+        _ => _LogType.Log,
+    };
+
+    private enum Group
+    {
+        Log,
+        Warning,
+        Error,
+    }
+
+    private static Group GroupOf(_LogType type) => type switch
+    {
+        _LogType.Log => Group.Log,
+        _LogType.Warning => Group.Warning,
+        _ => Group.Error,
+    };
+}
