@@ -68,10 +68,17 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
         if (Initialized)
             return;
         Hook();
+        if (EngineHost.Current is { } host)
+            ReadPreferences(host.Preferences);
         Initialized = true;
     }
 
-    public override void Shutdown() => Unhook();
+    public override void Shutdown()
+    {
+        Unhook();
+        if (Initialized && EngineHost.Current is { } host)
+            WritePreferences(host.Preferences);
+    }
 
     public override void OnEnter()
     {

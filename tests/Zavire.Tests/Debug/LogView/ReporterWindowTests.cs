@@ -117,4 +117,24 @@ public sealed class ReporterWindowTests : IDisposable
         Assert.Equal(MaxQueued, _viewer.QueuedCount);
         Assert.Equal(100_000 - MaxQueued, _viewer.DroppedQueued);
     }
+
+    [Fact]
+    public void Preferences_round_trip_except_the_fold_and_only_exactly_one_is_on()
+    {
+        var prefs = _test.Host.Preferences;
+        _viewer.collapse = true;
+        _viewer.showWarning = false;
+        _viewer.filterText = "abc";
+        _viewer.Shutdown();
+        prefs.SetInt("Reporter_showError", 2);
+
+        var next = new ReporterWindow();
+        next.Initialize();
+
+        Assert.Equal((false, false, false, "abc"), (next.collapse, next.showWarning, next.showError, next.filterText));
+        Assert.True(next.showLog);
+        Assert.Equal(21.5f, prefs.GetFloat("Reporter_size"));
+        Assert.False(prefs.HasKey("Reporter_showCopyButton"));
+        next.Shutdown();
+    }
 }
