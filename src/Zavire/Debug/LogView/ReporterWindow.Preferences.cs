@@ -20,54 +20,52 @@ public sealed partial class ReporterWindow
     public bool showCopyButton = true;
     public bool showSaveButton = true;
 
+    // Key, field, default, whether it is read at start and written at shutdown. The fold and the copy and save button
+    // flags are read but never written back, and "Reporter_show" only written, as the viewer always kept them.
+    private (string Key, Func<bool> Get, Action<bool> Set, int Default, bool Read, bool Write)[] Flags() =>
+    [
+        ("Reporter_show", () => show, v => show = v, 0, false, true),
+        ("Reporter_collapse", () => collapse, v => collapse = v, 0, true, false),
+        ("Reporter_clearOnNewSceneLoaded", () => clearOnNewSceneLoaded, v => clearOnNewSceneLoaded = v, 0, true, true),
+        ("Reporter_showTime", () => showTime, v => showTime = v, 0, true, true),
+        ("Reporter_showScene", () => showScene, v => showScene = v, 0, true, true),
+        ("Reporter_showMemory", () => showMemory, v => showMemory = v, 0, true, true),
+        ("Reporter_showFps", () => showFps, v => showFps = v, 0, true, true),
+        ("Reporter_showGraph", () => showGraph, v => showGraph = v, 0, true, true),
+        ("Reporter_showLog", () => showLog, v => showLog = v, 1, true, true),
+        ("Reporter_showWarning", () => showWarning, v => showWarning = v, 1, true, true),
+        ("Reporter_showError", () => showError, v => showError = v, 1, true, true),
+        ("Reporter_showClearOnNewSceneLoadedButton", () => showClearOnNewSceneLoadedButton, v => showClearOnNewSceneLoadedButton = v, 1, true, true),
+        ("Reporter_showTimeButton", () => showTimeButton, v => showTimeButton = v, 1, true, true),
+        ("Reporter_showSceneButton", () => showSceneButton, v => showSceneButton = v, 1, true, true),
+        ("Reporter_showMemButton", () => showMemButton, v => showMemButton = v, 1, true, true),
+        ("Reporter_showFpsButton", () => showFpsButton, v => showFpsButton = v, 1, true, true),
+        ("Reporter_showSearchText", () => showSearchText, v => showSearchText = v, 1, true, true),
+        ("Reporter_showCopyButton", () => showCopyButton, v => showCopyButton = v, 1, true, false),
+        ("Reporter_showSaveButton", () => showSaveButton, v => showSaveButton = v, 1, true, false),
+    ];
+
     private void ReadPreferences(PreferenceStore prefs)
     {
-        bool Flag(string key, int fallback) => prefs.GetInt(key, fallback) == 1;
         currentView = (ReportView)prefs.GetInt("Reporter_currentView", 1);
-        collapse = Flag("Reporter_collapse", 0);
-        clearOnNewSceneLoaded = Flag("Reporter_clearOnNewSceneLoaded", 0);
-        showTime = Flag("Reporter_showTime", 0);
-        showScene = Flag("Reporter_showScene", 0);
-        showMemory = Flag("Reporter_showMemory", 0);
-        showFps = Flag("Reporter_showFps", 0);
-        showGraph = Flag("Reporter_showGraph", 0);
-        showLog = Flag("Reporter_showLog", 1);
-        showWarning = Flag("Reporter_showWarning", 1);
-        showError = Flag("Reporter_showError", 1);
         filterText = prefs.GetString("Reporter_filterText", "");
-        showClearOnNewSceneLoadedButton = Flag("Reporter_showClearOnNewSceneLoadedButton", 1);
-        showTimeButton = Flag("Reporter_showTimeButton", 1);
-        showSceneButton = Flag("Reporter_showSceneButton", 1);
-        showMemButton = Flag("Reporter_showMemButton", 1);
-        showFpsButton = Flag("Reporter_showFpsButton", 1);
-        showSearchText = Flag("Reporter_showSearchText", 1);
-        showCopyButton = Flag("Reporter_showCopyButton", 1);
-        showSaveButton = Flag("Reporter_showSaveButton", 1);
+        foreach (var flag in Flags())
+        {
+            if (flag.Read)
+                flag.Set(prefs.GetInt(flag.Key, flag.Default) == 1);
+        }
     }
 
-    // The fold and the copy and save button flags are read but not written back, as the viewer always kept them.
     private void WritePreferences(PreferenceStore prefs)
     {
-        void Flag(string key, bool on) => prefs.SetInt(key, on ? 1 : 0);
         prefs.SetInt("Reporter_currentView", (int)currentView);
-        Flag("Reporter_show", show);
-        Flag("Reporter_clearOnNewSceneLoaded", clearOnNewSceneLoaded);
-        Flag("Reporter_showTime", showTime);
-        Flag("Reporter_showScene", showScene);
-        Flag("Reporter_showMemory", showMemory);
-        Flag("Reporter_showFps", showFps);
-        Flag("Reporter_showGraph", showGraph);
-        Flag("Reporter_showLog", showLog);
-        Flag("Reporter_showWarning", showWarning);
-        Flag("Reporter_showError", showError);
         prefs.SetString("Reporter_filterText", filterText);
         prefs.SetFloat("Reporter_size", rowHeight);
-        Flag("Reporter_showClearOnNewSceneLoadedButton", showClearOnNewSceneLoadedButton);
-        Flag("Reporter_showTimeButton", showTimeButton);
-        Flag("Reporter_showSceneButton", showSceneButton);
-        Flag("Reporter_showMemButton", showMemButton);
-        Flag("Reporter_showFpsButton", showFpsButton);
-        Flag("Reporter_showSearchText", showSearchText);
+        foreach (var flag in Flags())
+        {
+            if (flag.Write)
+                prefs.SetInt(flag.Key, flag.Get() ? 1 : 0);
+        }
         prefs.Save();
     }
 }
