@@ -1,10 +1,11 @@
 using System.Numerics;
+using Zavire.Engine;
 using Zavire.Engine.Immediate;
 
 namespace Zavire.Debug.LogView;
 
 // The page: the tool row with counts and filters, the rows in view, and the selected entry.
-// Incomplete: the tool row's icons, the optional columns, the samples panel, copy and save buttons and the console skin are missing.
+// Incomplete: the tool row's icons, the optional columns, the samples panel and the console skin are missing.
 public sealed partial class ReporterWindow
 {
     public int startIndex;
@@ -19,6 +20,10 @@ public sealed partial class ReporterWindow
         var newLog = GuiLayout.Toggle(showLog, "Log " + (collapse ? numOfCollapsedLogs : numOfLogs));
         var newWarning = GuiLayout.Toggle(showWarning, "<color=#ffff00ff>Warning " + (collapse ? numOfCollapsedLogsWarning : numOfLogsWarning) + "</color>");
         var newError = GuiLayout.Toggle(showError, "<color=#ff4040ff>Error " + (collapse ? numOfCollapsedLogsError : numOfLogsError) + "</color>");
+        if (showCopyButton && GuiLayout.Button("Copy"))
+            CopySelected();
+        if (showSaveButton && GuiLayout.Button("Save"))
+            WriteLogFile();
         GuiLayout.EndHorizontal();
         var newFilter = GuiLayout.TextField(filterText);
         if (newCollapse != collapse || newLog != showLog || newWarning != showWarning || newError != showError || newFilter != filterText)
@@ -46,6 +51,10 @@ public sealed partial class ReporterWindow
             GuiLayout.Box(selectedLog.condition + "\n" + selectedLog.stacktrace);
         }
     }
+
+    /// <summary>The selected entry's condition, two line breaks and its stack on the clipboard; a notice without one.</summary>
+    public void CopySelected() =>
+        Clipboard.Text = selectedLog is { } log ? log.condition + Environment.NewLine + Environment.NewLine + log.stacktrace : "No log selected";
 
     private static string FirstLine(string text)
     {

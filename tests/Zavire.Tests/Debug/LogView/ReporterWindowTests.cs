@@ -137,4 +137,17 @@ public sealed class ReporterWindowTests : IDisposable
         Assert.False(prefs.HasKey("Reporter_showCopyButton"));
         next.Shutdown();
     }
+
+    [Fact]
+    public void Copy_puts_the_selected_entry_or_a_notice_on_the_clipboard()
+    {
+        _viewer.CopySelected();
+        Assert.Equal("No log selected", Clipboard.Text);
+
+        _viewer.StoreLog("msg", "at X", _LogType.Error);
+        _viewer.selectedLog = _viewer.logs[0];
+        _viewer.CopySelected();
+
+        Assert.Equal("msg" + Environment.NewLine + Environment.NewLine + "at X", Clipboard.Text);
+    }
 }
