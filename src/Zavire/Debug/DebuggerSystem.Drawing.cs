@@ -18,6 +18,9 @@ public sealed partial class DebuggerSystem
     private bool m_FirstSelection = true;
     private GuiContent m_IconText = "";
     private (bool Red, float Fps)? m_IconKey;
+    private GuiContent m_StampContent = "";
+    private Action<int>? m_DrawFull;
+    private Action<int>? m_DrawIcon;
 
     /// <summary>Where the icon's button lies inside the icon window, from the last draw.</summary>
     public GuiRect IconButtonRect => m_IconButtonRect;
@@ -30,10 +33,11 @@ public sealed partial class DebuggerSystem
         if (m_Skin is not null)
             Gui.Skin = m_Skin;
         Gui.Matrix = Matrix3x2.CreateScale(WindowScale, WindowScale);
+        // The delegates are kept: an icon frame allocates nothing of its own while its text stays.
         if (ShowFullWindow)
-            WindowRect = Gui.Window(0, WindowRect, DrawFullWindow, s_fullTitle);
+            WindowRect = Gui.Window(0, WindowRect, m_DrawFull ??= DrawFullWindow, s_fullTitle);
         else
-            IconRect = Gui.Window(0, IconRect, DrawIconWindow, s_iconTitle);
+            IconRect = Gui.Window(0, IconRect, m_DrawIcon ??= DrawIconWindow, s_iconTitle);
         Gui.Matrix = matrix;
         Gui.Skin = skin;
     }
@@ -88,7 +92,9 @@ public sealed partial class DebuggerSystem
         var (w, h) = (IconRect.Width, IconRect.Height);
         m_DragRect = m_DragRect with { Height = h * 0.3f };
         Gui.DragWindow(m_DragRect);
-        GuiLayout.Label(m_BuildStamp ?? "");
+        if (m_StampContent.Text != (m_BuildStamp ?? ""))
+            m_StampContent = m_BuildStamp ?? "";
+        GuiLayout.Label(m_StampContent);
         GuiLayout.Space(5);
         m_IconButtonRect = new GuiRect(h * 0.1f, h * 0.4f, w * 0.8f, h * 0.55f);
         if (Gui.Button(m_IconButtonRect, IconText()))
