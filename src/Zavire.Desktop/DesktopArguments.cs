@@ -7,10 +7,10 @@ namespace Zavire.Desktop;
 /// every option with a value also takes the <c>--option=value</c> form.</summary>
 public sealed record DesktopArguments
 {
-    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages] [--script FILE] [--help]";
+    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages|board] [--level N] [--script FILE] [--help]";
 
     /// <summary>The scenes the program can start with.</summary>
-    public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo", "art", "effects", "languages"];
+    public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo", "art", "effects", "languages", "board"];
 
     /// <summary>The options that take a value, each with the line <c>--help</c> prints for it.</summary>
     private static readonly (string Name, string Value, string Description)[] s_options =
@@ -18,7 +18,8 @@ public sealed record DesktopArguments
         ("--frames", "N", "run N frames (at least 1), then quit through the normal quit path; without it the window runs until closed"),
         ("--screenshot", "FILE", "write the last frame as a PNG to FILE when the window closes"),
         ("--data-dir", "DIR", "keep the player's data in DIR (ZAVIRE_DATA_DIR does the same; default: the per-user data folder)"),
-        ("--scene", "NAME", "start with scene NAME: start (the game, the default), ui-demo, art (art:PAGE opens the art view at that page), effects (the configured effects over a test cup; a click on its button plays the cup tap sound), or languages (every language's caption; a click switches the language)"),
+        ("--scene", "NAME", "start with scene NAME: start (the game, the default), ui-demo, art (art:PAGE opens the art view at that page), effects (the configured effects over a test cup; a click on its button plays the cup tap sound), languages (every language's caption; a click switches the language), or board (a level's board on a plain canvas, see --level)"),
+        ("--level", "N", "the level the board scene shows (at least 1; default 1)"),
         ("--script", "FILE", "drive the window by the steps of FILE (frames N, click PATH, wait PATH [FRAMES], screenshot FILE), then quit"),
     ];
 
@@ -54,6 +55,9 @@ public sealed record DesktopArguments
 
     /// <summary>The page the art view opens at ("art:3"); 0 unless given.</summary>
     public int ScenePage { get; init; }
+
+    /// <summary>The level the board scene shows; 1 unless given.</summary>
+    public int Level { get; init; } = 1;
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopArguments parsed, out string error)
@@ -137,6 +141,14 @@ public sealed record DesktopArguments
                     return false;
                 }
                 parsed = parsed with { Scene = scene, ScenePage = page };
+                return true;
+            case "--level":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)
+                {
+                    error = $"--level takes a whole number of at least 1, not '{value}'";
+                    return false;
+                }
+                parsed = parsed with { Level = level };
                 return true;
             case "--screenshot":
                 parsed = parsed with { ScreenshotPath = value };

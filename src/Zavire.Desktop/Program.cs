@@ -82,7 +82,8 @@ public static class Program
             ArtScene.Register(host.Scenes, parsed.ScenePage);
             EffectsDemoScene.Register(host.Scenes);
             LanguageDemoScene.Register(host.Scenes);
-            if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName or LanguageDemoScene.SceneName)
+            BoardScene.Register(host.Scenes, parsed.Level);
+            if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName or LanguageDemoScene.SceneName or BoardScene.SceneName)
                 host.Scenes.Load(parsed.Scene);
             else if (!StartGame(host))
                 return Fail($"the start scene \"{StartScene}\" is missing from the built-in resources");

@@ -7,7 +7,7 @@ using Zavire.Game.Pour;
 namespace Zavire.Game.Board;
 
 /// <summary>One ball on screen: its tinted picture, its cover in mask levels and its path follower. Main thread.</summary>
-// Incomplete: ball skins land with the skin feature; the ball is its colour tint until then.
+// Incomplete: the ball skin in use and its changes land with the skin kinds; every ball shows skin 1 until then.
 public sealed class BallItem : Component, IBallView
 {
     private RectTransform _rect = null!;
@@ -69,8 +69,17 @@ public sealed class BallItem : Component, IBallView
         _rect.AnchorMin = _rect.AnchorMax = new Vector2(0.5f, 1f);
         _rect.Pivot = new Vector2(0.5f, 0f);
         SetCupItem(cup);
+        RefreshBallSkin();
         var board = SingleClass<CupCtrl>.Instance;
         _rect.SizeDelta = new Vector2(board.ballHW_value.CurValue02, board.ballHW_value.CurValue01);
+    }
+
+    /// <summary>The skin's picture of the colour; a picture drawn in its colour is shown untinted.</summary>
+    public void RefreshBallSkin()
+    {
+        var name = BoardArt.BallName(_colorId, out var tinted);
+        BoardArt.SetSprite(_waterImg, BoardArt.BallAtlas, name);
+        _waterImg.Color = tinted ? UtilityConst.NameToColor(_colorId) : Color.White;
     }
 
     public void SetCupItem(CupItemCtrl cup)

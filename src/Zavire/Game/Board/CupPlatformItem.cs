@@ -33,7 +33,9 @@ public sealed class CupPlatformItem : Component
         var rect = RectTransform.Create("CupPlatformItem");
         var item = rect.SceneObject.AddComponent<CupPlatformItem>();
         item._platform = RectTransform.Create("imgPlatform", rect);
-        item._platform.SceneObject.AddComponent<Image>().RaycastTarget = false;
+        var picture = item._platform.SceneObject.AddComponent<Image>();
+        picture.RaycastTarget = false;
+        BoardArt.SetTexture(picture, BoardArt.Platform);
         item._content = RectTransform.Create("cupContentRect", rect);
         return item;
     }
@@ -69,7 +71,9 @@ public sealed class CupPlatformItem : Component
             {
                 var spot = RectTransform.Create("imgPot", Transform);
                 spot.AnchorMin = spot.AnchorMax = new Vector2(0f, 0.5f);
-                spot.SceneObject.AddComponent<Image>().RaycastTarget = false;
+                var image = spot.SceneObject.AddComponent<Image>();
+                image.RaycastTarget = false;
+                BoardArt.SetSprite(image, BoardArt.BgAtlas, BoardArt.Spot);
                 _spots.Add(spot);
             }
             _spots[i].SceneObject.SetActive(true);

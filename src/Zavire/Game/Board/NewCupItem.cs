@@ -22,6 +22,8 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
     private RectTransform _upPoint = null!;
     private RectTransform _tap = null!;
     private RectTransform _cap = null!;
+    private RectTransform _light = null!;
+    private RectTransform _lightFrame = null!;
     private SceneObject _flag = null!;
     private SceneObject _flagCan = null!;
     private SceneObject _flagNoCan = null!;
@@ -61,8 +63,8 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
     public static NewCupItem Create()
     {
         var rect = RectTransform.Create("newcupitem");
-        var glass = rect.SceneObject.AddComponent<Image>();
-        glass.Color = new Color(1f, 1f, 1f, 0.25f);
+        // The glass pictures are children; the root's clear image only takes the taps.
+        rect.SceneObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = "UIWindow";
@@ -79,22 +81,53 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
     {
         _rect = rect;
         _canvas = canvas;
-        _inside = Child(rect, "imgInside", true).SceneObject;
+        _lightFrame = Picture(rect, "imgLigFrame", BoardArt.CupFrameLight);
+        _light = Picture(rect, "imgLig", BoardArt.CupLight);
+        _inside = Picture(rect, "imgInside", BoardArt.Cup).SceneObject;
+        Picture(rect, "imgInsideHalf", BoardArt.CupHalf).SceneObject.SetActive(false);
+        _lightFrame.SceneObject.SetActive(false);
+        _light.SceneObject.SetActive(false);
         _balls = RectTransform.Create("balls", rect);
         _balls.AnchorMin = _balls.AnchorMax = _balls.Pivot = new Vector2(0.5f, 0f);
         _upPoint = RectTransform.Create("objInitTopPoint", _balls);
         _upPoint.AnchorMin = _upPoint.AnchorMax = new Vector2(0.5f, 1f);
         _upPoint.Pivot = new Vector2(0.5f, 0f);
-        _tap = Child(rect, "objTap", false);
-        Child(_tap, "imgTap", true);
-        Child(rect, "imgTapInside", false);
-        Child(rect, "imgInsideHalf", false);
-        _flag = RectTransform.Create("objFlag", rect).SceneObject;
-        _flagCan = Child(_flag.Transform, "imgFlgCan", true).SceneObject;
-        _flagNoCan = Child(_flag.Transform, "imgFlgNoCan", true).SceneObject;
-        _cap = Child(rect, "imgCap", false);
+        _tap = RectTransform.Create("objTap", rect);
+        _tap.SceneObject.SetActive(false);
+        Art(Filled(Child(_tap, "imgTap", true)), BoardArt.BallAtlas, BoardArt.Tap);
+        Art(Child(rect, "imgTapInside", false), BoardArt.BallAtlas, BoardArt.TapInside);
+        var flag = RectTransform.Create("objFlag", rect);
+        flag.AnchorMin = flag.AnchorMax = new Vector2(0.5f, 1f);
+        flag.AnchoredPosition = new Vector2(0f, FlagLift);
+        flag.SizeDelta = new Vector2(FlagSize, FlagSize);
+        _flag = flag.SceneObject;
+        _flagCan = Art(Filled(Child(flag, "imgFlgCan", true)), BoardArt.BoardAtlas, BoardArt.FlagCan).SceneObject;
+        _flagNoCan = Art(Filled(Child(flag, "imgFlgNoCan", true)), BoardArt.BoardAtlas, BoardArt.FlagNoCan).SceneObject;
+        _cap = Art(Child(rect, "imgCap", false), BoardArt.BoardAtlas, BoardArt.Cap);
         _cap.AnchorMin = _cap.AnchorMax = new Vector2(0.5f, 1f);
         _flag.SetActive(false);
+    }
+
+    private const float FlagSize = 72f, FlagLift = 40f;
+
+    private static RectTransform Art(RectTransform rect, string atlas, string sprite)
+    {
+        BoardArt.SetSprite(rect.GetComponent<Image>(), atlas, sprite);
+        return rect;
+    }
+
+    // A texture picture filling the cup.
+    private static RectTransform Picture(RectTransform parent, string name, string texture)
+    {
+        var rect = Filled(Child(parent, name, true));
+        BoardArt.SetTexture(rect.GetComponent<Image>(), texture);
+        return rect;
+    }
+
+    private static RectTransform Filled(RectTransform rect)
+    {
+        rect.Stretch();
+        return rect;
     }
 
     private static RectTransform Child(Transform parent, string name, bool active)

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.StateMachines;
+using Zavire.Framework.UI;
+using Zavire.Game.Board;
+using Zavire.Game.Common;
+using Zavire.Game.Levels;
+using Zavire.Game.Tables;
+
+namespace Zavire.Desktop;
+
+/// <summary>
+/// A level's board on a plain canvas (<c>--scene board --level N</c>): the classic stack and the window manager started
+/// over the built-in folder, the game tables read from its configuration bundle, then the level's cups laid out and playable.
+/// </summary>
+public static class BoardScene
+{
+    public const string SceneName = "board";
+
+    /// <summary>Written once the board's last cup is in place.</summary>
+    public const string ReadyLine = "Board scene: level loaded";
+
+    /// <summary>The board area's path once the scene is ready; cup k is its descendant "Cup" + k.</summary>
+    public const string BoardPath = UIModule.CanvasTag + "/UIRoot/UIMain/Board";
+
+    public static void Register(SceneManager scenes, int level) => scenes.Register(SceneName, _ => Build(level));
+
+    private static void Build(int level)
+    {
+        var canvasRt = RectTransform.Create(UIModule.CanvasTag);
+        canvasRt.SceneObject.Tag = UIModule.CanvasTag;
+        canvasRt.SceneObject.AddComponent<Canvas>().SortingLayerName = "UIMain";
+        canvasRt.SceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        canvasRt.SceneObject.AddComponent<GraphicRaycaster>();
+        new SceneObject(UIModule.CameraName).Transform.SetParent(canvasRt, false);
+        canvasRt.Find(UIModule.CameraName)!.SceneObject.AddComponent<UICamera>();
+
+        var background = RectTransform.Create("Background", canvasRt);
+        background.Stretch();
+        background.SceneObject.AddComponent<Image>().Color = new Color(0.16f, 0.27f, 0.45f);
+        background.GetComponent<Image>()!.RaycastTarget = false;
+
+        new SceneObject("BoardSceneStart").AddComponent<BoardSceneStart>().Level = level;
+    }
+
+    private sealed class BoardSceneStart : Component
+    {
+        public int Level { get; set; } = 1;
+
+        protected override void Start() => StartRoutine(EffectsDemoBoot.Run(uiRoot =>
+        {
+            GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null, null);
+            ConfigMgr.Instance.Initialize();
+            SingleClass<ProcessControl>.Instance.InitChannelData();
+            var control = LevelControl.I;
+            control.screenW = 1080;
+            control.screenH = 1920;
+            control.CurLevelIndex = Math.Clamp(Level, 1, Math.Max(1, control.LevelNums));
+            var layer = uiRoot.Find("UIMain") as RectTransform ?? uiRoot;
+            var board = RectTransform.Create("Board", layer);
+            board.AnchorMin = new Vector2(0f, 0.5f);
+            board.AnchorMax = new Vector2(1f, 0.5f);
+            board.SizeDelta = new Vector2(0f, 1400f);
+            SingleClass<CupCtrl>.Instance.LoadLevelCups(board, () =>
+            {
+                control.levelLoadCom = true;
+                SceneObject.Host.Log.Info(ReadyLine + " " + control.CurLevelIndex);
+            });
+        }));
+    }
+}
