@@ -27,19 +27,7 @@ public static class BoardScene
 
     private static void Build(int level)
     {
-        var canvasRt = RectTransform.Create(UIModule.CanvasTag);
-        canvasRt.SceneObject.Tag = UIModule.CanvasTag;
-        canvasRt.SceneObject.AddComponent<Canvas>().SortingLayerName = "UIMain";
-        canvasRt.SceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        canvasRt.SceneObject.AddComponent<GraphicRaycaster>();
-        new SceneObject(UIModule.CameraName).Transform.SetParent(canvasRt, false);
-        canvasRt.Find(UIModule.CameraName)!.SceneObject.AddComponent<UICamera>();
-
-        var background = RectTransform.Create("Background", canvasRt);
-        background.Stretch();
-        background.SceneObject.AddComponent<Image>().Color = new Color(0.16f, 0.27f, 0.45f);
-        background.GetComponent<Image>()!.RaycastTarget = false;
-
+        EffectsDemoBoot.BuildCanvas(new Color(0.16f, 0.27f, 0.45f));
         new SceneObject("BoardSceneStart").AddComponent<BoardSceneStart>().Level = level;
     }
 

@@ -20,6 +20,24 @@ internal static class EffectsDemoBoot
 {
     public const string GameName = "Zavire";
 
+    /// <summary>The canvas the window manager looks for: tagged, with its camera, over a plain background; the manager hangs the UI root under it.</summary>
+    public static void BuildCanvas(Color backgroundColour)
+    {
+        var canvasRt = RectTransform.Create(UIModule.CanvasTag);
+        canvasRt.SceneObject.Tag = UIModule.CanvasTag;
+        canvasRt.SceneObject.AddComponent<Canvas>().SortingLayerName = "UIMain";
+        canvasRt.SceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        canvasRt.SceneObject.AddComponent<GraphicRaycaster>();
+        new SceneObject(UIModule.CameraName).Transform.SetParent(canvasRt, false);
+        canvasRt.Find(UIModule.CameraName)!.SceneObject.AddComponent<UICamera>();
+
+        var background = RectTransform.Create("Background", canvasRt);
+        background.Stretch();
+        var image = background.SceneObject.AddComponent<Image>();
+        image.Color = backgroundColour;
+        image.RaycastTarget = false;
+    }
+
     public static IEnumerator Run(Action<RectTransform> ready)
     {
         AppSetting.MineGameName = GameName;

@@ -23,21 +23,9 @@ public static class EffectsDemoScene
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, _ => Build());
 
-    // The canvas the window manager looks for: tagged, with its camera; the manager hangs the UI root under it.
     private static void Build()
     {
-        var canvasRt = RectTransform.Create(UIModule.CanvasTag);
-        canvasRt.SceneObject.Tag = UIModule.CanvasTag;
-        canvasRt.SceneObject.AddComponent<Canvas>().SortingLayerName = "UIMain";
-        canvasRt.SceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
-        canvasRt.SceneObject.AddComponent<GraphicRaycaster>();
-        new SceneObject(UIModule.CameraName).Transform.SetParent(canvasRt, false);
-        canvasRt.Find(UIModule.CameraName)!.SceneObject.AddComponent<UICamera>();
-
-        var background = RectTransform.Create("Background", canvasRt);
-        background.Stretch();
-        background.SceneObject.AddComponent<Image>().Color = new Color(0.12f, 0.2f, 0.33f);
-
+        EffectsDemoBoot.BuildCanvas(new Color(0.12f, 0.2f, 0.33f));
         new SceneObject("EffectsDemoStart").AddComponent<EffectsDemoStart>();
     }
 

@@ -28,6 +28,9 @@ public static class BoardArt
     public const string FlagCan = "flag_can";
     public const string FlagNoCan = "flag_nocan";
 
+    /// <summary>How bright the completion light gets on the default background.</summary>
+    public const float CupLightAlpha = 1f;
+
     /// <summary>The ball picture of a colour: skin 1 draws each colour itself, so the picture is not tinted.</summary>
     public static string BallName(int colour, out bool tinted)
     {

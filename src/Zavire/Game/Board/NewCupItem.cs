@@ -1,6 +1,9 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Framework.Effects;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Timers;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
 using Zavire.Game.Levels;
@@ -12,10 +15,16 @@ namespace Zavire.Game.Board;
 /// The on-screen cup: glass, ball area, hover point, tap, cap and put-flag, its own canvas for its drawing order, and
 /// its click. Sizes come from the board (canvas units). Main thread.
 /// </summary>
-// Incomplete: skins, the completion effect and glow, sounds and vibration land with the board views and skins.
+// Incomplete: the cup skin in use, its changes and the background's light alpha land with the skin kinds; skin 1 is drawn until then.
 public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
 {
     private const int BaseSortingOrder = 112;
+
+    /// <summary>The sound of an accepted tap on a cup.</summary>
+    public const int TapSound = 1002;
+
+    private int _effectId = -1;
+    private int _timerId = -1;
 
     private RectTransform _rect = null!;
     private RectTransform _balls = null!;
@@ -193,23 +202,100 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
 
     public void ResetSortingOrder() => _canvas.SortingOrder = BaseSortingOrder;
 
+    /// <summary>The completion effect's instance shown under the cup; -1 when none.</summary>
+    public int ComEffectId => _effectId;
+
+    /// <summary>The countdown that drops the cap; -1 when none runs.</summary>
+    public int ComTimerId => _timerId;
+
+    public bool IsLightShown => _light.SceneObject.IsActiveSelf;
+
+    public bool IsCapShown => _cap.SceneObject.IsActiveSelf;
+
+    /// <summary>Effect, glow, then the cap drops once the effect has played; during the prop guide the cap drops at once.</summary>
     public void PlayComAnim()
     {
         CLog.Log("PlayComAnim!!!");
-        ShowCap(true);
+        if (PropUseGuideUICtrl.isGuideAniming)
+        {
+            StopComTimer();
+            ShowCap(true);
+            return;
+        }
+        var effects = SingleClass<EffectDefine>.Instance;
+        if (_effectId == -1 && GameFrameEntry.HaveModule<EffectModule>() is { initialized: true })
+        {
+            var shown = effects.ShowEffect(EffectDefine.CupComEffect, new Vector3(0f, -0.5f * _rect.Rect.Height, 0f), new Vector3(-90f, 0f, 0f), _rect);
+            _effectId = shown == EffectModule.NoEffect ? -1 : shown;
+        }
+        var t = effects.GetEffectTime(_effectId);
+        PlayGlow(t);
+        if (_timerId == -1)
+            StartComTimer(t);
+        UtilityHelper.PlayVibrative(100, 0);
     }
 
-    /// <summary>Drops the cap (then a short squash reports the cup complete to the board) or removes it.</summary>
+    private void PlayGlow(float duration)
+    {
+        _capTween?.Kill(true);
+        _capTween = null;
+        var light = _light.GetComponent<Image>()!;
+        light.SetAlpha(0f);
+        _light.SceneObject.SetActive(true);
+        _lightFrame.SceneObject.SetActive(true);
+        _capTween = light.TweenFade(BoardArt.CupLightAlpha, duration).SetEase(Ease.Linear).WhenCompleted(HideLights);
+    }
+
+    private void HideLights()
+    {
+        _light.GetComponent<Image>()!.SetAlpha(0f);
+        _light.SceneObject.SetActive(false);
+        _lightFrame.SceneObject.SetActive(false);
+    }
+
+    // The time module counts the effect's length; a host without it (or an effect of no length) drops the cap at once.
+    private void StartComTimer(float seconds)
+    {
+        var ms = (int)(seconds * 1000f);
+        if (ms <= 0 || GameFrameEntry.HaveModule<TimeModule>() is not { initialized: true } time)
+        {
+            ShowCap(true);
+            return;
+        }
+        _timerId = time.SetCountDownByMillisecond(ms, _ =>
+        {
+            _timerId = -1;
+            ShowCap(true);
+        }, null);
+    }
+
+    private void StopComTimer()
+    {
+        if (_timerId != -1)
+            GameFrameEntry.HaveModule<TimeModule>()?.RemoveTime(_timerId);
+        _timerId = -1;
+    }
+
+    /// <summary>Drops the cap (then a short squash reports the cup complete to the board) or removes it with the glow and the effect.</summary>
     public void ShowCap(bool show)
     {
         // Killed without completing: a completed drop would report the cup complete again.
         _capTween?.Kill();
         _capTween = null;
+        if (!show)
+        {
+            if (_effectId != -1)
+                SingleClass<EffectDefine>.Instance.CloseEffect(_effectId);
+            _effectId = -1;
+            StopComTimer();
+            HideLights();
+        }
         var board = SingleClass<CupCtrl>.Instance;
         _cap.AnchoredPosition = new Vector2(0f, board.curCapUpPosY);
         _cap.SceneObject.SetActive(show);
         if (!show)
             return;
+        HideLights();
         var cap = _cap;
         var y = board.curCapUpPosY;
         _capTween = Tweens.To(() => y, v => { y = v; cap.AnchoredPosition = new Vector2(0f, v); }, board.curCapPosY, board.CapDownT)
@@ -262,6 +348,7 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
 
     public void ResetCup()
     {
+        StopComTimer();
         _squash?.Kill();
         _squash = null;
         _tapTween?.Kill();
@@ -288,6 +375,7 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
     {
         if (!LevelControl.I.levelLoadCom || OnClick is null)
             return;
+        UtilityHelper.PlayAudio(TapSound);
         OnClick.Invoke();
     }
 }

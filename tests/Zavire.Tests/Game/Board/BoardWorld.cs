@@ -71,6 +71,8 @@ internal sealed class BoardWorld : IDisposable
 
     public PointerDriver Pointer { get; }
 
+    public LogRecorder Lines() => Host.Lines;
+
     public Canvas Canvas { get; }
 
     public RectTransform BoardRect { get; }

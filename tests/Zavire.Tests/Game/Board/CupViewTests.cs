@@ -1,0 +1,94 @@
+using Zavire.Game.Board;
+using Zavire.Game.Features.Guides;
+
+namespace Zavire.Tests.Game.Board;
+
+public sealed class CupViewTests : IDisposable
+{
+    // The vibration helper writes this line for every request.
+    private const string VibrationLine = "震动开关";
+
+    private readonly BoardWorld _world = new();
+
+    public void Dispose()
+    {
+        PropUseGuideUICtrl.isGuideAniming = false;
+        _world.Dispose();
+    }
+
+    private NewCupItem View(int index) => (NewCupItem)_world.Cup(index).cupView!;
+
+    private bool Active(int cup, string path) => View(cup).SceneObject.Transform.Find(path)!.SceneObject.IsActiveSelf;
+
+    [Fact]
+    public void A_completing_cup_vibrates_once_drops_its_cap_and_leaves_no_glow_or_effect()
+    {
+        _world.Load("1/1/1", "1", "#");
+        _world.Settle();
+        _world.Lines().Clear();
+
+        _world.Play("1 ~ 0 ~");
+
+        Assert.Equal(1, _world.Lines().Count(VibrationLine));
+        Assert.True(View(0).IsCapShown);
+        Assert.False(View(0).IsLightShown);
+        Assert.Equal((-1, -1), (View(0).ComEffectId, View(0).ComTimerId));
+        Assert.Equal(1f, View(0).SceneObject.Transform.LocalScale.Y, 3);
+    }
+
+    [Fact]
+    public void During_the_prop_guide_the_cap_drops_without_vibration()
+    {
+        _world.Load("1/1/1/1", "#");
+        _world.Settle();
+        _world.Lines().Clear();
+        PropUseGuideUICtrl.isGuideAniming = true;
+
+        View(0).PlayComAnim();
+        _world.Host.Step(30);
+
+        Assert.Equal(0, _world.Lines().Count(VibrationLine));
+        Assert.True(View(0).IsCapShown);
+        Assert.False(View(0).IsLightShown);
+    }
+
+    [Fact]
+    public void Removing_the_cap_hides_the_lights_and_forgets_the_timer()
+    {
+        _world.Load("1/1/1/1", "#");
+        _world.Settle();
+        View(0).PlayComAnim();
+
+        View(0).ShowCap(false);
+
+        Assert.False(View(0).IsCapShown);
+        Assert.False(View(0).IsLightShown);
+        Assert.Equal((-1, -1), (View(0).ComEffectId, View(0).ComTimerId));
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true, false)]
+    [InlineData(true, false, true, false, true)]
+    [InlineData(false, true, false, true, false)]
+    public void The_flag_shows_exactly_its_holder_and_one_sign(bool show, bool can, bool holder, bool canSign, bool noCanSign)
+    {
+        _world.Load("1", "#");
+
+        View(0).ShowFlag(show, can);
+
+        Assert.Equal((holder, canSign, noCanSign), (Active(0, "objFlag"), Active(0, "objFlag/imgFlgCan"), Active(0, "objFlag/imgFlgNoCan")));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_tap_look_swaps_the_inside_for_the_half_inside(bool show)
+    {
+        _world.Load("1", "#");
+
+        View(0).SetTapShow(show);
+
+        Assert.Equal((show, show, show, !show),
+            (Active(0, "objTap"), Active(0, "imgTapInside"), Active(0, "imgInsideHalf"), Active(0, "imgInside")));
+    }
+}
