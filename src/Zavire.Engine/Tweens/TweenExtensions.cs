@@ -21,6 +21,27 @@ public static class TweenExtensions
     public static Tween TweenLocalRotate(this Transform t, Vector3 toEuler, float duration) =>
         Tweens.To(() => t.LocalEulerAngles, v => t.LocalEulerAngles = v, toEuler, duration).SetTarget(t);
 
+    /// <summary>
+    /// A punch of the local rotation: it swings out by <paramref name="punchEuler"/> and back <paramref name="vibrato"/> times
+    /// with a fading swing, the back swings <paramref name="elasticity"/> (0 to 1) as far as the forward ones, and it ends
+    /// where it started.
+    /// </summary>
+    public static Tween TweenPunchLocalRotate(this Transform t, Vector3 punchEuler, float duration, int vibrato = 10, float elasticity = 1f)
+    {
+        var start = t.LocalEulerAngles;
+        var progress = 0f;
+        var swings = Math.Max(1, vibrato);
+        var back = Math.Clamp(elasticity, 0f, 1f);
+        return new Tweener<float>(() => progress, v =>
+        {
+            progress = v;
+            var wave = MathF.Sin(v * swings * MathF.PI);
+            if (wave < 0f)
+                wave *= back;
+            t.LocalEulerAngles = start + punchEuler * (wave * (1f - v));
+        }, 1f, duration, (a, b, p) => a + (b - a) * p).From(0f).SetTarget(t);
+    }
+
     /// <summary>World position along a path from where the transform is when the tween starts, through the waypoints.</summary>
     public static Tween TweenPath(this Transform t, Vector3[] waypoints, float duration, PathType type = PathType.Linear)
     {

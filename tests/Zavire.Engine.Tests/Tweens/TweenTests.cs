@@ -220,4 +220,27 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0f, image.Color.A, 3);
         Assert.Equal(1f, image.Color.R);
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_punched_rotation_swings_out_fading_and_ends_where_it_started(float elasticity)
+    {
+        var t = new SceneObject("Tap").Transform;
+        t.LocalEulerAngles = new Vector3(0, 0, 90);
+        var angles = new List<float>();
+        var punch = t.TweenPunchLocalRotate(new Vector3(0, 0, 90), 2f, 4, elasticity);
+
+        for (var i = 0; i < 20; i++)
+        {
+            _host.Step(1, 0.1f);
+            angles.Add(t.LocalEulerAngles.Z);
+        }
+
+        Assert.Equal(90f, t.LocalEulerAngles.Z, 2);
+        Assert.False(punch.IsActive);
+        Assert.InRange(angles.Max(), 140f, 180f);
+        Assert.Equal(elasticity > 0, angles.Min() < 80f);
+        Assert.All(angles, a => Assert.InRange(a, 0f, 180.01f));
+    }
 }

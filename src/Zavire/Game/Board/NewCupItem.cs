@@ -1,11 +1,7 @@
 using System.Numerics;
 using Zavire.Engine;
-using Zavire.Framework.Effects;
-using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
-using Zavire.Framework.Timers;
 using Zavire.Game.Common;
-using Zavire.Game.Features.Guides;
 using Zavire.Game.Levels;
 using Zavire.Game.Pour;
 
@@ -16,7 +12,7 @@ namespace Zavire.Game.Board;
 /// its click. Sizes come from the board (canvas units). Main thread.
 /// </summary>
 // Incomplete: the cup skin in use, its changes and the background's light alpha land with the skin kinds; skin 1 is drawn until then.
-public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
+public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandler
 {
     private const int BaseSortingOrder = 112;
 
@@ -30,6 +26,7 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
     private RectTransform _balls = null!;
     private RectTransform _upPoint = null!;
     private RectTransform _tap = null!;
+    private RectTransform _tapInside = null!;
     private RectTransform _cap = null!;
     private RectTransform _light = null!;
     private RectTransform _lightFrame = null!;
@@ -40,6 +37,7 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
     private Canvas _canvas = null!;
     private Tween? _capTween;
     private Tween? _tapTween;
+    private Tween? _tapInsideTween;
     private Sequence? _squash;
     private CupItemData? _data;
 
@@ -104,7 +102,7 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
         _tap = RectTransform.Create("objTap", rect);
         _tap.SceneObject.SetActive(false);
         Art(Filled(Child(_tap, "imgTap", true)), BoardArt.BallAtlas, BoardArt.Tap);
-        Art(Child(rect, "imgTapInside", false), BoardArt.BallAtlas, BoardArt.TapInside);
+        _tapInside = Art(Child(rect, "imgTapInside", false), BoardArt.BallAtlas, BoardArt.TapInside);
         var flag = RectTransform.Create("objFlag", rect);
         flag.AnchorMin = flag.AnchorMax = new Vector2(0.5f, 1f);
         flag.AnchoredPosition = new Vector2(0f, FlagLift);
@@ -191,7 +189,7 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
     public void SetTapShow(bool show)
     {
         _tap.SceneObject.SetActive(show);
-        _rect.Find("imgTapInside")?.SceneObject.SetActive(show);
+        _tapInside.SceneObject.SetActive(show);
         _rect.Find("imgInsideHalf")?.SceneObject.SetActive(show);
         _inside.SetActive(!show);
     }
@@ -202,148 +200,39 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
 
     public void ResetSortingOrder() => _canvas.SortingOrder = BaseSortingOrder;
 
-    /// <summary>The completion effect's instance shown under the cup; -1 when none.</summary>
-    public int ComEffectId => _effectId;
 
-    /// <summary>The countdown that drops the cap; -1 when none runs.</summary>
-    public int ComTimerId => _timerId;
-
-    public bool IsLightShown => _light.SceneObject.IsActiveSelf;
-
-    public bool IsCapShown => _cap.SceneObject.IsActiveSelf;
-
-    /// <summary>Effect, glow, then the cap drops once the effect has played; during the prop guide the cap drops at once.</summary>
-    public void PlayComAnim()
+    /// <summary>The tap turns open with a springy punch and rests turned; <paramref name="callback"/> runs once, when the body's punch ends.</summary>
+    public void PlayTapOpenAnim(Action callback)
     {
-        CLog.Log("PlayComAnim!!!");
-        if (PropUseGuideUICtrl.isGuideAniming)
-        {
-            StopComTimer();
-            ShowCap(true);
-            return;
-        }
-        var effects = SingleClass<EffectDefine>.Instance;
-        if (_effectId == -1 && GameFrameEntry.HaveModule<EffectModule>() is { initialized: true })
-        {
-            var shown = effects.ShowEffect(EffectDefine.CupComEffect, new Vector3(0f, -0.5f * _rect.Rect.Height, 0f), new Vector3(-90f, 0f, 0f), _rect);
-            _effectId = shown == EffectModule.NoEffect ? -1 : shown;
-        }
-        var t = effects.GetEffectTime(_effectId);
-        PlayGlow(t);
-        if (_timerId == -1)
-            StartComTimer(t);
-        UtilityHelper.PlayVibrative(100, 0);
+        KillTapTweens(true);
+        var duration = SingleClass<CupCtrl>.Instance.TapOpenT;
+        var open = new Vector3(0f, 0f, 90f);
+        _tap.LocalEulerAngles = _tapInside.LocalEulerAngles = open;
+        _tapTween = _tap.TweenPunchLocalRotate(open, duration, 10, 1f).WhenCompleted(callback);
+        _tapInsideTween = _tapInside.TweenPunchLocalRotate(open, duration, 10, 1f);
     }
 
-    private void PlayGlow(float duration)
+    /// <summary>The tap and its inner part turn back shut together; <paramref name="callback"/> runs when they are shut.</summary>
+    public void PlayTapCloseAnim(Action callback)
     {
-        _capTween?.Kill(true);
-        _capTween = null;
-        var light = _light.GetComponent<Image>()!;
-        light.SetAlpha(0f);
-        _light.SceneObject.SetActive(true);
-        _lightFrame.SceneObject.SetActive(true);
-        _capTween = light.TweenFade(BoardArt.CupLightAlpha, duration).SetEase(Ease.Linear).WhenCompleted(HideLights);
+        KillTapTweens(true);
+        var tap = _tap;
+        var inside = _tapInside;
+        var angle = tap.LocalEulerAngles.Z;
+        _tapTween = Tweens.To(() => angle, v =>
+            {
+                angle = v;
+                tap.LocalEulerAngles = inside.LocalEulerAngles = new Vector3(0f, 0f, v);
+            }, 0f, SingleClass<CupCtrl>.Instance.TapCloseT)
+            .SetEase(Ease.InOutExpo)
+            .WhenCompleted(callback);
     }
 
-    private void HideLights()
+    private void KillTapTweens(bool complete)
     {
-        _light.GetComponent<Image>()!.SetAlpha(0f);
-        _light.SceneObject.SetActive(false);
-        _lightFrame.SceneObject.SetActive(false);
-    }
-
-    // The time module counts the effect's length; a host without it (or an effect of no length) drops the cap at once.
-    private void StartComTimer(float seconds)
-    {
-        var ms = (int)(seconds * 1000f);
-        if (ms <= 0 || GameFrameEntry.HaveModule<TimeModule>() is not { initialized: true } time)
-        {
-            ShowCap(true);
-            return;
-        }
-        _timerId = time.SetCountDownByMillisecond(ms, _ =>
-        {
-            _timerId = -1;
-            ShowCap(true);
-        }, null);
-    }
-
-    private void StopComTimer()
-    {
-        if (_timerId != -1)
-            GameFrameEntry.HaveModule<TimeModule>()?.RemoveTime(_timerId);
-        _timerId = -1;
-    }
-
-    /// <summary>Drops the cap (then a short squash reports the cup complete to the board) or removes it with the glow and the effect.</summary>
-    public void ShowCap(bool show)
-    {
-        // Killed without completing: a completed drop would report the cup complete again.
-        _capTween?.Kill();
-        _capTween = null;
-        if (!show)
-        {
-            if (_effectId != -1)
-                SingleClass<EffectDefine>.Instance.CloseEffect(_effectId);
-            _effectId = -1;
-            StopComTimer();
-            HideLights();
-        }
-        var board = SingleClass<CupCtrl>.Instance;
-        _cap.AnchoredPosition = new Vector2(0f, board.curCapUpPosY);
-        _cap.SceneObject.SetActive(show);
-        if (!show)
-            return;
-        HideLights();
-        var cap = _cap;
-        var y = board.curCapUpPosY;
-        _capTween = Tweens.To(() => y, v => { y = v; cap.AnchoredPosition = new Vector2(0f, v); }, board.curCapPosY, board.CapDownT)
-            .SetEase(Ease.Linear)
-            .WhenCompleted(PlaySquash);
-    }
-
-    private void PlaySquash()
-    {
-        _capTween = null;
-        _squash?.Kill(true);
-        var sequence = Tweens.Sequence();
-        foreach (var scale in s_squash)
-            sequence.Append(ScaleY(scale, 0.06f));
-        sequence.WhenCompleted(OnComAnimOver);
-        _squash = sequence;
-    }
-
-    private static readonly float[] s_squash = [0.96f, 1.02f, 1f];
-
-    private Tween ScaleY(float to, float duration)
-    {
-        var rect = _rect;
-        return Tweens.To(() => rect.LocalScale.Y, v => rect.LocalScale = rect.LocalScale with { Y = v }, to, duration).SetEase(Ease.Linear);
-    }
-
-    private void OnComAnimOver()
-    {
-        _squash = null;
-        var board = SingleClass<CupCtrl>.Instance;
-        var cup = _data is null ? null : board.GetCupItemCtrlByIndex(_data.index);
-        if (cup is not null)
-            cup.isCheckComing = false;
-        if (PropUseGuideUICtrl.isGuideAniming || _data is null)
-            return;
-        board.RemoveComingCup(_data.index);
-        if (board.comCupComingIndexs.Count == 0)
-            board.CheckLevelCom();
-    }
-
-    public void PlayTapOpenAnim(Action callback) => TurnTap(90f, SingleClass<CupCtrl>.Instance.TapOpenT, callback);
-
-    public void PlayTapCloseAnim(Action callback) => TurnTap(0f, SingleClass<CupCtrl>.Instance.TapCloseT, callback);
-
-    private void TurnTap(float angle, float duration, Action callback)
-    {
-        _tapTween?.Kill(true);
-        _tapTween = _tap.TweenLocalRotate(new Vector3(0f, 0f, angle), duration).WhenCompleted(callback);
+        _tapTween?.Kill(complete);
+        _tapInsideTween?.Kill(complete);
+        _tapTween = _tapInsideTween = null;
     }
 
     public void ResetCup()
@@ -351,11 +240,10 @@ public sealed class NewCupItem : Component, ICupView, IPointerClickHandler
         StopComTimer();
         _squash?.Kill();
         _squash = null;
-        _tapTween?.Kill();
-        _tapTween = null;
+        KillTapTweens(false);
         _rect.LocalScale = Vector3.One;
         SetTapShow(false);
-        _tap.LocalEulerAngles = Vector3.Zero;
+        _tap.LocalEulerAngles = _tapInside.LocalEulerAngles = Vector3.Zero;
         ShowCap(false);
         ResetSortingOrder();
         ShowFlag(false, false);
