@@ -5,7 +5,7 @@ namespace Zavire.Desktop.Tests;
 
 /// <summary>
 /// The board scene in the real window: level 1 played by clicks through the pointer driver, with screenshots before and
-/// after a pour kept under screenshots/ to be looked at, and a 14-cup board of 12 colours drawn.
+/// after a pour and of a completing cup kept under screenshots/ to be looked at, and a 14-cup board of 12 colours drawn.
 /// </summary>
 public sealed class DesktopBoardTests : IDisposable
 {
@@ -22,11 +22,14 @@ public sealed class DesktopBoardTests : IDisposable
     {
         var before = Shot("board-before.png");
         var after = Shot("board-after.png");
+        var glow = Shot("board-completing.png");
+        var capped = Shot("board-complete.png");
         var script = Path.Combine(_temp, "pour.txt");
         File.WriteAllLines(script,
         [
             $"wait {Row}Cup2 600", "frames 20", $"screenshot {before}",
             $"click {Row}Cup0", "frames 30", $"click {Row}Cup2", "frames 120", $"screenshot {after}",
+            $"click {Row}Cup1", "frames 30", $"click {Row}Cup0", "frames 40", $"screenshot {glow}", "frames 80", $"screenshot {capped}",
         ]);
 
         var run = Run(["--scene", "board", "--level", "1", "--script", script]);
@@ -38,6 +41,9 @@ public sealed class DesktopBoardTests : IDisposable
         var (r1, _, b1) = Pixel(Load(after), 400, 555);
         Assert.True(b0 - r0 < 80, $"a blue ball in the empty cup before the pour: {(r0, g0, b0)}; {before}");
         Assert.True(b1 > 150 && b1 - r1 > 100, $"no blue ball in the right cup after the pour: ({r1}, {b1}); {after}");
+        // The second pour fills the left cup with red: its cap lands on the rim.
+        var (rc, gc, bc) = Pixel(Load(capped), 139, 380);
+        Assert.True(rc > 200 && gc < 180 && bc < 120, $"no cap on the completed cup: {(rc, gc, bc)}; {capped}");
     }
 
     [Fact]

@@ -35,7 +35,9 @@ public sealed partial class NewCupItem
         var effects = SingleClass<EffectDefine>.Instance;
         if (_effectId == -1 && GameFrameEntry.HaveModule<EffectModule>() is { initialized: true })
         {
-            var shown = effects.ShowEffect(EffectDefine.CupComEffect, new Vector3(0f, -0.5f * _rect.Rect.Height, 0f), new Vector3(-90f, 0f, 0f), _rect);
+            // At the cup's bottom edge (half the cup below its centre), rising, whatever the pivot.
+            var bottom = new Vector3(0f, -_rect.Pivot.Y * _rect.Rect.Height, 0f);
+            var shown = effects.ShowEffect(EffectDefine.CupComEffect, bottom, new Vector3(-90f, 0f, 0f), _rect);
             _effectId = shown == EffectModule.NoEffect ? -1 : shown;
         }
         var t = effects.GetEffectTime(_effectId);

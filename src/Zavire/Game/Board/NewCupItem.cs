@@ -112,6 +112,8 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         _flagNoCan = Art(Filled(Child(flag, "imgFlgNoCan", true)), BoardArt.BoardAtlas, BoardArt.FlagNoCan).SceneObject;
         _cap = Art(Child(rect, "imgCap", false), BoardArt.BoardAtlas, BoardArt.Cap);
         _cap.AnchorMin = _cap.AnchorMax = new Vector2(0.5f, 1f);
+        // Hung by its top edge, so the board's cap height lands it over the glass's rim.
+        _cap.Pivot = new Vector2(0.5f, 1f);
         _flag.SetActive(false);
     }
 
