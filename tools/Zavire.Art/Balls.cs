@@ -33,6 +33,21 @@ public static class Balls
         }
     });
 
+    /// <summary>The cover of a hidden ball in mask levels: a dark slate ball with a white question mark.</summary>
+    public static SpriteArt Mask(string name) => Surface.Draw(name, Size, Size, k =>
+    {
+        Sphere(k, new SKColor(0x4A, 0x55, 0x6E), R);
+        using var mark = Paint.Stroke(SKColors.White, 7f);
+        mark.StrokeCap = SKStrokeCap.Round;
+        using var hook = new SKPath();
+        hook.AddArc(new SKRect(Cx - 12, Cy - 24, Cx + 12, Cy), 180, 225);
+        hook.LineTo(Cx, Cy + 8);
+        k.DrawPath(hook, mark);
+        using var dot = Paint.Fill(SKColors.White);
+        k.DrawCircle(Cx, Cy + 20, 4.5f, dot);
+        Gloss(k, 0.5f);
+    });
+
     private static SKPath Circle(float r)
     {
         var p = new SKPath();

@@ -90,6 +90,7 @@ public static class ScreenArt
         Icons.Check("flag_can", 56, Icons.Green),
         Icons.Close("flag_nocan", 56),
         HintArrow("hint_arrow"),
+        Balls.Mask("ball_mask"),
     };
 
     public static List<SpriteArt> ItemIcon() => new()

@@ -49,7 +49,7 @@ public sealed class BallItem : Component, IBallView
         rect.SceneObject.AddComponent(ball);
         ball._waterImg = Picture(rect, "waterImg");
         ball._mask = Picture(rect, "imgWaterMask");
-        ball._mask.Color = Color.Grey;
+        BoardArt.SetSprite(ball._mask, BoardArt.BoardAtlas, BoardArt.BallMask);
         ball._mask.SceneObject.SetActive(false);
         return ball;
     }

@@ -27,6 +27,7 @@ public static class BoardArt
     public const string Cap = "cup_cap";
     public const string FlagCan = "flag_can";
     public const string FlagNoCan = "flag_nocan";
+    public const string BallMask = "ball_mask";
 
     /// <summary>How bright the completion light gets on the default background.</summary>
     public const float CupLightAlpha = 1f;
