@@ -1,3 +1,4 @@
+using Zavire.Engine;
 using Zavire.Game.Board;
 using Zavire.Game.Features.Guides;
 
@@ -90,5 +91,18 @@ public sealed class CupViewTests : IDisposable
 
         Assert.Equal((show, show, show, !show),
             (Active(0, "objTap"), Active(0, "imgTapInside"), Active(0, "imgInsideHalf"), Active(0, "imgInside")));
+    }
+
+    [Fact]
+    public void Balls_of_the_default_skin_show_their_own_colours_untinted()
+    {
+        _world.Load("1/2/3", "#");
+
+        var balls = _world.Cup(0).m_BallItems!;
+        var colours = Enumerable.Range(0, balls.Count).Select(i => ((BallItem)balls[i]).SceneObject.Transform.Find("waterImg")!.GetComponent<Image>()!.Color).ToList();
+
+        Assert.Equal(3, colours.Count);
+
+        Assert.All(colours, c => Assert.Equal(Color.White, c));
     }
 }
