@@ -92,10 +92,15 @@ public sealed class BallItem : Component, IBallView
 
     public void ShowMask(bool show) => _mask.SceneObject.SetActive(show);
 
+    /// <summary>Stops any move, hides the cover and parks the ball for reuse (or destroys it when the board builds its views elsewhere).</summary>
     public void Recycle()
     {
+        moveReader.ClearAllMoveDatas();
         ShowMask(false);
-        // Incomplete: returned to the scene-object pool when it lands.
-        SceneObject.Destroy(SceneObject);
+        cupItem = null;
+        if (SingleClass<CupCtrl>.Instance.pieces is BoardPieces pieces)
+            pieces.ReturnBall(this);
+        else
+            SceneObject.Destroy(SceneObject);
     }
 }

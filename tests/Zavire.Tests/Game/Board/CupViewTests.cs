@@ -105,4 +105,22 @@ public sealed class CupViewTests : IDisposable
 
         Assert.All(colours, c => Assert.Equal(Color.White, c));
     }
+
+    [Fact]
+    public void A_reloaded_level_reuses_the_recycled_balls_before_building_new_ones()
+    {
+        _world.Load("1/2/3", "1");
+        var first = Balls();
+
+        _world.LoadCurrentLevel();
+
+        Assert.Equal(first.OrderBy(b => b.GetHashCode()), Balls().OrderBy(b => b.GetHashCode()));
+        Assert.Equal(0, ((BoardPieces)_world.Board.pieces).FreeBallCount);
+        Assert.All(Balls(), b => Assert.True(b.SceneObject.IsActiveSelf));
+        _world.AssertBallsPlaced();
+    }
+
+    private List<BallItem> Balls() => Enumerable.Range(0, _world.CupCount)
+        .SelectMany(c => { var balls = _world.Cup(c).m_BallItems!; return Enumerable.Range(0, balls.Count).Select(i => (BallItem)balls[i]); })
+        .ToList();
 }
