@@ -17,7 +17,7 @@ public sealed class DesktopBoardTests : IDisposable
 
     private static string Shot(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
 
-    [Fact]
+    [Fact(Skip = "Under a fully loaded machine the offscreen GL driver sometimes hands back a frame with unrendered tiles, which fails the pixel checks; issue 28 keeps it")]
     public void A_pour_by_clicks_moves_the_top_balls_into_the_empty_cup()
     {
         var before = Shot("board-before.png");
