@@ -1,15 +1,10 @@
 using Zavire.Engine;
-using Zavire.Framework.Audio;
-using Zavire.Framework.Effects;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
-using Zavire.Framework.Pools;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.Settings;
-using Zavire.Framework.StateMachines;
 using Zavire.Framework.Storage;
-using Zavire.Framework.Timers;
 using Zavire.Framework.UI;
 using Zavire.Sdk.Report;
 using Zavire.Sdk.Services;
@@ -98,22 +93,12 @@ public sealed class GameStartEntry : Component
     private void OnUIModuleReady()
     {
         _loop.Trace("UI模块初始化完成，开始初始化其他次级模块");
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<LangModule>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<MineGameLogicModule>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ObjectPoolManager>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ProcedureManager>(), OnCoreModulesReady, []);
+        StartLoop.InitSecondaryModules(OnCoreModulesReady);
     }
 
     private void OnCoreModulesReady()
     {
-        GameFrameEntry.Start();
-        _loop.Trace("核心模块初始化完成");
-        GamePath.Instance.FindMineGamePath();
-        _loop.isResourcesUpdate = true;
-        GameFrameEntry.GetModule<LangModule>().SetLocalLangLibrary(langLibrary, appDefaultLangType);
+        _loop.OnCoreModulesReady(langLibrary, appDefaultLangType);
         _game!.InitPatchManager();
     }
 
@@ -142,14 +127,7 @@ public sealed class GameStartEntry : Component
         _game.MnieGameProjectSetting();
         _game.RegisterProcedure();
         _game.RegisterLogicCtr();
-        AudioManager.Instance.InitAudioManager();
-        GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(!m_Fastmode);
-        _loop.DataReady = !m_Fastmode;
-        _loop.isResourcesUpdate = false;
-        _loop.isGameStarted = true;
-        _loop.Trace("开始游戏");
-        AppInfoManager.SetGameId(gameId);
-        GameFrameEntry.CommonSettings();
+        _loop.StartGameLogic(gameId, fullInit: !m_Fastmode);
         ReportManager.Instance.StartMineGame();
         MsgDispatcher.AddEventListener(GlobalEventType.ExitGame, OnExitGame);
         _game.StartGame();

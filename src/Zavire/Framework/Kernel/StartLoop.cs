@@ -1,15 +1,21 @@
 using Zavire.Engine;
 using Zavire.Framework.Audio;
+using Zavire.Framework.Effects;
+using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Pools;
 using Zavire.Framework.Settings;
+using Zavire.Framework.StateMachines;
 using Zavire.Framework.Storage;
+using Zavire.Framework.Timers;
+using Zavire.Sdk.Services;
 
 namespace Zavire.Framework.Kernel;
 
 /// <summary>
-/// What the start components share once their chain has run: the frame pump (resources only while loading, every
-/// module once started, nothing while exiting), focus changes and quitting as save points, and the tear-down on
-/// "ExitGame". Main thread only.
+/// What the start components share: the chain's common steps (the secondary modules, the core-ready step, the start
+/// of the game logic), the frame pump (resources only while loading, every module once started, nothing while
+/// exiting), focus changes and quitting as save points, and the tear-down on "ExitGame". Main thread only.
 /// </summary>
 public sealed class StartLoop
 {
@@ -32,6 +38,44 @@ public sealed class StartLoop
     {
         if (ShowTrace)
             CLog.Log(text);
+    }
+
+    /// <summary>Initialises the secondary modules without waiting, then the procedure manager with <paramref name="onReady"/>.</summary>
+    public static void InitSecondaryModules(Action onReady)
+    {
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<LangModule>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<MineGameLogicModule>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ObjectPoolManager>(), null, []);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ProcedureManager>(), onReady, []);
+    }
+
+    /// <summary>The core modules are ready: the framework starts, the file locations and the language library are set, loading runs.</summary>
+    public void OnCoreModulesReady(LocalELangLibrary langLibrary, ELangType defaultLang)
+    {
+        GameFrameEntry.Start();
+        Trace("核心模块初始化完成");
+        GamePath.Instance.FindMineGamePath();
+        isResourcesUpdate = true;
+        GameFrameEntry.GetModule<LangModule>().SetLocalLangLibrary(langLibrary, defaultLang);
+    }
+
+    /// <summary>
+    /// The game logic starts once the game's procedures and controls are registered: the audio table, the controls
+    /// (with their data models unless <paramref name="fullInit"/> is off), the full frame update and the common settings.
+    /// </summary>
+    public void StartGameLogic(int gameId, bool fullInit)
+    {
+        AudioManager.Instance.InitAudioManager();
+        GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(fullInit);
+        DataReady = fullInit;
+        isGameStarted = true;
+        isResourcesUpdate = false;
+        Trace("开始游戏");
+        AppInfoManager.SetGameId(gameId);
+        GameFrameEntry.CommonSettings();
     }
 
     public void Update()

@@ -1,17 +1,13 @@
 using Zavire.Engine;
-using Zavire.Framework.Audio;
 using Zavire.Framework.Config;
-using Zavire.Framework.Effects;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
-using Zavire.Framework.Pools;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.Settings;
 using Zavire.Framework.StateMachines;
 using Zavire.Framework.Storage;
-using Zavire.Framework.Timers;
 using Zavire.Framework.UI;
 using Zavire.Game.Features.Gift;
 using Zavire.Game.Features.Guides;
@@ -99,23 +95,13 @@ public sealed class MineGameMain : Component
             StartErrorScreen.Show(ex.Message);
             return;
         }
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<LangModule>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<MineGameLogicModule>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<EffectModule>(), null, []);
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ObjectPoolManager>(), null, []);
         _watch.Begin("ProcedureManager");
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ProcedureManager>(), OnCoreModulesReady, []);
+        StartLoop.InitSecondaryModules(OnCoreModulesReady);
     }
 
     private void OnCoreModulesReady()
     {
-        GameFrameEntry.Start();
-        _loop.Trace("核心模块初始化完成");
-        GamePath.Instance.FindMineGamePath();
-        _loop.isResourcesUpdate = true;
-        GameFrameEntry.GetModule<LangModule>().SetLocalLangLibrary(langLibrary, appDefaultLangType);
+        _loop.OnCoreModulesReady(langLibrary, appDefaultLangType);
         _watch.Begin("OpenLoadingUI");
         StartRoutine(OpenLoadingRoutine());
     }
@@ -155,14 +141,7 @@ public sealed class MineGameMain : Component
         ApplyAppSettings();
         GameFrameEntry.GetModule<ProcedureManager>().Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
         RegisterLogicControls();
-        AudioManager.Instance.InitAudioManager();
-        GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(true);
-        _loop.DataReady = true;
-        _loop.isGameStarted = true;
-        _loop.isResourcesUpdate = false;
-        _loop.Trace("开始游戏");
-        AppInfoManager.SetGameId(gameId);
-        GameFrameEntry.CommonSettings();
+        _loop.StartGameLogic(gameId, fullInit: true);
         // The remote log collects only when its server is configured; otherwise nothing creates it.
         if (RemoteLogManager.ServerAddress.Length > 0)
             _ = RemoteLogManager.Instance;
