@@ -1,3 +1,6 @@
+using System.Numerics;
+using GraphicsDeviceManager = Microsoft.Xna.Framework.GraphicsDeviceManager;
+using IGraphicsDeviceManager = Microsoft.Xna.Framework.IGraphicsDeviceManager;
 using Zavire.Engine;
 using Zavire.Engine.MonoGame;
 using Zavire.Testing;
@@ -12,32 +15,67 @@ namespace Zavire.Desktop.Tests;
 public sealed class DesktopWindowTests
 {
     [Fact]
-    public void The_window_paces_and_sizes_the_host_and_closes_through_focus_loss_then_quit()
+    public void The_window_paces_and_sizes_the_host_refits_the_canvas_on_a_resize_and_closes_through_focus_loss_then_quit()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
         using var test = new TestHost();
         var probe = new SceneObject("Probe").AddComponent<Probe>();
+        var canvas = RectTransform.Create("Canvas");
+        canvas.SceneObject.AddComponent<Canvas>();
+        canvas.SceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0f; // width decides, as on the game's canvas
         test.Host.Clock.TargetFrameRate = 30;
 
-        using (var window = new DesktopWindow(test.Host, new DesktopWindowOptions { MaxFrames = 3, Width = 400, Height = 700 }))
+        using (var window = new DesktopWindow(test.Host, new DesktopWindowOptions { MaxFrames = 4, Width = 400, Height = 700 }))
+        {
+            probe.OnFrame = frame =>
+            {
+                probe.CanvasSizes.Add(canvas.Rect.Size);
+                if (frame == 2)
+                    Resize(window, 600, 700); // as a player dragging the window's edge
+            };
             window.Run();
+        }
 
-        Assert.Equal(3, test.Host.Clock.FrameCount);
+        Assert.Equal(4, test.Host.Clock.FrameCount);
         Assert.Equal(1f / 30f, probe.LastDelta, 4);
-        Assert.Equal((400, 700), (test.Host.Screen.Width, test.Host.Screen.Height));
+        Assert.Equal((600, 700), (test.Host.Screen.Width, test.Host.Screen.Height));
+        // The canvas keeps the 1080-unit width: 400×700 shows 1890 units of height, 600×700 only 1260, from the next frame on.
+        Assert.Equal((1080f, 1890f), Rounded(probe.CanvasSizes[1]));
+        Assert.Equal((1080f, 1260f), Rounded(probe.CanvasSizes[3]));
         // The display may move focus while the window runs; closing ends with one focus loss, then quit.
         Assert.Equal(["focus False", "quit", "destroy"], probe.Events.TakeLast(3));
         Assert.True(test.Host.HasQuit);
     }
 
+    private static (float, float) Rounded(Vector2 size) => (MathF.Round(size.X), MathF.Round(size.Y));
+
+    private static void Resize(DesktopWindow window, int width, int height)
+    {
+        var graphics = (GraphicsDeviceManager)window.Services.GetService(typeof(IGraphicsDeviceManager))!;
+        graphics.PreferredBackBufferWidth = width;
+        graphics.PreferredBackBufferHeight = height;
+        graphics.ApplyChanges();
+    }
+
     private sealed class Probe : Component
     {
+        private int _frame;
+
         public List<string> Events { get; } = [];
+
+        public List<Vector2> CanvasSizes { get; } = [];
+
+        public Action<int>? OnFrame { get; set; }
 
         public float LastDelta { get; private set; }
 
-        protected override void Update() => LastDelta = Time.UnscaledDeltaTime;
+        // The canvas is fitted after the late updates, so frame N sees the fit frame N − 1 drew with.
+        protected override void LateUpdate()
+        {
+            LastDelta = Time.UnscaledDeltaTime;
+            OnFrame?.Invoke(++_frame);
+        }
 
         protected override void OnApplicationFocus(bool hasFocus) => Events.Add($"focus {hasFocus}");
 
