@@ -3,10 +3,10 @@ using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Audio;
 using Zavire.Framework.Kernel;
-using Zavire.Framework.Logging;
 using Zavire.Framework.Settings;
 using Zavire.Framework.UI;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Popups;
 using Zavire.Sdk.Services;
 
 namespace Zavire.Game.Common;
@@ -18,13 +18,11 @@ public static class UtilityHelper
 
     static UtilityHelper() => StaticResets.Register(() => s_toastBusy = false);
 
-    /// <summary>Opens the tip window with the text; <paramref name="onClose"/> runs when it closes.</summary>
-    public static void ShowToastTip(string text, Action? onClose)
-    {
-        // Incomplete: opens the tip window once the window manager can open windows by class.
-        CLog.UILog("TipUI: " + text);
-        _ = onClose;
-    }
+    /// <summary>
+    /// Shows the toast with the text, after any toast already showing; <paramref name="onClose"/> runs once when this
+    /// toast closes. The same text asked for again while it shows or waits is one toast with both actions.
+    /// </summary>
+    public static void ShowToastTip(string text, Action? onClose) => ToastQueue.Instance.Show(text, onClose);
 
     /// <summary>A platform toast, at most one per second of game time; a call within that second is dropped.</summary>
     public static void ShowToast_override(string text)

@@ -1,5 +1,6 @@
 using Zavire.Framework.UI;
 using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.Popups;
 
 namespace Zavire.Game.Screens;
 
@@ -16,5 +17,8 @@ public static class GameWindows
     public static void RegisterAll()
     {
         WindowRegistry.Register<HomeUI>(ScreenFolder);
+
+        // Toasts and popups
+        WindowRegistry.Register<TipUI>(ScreenFolder);
     }
 }
