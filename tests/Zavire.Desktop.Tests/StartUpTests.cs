@@ -93,7 +93,7 @@ public sealed class StartUpTests : IDisposable
         var run = ProgramRun.Start(["--script", script, "--data-dir", DataDir]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Contains("开始游戏：关卡界面尚未接入", run.Output);
+        Assert.Contains("LoadPrefabMainMenu/MainFunUI完成", run.Output);
         Assert.True(File.Exists(shot), run.ToString());
     }
 }

@@ -1,7 +1,6 @@
 using Zavire.Engine;
-using Zavire.Framework.Kernel;
-using Zavire.Game.Features.Guides;
-using Zavire.Game.Levels;
+using Zavire.Game.Common;
+using Zavire.Game.Flow;
 
 namespace Zavire.Game.Board;
 
@@ -11,12 +10,7 @@ public class AnimaEventMono : Component
     /// <summary>Carried for the animation; not read.</summary>
     public bool tapAnimCom;
 
-    /// <summary>The opening animation ended: the level becomes ready for play.</summary>
-    public void AfterAnimCom()
-    {
-        ControlBase<GuideControl>.I.CheckGuide(GuideConst.GuideStartType.Level, 1, 0);
-        // Incomplete: the HUD's opening flag and the in-level screen's click handlers are set here once the HUD
-        // logic and the screens land.
-        ControlBase<LevelControl>.I.levelLoadCom = true;
-    }
+    /// <summary>The opening animation ended: the open in-level screen makes its level ready (once, with the prop
+    /// buttons' placing, whichever comes first).</summary>
+    public void AfterAnimCom() => SingleClass<MainFunUICtrl>.Instance.mainFunUI?.LevelReady();
 }

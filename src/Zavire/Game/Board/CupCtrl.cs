@@ -234,7 +234,7 @@ public partial class CupCtrl
             SingleClass<MainFunUICtrl>.Instance.CheckCurLevelIsHaveWay();
             return;
         }
-        // Incomplete: the in-level screen's input mask and the level-complete tip land with the screens; they listen here.
+        // The in-level screen listens: it masks the board and opens the level-complete toast.
         LevelCompleted?.Invoke();
     }
 

@@ -11,4 +11,9 @@ public interface IMainFunUI
 
     /// <summary>Shows or hides the level-state tip with <paramref name="text"/>; with the countdown it hides itself after a second.</summary>
     void RefreshLvStateTip(bool show, string text, bool withCountdown);
+
+    /// <summary>The opening clip ended: the level's guide check, the buttons bound and the level ready, once per level show.</summary>
+    void LevelReady()
+    {
+    }
 }

@@ -1,5 +1,6 @@
 using Zavire.Framework.UI;
 using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.Popups;
 
 namespace Zavire.Game.Screens;
@@ -16,9 +17,23 @@ public static class GameWindows
 
     public static void RegisterAll()
     {
+        // Home, settings and level select
         WindowRegistry.Register<HomeUI>(ScreenFolder);
+
+        // In-game
+        WindowRegistry.Register<MainFunUI>(ScreenFolder);
 
         // Toasts and popups
         WindowRegistry.Register<TipUI>(ScreenFolder);
+
+        // Settlement and rank
+
+        // Skins
+
+        // Coin bank and gift
+
+        // Races
+
+        // Rating, notices and other prompts
     }
 }

@@ -19,6 +19,7 @@ public static class GameRegistrations
         {
             ComponentTypes.Register<MineGameMain>();
             ComponentTypes.Register<AdjustTool>();
+            ComponentTypes.Register<AnimaEventMono>();
             ToolkitComponentTypes.EnsureRegistered();
         }
         if (WindowRegistry.Find(typeof(HomeUI)) is null)

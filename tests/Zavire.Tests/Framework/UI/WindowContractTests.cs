@@ -1,7 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.UI;
-using Zavire.Game.Screens;
+using Zavire.Game.Start;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Framework.UI;
@@ -32,16 +32,18 @@ public sealed class WindowContractTests : IDisposable
             var opened = _world.UI.Open(window.FullName[..dot], window.FullName[(dot + 1)..]);
             _world.StepUntil(() => opened is null || opened.sceneling is not null || opened.m_isDispose, 30, window.FullName + " binds");
             problems[window.FullName] = _world.Classic.Test.Lines.Entries.Skip(before)
-                .Where(e => e.Level >= LogLevel.Warning && !IsArtThisWorldLacks(e.Message)).Select(e => e.Message).ToList();
+                .Where(e => e.Level >= LogLevel.Warning && IsContractProblem(e.Message)).Select(e => e.Message).ToList();
         }
         return problems;
     }
 
-    // The world carries templates only: the pictures and atlases a window loads are the art's, checked where they ship.
-    private static bool IsArtThisWorldLacks(string message) =>
-        message.Contains("was requested but no loader listens", StringComparison.Ordinal)
-        || message.Contains("本地资源未找到", StringComparison.Ordinal)
-        || message.Contains("加载资源失败", StringComparison.Ordinal);
+    // The world carries templates only: what a window loads once open (pictures, atlases, a level's tables) is checked
+    // where it ships; the contract is the template, its components and the outlets looked up at the bind.
+    private static bool IsContractProblem(string message) =>
+        message.Contains("未找到Sceneling对象", StringComparison.Ordinal)
+        || message.StartsWith("Template '", StringComparison.Ordinal)
+        || message.Contains("界面模板加载失败", StringComparison.Ordinal)
+        || message.Contains("UIOutlet", StringComparison.Ordinal);
 
     private static string? CommittedTemplate(WindowRegistration window)
     {
@@ -52,7 +54,7 @@ public sealed class WindowContractTests : IDisposable
     [Fact]
     public void Every_registered_window_has_a_template_with_each_outlet_it_looks_up()
     {
-        GameWindows.RegisterAll();
+        GameRegistrations.EnsureRegistered();
         WindowRegistry.Register<SampleWindowUI>(UIWorld.Folder);
 
         var problems = OpenEach(WindowRegistry.All, CommittedTemplate);

@@ -7,7 +7,7 @@ namespace Zavire.Game.Screens.Home;
 
 /// <summary>The home screen the main procedure opens.</summary>
 // Incomplete: a bare template (background, title logo, a start button) until the home-screen issue lands; the start
-// button opens the in-level window once that window is registered.
+// button closes the home and opens the in-level window.
 public sealed class HomeUI : BaseUI
 {
     public const string InLevelNamespace = "Zavire.Game.Screens.InGame";
@@ -29,13 +29,15 @@ public sealed class HomeUI : BaseUI
             image.Texture = loaded;
     }
 
-    private static void OnStart()
+    private void OnStart()
     {
         if (WindowRegistry.Find(InLevelNamespace + "." + InLevelClass) is null)
         {
             CLog.UILog("开始游戏：关卡界面尚未接入");
             return;
         }
+        // Closed first, so the in-level window is the first of its layer and the board's cups draw over it.
+        CloseSelf();
         Module.Open(InLevelNamespace, InLevelClass);
     }
 }

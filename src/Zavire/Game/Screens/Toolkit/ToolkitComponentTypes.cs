@@ -38,5 +38,7 @@ public static class ToolkitComponentTypes
         ComponentTypes.Register<WaitFrameShow>();
         ComponentTypes.Register<AsyncNodlet>();
         ComponentTypes.Register<AsyncEffectNode>();
+
+        ComponentTypes.Register<Shower>();
     }
 }

@@ -1,0 +1,67 @@
+using Zavire.Engine;
+using Zavire.Framework.Logging;
+using Zavire.Framework.UI;
+
+namespace Zavire.Game.Screens.InGame;
+
+public sealed partial class MainFunUI
+{
+    /// <summary>The table row of the skip-level video.</summary>
+    public const int SkipLevelVideoId = 1003;
+
+    /// <summary>(Re)binds the buttons: earlier listeners go first, so repeated binding leaves one per button.</summary>
+    public void ClickEventRegister()
+    {
+        if (!isInstance || m_isDispose)
+            return;
+        Bind("btnRestart", OnRestart);
+        Bind("btnSetting", () => OpenOther("SettingUI"));
+        Bind("btnSkipAD", OnSkipLevel);
+        Bind("btnSkin", () => OpenOther("NewSkinUI"));
+        Bind("Btn_SpecialGift", () => OpenOther("SpecialGiftUI"));
+        Bind("Btn_Race", () => OpenOther("RaceProShowUI"));
+    }
+
+    private void Bind(string outlet, Action action)
+    {
+        if (Get<Button>(outlet) is not { } button)
+            return;
+        button.OnClick.RemoveAllListeners();
+        UIExtension.AddClick(button, action);
+    }
+
+    private void OnRestart()
+    {
+        Hud.RestartLevel();
+        _objSkipAD?.SetActive(Hud.IsShowBtnSkipLv);
+        _objStateTip?.SetActive(false);
+    }
+
+    private void OnSkipLevel()
+    {
+        var shownLevel = Level.CurLevelIndex;
+        InGameVideo.Watch(SkipLevelVideoId, watched =>
+        {
+            // A video that pays out after the screen closed or the level changed skips nothing.
+            if (!watched || m_isDispose || Level.CurLevelIndex != shownLevel)
+                return;
+            Level.CurLevelIndex += 1;
+            LoadLevelShow();
+        });
+    }
+
+    // The windows behind these buttons belong to their own screens: opened by name once they are registered.
+    private static void OpenOther(string className)
+    {
+        foreach (var registration in WindowRegistry.All)
+        {
+            if (registration.Type.Name != className)
+                continue;
+            var full = registration.FullName;
+            Module.Open(full[..full.LastIndexOf('.')], className);
+            return;
+        }
+        // Incomplete: the settings, skins, gift and race windows come with their own screens.
+        CLog.UILog("MainFunUI: " + className + " is not available yet");
+    }
+}

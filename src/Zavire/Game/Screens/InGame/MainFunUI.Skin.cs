@@ -1,0 +1,110 @@
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Effects;
+using Zavire.Game.Common;
+using Zavire.Game.Screens.Toolkit;
+using Zavire.Game.Screens.Toolkit.Fit;
+
+namespace Zavire.Game.Screens.InGame;
+
+public sealed partial class MainFunUI
+{
+    private readonly int[] _plantEffectIds = [-1, -1];
+    private readonly Dictionary<int, Sprite> _bgSprites = new();
+    private Image? _imgBg;
+    private RawImage? _imgBottomBg;
+    private SingleUIAdjust? _bottomFit;
+    private RectTransform? _objBgEff;
+
+    /// <summary>The corner effects' ids, −1 where none shows.</summary>
+    public IReadOnlyList<int> PlantEffectIds => _plantEffectIds;
+
+    private void FindSkin()
+    {
+        _imgBg = Get<Image>("imgBg");
+        _imgBottomBg = Get<RawImage>("imgBottomBg");
+        _bottomFit = Get<SingleUIAdjust>("imgBottomBg");
+        _objBgEff = Get<RectTransform>("objBgEff");
+    }
+
+    private void ResetPlantEffectIds()
+    {
+        _plantEffectIds[0] = -1;
+        _plantEffectIds[1] = -1;
+    }
+
+    // Incomplete: the skin-colour controls of "texLig", "texStateTip", "texPushTip" and "texLevel" come with the skin kinds.
+    private void FindSkinColorControls()
+    {
+    }
+
+    /// <summary>Re-colours the skin-coloured texts for the background skin in use.</summary>
+    public void RefreshSkinColors()
+    {
+    }
+
+    // Incomplete: registered as the background skin's refresh actions once the skin kinds land.
+    private void AddSkinRefreshActions()
+    {
+    }
+
+    private void RemoveSkinRefreshActions()
+    {
+    }
+
+    /// <summary>The background of the skin in use: its picture, then its bottom picture or, without one, the corner effects.</summary>
+    public void RefreshBgSkin()
+    {
+        var resId = InGameBgSkin.CurResId;
+        if (_imgBottomBg is not null)
+            _imgBottomBg.Color = _imgBottomBg.Color with { A = 0f };
+        SingleClass<LoadSpriteCtrl>.Instance.LoadSprite(resId, InGameBgSkin.BgPath(resId), _bgSprites, sprite =>
+        {
+            if (!m_isDispose && _imgBg.IsAlive() && resId == InGameBgSkin.CurResId)
+            {
+                _imgBg!.Sprite = sprite;
+                _imgBg.Color = Color.White;
+            }
+        });
+        if (InGameBgSkin.BottomPath(resId) is not { } bottom)
+        {
+            if (_objBgEff is not null)
+                ShowPlantEffects(_objBgEff);
+            return;
+        }
+        SingleClass<LoadSpriteCtrl>.Instance.LoadTexures(bottom, texture =>
+        {
+            if (texture is null || m_isDispose || !_imgBottomBg.IsAlive() || resId != InGameBgSkin.CurResId)
+                return;
+            ClosePlantEffects();
+            _imgBottomBg!.Texture = texture;
+            if (_bottomFit is not null)
+            {
+                _bottomFit.textureOriginSize = new System.Numerics.Vector2(texture.Width, texture.Height);
+                _bottomFit.Scaler();
+            }
+            _imgBottomBg.Color = _imgBottomBg.Color with { A = 1f };
+        });
+    }
+
+    private void ShowPlantEffects(RectTransform parent)
+    {
+        var effects = GameFrameEntry.GetModule<EffectModule>();
+        if (_plantEffectIds[0] == -1)
+            _plantEffectIds[0] = effects.Show(EffectDefine.plantEffect_L, parent);
+        if (_plantEffectIds[1] == -1)
+            _plantEffectIds[1] = effects.Show(EffectDefine.plantEffect_R, parent);
+    }
+
+    private void ClosePlantEffects()
+    {
+        var effects = GameFrameEntry.GetModule<EffectModule>();
+        for (var i = 0; i < _plantEffectIds.Length; i++)
+        {
+            if (_plantEffectIds[i] == -1)
+                continue;
+            effects.Close(_plantEffectIds[i]);
+            _plantEffectIds[i] = -1;
+        }
+    }
+}
