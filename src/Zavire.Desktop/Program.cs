@@ -27,10 +27,11 @@ public static class Program
     public const int ScriptFailed = 4;
 
     /// <summary>True in a Release build, whose built-in version manifest and bundles are stored encrypted.</summary>
+    // Read-only rather than const, so the code each build leaves out is not flagged as unreachable in the other.
 #if DEBUG
-    public const bool IsReleaseBuild = false;
+    public static readonly bool IsReleaseBuild = false;
 #else
-    public const bool IsReleaseBuild = true;
+    public static readonly bool IsReleaseBuild = true;
 #endif
 
     public static int Main(string[] args)
