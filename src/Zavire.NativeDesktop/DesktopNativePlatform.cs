@@ -9,8 +9,8 @@ namespace Zavire.NativeDesktop;
 /// machine's own information and the answers of <see cref="NativeDesktopSettings"/>. An unknown method logs an error and
 /// answers its kind's default. Callbacks go out through <see cref="Answer"/>, always on a later frame.
 /// </summary>
-// Incomplete: the table holds the device and app facts, the tool services, the sound pool, analytics, toasts and the
-// exit dialog; the ad overlays join it as the SDK layer is built.
+// Incomplete: the table holds the device and app facts, the tool services, the sound pool, analytics, toasts, the
+// exit dialog and the user requests; the ad overlays join it as the SDK layer is built.
 public sealed class DesktopNativePlatform : INativePlatform
 {
     public const string SdkRootObject = "ZVKSDKManager";
@@ -28,6 +28,8 @@ public sealed class DesktopNativePlatform : INativePlatform
         var launch = LaunchRecord.Count(host.Paths.PersistentDataPath, Device("versionName") ?? ProgramVersion, host.WallClock.UtcNow, host.Log);
         new DesktopAppInfo(this, launch).Register(_methods);
         new DesktopTools(this, launch).Register(_methods);
+        User = new DesktopUser(this);
+        User.Register(_methods);
         _sounds = new DesktopSoundPool(this);
         _sounds.Register(_methods);
         _methods["getUmengAppKey"] = _ => Device("zvkId") ?? "";
@@ -57,6 +59,12 @@ public sealed class DesktopNativePlatform : INativePlatform
     public DesktopAnalyticsFile Analytics { get; }
 
     internal EngineHost Host { get; }
+
+    /// <summary>The user requests: the store rating, sharing, login.</summary>
+    internal DesktopUser User { get; }
+
+    /// <summary>How often the store rating was asked for.</summary>
+    public int StoreRatings => User.StoreRatings;
 
     /// <summary>The toasts asked for, oldest first.</summary>
     public IReadOnlyList<string> Toasts => _toasts;

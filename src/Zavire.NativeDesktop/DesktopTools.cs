@@ -31,7 +31,7 @@ internal sealed class DesktopTools(DesktopNativePlatform native, LaunchRecord.St
         methods["copy2SystemDCIM"] = call => native.Logged($"copy of {CallArgs.Text(call, 0)} to the camera folder (a PC has none)");
         methods["gotoAppStore"] = call => native.Logged($"store page of {CallArgs.Text(call, 0)} (no store opens)");
         methods["getNetworkTypeStatic"] = _ => DesktopDevice.NetworkType();
-        methods["getNetworkingStateStatic"] = _ => DesktopDevice.NetworkType() == "none" ? 0 : 1;
+        methods["getNetworkingStateStatic"] = call => native.Switch(call, () => DesktopDevice.NetworkType() == "none" ? 0 : 1);
         methods["getKeyboardHeightStatic"] = _ => 0;
         methods["setForbiddenBackPressStatic"] = call => native.Logged($"back press forbidden: {CallArgs.Bool(call, 0)}");
         methods["getGlobeIntent"] = _ => _globeIntent;

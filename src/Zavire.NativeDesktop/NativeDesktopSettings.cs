@@ -70,6 +70,8 @@ public sealed class NativeDesktopSettings
         ["isVideoReadyStatic"] = true,
         ["isCustomVideoReadyStatic"] = true,
         ["getDrawVideoButtonStatusStatic"] = 1,
+        ["getOrganicInstallStatic"] = -1,
+        ["getUnderAgeLimitLevelStatic"] = 0,
     };
 
     /// <summary>The answer of a switch query: the file's, else the default; null for a method that is no switch.</summary>

@@ -20,6 +20,8 @@ public static class Catalogue
             ["SkinUI"] = ScreenArt.SkinUI(),
             ["RacePopUI"] = ScreenArt.RacePopUI(faces),
             ["Effects"] = ScreenArt.EffectAtlas(),
+            // The rating prompt and the age badge.
+            ["EvaluateUI"] = RatingArt.Atlas(faces),
         };
         return atlases;
     }

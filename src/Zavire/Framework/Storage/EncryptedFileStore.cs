@@ -116,10 +116,24 @@ public static class EncryptedFileStore
     {
         var paths = GamePath.Instance;
         if (!string.IsNullOrEmpty(AppSetting.MineGameName))
-            FileManager.DeletDir(paths.RootPath + AppSetting.MineGameName + "/");
-        FileManager.DeletDir(paths.RootPath + "UserData/");
+            DeleteInsideRoot(paths.RootPath, paths.RootPath + AppSetting.MineGameName + "/");
+        DeleteInsideRoot(paths.RootPath, paths.RootPath + "UserData/");
         DataManagerPool.SetDataStoreDisabled(true);
         CLog.DefaultLog("清空本地数据文件夹");
+    }
+
+    // A game name is outside input (the platform may start a game by name): a folder that, normalised, is the root
+    // itself or lies outside it is left alone.
+    private static void DeleteInsideRoot(string root, string folder)
+    {
+        var fullRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root)) + Path.DirectorySeparatorChar;
+        var fullFolder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        if (fullFolder.Length <= fullRoot.Length || !fullFolder.StartsWith(fullRoot, StringComparison.Ordinal))
+        {
+            CLog.Error("清空本地数据：目录不在数据根目录内，不删除：" + folder);
+            return;
+        }
+        FileManager.DeletDir(folder);
     }
 
     /// <summary>

@@ -7,6 +7,8 @@ using Zavire.Framework.UI;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Home;
 using Zavire.Sdk.Report;
+using Zavire.Sdk.Services;
+using Zavire.Sdk.User;
 
 namespace Zavire.Game.Start;
 
@@ -62,7 +64,9 @@ public sealed class ProcedureStarGame : ProcedureBase
             level.screenW = root.Rect.Width;
             level.screenH = root.Rect.Height;
         }
-        // The health notice is shown only outside the Google build, and this build is always the Google build.
+        // The health notice serves the mainland stores; a Google build never shows it.
+        if (APPInfo.releasePlatform != EReleasePlatform.RPGoogle)
+            AppUserManager.ShowAntiAddiction(false, -26f, "#ffffff", AppUserManager.StartNotice(AppUserManager.GetUnderAgeLimitLevelStatic()));
         ui.Show<HomeUI>();
     }
 

@@ -1,4 +1,6 @@
 using Zavire.Framework.Kernel;
+using Zavire.Framework.Settings;
+using Zavire.Framework.Storage;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
@@ -6,7 +8,6 @@ using Zavire.Game.Flow;
 using Zavire.Game.Tables;
 using Zavire.Sdk.Ads;
 using Zavire.Sdk.Report;
-using Zavire.Sdk.User;
 using static Zavire.Game.Common.UtilityConst;
 
 namespace Zavire.Tests.Game.Flow;
@@ -14,37 +15,41 @@ namespace Zavire.Tests.Game.Flow;
 public sealed class AdControlTests : IDisposable
 {
     private readonly LevelFlowWorld _world = new("\"InsertAdShowLevel\":3,\"EvaluateShowLevel\":5,\"BannerShowLevel\":4");
-    private int _promptAsks;
 
     public void Dispose() => _world.Dispose();
 
     private static AdControl Ad => AdControl.Instance;
 
-    private void PromptOpens(bool opens) => AppUserManager.RatingPrompt = _ =>
+    // The prompt's own gate decides, on its bookkeeping in the preferences; a player who already rated is refused.
+    private static void PromptAllowed(bool allowed)
     {
-        _promptAsks++;
-        return opens;
-    };
+        UserDataPrefs.OnInit();
+        GlobalData.IsShowEvaluate = allowed ? 0 : 1;
+    }
+
+    private int PromptRefusals => _world.Host.Lines.Count("显示评价失败----已经弹出了评价") + _world.Host.Lines.Count("显示评价失败----今天已经弹出了评价了");
 
     [Theory]
-    [InlineData(2, false, 0, 0)]
-    [InlineData(3, false, 1, 0)]
-    [InlineData(4, true, 1, 0)]
-    [InlineData(5, true, 0, 1)]
-    [InlineData(5, false, 1, 1)]
+    [InlineData(2, false, 0, 0, 0, 0)]
+    [InlineData(3, false, 1, 1, 0, 0)]
+    [InlineData(4, true, 1, 1, 0, 0)]
+    // The prompt opens in place of the first interstitial; the second ask of the day is refused, so its ad shows.
+    [InlineData(5, true, 0, 1, 1, 1)]
+    [InlineData(5, false, 1, 1, 0, 2)]
     public void Interstitials_come_from_their_level_on_and_give_way_to_an_opened_rating_prompt(
-        int level, bool promptOpens, int interstitials, int promptAsks)
+        int level, bool promptAllowed, int interstitials, int namedInterstitials, int promptOpenings, int promptRefusals)
     {
-        PromptOpens(promptOpens);
+        PromptAllowed(promptAllowed);
         LevelFlowWorld.PlayLevel(level, level);
 
         Ad.ShowInsertAD();
         Ad.ShowNewInsertAD("level_end");
 
         Assert.Equal(interstitials, _world.AdsCount(nameof(AdsManager.ShowInterst)));
-        Assert.Equal(interstitials, _world.AdsCount(nameof(AdsManager.ShowInterstNew)));
-        Assert.Equal(promptAsks * 2, _promptAsks);
-        Assert.Equal(interstitials * 2, _world.Host.Lines.Count("显示插屏广告"));
+        Assert.Equal(namedInterstitials, _world.AdsCount(nameof(AdsManager.ShowInterstNew)));
+        Assert.Equal(promptOpenings, GlobalData.ShowEvaluateUICount);
+        Assert.Equal(promptRefusals, PromptRefusals);
+        Assert.Equal(interstitials + namedInterstitials, _world.Host.Lines.Count("显示插屏广告"));
     }
 
     [Fact]
@@ -60,14 +65,14 @@ public sealed class AdControlTests : IDisposable
     [Fact]
     public void The_rating_prompt_is_asked_only_on_its_level()
     {
-        PromptOpens(true);
+        PromptAllowed(true);
         LevelFlowWorld.PlayLevel(6, 6);
         Assert.False(Ad.ShowEvaluate());
-        Assert.Equal(0, _promptAsks);
+        Assert.Equal(0, GlobalData.ShowEvaluateUICount);
 
         LevelFlowWorld.PlayLevel(5, 6);
         Assert.True(Ad.ShowEvaluate());
-        Assert.Equal(1, _promptAsks);
+        Assert.Equal(1, GlobalData.ShowEvaluateUICount);
         Assert.Equal(1, _world.Host.Lines.Count("显示评价:0"));
     }
 

@@ -7,6 +7,7 @@ using Zavire.Sdk.Report;
 using Zavire.Sdk.Services;
 using Zavire.Sdk.User;
 using Zavire.Testing;
+using Zavire.Tests.Sdk.Rating;
 
 namespace Zavire.Tests.Sdk.Bridge;
 
@@ -45,7 +46,7 @@ public sealed class ZVKSDKManagerTests : IDisposable
         _world.Test.Step();
         ReportManager.Instance.InitReportManager();
         AdsManager.IsOpenAdsRepory = true;
-        AppUserManager.driveEvaluate = new object();
+        AppUserManager.driveEvaluate = new RecordingDriveEvaluate();
 
         ZVKSDKManager.InitSDK();
 
