@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Net;
 using Zavire.Framework.Resources;
@@ -61,6 +62,22 @@ public abstract class DataManagerBase
 
     /// <summary>The model file's text; "" when there is none (first use) or it could not be read.</summary>
     public virtual string ReadLocalData() => EncryptedFileStore.ReadModelData(DataKey, autoSyn);
+
+    /// <summary>The saved text read as a record; null when there is none or it does not read (reported with <paramref name="fallback"/>, what is used instead).</summary>
+    protected T? ParseSaved<T>(string text, JsonSerializerOptions options, string fallback) where T : class
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, options);
+        }
+        catch (JsonException ex)
+        {
+            CLog.Error($"[{DataKey}]存档解析失败，{fallback}：{ex.Message}");
+            return null;
+        }
+    }
 
     /// <summary>Asks the server for this key's data when <paramref name="fromServer"/> and the server is in use; else hands over the local text.</summary>
     public virtual void UpdataData(bool fromServer)

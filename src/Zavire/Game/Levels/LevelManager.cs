@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zavire.Framework.Logging;
 using Zavire.Framework.Storage;
 using Zavire.Game.Common;
 
@@ -17,27 +16,12 @@ public class LevelManager : DataManagerBase
     public override void OnInit()
     {
         var text = ReadLocalData();
-        saveData = Parse(text) ?? LevelSaveData.NewPlayer();
+        saveData = ParseSaved<LevelSaveData>(text, s_json, "使用新玩家数据") ?? LevelSaveData.NewPlayer();
     }
 
     public override void OnSave() => SaveLocalData(JsonSerializer.Serialize(saveData, s_json));
 
     public override void OnRelease()
     {
-    }
-
-    private LevelSaveData? Parse(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-            return null;
-        try
-        {
-            return JsonSerializer.Deserialize<LevelSaveData>(text, s_json);
-        }
-        catch (JsonException ex)
-        {
-            CLog.Error($"[{DataKey}]存档解析失败，使用新玩家数据：{ex.Message}");
-            return null;
-        }
     }
 }
