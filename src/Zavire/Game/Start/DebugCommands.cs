@@ -5,6 +5,7 @@ using Zavire.Framework.Settings;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 
@@ -39,10 +40,7 @@ public static class DebugCommands
                 level.CoinNum = (int)Math.Clamp((long)level.CoinNum + n, 0, int.MaxValue);
             }
         });
-        DebugCostomControl.AddFunction("一键解锁所有皮肤", _ =>
-        {
-            // Incomplete: unlocks every skin of the five skin controls once the skin kinds land.
-        });
+        DebugCostomControl.AddFunction("一键解锁所有皮肤", _ => ControlBase<NewSkinUIControl>.I.UnlockAllSkins());
         DebugCostomControl.AddFunction("点击增加提示道具", input => Add(ref hud.tipItemControl.curHaveNum, input));
         DebugCostomControl.AddFunction("点击增加水龙头道具", input => Add(ref hud.tapItemControl.curHaveNum, input));
         DebugCostomControl.AddFunction("点击增加撤回道具", input => Add(ref hud.revoItemControl.curHaveNum, input));

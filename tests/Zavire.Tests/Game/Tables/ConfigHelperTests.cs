@@ -6,6 +6,7 @@ using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Tables;
 using Zavire.Testing;
+using Zavire.Tests.Game.Features.Skins;
 
 namespace Zavire.Tests.Game.Tables;
 
@@ -29,7 +30,7 @@ public sealed class ConfigHelperTests : IDisposable
             .Add("NewSkinConfig", """
                 {"Datas":[
                   {"id":1,"skinType":1,"rawIndex":1},{"id":2,"skinType":3,"rawIndex":1},{"id":3,"skinType":3,"rawIndex":2},
-                  {"id":4,"skinType":2,"rawIndex":2}
+                  {"id":4,"skinType":2,"rawIndex":2},{"id":301,"skinType":4,"rawIndex":1,"resIndex":3}
                 ]}
                 """)
             .Add("LanguageConfig", """{"Datas":[{"id":"PlayerName","en":"","ja":"わたし"}]}""");
@@ -54,7 +55,7 @@ public sealed class ConfigHelperTests : IDisposable
     [Fact]
     public void A_language_without_a_player_name_gives_you_and_one_error_line()
     {
-        ControlBase<NewSkinUIControl>.I.headSkinControl!.curSkinName = "head_03";
+        SkinKinds.Make();
 
         Assert.Equal("head_03;You", ConfigHelper.GetPlayerInfo());
         Assert.Equal(1, _host.Lines.Count("Error：当前语言下不存在玩家名字翻译：EN,默认使用英文！！！"));

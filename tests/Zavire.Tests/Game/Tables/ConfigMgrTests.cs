@@ -7,6 +7,7 @@ using Zavire.Game.Common;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
 using Zavire.Testing;
+using Zavire.Tests.Game.Features.Skins;
 
 namespace Zavire.Tests.Game.Tables;
 
@@ -117,6 +118,7 @@ public sealed class ConfigMgrTests : IDisposable
         Assert.Equal([10, 11, 12], config.headSkinConfig.Keys);
         Assert.Equal(10, config.GetDefaultSkinId(config.headSkinConfig));
         Assert.Equal(0, config.GetDefaultSkinId(config.headFrameSkinConfig));
+        SkinKinds.Make();
         Assert.Equal("head_02", config.GetAIRandomHeadName());
         Assert.Equal("head_frame_04", config.GetAIRandomHeadFrameName());
     }

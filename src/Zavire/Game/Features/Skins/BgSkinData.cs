@@ -1,0 +1,6 @@
+namespace Zavire.Game.Features.Skins;
+
+/// <summary>The saved record of the background skins.</summary>
+public class BgSkinData : NewSkinData
+{
+}
