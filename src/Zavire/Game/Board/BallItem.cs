@@ -6,8 +6,7 @@ using Zavire.Game.Pour;
 
 namespace Zavire.Game.Board;
 
-/// <summary>One ball on screen: its tinted picture, its cover in mask levels and its path follower. Main thread.</summary>
-// Incomplete: the ball skin in use and its changes land with the skin kinds; every ball shows skin 1 until then.
+/// <summary>One ball on screen: its picture in the ball skin in use, its cover in mask levels and its path follower. Main thread.</summary>
 public sealed class BallItem : Component, IBallView
 {
     private RectTransform _rect = null!;
@@ -36,7 +35,7 @@ public sealed class BallItem : Component, IBallView
         set
         {
             _colorId = value;
-            _waterImg.Color = UtilityConst.NameToColor(value);
+            RefreshBallSkin();
         }
     }
 
@@ -69,18 +68,27 @@ public sealed class BallItem : Component, IBallView
         _rect.AnchorMin = _rect.AnchorMax = new Vector2(0.5f, 1f);
         _rect.Pivot = new Vector2(0.5f, 0f);
         SetCupItem(cup);
-        RefreshBallSkin();
+        BoardArt.BallSkin?.AddRefreshSkinAction(RefreshBallSkin);
+        RefreshSize();
+    }
+
+    /// <summary>Takes the board's ball size (it follows the cup skin).</summary>
+    public void RefreshSize()
+    {
         var board = SingleClass<CupCtrl>.Instance;
         _rect.SizeDelta = new Vector2(board.ballHW_value.CurValue02, board.ballHW_value.CurValue01);
     }
 
-    /// <summary>The skin's picture of the colour; a picture drawn in its colour is shown untinted.</summary>
+    /// <summary>The picture of the colour in the ball skin in use: a shared picture is tinted, one drawn in its colour is shown untinted.</summary>
     public void RefreshBallSkin()
     {
         var name = BoardArt.BallName(_colorId, out var tinted);
         BoardArt.SetSprite(_waterImg, BoardArt.BallAtlas, name);
         _waterImg.Color = tinted ? UtilityConst.NameToColor(_colorId) : Color.White;
     }
+
+    // A ball destroyed with its scene stops following the skin.
+    protected override void OnDestroy() => BoardArt.BallSkin?.RemoveRefreshSkinAction(RefreshBallSkin);
 
     public void SetCupItem(CupItemCtrl cup)
     {
@@ -95,6 +103,7 @@ public sealed class BallItem : Component, IBallView
     /// <summary>Stops any move, hides the cover and parks the ball for reuse (or destroys it when the board builds its views elsewhere).</summary>
     public void Recycle()
     {
+        BoardArt.BallSkin?.RemoveRefreshSkinAction(RefreshBallSkin);
         moveReader.ClearAllMoveDatas();
         ShowMask(false);
         cupItem = null;

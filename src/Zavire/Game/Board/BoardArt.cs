@@ -1,43 +1,62 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources;
-using Zavire.Framework.Resources.Classic;
+using Zavire.Game.Features.Skins;
+using Zavire.Game.Screens.Toolkit;
 
 namespace Zavire.Game.Board;
 
 /// <summary>
-/// The default skin's pictures of the board views and how they reach an image: atlas sprites through the atlas manager,
-/// whole textures through the classic stack once it runs. A picture that is missing leaves the image as it was.
+/// The pictures of the board views from the skins in use and how they reach an image: atlas sprites through the atlas
+/// manager, skin pictures through the kinds' caches once the classic stack runs. Before the skin kinds are made (a
+/// board on a bare host) the default skin 1 is drawn. A picture that is missing leaves the image as it was.
 /// </summary>
-// Incomplete: the skin in use and its changes come with the skin kinds; every view shows skin 1 until then.
 public static class BoardArt
 {
-    public const string BallAtlas = "BallSkin";
-    public const string BgAtlas = "BgSkin";
+    public const string BallAtlas = NewSkinConst.ballAtlasName;
+    public const string BgAtlas = NewSkinConst.bgSkinAtlasName;
     public const string BoardAtlas = "MainFunUI";
 
-    public const string Cup = "SkinImgs/cup_01";
-    public const string CupHalf = "SkinImgs/cupHalf_01";
-    public const string CupLight = "SkinImgs/cupLig_01";
-    public const string CupFrameLight = "SkinImgs/cupFrameLine_01";
-    public const string Platform = "SkinImgs/cupPlat_01";
-    public const string Tap = "tap01";
-    public const string TapInside = "tap01_01";
-    public const string Spot = "cupPlatPoint_01";
     public const string Cap = "cup_cap";
     public const string FlagCan = "flag_can";
     public const string FlagNoCan = "flag_nocan";
     public const string BallMask = "ball_mask";
 
-    /// <summary>How bright the completion light gets on the default background.</summary>
-    public const float CupLightAlpha = 1f;
+    /// <summary>The skin drawn while the skin kinds are not made.</summary>
+    public const int DefaultSkin = 1;
 
-    /// <summary>The ball picture of a colour: skin 1 draws each colour itself, so the picture is not tinted.</summary>
+    /// <summary>The glass pictures of a cup skin.</summary>
+    public enum CupPicture
+    {
+        Glass,
+        Half,
+        Light,
+        FrameLine,
+    }
+
+    public static BallSkinControl? BallSkin => ControlBase<NewSkinUIControl>.I.ballSkinControl;
+
+    public static CupSkinControl? CupSkin => ControlBase<NewSkinUIControl>.I.cupSkinControl;
+
+    public static BgSkinControl? BgSkin => ControlBase<NewSkinUIControl>.I.bgSkinControl;
+
+    /// <summary>How bright a completed cup's light gets on the background in use.</summary>
+    public static float CupLightAlpha => BgSkin?.GetCupLigAph() ?? BgSkinControl.cupLightAlphas[0];
+
+    /// <summary>The ball picture of a colour in the ball skin in use; <paramref name="tinted"/> when one picture is coloured for every colour.</summary>
     public static string BallName(int colour, out bool tinted)
     {
+        if (BallSkin is { } skin)
+            return skin.GetCurBallName(colour, out tinted);
         tinted = false;
-        return $"ball01_{Math.Clamp(colour, 1, 16):00}";
+        return NewSkinConst.Instance.GetBallName(DefaultSkin, colour);
     }
+
+    /// <summary>The bottom-pour mark of the cup skin in use (its inner part with <paramref name="inside"/>), in "BallSkin".</summary>
+    public static string TapName(bool inside) => CupSkin?.GetCurTapName(inside) ?? NewSkinConst.Instance.GetTapName(DefaultSkin, inside);
+
+    /// <summary>The platform spot of the background in use, in "BgSkin".</summary>
+    public static string SpotName() => BgSkin?.GetCupPlatPointName() ?? NewSkinConst.Instance.GetCupPlatPointName(DefaultSkin);
 
     public static void SetSprite(Image? image, string atlas, string sprite)
     {
@@ -50,19 +69,68 @@ public static class BoardArt
         });
     }
 
-    public static async void SetTexture(Image? image, string texture)
+    /// <summary>Shows a glass picture of the cup skin in use on the image; a load that a later skin change overtook is dropped.</summary>
+    public static void SetCupPicture(Image? image, CupPicture part)
     {
-        // Headless hosts without the resource stack keep the plain images.
-        if (image is null || GameFrameEntry.HaveModule<AssetbundleModule>() is null || GameFrameEntry.HaveModule<ResourcesModule>() is null)
+        if (image is null || !ResourceStackRuns)
             return;
-        try
+        if (CupSkin is not { } skin)
         {
-            if (await LoadHelper.LoadSprite(texture) is { } sprite && image.IsAlive())
-                image.Sprite = sprite;
+            LoadSpriteCtrl.Instance.LoadSprite(CupPath(part, DefaultSkin), Setter(image, () => true));
+            return;
         }
-        catch (Exception ex) when (ex is IOException or InvalidDataException or GameFrameworkException)
+        var wanted = skin.curResId;
+        var set = Setter(image, () => skin.curResId == wanted);
+        switch (part)
         {
-            EngineLog.Warning($"Board picture '{texture}' could not be loaded: {ex.Message}");
+            case CupPicture.Glass:
+                skin.SetCurCupSprite(set);
+                break;
+            case CupPicture.Half:
+                skin.SetCurCupHalfSprite(set);
+                break;
+            case CupPicture.Light:
+                skin.SetCurCupLigSprite(set);
+                break;
+            default:
+                skin.SetCurCupFramLigSprite(set);
+                break;
         }
+    }
+
+    /// <summary>Shows the cup platform of the background in use on the image.</summary>
+    public static void SetPlatformPicture(Image? image)
+    {
+        if (image is null || !ResourceStackRuns)
+            return;
+        if (BgSkin is not { } skin)
+        {
+            LoadSpriteCtrl.Instance.LoadSprite(NewSkinConst.Instance.GetCupPlatName(DefaultSkin), Setter(image, () => true));
+            return;
+        }
+        var wanted = skin.curResId;
+        skin.SetCurCupPlat(Setter(image, () => skin.curResId == wanted));
+    }
+
+    // Headless hosts without the resource stack keep the plain images.
+    private static bool ResourceStackRuns =>
+        GameFrameEntry.HaveModule<AssetbundleModule>() is not null && GameFrameEntry.HaveModule<ResourcesModule>() is not null;
+
+    private static Action<Sprite> Setter(Image image, Func<bool> stillWanted) => sprite =>
+    {
+        if (image.IsAlive() && stillWanted())
+            image.Sprite = sprite;
+    };
+
+    private static string CupPath(CupPicture part, int r)
+    {
+        var names = NewSkinConst.Instance;
+        return part switch
+        {
+            CupPicture.Glass => names.GetCupPath(r),
+            CupPicture.Half => names.GetCupHalfPath(r),
+            CupPicture.Light => names.GetCupLigPath(r),
+            _ => names.GetCupLigFramPath(r),
+        };
     }
 }

@@ -56,8 +56,12 @@ public partial class CupCtrl
     /// <summary>The horizontal gap table by the number of cups in the widest row (entry 0 for 2 cups).</summary>
     public int[] CupGapParam => _cupGaps;
 
-    // Incomplete: the first owned cup skin until the skin feature tells which one is in use.
-    private static int CurCupSkinId => ConfigMgr.Instance.GetDefaultSkinId(ConfigMgr.Instance.cupSkinConfig);
+    // Before the skin kinds are made (a bare host) the table's default cup.
+    private static int CurCupSkinId =>
+        BoardArt.CupSkin?.CurUseSkinId ?? ConfigMgr.Instance.GetDefaultSkinId(ConfigMgr.Instance.cupSkinConfig);
+
+    // Registered once for whichever board instance is current.
+    private static void OnCupSkinChanged() => SingleClass<CupCtrl>.Instance.RefreshCupSkin();
 
     /// <summary>Cup height := min(<paramref name="height"/>, 424); the other sizes follow.</summary>
     public void SetCurCupSizeVByCupH(float height)
@@ -233,6 +237,11 @@ public partial class CupCtrl
         GameLog.LogGreen("RefreshCupSkin_RefreshCupSizeByCupHW1:{0}:{1}", cupHcupW_value.CurValue01, cupRealW);
         SetCurCupSizeVByCupH(cupHcupW_value.CurValue01);
         RelayoutCups();
+        foreach (var cup in cupItemCtrls)
+        {
+            if (cup is { CurCupIsIdelState: true })
+                cup.RelayBalls();
+        }
     }
 
     /// <summary>Before the add-cup prop places its cup: the rows now include it and the sizes are fitted again.</summary>

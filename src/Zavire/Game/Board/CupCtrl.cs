@@ -99,6 +99,7 @@ public partial class CupCtrl
         hints.ClearLastResult();
         levelLoadedAction = onLoaded;
         boardRect = rect;
+        BoardArt.CupSkin?.AddRefreshSkinAction(OnCupSkinChanged);
         var level = LevelControl.I;
         curLevelConfig = level.GetCurLevelConfig();
         if (curLevelConfig is null)

@@ -1,16 +1,20 @@
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Game.Common;
+using Zavire.Game.Features.Skins;
 
 namespace Zavire.Game.Board;
 
-/// <summary>The platform under one row of cups, with a spot under each cup. Cups stand in it. Main thread.</summary>
-// Incomplete: background skins and the shared spot registry land with the skin feature; spots are plain images until then.
+/// <summary>
+/// The platform under one row of cups, with a spot under each cup taken from the board's spots. Cups stand in it. The
+/// platform picture follows the background skin while the platform is set up. Main thread.
+/// </summary>
 public sealed class CupPlatformItem : Component
 {
     private RectTransform _platform = null!;
     private RectTransform _content = null!;
-    private readonly List<RectTransform> _spots = new();
+    private readonly List<PointChangeSkin> _spots = new();
+    private Image _picture = null!;
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
@@ -26,16 +30,16 @@ public sealed class CupPlatformItem : Component
     }
 
     /// <summary>The spots in use, one per cup position.</summary>
-    public IReadOnlyList<RectTransform> Spots => _spots;
+    public IReadOnlyList<PointChangeSkin> Spots => _spots;
 
     public static CupPlatformItem Create()
     {
         var rect = RectTransform.Create("CupPlatformItem");
         var item = rect.SceneObject.AddComponent<CupPlatformItem>();
         item._platform = RectTransform.Create("imgPlatform", rect);
-        var picture = item._platform.SceneObject.AddComponent<Image>();
-        picture.RaycastTarget = false;
-        BoardArt.SetTexture(picture, BoardArt.Platform);
+        item._picture = item._platform.SceneObject.AddComponent<Image>();
+        item._picture.RaycastTarget = false;
+        item.RefreshPlatformSkin();
         item._content = RectTransform.Create("cupContentRect", rect);
         return item;
     }
@@ -43,9 +47,13 @@ public sealed class CupPlatformItem : Component
     /// <summary>Takes the row's cup positions: sizes the platform picture and places the spots.</summary>
     public void SetData(Vector2[] cupPositions)
     {
+        BoardArt.BgSkin?.AddRefreshSkinAction(RefreshPlatformSkin);
         RefreshPlatformSize();
         SetPoints(cupPositions);
     }
+
+    /// <summary>The platform picture of the background in use.</summary>
+    public void RefreshPlatformSkin() => BoardArt.SetPlatformPicture(_picture);
 
     public void RefreshPlatformSize()
     {
@@ -54,36 +62,42 @@ public sealed class CupPlatformItem : Component
         _platform.AnchoredPosition = new Vector2(0f, -board.cupHcupW_value.CurValue01 / 2f);
     }
 
-    /// <summary>One spot under each cup position, at the skin's bottom gap; spare spots are hidden and reused.</summary>
+    /// <summary>One spot under each cup position, at the skin's bottom gap; spots beyond the row go back to the board.</summary>
     public void SetPoints(Vector2[] cupPositions)
     {
         var board = SingleClass<CupCtrl>.Instance;
         _platform.AnchoredPosition = new Vector2(0f, -board.cupHcupW_value.CurValue01 / 2f);
         var size = new Vector2(board.cupPointWH_value.CurValue01, board.cupPointWH_value.CurValue02);
-        for (var i = 0; i < Math.Max(cupPositions.Length, _spots.Count); i++)
+        var spots = SingleClass<CupPlatformItemCtrl>.Instance;
+        for (var i = cupPositions.Length; i < _spots.Count; i++)
+            spots.ReleaseSpot(_spots[i]);
+        if (_spots.Count > cupPositions.Length)
+            _spots.RemoveRange(cupPositions.Length, _spots.Count - cupPositions.Length);
+        for (var i = 0; i < cupPositions.Length; i++)
         {
-            if (i >= cupPositions.Length)
+            if (i == _spots.Count || !_spots[i].IsAlive())
             {
-                _spots[i].SceneObject.SetActive(false);
-                continue;
+                var taken = spots.TakeSpot(Transform);
+                if (i == _spots.Count)
+                    _spots.Add(taken);
+                else
+                    _spots[i] = taken;
             }
-            if (i == _spots.Count)
-            {
-                var spot = RectTransform.Create("imgPot", Transform);
-                spot.AnchorMin = spot.AnchorMax = new Vector2(0f, 0.5f);
-                var image = spot.SceneObject.AddComponent<Image>();
-                image.RaycastTarget = false;
-                BoardArt.SetSprite(image, BoardArt.BgAtlas, BoardArt.Spot);
-                _spots.Add(spot);
-            }
-            _spots[i].SceneObject.SetActive(true);
-            _spots[i].SizeDelta = size;
-            _spots[i].AnchoredPosition = cupPositions[i] + new Vector2(0f, board.cupBotGapHcupH_value.CurValue01);
+            var spot = _spots[i];
+            spot.rectTransform.SizeDelta = size;
+            spot.setPos(cupPositions[i] + new Vector2(0f, board.cupBotGapHcupH_value.CurValue01));
         }
     }
 
+    // A platform destroyed with its scene stops following the skin.
+    protected override void OnDestroy() => BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPlatformSkin);
+
     public void Recycle()
     {
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPlatformSkin);
+        foreach (var spot in _spots)
+            SingleClass<CupPlatformItemCtrl>.Instance.ReleaseSpot(spot);
+        _spots.Clear();
         // Incomplete: returned to the scene-object pool when it lands.
         SceneObject.Destroy(SceneObject);
     }

@@ -9,9 +9,9 @@ namespace Zavire.Game.Board;
 
 /// <summary>
 /// The on-screen cup: glass, ball area, hover point, tap, cap and put-flag, its own canvas for its drawing order, and
-/// its click. Sizes come from the board (canvas units). Main thread.
+/// its click. Sizes come from the board (canvas units); pictures from the cup skin in use, followed while the cup is
+/// set up. Main thread.
 /// </summary>
-// Incomplete: the cup skin in use, its changes and the background's light alpha land with the skin kinds; skin 1 is drawn until then.
 public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandler
 {
     private const int BaseSortingOrder = 112;
@@ -23,6 +23,7 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
     private int _timerId = -1;
 
     private RectTransform _rect = null!;
+    private RectTransform _glassHalf = null!;
     private RectTransform _balls = null!;
     private RectTransform _upPoint = null!;
     private RectTransform _tap = null!;
@@ -88,10 +89,10 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
     {
         _rect = rect;
         _canvas = canvas;
-        _lightFrame = Picture(rect, "imgLigFrame", BoardArt.CupFrameLight);
-        _light = Picture(rect, "imgLig", BoardArt.CupLight);
-        _inside = Picture(rect, "imgInside", BoardArt.Cup).SceneObject;
-        Picture(rect, "imgInsideHalf", BoardArt.CupHalf).SceneObject.SetActive(false);
+        _lightFrame = Filled(Child(rect, "imgLigFrame", true));
+        _light = Filled(Child(rect, "imgLig", true));
+        _inside = Filled(Child(rect, "imgInside", true)).SceneObject;
+        _glassHalf = Filled(Child(rect, "imgInsideHalf", false));
         _lightFrame.SceneObject.SetActive(false);
         _light.SceneObject.SetActive(false);
         _balls = RectTransform.Create("balls", rect);
@@ -101,8 +102,8 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         _upPoint.Pivot = new Vector2(0.5f, 0f);
         _tap = RectTransform.Create("objTap", rect);
         _tap.SceneObject.SetActive(false);
-        Art(Filled(Child(_tap, "imgTap", true)), BoardArt.BallAtlas, BoardArt.Tap);
-        _tapInside = Art(Child(rect, "imgTapInside", false), BoardArt.BallAtlas, BoardArt.TapInside);
+        Filled(Child(_tap, "imgTap", true));
+        _tapInside = Child(rect, "imgTapInside", false);
         var flag = RectTransform.Create("objFlag", rect);
         flag.AnchorMin = flag.AnchorMax = new Vector2(0.5f, 1f);
         flag.AnchoredPosition = new Vector2(0f, FlagLift);
@@ -115,6 +116,24 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         // Hung by its top edge, so the board's cap height lands it over the glass's rim.
         _cap.Pivot = new Vector2(0.5f, 1f);
         _flag.SetActive(false);
+        RefreshCupSkin();
+    }
+
+    /// <summary>The glass pictures and bottom-pour marks of the cup skin in use; a set-up cup and its balls also take the skin's sizes.</summary>
+    public void RefreshCupSkin()
+    {
+        if (_data is not null)
+        {
+            ApplyLayout();
+            foreach (var ball in _balls.SceneObject.GetComponentsInChildren<BallItem>(true))
+                ball.RefreshSize();
+        }
+        BoardArt.SetCupPicture(_inside.GetComponent<Image>(), BoardArt.CupPicture.Glass);
+        BoardArt.SetCupPicture(_glassHalf.GetComponent<Image>(), BoardArt.CupPicture.Half);
+        BoardArt.SetCupPicture(_light.GetComponent<Image>(), BoardArt.CupPicture.Light);
+        BoardArt.SetCupPicture(_lightFrame.GetComponent<Image>(), BoardArt.CupPicture.FrameLine);
+        BoardArt.SetSprite(_tap.Find("imgTap")?.GetComponent<Image>(), BoardArt.BallAtlas, BoardArt.TapName(false));
+        BoardArt.SetSprite(_tapInside.GetComponent<Image>(), BoardArt.BallAtlas, BoardArt.TapName(true));
     }
 
     private const float FlagSize = 72f, FlagLift = 40f;
@@ -122,14 +141,6 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
     private static RectTransform Art(RectTransform rect, string atlas, string sprite)
     {
         BoardArt.SetSprite(rect.GetComponent<Image>(), atlas, sprite);
-        return rect;
-    }
-
-    // A texture picture filling the cup.
-    private static RectTransform Picture(RectTransform parent, string name, string texture)
-    {
-        var rect = Filled(Child(parent, name, true));
-        BoardArt.SetTexture(rect.GetComponent<Image>(), texture);
         return rect;
     }
 
@@ -162,6 +173,7 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         _rect.AnchorMin = _rect.AnchorMax = new Vector2(0f, 0.5f);
         SceneObject.Name = "Cup" + data.index;
         ApplyLayout();
+        BoardArt.CupSkin?.AddRefreshSkinAction(RefreshCupSkin);
         data.parentRectY = ParentRectY;
         SetTapShow(false);
         ShowFlag(false, false);
@@ -181,6 +193,9 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
 
     public void SetInitPos(Vector2 position) => _rect.AnchoredPosition = position;
 
+    // A cup destroyed with its scene stops following the skin.
+    protected override void OnDestroy() => BoardArt.CupSkin?.RemoveRefreshSkinAction(RefreshCupSkin);
+
     public void ShowFlag(bool show, bool can)
     {
         _flag.SetActive(show);
@@ -192,7 +207,7 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
     {
         _tap.SceneObject.SetActive(show);
         _tapInside.SceneObject.SetActive(show);
-        _rect.Find("imgInsideHalf")?.SceneObject.SetActive(show);
+        _glassHalf.SceneObject.SetActive(show);
         _inside.SetActive(!show);
     }
 
@@ -255,6 +270,7 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
     public void Recycle()
     {
         ResetCup();
+        BoardArt.CupSkin?.RemoveRefreshSkinAction(RefreshCupSkin);
         OnClick = null;
         // Incomplete: returned to the scene-object pool when it lands.
         SceneObject.Destroy(SceneObject);
