@@ -50,7 +50,7 @@ public sealed class NewSkinControlTests : IDisposable
         Assert.Equal(1, runs);
         Assert.Contains(_world.Balls.CurUseSkinId, new[] { 2, 3, 4 });
         Assert.Equal(2, _world.Balls.UnlockedSkinIds.Count);
-        Assert.Equal(0, _world.Toasts);
+        Assert.Empty(SkinWorld.Toasts);
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class NewSkinControlTests : IDisposable
 
         Assert.Equal(UnlockResult.GoldNotEnough, result);
         Assert.Equal((399, 1, 1, 3), (SkinWorld.Coins, _world.Balls.CurUseSkinId, _world.Balls.UnlockedSkinIds.Count, _world.Balls.lockedSkinIds.Count));
-        Assert.Equal(1, _world.Toasts);
+        Assert.Equal(["SkinUI_LackCoinTip"], SkinWorld.Toasts);
         Assert.Empty(_world.ItemReports);
     }
 
@@ -87,7 +87,7 @@ public sealed class NewSkinControlTests : IDisposable
         _world.Balls.UnlockAllSkin();
 
         Assert.Equal(UnlockResult.AllUnlocked, _world.Balls.CheckRandomIsCanUnlock(null));
-        Assert.Equal(0, _world.Toasts);
+        Assert.Empty(SkinWorld.Toasts);
         Assert.Equal(1, _world.Balls.CurUseSkinId);
         Assert.Empty(_world.ItemReports);
     }

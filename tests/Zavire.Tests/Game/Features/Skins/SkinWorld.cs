@@ -4,6 +4,7 @@ using Zavire.Framework.Storage;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Popups;
 using Zavire.Game.Tables;
 using Zavire.Testing;
 
@@ -67,8 +68,9 @@ internal sealed class SkinWorld : IDisposable
         set => ControlBase<LevelControl>.I.CoinNum = value;
     }
 
-    /// <summary>The toasts shown so far.</summary>
-    public int Toasts => Host.Lines.Messages.Count(m => m.Contains("TipUI: "));
+    /// <summary>The toasts showing or waiting.</summary>
+    public static IEnumerable<string> Toasts =>
+        ToastQueue.Instance.WaitingTexts.Prepend(ToastQueue.Instance.ShowingText).OfType<string>();
 
     /// <summary>The item analytics events so far, oldest first, by key.</summary>
     public IEnumerable<string> ItemReports => Native.Reports.Select(r => r.Key).Where(k => k.StartsWith("item_", StringComparison.Ordinal));
