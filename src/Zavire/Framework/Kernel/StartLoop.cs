@@ -3,6 +3,7 @@ using Zavire.Framework.Audio;
 using Zavire.Framework.Effects;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Net.Account;
 using Zavire.Framework.Pools;
 using Zavire.Framework.Settings;
 using Zavire.Framework.StateMachines;
@@ -64,7 +65,8 @@ public sealed class StartLoop
 
     /// <summary>
     /// The game logic starts once the game's procedures and controls are registered: the audio table, the controls
-    /// (with their data models unless <paramref name="fullInit"/> is off), the full frame update and the common settings.
+    /// (with their data models unless <paramref name="fullInit"/> is off), the full frame update, the common settings
+    /// and the account login.
     /// </summary>
     public void StartGameLogic(int gameId, bool fullInit)
     {
@@ -76,6 +78,7 @@ public sealed class StartLoop
         Trace("开始游戏");
         AppInfoManager.SetGameId(gameId);
         GameFrameEntry.CommonSettings();
+        TouristLogin.Run();
     }
 
     public void Update()

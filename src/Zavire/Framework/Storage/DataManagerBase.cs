@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zavire.Framework.Logging;
-using Zavire.Framework.Net;
+using Zavire.Framework.Net.Http;
+using Zavire.Framework.Net.Sync;
 using Zavire.Framework.Resources;
 using Zavire.Sdk.User;
 
@@ -32,11 +33,15 @@ public abstract class DataManagerBase
 
     public abstract void OnRelease();
 
-    /// <summary>Writes the text locally and, when the account server is in use, raises its version and queues it for upload.</summary>
+    /// <summary>
+    /// Writes the text locally and, when the account server is in use and this user's data has been synchronised, raises
+    /// its version and queues it for upload. A server-only save (<see cref="saveLocal"/> off, the sync's own upload)
+    /// skips the unchanged-text test, so no key the sync waits for stays unsent.
+    /// </summary>
     public virtual void SaveLocalData(string json)
     {
         string? md5 = null;
-        if (AppUserManager.LoginProcedure is { IsLogining: false })
+        if (saveLocal && AppUserManager.LoginProcedure is { IsLogining: false })
         {
             md5 = MD5Utils.MD5(json);
             if (md5 == lastSaveMd5)
@@ -46,15 +51,18 @@ public abstract class DataManagerBase
             }
         }
         var syncs = AppUserManager.IsUseServer && autoSyn;
+        // Before the user's first successful sync a save must not raise a number or reach the server: a failed sync
+        // would otherwise push this device's copy over the server's.
+        var tracked = syncs && GameDataVersionMgr.Instance.AcceptsLocalSaves;
         var written = true;
         if (saveLocal)
         {
             written = TryWriteLocalFile(json);
-            if (syncs)
-                GameDataVersionMgr.AddGameVer(DataKey);
+            if (tracked)
+                GameDataVersionMgr.Instance.AddGameVer(DataKey);
         }
-        if (syncs)
-            HttpManager.QueueDataUpload(DataKey, json);
+        if (tracked || (syncs && !saveLocal))
+            HttpManager.Instance.QueueDataUpload(DataKey, json);
         // A failed write must not count as saved, or the next save of the same text would be skipped.
         if (md5 is not null && written)
             lastSaveMd5 = md5;
@@ -83,7 +91,7 @@ public abstract class DataManagerBase
     public virtual void UpdataData(bool fromServer)
     {
         if (fromServer && AppUserManager.IsUseServer && autoSyn)
-            GameDataVersionMgr.RequestGameData([DataKey]);
+            GameDataVersionMgr.Instance.RequestGameData([DataKey]);
         else
             UpdateDataCallBack(ReadLocalData());
     }

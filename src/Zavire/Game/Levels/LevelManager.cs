@@ -19,6 +19,9 @@ public class LevelManager : DataManagerBase
         saveData = ParseSaved<LevelSaveData>(text, s_json, "使用新玩家数据") ?? LevelSaveData.NewPlayer();
     }
 
+    /// <summary>A text from the server or, after a change of user, that user's file: the record it holds, or a new player's.</summary>
+    public override void UpdateDataCallBack(string json) => saveData = Parse(json) ?? LevelSaveData.NewPlayer();
+
     public override void OnSave() => SaveLocalData(JsonSerializer.Serialize(saveData, s_json));
 
     public override void OnRelease()

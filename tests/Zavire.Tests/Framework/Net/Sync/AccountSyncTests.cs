@@ -1,0 +1,159 @@
+using System.Text.Json.Nodes;
+using Zavire.Framework.Settings;
+using Zavire.Framework.Storage;
+using Zavire.Testing;
+
+namespace Zavire.Tests.Framework.Net.Sync;
+
+/// <summary>The tourist login and the saved-data sync against the fake account server.</summary>
+public sealed class AccountSyncTests : IDisposable
+{
+    private const long Uid = 42;
+    private readonly AccountWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    private FakeAccountServer Server => _world.Server;
+
+    private void ReturningPlayer()
+    {
+        Server.AddDevice(AccountWorld.DeviceId, Uid, false);
+        Server.Seed(Uid, AccountWorld.Alpha, """{"n":5}""", 3);
+        Server.Seed(Uid, AccountWorld.Beta, """{"n":7}""", 1);
+    }
+
+    [Fact]
+    public void A_first_login_downloads_the_servers_data_into_the_users_folder_and_ends_once()
+    {
+        ReturningPlayer();
+
+        var login = _world.LogIn();
+
+        Assert.True(login.IsSynced);
+        Assert.Equal(["/auth/login", "/data/private/version", "/data/private/get"], Server.Requests.Select(r => r.Path));
+        var sent = JsonNode.Parse(Server.Requests[0].Body)!.AsObject();
+        Assert.Equal(AccountWorld.DeviceId, (string?)sent["deviceID"]);
+        Assert.False(sent.ContainsKey("password"));
+        Assert.Equal("""[{"dataKey":"AlphaModel","versionNumber":3},{"dataKey":"BetaModel","versionNumber":1}]""",
+            AccountWorld.Decrypted(AccountWorld.UserFile(Uid, "GameDataVer")));
+        Assert.Equal(1, _world.SyncOverCount);
+        Assert.Equal("""{"n":5}""", AccountWorld.Decrypted(AccountWorld.UserFile(Uid, AccountWorld.Alpha)));
+        Assert.Equal("""{"n":5}""", _world.AlphaModel.Text);
+        var token = Server.Requests[1].Header("token");
+        Assert.StartsWith("tok-", token);
+        Assert.Equal(token, Server.Requests[2].Header("token"));
+        Assert.DoesNotContain(_world.Test.Lines.Messages, m => m.Contains(token!, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_same_user_with_equal_versions_only_compares()
+    {
+        ReturningPlayer();
+        _world.LogIn();
+        var before = Server.Requests.Count;
+
+        _world.SyncAgain(Uid);
+
+        Assert.Equal(["/data/private/version"], Server.Requests.Skip(before).Select(r => r.Path));
+        Assert.Equal(2, _world.SyncOverCount);
+    }
+
+    [Fact]
+    public void A_higher_server_version_replaces_a_differing_local_file_and_keeps_it_as_bak()
+    {
+        ReturningPlayer();
+        _world.LogIn();
+        EncryptedFileStore.SaveModelData(AccountWorld.Alpha, """{"n":6}""", true);
+        var old = File.ReadAllBytes(AccountWorld.UserFile(Uid, AccountWorld.Alpha));
+        Server.Seed(Uid, AccountWorld.Alpha, """{"n":9}""", 8);
+
+        _world.SyncAgain(Uid);
+
+        Assert.Equal(old, File.ReadAllBytes(AccountWorld.UserFile(Uid, AccountWorld.Alpha) + ".bak"));
+        Assert.Equal("""{"n":9}""", AccountWorld.Decrypted(AccountWorld.UserFile(Uid, AccountWorld.Alpha)));
+        Assert.Equal("""{"n":9}""", _world.AlphaModel.Text);
+    }
+
+    [Fact]
+    public void A_new_player_uploads_the_offline_data_once_and_it_becomes_the_users()
+    {
+        _world.AlphaModel.Text = """{"n":11}""";
+        AccountWorld.Pool.SaveData();
+        Server.AddDevice(AccountWorld.DeviceId, 77, true);
+
+        _world.LogIn();
+
+        var upload = Assert.Single(Server.RequestsTo("/data/private/update"));
+        var datas = JsonNode.Parse(upload.Body)!["Datas"]!.AsObject();
+        Assert.Equal(("""{"n":11}""", NoteModel.Default), ((string?)datas[AccountWorld.Alpha], (string?)datas[AccountWorld.Beta]));
+        Assert.Equal(File.ReadAllBytes(AccountWorld.OfflineFile(AccountWorld.Alpha)), File.ReadAllBytes(AccountWorld.UserFile(77, AccountWorld.Alpha)));
+        Assert.Equal(1, GlobalData.IsSynLocalData);
+        Assert.Equal("""{"n":11}""", Server.Stored(77, AccountWorld.Alpha)?.Text);
+        Assert.Equal(1, _world.SyncOverCount);
+    }
+
+    [Fact]
+    public void A_sync_closed_mid_transfer_ignores_the_late_answer()
+    {
+        ReturningPlayer();
+        Server.Spoil("/data/private/get", new AccountFault { DelayMs = 600 });
+        Zavire.Framework.Net.Account.TouristLogin.ServerUrl = Server.Address;
+        Zavire.Framework.Net.Account.TouristLogin.Run();
+        NetPump.Until(_world.Test, () => AccountWorld.Sync.isSyncing, "the transfers start");
+
+        AccountWorld.Sync.CloseSynData();
+        NetPump.Until(_world.Test, () => _world.Test.Lines.Contains("数据同步模块被关闭"), "the late answer arrives");
+
+        Assert.Equal(0, _world.SyncOverCount);
+        Assert.False(File.Exists(AccountWorld.UserFile(Uid, AccountWorld.Alpha)));
+        Assert.Equal(NoteModel.Default, _world.AlphaModel.Text);
+        Assert.All(AccountWorld.Sync.localVersions.Values, v => Assert.Equal(-1, v.versionNumber));
+    }
+
+    [Fact]
+    public void A_data_version_of_minus_one_is_warned_about_and_leaves_the_local_text()
+    {
+        ReturningPlayer();
+        Server.Spoil("/data/private/get", new AccountFault { Edit = a => a["data"]!["version"]![AccountWorld.Alpha] = -1 });
+
+        _world.LogIn();
+
+        Assert.True(_world.Test.Lines.Contains("GameData:数据[AlphaModel]版本号异常[-1]"));
+        Assert.Equal(NoteModel.Default, _world.AlphaModel.Text);
+        Assert.False(File.Exists(AccountWorld.UserFile(Uid, AccountWorld.Alpha)));
+        Assert.Equal("""{"n":7}""", _world.BetaModel.Text);
+        Assert.Equal(-1, AccountWorld.Sync.localVersions[AccountWorld.Alpha].versionNumber);
+    }
+
+    [Fact]
+    public void Without_a_server_the_game_plays_offline_and_sends_nothing()
+    {
+        Zavire.Framework.Net.Account.TouristLogin.ServerUrl = "";
+
+        var login = Zavire.Framework.Net.Account.TouristLogin.Run();
+
+        Assert.True(login.IsSettled);
+        Assert.Equal(1, _world.Test.Lines.Count(Zavire.Framework.Net.Account.TouristLogin.OfflineLine));
+        Assert.Empty(Server.Requests);
+        Assert.False(Zavire.Sdk.User.AppUserManager.IsUseServer);
+    }
+
+    [Fact]
+    public void Saves_before_the_users_first_sync_raise_no_version_and_queue_nothing_and_after_it_they_do()
+    {
+        ReturningPlayer();
+        Server.Spoil("/data/private/version", new AccountFault { HttpStatus = 500, Times = 1 });
+        _world.LogIn();
+        _world.BetaModel.Text = """{"n":8}""";
+        AccountWorld.Pool.SaveData();
+        NetPump.For(_world.Test, 0.3);
+        Assert.Empty(Server.RequestsTo("/data/private/update"));
+
+        _world.SyncAgain(Uid);
+        _world.BetaModel.Text = """{"n":9}""";
+        AccountWorld.Pool.SaveData();
+        NetPump.Until(_world.Test, () => Server.Stored(Uid, AccountWorld.Beta)?.Text == """{"n":9}""", "the save reaches the server");
+
+        Assert.Single(Server.RequestsTo("/data/private/update"));
+    }
+}
