@@ -40,6 +40,8 @@ public static class FuzzTargets
         new("material", "material and font-chain assets (Material.Decode, Font.FromFamilyList)", SessionTargets.Material),
         new("scene", "scenes in template form (TemplateScenes.Build)", SessionTargets.Scene),
         new("script", "window scripts (FrameScript.Parse, then its steps)", SessionTargets.Script),
+        new("account-answer", "account server answers through every protocol's handler (HttpNetAcion, HttpAnswer.Read)", AccountTargets.Answer),
+        new("version-file", "per-user version file GameDataVer.txt at the start of a sync (GameDataVersionMgr.UserLogin)", AccountTargets.VersionFile),
         new("command-line", "the program's arguments, NUL-separated (DesktopArguments.TryParse)", SessionTargets.CommandLine),
     ];
 

@@ -15,6 +15,14 @@ public sealed class AccountSyncTests : IDisposable
 
     private FakeAccountServer Server => _world.Server;
 
+    private static readonly string[] s_syncEvents =
+    [
+        "login_startsyndata", "login_SynDatachangeuser", "login_focusupdate", "login_focusupload", "login_synData_needUpdateData",
+        "login_syndata_needuploaddata", "login_syndata_actionsuccess",
+    ];
+
+    private IReadOnlyList<ReportedEvent> SyncEvents => _world.Native.Reports.Where(r => s_syncEvents.Contains(r.Key)).ToList();
+
     private void ReturningPlayer()
     {
         Server.AddDevice(AccountWorld.DeviceId, Uid, false);
@@ -43,6 +51,25 @@ public sealed class AccountSyncTests : IDisposable
         Assert.StartsWith("tok-", token);
         Assert.Equal(token, Server.Requests[2].Header("token"));
         Assert.DoesNotContain(_world.Test.Lines.Messages, m => m.Contains(token!, StringComparison.Ordinal));
+        Assert.Equal(["login_startsyndata", "login_SynDatachangeuser", "login_synData_needUpdateData", "login_syndata_actionsuccess"],
+            SyncEvents.Select(e => e.Key));
+        Assert.All(SyncEvents, e => Assert.Equal("42", e.Text("login_uid")));
+        Assert.Equal("AlphaModel*BetaModel*", SyncEvents[2].Text("login_keys"));
+        Assert.False(SyncEvents[1].Has("login_lastuid"));
+    }
+
+    [Fact]
+    public void A_sync_that_finds_another_user_stored_reports_the_change_and_reloads_from_the_new_users_folder()
+    {
+        ReturningPlayer();
+        GlobalData.LoginUserID = "7";
+        _world.AlphaModel.Text = """{"n":70}""";
+
+        _world.LogIn();
+
+        var change = SyncEvents.Single(e => e.Key == "login_SynDatachangeuser");
+        Assert.Equal(("42", "7"), (change.Text("login_uid"), change.Text("login_lastuid")));
+        Assert.Equal("""{"n":5}""", _world.AlphaModel.Text);
     }
 
     [Fact]
@@ -88,6 +115,8 @@ public sealed class AccountSyncTests : IDisposable
         Assert.Equal(("""{"n":11}""", NoteModel.Default), ((string?)datas[AccountWorld.Alpha], (string?)datas[AccountWorld.Beta]));
         Assert.Equal(File.ReadAllBytes(AccountWorld.OfflineFile(AccountWorld.Alpha)), File.ReadAllBytes(AccountWorld.UserFile(77, AccountWorld.Alpha)));
         Assert.Equal(1, GlobalData.IsSynLocalData);
+        Assert.Equal("AlphaModel*BetaModel*", SyncEvents.Single(e => e.Key == "login_syndata_needuploaddata").Text("login_keys"));
+        Assert.Contains(SyncEvents, e => e.Key == "login_focusupload");
         Assert.Equal("""{"n":11}""", Server.Stored(77, AccountWorld.Alpha)?.Text);
         Assert.Equal(1, _world.SyncOverCount);
     }
