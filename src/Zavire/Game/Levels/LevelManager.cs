@@ -20,7 +20,8 @@ public class LevelManager : DataManagerBase
     }
 
     /// <summary>A text from the server or, after a change of user, that user's file: the record it holds, or a new player's.</summary>
-    public override void UpdateDataCallBack(string json) => saveData = Parse(json) ?? LevelSaveData.NewPlayer();
+    public override void UpdateDataCallBack(string json) =>
+        saveData = ParseSaved<LevelSaveData>(json, s_json, "使用新玩家数据") ?? LevelSaveData.NewPlayer();
 
     public override void OnSave() => SaveLocalData(JsonSerializer.Serialize(saveData, s_json));
 
