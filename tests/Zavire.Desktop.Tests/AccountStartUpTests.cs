@@ -1,0 +1,74 @@
+using System.Text.Json.Nodes;
+using Zavire.Framework.Net.Account;
+using Zavire.Testing;
+
+namespace Zavire.Desktop.Tests;
+
+/// <summary>The real program's account login at start-up: against the fake account server, without one, and with a slow one.</summary>
+public sealed class AccountStartUpTests : IDisposable
+{
+    private readonly string _temp = TempFolder.Create();
+    private readonly FakeAccountServer _server = new();
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        TempFolder.Delete(_temp);
+    }
+
+    private ProgramRun Run(string? serverUrl, int frames) =>
+        ProgramRun.Start(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(_temp, "data")],
+            new Dictionary<string, string?> { [TouristLogin.ServerUrlSetting] = serverUrl });
+
+    [Fact]
+    public void A_first_start_logs_in_as_a_tourist_and_uploads_the_offline_progress_in_one_batch_before_the_home_window()
+    {
+        var run = Run(_server.Address, 300);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(["/auth/login", "/data/private/version", "/data/private/update"], _server.Requests.Select(r => r.Path));
+        var datas = JsonNode.Parse(_server.Requests[2].Body)!["Datas"]!.AsObject();
+        Assert.Contains("LevelManager", datas.Select(d => d.Key));
+        var synced = run.Output.IndexOf("Login:同步数据完成", StringComparison.Ordinal);
+        Assert.True(synced >= 0 && synced < run.Output.IndexOf("显示主UI", StringComparison.Ordinal), run.ToString());
+        // The fake server numbers new devices from 1001.
+        const long uid = 1001;
+        Assert.True(File.Exists(Path.Combine(_temp, "data", "LocalFile", "Zavire", uid.ToString(System.Globalization.CultureInfo.InvariantCulture), "GameDataVer.txt")),
+            run.ToString());
+        Assert.DoesNotContain("tok-", run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_server_the_program_says_once_that_it_plays_offline_and_sends_nothing()
+    {
+        var run = Run(null, 120);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(1, run.Output.Split(TouristLogin.OfflineLine).Length - 1);
+        Assert.Contains("显示主UI", run.Output);
+        Assert.Empty(_server.Requests);
+    }
+
+    [Fact]
+    public void A_slow_server_is_waited_for_three_seconds_and_play_starts_on_local_data()
+    {
+        _server.Spoil("/data/private/version", new AccountFault { DelayMs = 15_000 });
+
+        var run = Run(_server.Address, 420);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // Warnings go to standard error: the frame numbers in the lines' stamps give the order.
+        var gaveUp = FrameOf(run.Errors, "the first sync did not end within 3 s");
+        var home = FrameOf(run.Output, "LoadPrefabMainMenu/HomeUI完成");
+        Assert.True(gaveUp is not null && home is not null && gaveUp <= home, run.ToString());
+        Assert.DoesNotContain("Login:同步数据完成", run.Output);
+    }
+
+    /// <summary>The frame in the stamp "[hh:mm:ss:ms-FRAME]" of the first line holding <paramref name="text"/>.</summary>
+    private static int? FrameOf(string output, string text)
+    {
+        var line = output.Split('\n').FirstOrDefault(l => l.Contains(text, StringComparison.Ordinal));
+        var match = line is null ? null : System.Text.RegularExpressions.Regex.Match(line, @"\[\d+:\d+:\d+:\d+-(\d+)\]");
+        return match is { Success: true } ? int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) : null;
+    }
+}
