@@ -120,6 +120,20 @@ public sealed class HttpManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_user_extension_needs_the_client_started_and_a_text()
+    {
+        Http.UploadUserExtNet("ext");
+        Http.Init(_world.Server.Address, null);
+        Http.UploadUserExtNet("");
+        Http.UploadUserExtNet("ext");
+        NetPump.Until(_world.Test, () => _world.Server.Requests.Count == 1, "the extension is sent");
+
+        Assert.True(_world.Test.Lines.Contains("请先初始化HttpManager"));
+        Assert.True(_world.Test.Lines.Contains("字段不能为空"));
+        Assert.Equal("""{"userExt":"ext"}""", Encoding.UTF8.GetString(_world.Server.RequestsTo("/data/user/ext").Single().Body));
+    }
+
+    [Fact]
     public void The_two_binds_send_their_exact_bodies()
     {
         Http.Init(_world.Server.Address, null);

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Zavire.Framework.Net.Account;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
+using Zavire.Sdk.User;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Framework.Net.Sync;
@@ -122,12 +124,49 @@ public sealed class AccountSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_forced_upload_copies_only_files_of_synchronised_models_with_plain_keys()
+    {
+        Server.AddDevice(AccountWorld.DeviceId, 77, true);
+        Server.Spoil("/data/private/update", new AccountFault
+        {
+            Edit = a =>
+            {
+                a["data"]!["version"]!["../x"] = 1;
+                a["data"]!["version"]!["Stranger"] = 1;
+            },
+        });
+        Directory.CreateDirectory(AccountWorld.GameFolder);
+        File.WriteAllText(AccountWorld.GameFolder + "Stranger.txt", "offline file of no model");
+        File.WriteAllText(GamePath.Instance.RootPath + "x.txt", "what \"../x\" names from the offline folder");
+        AccountWorld.Pool.SaveData();
+
+        Assert.True(_world.LogIn().IsSynced);
+
+        Assert.False(File.Exists(AccountWorld.GameFolder + "x.txt"));
+        Assert.False(File.Exists(AccountWorld.GameFolder + "77/Stranger.txt"));
+        Assert.True(File.Exists(AccountWorld.UserFile(77, AccountWorld.Alpha)));
+    }
+
+    [Fact]
+    public void A_version_answer_no_login_waits_for_and_a_negative_user_id_change_nothing()
+    {
+        AccountWorld.Sync.OnServerVersionsReceived(new Dictionary<string, int> { [AccountWorld.Alpha] = 9 });
+        AccountWorld.Sync.UserLogin(-5, false, false);
+
+        Assert.False(AccountWorld.Sync.isSyncing);
+        Assert.Empty(AccountWorld.Sync.serverVersions);
+        Assert.Equal("", GlobalData.LoginUserID);
+        Assert.False(Directory.Exists(AccountWorld.GameFolder + "-5"));
+        Assert.True(_world.Test.Lines.Contains("GameData: a version answer that no login waits for is ignored"));
+    }
+
+    [Fact]
     public void A_sync_closed_mid_transfer_ignores_the_late_answer()
     {
         ReturningPlayer();
         Server.Spoil("/data/private/get", new AccountFault { DelayMs = 600 });
-        Zavire.Framework.Net.Account.TouristLogin.ServerUrl = Server.Address;
-        Zavire.Framework.Net.Account.TouristLogin.Run();
+        TouristLogin.ServerUrl = Server.Address;
+        TouristLogin.Run();
         NetPump.Until(_world.Test, () => AccountWorld.Sync.isSyncing, "the transfers start");
 
         AccountWorld.Sync.CloseSynData();
@@ -157,14 +196,14 @@ public sealed class AccountSyncTests : IDisposable
     [Fact]
     public void Without_a_server_the_game_plays_offline_and_sends_nothing()
     {
-        Zavire.Framework.Net.Account.TouristLogin.ServerUrl = "";
+        TouristLogin.ServerUrl = "";
 
-        var login = Zavire.Framework.Net.Account.TouristLogin.Run();
+        var login = TouristLogin.Run();
 
         Assert.True(login.IsSettled);
-        Assert.Equal(1, _world.Test.Lines.Count(Zavire.Framework.Net.Account.TouristLogin.OfflineLine));
+        Assert.Equal(1, _world.Test.Lines.Count(TouristLogin.OfflineLine));
         Assert.Empty(Server.Requests);
-        Assert.False(Zavire.Sdk.User.AppUserManager.IsUseServer);
+        Assert.False(AppUserManager.IsUseServer);
     }
 
     [Fact]
