@@ -112,6 +112,7 @@ public sealed class TouristLogin : ILoginProcedure
         StopListening();
         GameDataVersionMgr.Instance.CloseSynData();
         _state = State.Failed;
+        accountType = AccountType.None;
     }
 
     /// <summary>The desktop has no native login; nothing answers here.</summary>
@@ -147,6 +148,8 @@ public sealed class TouristLogin : ILoginProcedure
     {
         StopListening();
         _state = State.Failed;
+        // Offline for the rest of the run: no save reaches for a server the login never reached.
+        accountType = AccountType.None;
         CLog.Warning("Account: " + reason + "; the game plays on local data");
     }
 

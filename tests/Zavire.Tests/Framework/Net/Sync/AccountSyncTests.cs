@@ -206,6 +206,21 @@ public sealed class AccountSyncTests : IDisposable
         Assert.False(AppUserManager.IsUseServer);
     }
 
+    [Theory]
+    [InlineData("http://example.com")]
+    [InlineData("closed")]
+    public void A_login_that_cannot_reach_a_server_leaves_the_game_offline_at_once(string address)
+    {
+        TouristLogin.ServerUrl = address == "closed" ? "http://127.0.0.1:" + Http.HttpManagerTests.ClosedPort() : address;
+
+        var login = TouristLogin.Run();
+        NetPump.Until(_world.Test, () => login.IsSettled, "the login gives up");
+
+        Assert.False(login.IsSynced);
+        Assert.False(AppUserManager.IsUseServer);
+        Assert.True(_world.Test.Lines.Contains("the game plays on local data"));
+    }
+
     [Fact]
     public void Saves_before_the_users_first_sync_raise_no_version_and_queue_nothing_and_after_it_they_do()
     {
