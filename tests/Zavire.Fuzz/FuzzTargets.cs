@@ -43,6 +43,9 @@ public static class FuzzTargets
         new("account-answer", "account server answers through every protocol's handler (HttpNetAcion, HttpAnswer.Read)", AccountTargets.Answer),
         new("version-file", "per-user version file GameDataVer.txt at the start of a sync (GameDataVersionMgr.UserLogin)", AccountTargets.VersionFile),
         new("command-line", "the program's arguments, NUL-separated (DesktopArguments.TryParse)", SessionTargets.CommandLine),
+
+        // Guides
+        new("guide-model", "saved guide record (GuideManager.OnInit, then OnSave)", GameTargets.GuideModel),
     ];
 
     /// <summary>The named target, or null.</summary>

@@ -20,8 +20,24 @@ public static class Catalogue
             ["SkinUI"] = ScreenArt.SkinUI(),
             ["RacePopUI"] = ScreenArt.RacePopUI(faces),
             ["Effects"] = ScreenArt.EffectAtlas(),
-            // The rating prompt and the age badge.
+
+            // The rating prompt and the age badge
             ["EvaluateUI"] = RatingArt.Atlas(faces),
+
+            // Guides and popups
+            ["GuideUI"] = GuideArt.Atlas(),
+
+            // Home, settings and level select
+
+            // Settlement and rank
+
+            // Skins screen
+
+            // Coin bank and gift
+
+            // Races
+
+            // Debug console
         };
         return atlases;
     }

@@ -1,5 +1,7 @@
 using System.Text;
 using Zavire.Framework.Config;
+using Zavire.Framework.Storage;
+using Zavire.Game.Features.Guides;
 using Zavire.Game.Board;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Toolkit.Tables;
@@ -79,4 +81,18 @@ public static class GameTargets
 
     // "007/1" reads as 7 and 1, and writes back without the leading zeros.
     private static string NormalisedIds(string text) => string.Join('/', text.Split('/').Select(p => int.Parse(p).ToString()));
+
+    /// <summary>The input is the saved guide record's text; it reads, saves and reads back as it was.</summary>
+    public static void GuideModel(byte[] input)
+    {
+        using var host = new TestHost();
+        var model = new GuideManager { autoSyn = false };
+        EncryptedFileStore.SaveModelData(model.DataKey, Encoding.UTF8.GetString(input), perUser: false);
+        model.OnInit();
+        model.OnSave();
+        var again = new GuideManager { autoSyn = false };
+        again.OnInit();
+        FuzzFault.Unless(again.guideData.addCupGuideShowLevel == model.guideData.addCupGuideShowLevel,
+            "the saved guide record does not read back as it was");
+    }
 }

@@ -26,6 +26,13 @@ public sealed partial class UIModule : GameFrameModule
 
     private static readonly List<BaseUI> s_openUIStack = new();
 
+    /// <summary>
+    /// The project's sorting layers, back to front: the layers of the windows in their drawing order between the
+    /// engine's own, so a window of a later layer draws over every window of an earlier one.
+    /// </summary>
+    public static readonly IReadOnlyList<string> SortingLayerNames =
+        [SortingLayers.DefaultName, .. Enum.GetNames<EUINode>(), "Effect", "Top"];
+
     private readonly Dictionary<string, Transform> layerNodes = new(StringComparer.Ordinal);
     private readonly OrderedDictionary<string, BaseUI> windows = new(StringComparer.Ordinal);
     private Canvas? _canvasComponent;
@@ -81,6 +88,7 @@ public sealed partial class UIModule : GameFrameModule
     public override void Init(object?[]? args)
     {
         UIComponentTypes.Register();
+        SortingLayers.Configure(SortingLayerNames);
         if (initialized)
         {
             initCallback?.Invoke();

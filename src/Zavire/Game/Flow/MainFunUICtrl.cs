@@ -155,7 +155,12 @@ public class MainFunUICtrl
         hints.StopSolution();
         hints.ClearLastResult();
         Board.ResetAllCups();
-        // Incomplete: a running forced guide is ended and the level's guide checked again once the guides land.
+        var guide = GuideControl.I;
+        if (guide.IsForceGuideRunning)
+        {
+            guide.GuideOver(false);
+            guide.CheckGuide(GuideConst.GuideStartType.Level, 1);
+        }
     }
 
     /// <summary>Starts the screen's countdown of <paramref name="seconds"/>; ignored while one runs.</summary>

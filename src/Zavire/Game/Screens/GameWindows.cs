@@ -25,6 +25,7 @@ public static class GameWindows
 
         // Toasts and popups
         WindowRegistry.Register<TipUI>(ScreenFolder);
+        WindowRegistry.Register<GuideUI>(ScreenFolder);
 
         // Settlement and rank
 

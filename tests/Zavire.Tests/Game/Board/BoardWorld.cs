@@ -25,8 +25,12 @@ internal sealed class BoardWorld : IDisposable
     /// <param name="wholeRun">A move carries the whole top run (else one ball).</param>
     /// <param name="tune">Changes the in-memory settings record.</param>
     /// <param name="shippedTables">Reads the committed tables of content/config instead of the in-memory ones.</param>
-    public BoardWorld(bool wholeRun = true, Action<SettingConfig>? tune = null, bool shippedTables = false)
+    /// <param name="host">A host already running (the world then leaves it to its owner); a new one when none.</param>
+    /// <param name="screenParent">Where the board's screen goes, as a window-layer canvas of its own; a new root canvas when none.</param>
+    public BoardWorld(bool wholeRun = true, Action<SettingConfig>? tune = null, bool shippedTables = false, TestHost? host = null, Transform? screenParent = null)
     {
+        _ownsHost = host is null;
+        Host = host ?? new TestHost();
         LevelControl.I.CurLevelIndex = 1;
         LevelControl.I.screenW = 1080;
         LevelControl.I.screenH = 1920;
@@ -45,9 +49,19 @@ internal sealed class BoardWorld : IDisposable
         GameFrameEntry.Start();
         Host.Host.AddFrameCallback(FramePhase.Update, () => GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
 
-        var root = RectTransform.Create("Canvas");
+        var root = RectTransform.Create(screenParent is null ? "Canvas" : "Screen", screenParent);
         Canvas = root.SceneObject.AddComponent<Canvas>();
-        root.SceneObject.AddComponent<CanvasScaler>();
+        if (screenParent is null)
+        {
+            root.SceneObject.AddComponent<CanvasScaler>();
+        }
+        else
+        {
+            root.Stretch();
+            Canvas.OverrideSorting = true;
+            Canvas.SortingLayerName = "UIWindow";
+            Canvas.SortingOrder = 100;
+        }
         root.SceneObject.AddComponent<GraphicRaycaster>();
         BoardRect = RectTransform.Create("Board", root);
         BoardRect.SizeDelta = new Vector2(1080, 1400);
@@ -67,7 +81,9 @@ internal sealed class BoardWorld : IDisposable
         SingleClass<ProcessControl>.Instance.curProcrssConfig = new ProcessConfig { ProcessID = 1, IsCanAllSameBall = wholeRun ? 1 : 0 };
     }
 
-    public TestHost Host { get; } = new();
+    private readonly bool _ownsHost;
+
+    public TestHost Host { get; }
 
     public PointerDriver Pointer { get; }
 
@@ -176,7 +192,11 @@ internal sealed class BoardWorld : IDisposable
         }
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (_ownsHost)
+            Host.Dispose();
+    }
 
     public static SettingConfig ShippedSettings() => new()
     {
