@@ -145,7 +145,7 @@ public partial class CupCtrl
         GameLog.LogGreen("SetCupPlatForm:{0}:{1}", cupPointWH_value.CurValue01, cupPointWH_value.CurValue02);
         for (var r = 0; r < rows; r++)
         {
-            if (r < cupPlatformItems.Count && cupPlatformItems[r].Transform.Parent == rect)
+            if (!PropUseGuideUICtrl.loadGuideLving && r < cupPlatformItems.Count && cupPlatformItems[r].Transform.Parent == rect)
             {
                 SetupPlatformRow(cupPlatformItems[r], r);
                 cupPlatformItems[r].SceneObject.SetActive(true);
@@ -166,6 +166,14 @@ public partial class CupCtrl
         if (platform is null)
             return;
         platform.SceneObject.SetActive(false);
+        // The tutorial's one row is its own: the level's rows, positions and platforms stay as they are.
+        if (PropUseGuideUICtrl.loadGuideLving)
+        {
+            PropUseGuideUICtrl.platformItem = platform;
+            SetupPlatformRow(platform, 0);
+            platform.SceneObject.SetActive(true);
+            return;
+        }
         cupPlatformItems.Add(platform);
         SetupPlatformRow(platform, cupPlatformItems.Count - 1);
         platform.SceneObject.SetActive(true);
@@ -186,10 +194,13 @@ public partial class CupCtrl
         platform.CupContentWidth = boardRect.Rect.Width * 0.84f;
         var count = cupsPerRow is { } rows && r < rows.Length ? rows[r] : 0;
         var positions = RowPositions(count, rect.SizeDelta.X);
-        if (targetInitPos is not null && r < targetInitPos.Length)
+        var tutorial = PropUseGuideUICtrl.loadGuideLving;
+        if (tutorial)
+            PropUseGuideUICtrl.guideInitPos = positions ?? [];
+        else if (targetInitPos is not null && r < targetInitPos.Length)
             targetInitPos[r] = positions;
         var h = rect.SizeDelta.Y;
-        var rowCount = targetInitPos?.Length ?? 1;
+        var rowCount = tutorial ? 1 : targetInitPos?.Length ?? 1;
         rect.AnchoredPosition = rowCount == 1
             ? new Vector2(0f, -(boardRect.Rect.Height / 2f))
             : new Vector2(0f, -(h / 2f + (h + cupTopGap) * r));

@@ -34,6 +34,9 @@ public interface ICupView
     /// <summary>Binds the view to its record: lays itself out at the board's current sizes and records its row's height.</summary>
     void SetData(CupItemData data);
 
+    /// <summary>As <see cref="SetData(CupItemData)"/>, drawn on the sorting layer <paramref name="sortingLayer"/> of the window it shows in; the view takes no taps.</summary>
+    void SetData(CupItemData data, string sortingLayer);
+
     void SetInitPos(Vector2 position);
 
     void ShowFlag(bool show, bool can);

@@ -16,6 +16,9 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
 {
     private const int BaseSortingOrder = 112;
 
+    /// <summary>The sorting layer of the level board's cups.</summary>
+    public const string BoardLayer = "UIWindow";
+
     /// <summary>The sound of an accepted tap on a cup.</summary>
     public const int TapSound = 1002;
 
@@ -75,7 +78,7 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         rect.SceneObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
         var canvas = rect.SceneObject.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
-        canvas.SortingLayerName = "UIWindow";
+        canvas.SortingLayerName = BoardLayer;
         canvas.SortingOrder = BaseSortingOrder;
         rect.SceneObject.AddComponent<GraphicRaycaster>();
         var view = new NewCupItem();
@@ -167,8 +170,15 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         _rect.Pivot = new Vector2(0.5f, 0f);
     }
 
-    public void SetData(CupItemData data)
+    public void SetData(CupItemData data) => Bind(data, BoardLayer, takesTaps: true);
+
+    public void SetData(CupItemData data, string sortingLayer) => Bind(data, sortingLayer, takesTaps: false);
+
+    private void Bind(CupItemData data, string sortingLayer, bool takesTaps)
     {
+        _canvas.SortingLayerName = sortingLayer;
+        if (SceneObject.GetComponent<GraphicRaycaster>() is { } raycaster)
+            raycaster.Enabled = takesTaps;
         _data = data;
         _rect.AnchorMin = _rect.AnchorMax = new Vector2(0f, 0.5f);
         SceneObject.Name = "Cup" + data.index;

@@ -26,6 +26,7 @@ public static class GameWindows
         // Toasts and popups
         WindowRegistry.Register<TipUI>(ScreenFolder);
         WindowRegistry.Register<GuideUI>(ScreenFolder);
+        WindowRegistry.Register<PropUseGuideUI>(ScreenFolder);
 
         // Settlement and rank
 

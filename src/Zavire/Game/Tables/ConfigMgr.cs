@@ -6,6 +6,7 @@ using Zavire.Framework.Logging;
 using Zavire.Framework.Utilities;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
+using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Toolkit;
@@ -158,6 +159,7 @@ public class ConfigMgr
         LevelTableCheck.Check(nameof(LevelAConfig), dicLevelA, badLevelA);
         LevelTableCheck.Check(nameof(LevelBConfig), dicLevelB, badLevelB);
         SingleClass<ProcessControl>.Instance.InitChannelData();
+        PropUseGuideUICtrl.ReadSettings(settingConfig);
         LangFont.SetLangFont();
         BuildAINameLists();
         BigNumExtension.SetBigNumSymbol(dicLargeNum.Values.ToDictionary(row => row.mag, row => row.magName));

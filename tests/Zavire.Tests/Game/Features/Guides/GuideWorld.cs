@@ -1,5 +1,7 @@
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Storage;
+using Zavire.Framework.Timers;
 using Zavire.Framework.UI;
 using Zavire.Game.Features.Guides;
 using Zavire.Game.Screens.Popups;
@@ -21,14 +23,15 @@ internal sealed class GuideWorld : IDisposable
          {"GuideID":2,"GuideStep":2,"GuideStartType":0,"GuideStartParam":1,"GuideTargetType":0,"GuideTargetParam":2,"IsForceGuide":1}]
         """;
 
-    public GuideWorld(string rows = LevelOneRows)
+    public GuideWorld(string rows = LevelOneRows, bool wholeRun = true, Action<SettingConfig>? tune = null)
     {
-        UI = PopupWorld.Start(typeof(GuideUI));
-        Board = new BoardWorld(host: UI.Classic.Test, screenParent: UI.UI._GetUINode(nameof(EUINode.UIWindow)));
+        UI = PopupWorld.Start(typeof(GuideUI), typeof(PropUseGuideUI));
+        Board = new BoardWorld(wholeRun, tune, host: UI.Classic.Test, screenParent: UI.UI._GetUINode(nameof(EUINode.UIWindow)));
         var table = ConfigMgr.Instance.dicGuide;
         table.Clear();
         foreach (var row in System.Text.Json.JsonSerializer.Deserialize<GuideConfig[]>(rows, new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!)
             table.TryAdd(row.GuideID, row);
+        GameFrameEntry.Initialize(GameFrameEntry.GetModule<TimeModule>(), null, null);
         DataManagerPool.Instance.OnInit();
         Guide.OnInit();
     }

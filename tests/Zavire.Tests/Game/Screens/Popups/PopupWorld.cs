@@ -1,6 +1,7 @@
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.UI;
 using Zavire.Game.Screens;
+using Zavire.Game.Screens.Toolkit;
 using Zavire.Testing;
 using Zavire.Tests.Framework.UI;
 
@@ -13,6 +14,7 @@ internal static class PopupWorld
     {
         var world = new UIWorld(1080, 1920);
         GameWindows.RegisterAll();
+        ToolkitComponentTypes.EnsureRegistered();
         foreach (var type in windows)
         {
             var path = RepoFolder.Combine("content", "UI", GameWindows.ScreenFolder, type.Name + ".prefab");
