@@ -27,6 +27,7 @@ public static class GameWindows
         WindowRegistry.Register<TipUI>(ScreenFolder);
         WindowRegistry.Register<GuideUI>(ScreenFolder);
         WindowRegistry.Register<PropUseGuideUI>(ScreenFolder);
+        WindowRegistry.Register<UnlockUI>(ScreenFolder);
 
         // Settlement and rank
 
