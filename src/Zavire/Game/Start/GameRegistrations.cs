@@ -2,6 +2,7 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.UI;
 using Zavire.Game.Board;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens;
 using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.Toolkit;
@@ -21,6 +22,8 @@ public static class GameRegistrations
             ComponentTypes.Register<AdjustTool>();
             ComponentTypes.Register<AnimaEventMono>();
             ToolkitComponentTypes.EnsureRegistered();
+            ComponentTypes.Register<SkinColorControl>();
+            ComponentTypes.Register<PointChangeSkin>();
         }
         if (WindowRegistry.Find(typeof(HomeUI)) is null)
             GameWindows.RegisterAll();

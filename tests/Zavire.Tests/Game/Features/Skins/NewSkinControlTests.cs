@@ -1,5 +1,6 @@
 using Zavire.Engine;
 using Zavire.Game.Features.Skins;
+using Zavire.Game.Tables;
 using static Zavire.Game.Features.Skins.NewSkinConst;
 
 namespace Zavire.Tests.Game.Features.Skins;
@@ -193,6 +194,19 @@ public sealed class NewSkinControlTests : IDisposable
         // No resource stack on this host: the icon never loads, so nothing is called back.
         Assert.False(called);
         Assert.Null(icon);
+    }
+
+    [Theory]
+    [InlineData(2, 5, "ball02_05", false)]
+    [InlineData(3, 5, "ball03", true)]
+    [InlineData(3, 11, "ball03", true)]
+    [InlineData(4, 5, "", false)]
+    public void A_ball_skin_names_one_picture_per_colour_or_one_tinted_picture(int skin, int colour, string name, bool tinted)
+    {
+        ConfigMgr.Instance.ballSkinConfig[4].typeParam = 7;
+        _world.Balls.UseSkin(skin);
+
+        Assert.Equal((name, tinted), (_world.Balls.GetCurBallName(colour, out var t), t));
     }
 
     [Fact]
