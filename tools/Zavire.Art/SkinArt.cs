@@ -99,7 +99,7 @@ public static class SkinArt
                 k.DrawRoundRect(new SKRect(6, 6, 144, 214), 22, 22, edge);
             });
         }
-        foreach (var b in new[] { 1, 6 })
+        foreach (var b in new[] { 1, 2, 6 }) // the cell-background sets the backgrounds use
         {
             yield return Extras.SkinCell($"SkinImgs/skinIconBg{NN(b)}_{NN(1)}.png", BgTheme.Of(b), unlocked: true);
             yield return Extras.SkinCell($"SkinImgs/skinIconBg{NN(b)}_{NN(2)}.png", BgTheme.Of(b), unlocked: false);
