@@ -1,10 +1,13 @@
 using System.Text;
 using System.Text.Json;
+using Zavire.Framework.Config;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Serialization;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
+using Zavire.Game.Tables;
 using Zavire.Testing;
 
 namespace Zavire.Fuzz.Targets;
@@ -60,6 +63,33 @@ public static class StorageTargets
         again.OnInit();
         FuzzFault.Unless(JsonSerializer.Serialize(again.saveData, Options) == JsonSerializer.Serialize(model.saveData, Options),
             "the saved progress does not read back as it was");
+    }
+
+    /// <summary>The input is the plain text of the saved cup skins; the kind is made over it (the table's ids 1–3), saved and read back.</summary>
+    public static void SkinRecord(byte[] input)
+    {
+        using var host = new TestHost();
+        AppSetting.MineGameName = "FuzzGame";
+        var tables = new MemoryTextAssetSource().Add("NewSkinConfig", """
+            {"Datas":[{"id":1,"skinType":2,"rawIndex":1,"unlockType":1,"unlockParam":1,"resIndex":1},
+              {"id":2,"skinType":2,"rawIndex":2,"unlockType":1,"unlockParam":2,"resIndex":2},
+              {"id":3,"skinType":2,"rawIndex":3,"unlockType":0,"unlockParam":50,"resIndex":3}]}
+            """);
+        ConfigMgr.Instance.SetConfigABRes(tables);
+        ConfigMgr.Instance.Initialize();
+        var model = new CupSkinManager { autoSyn = false };
+        EncryptedFileStore.SaveModelData(model.DataKey, Encoding.UTF8.GetString(input), perUser: false);
+        DataManagerPool.Instance.AddModel(model, init: true);
+        var cups = new CupSkinControl();
+        FuzzFault.Unless(ConfigMgr.Instance.cupSkinConfig.ContainsKey(cups.CurUseSkinId) && cups.CheckIsUnlock(cups.CurUseSkinId),
+            "the cup in use is not an unlocked cup of the table: " + cups.CurUseSkinId);
+        cups.UnlockOneSkin(null);
+        model.OnSave();
+
+        var again = new CupSkinManager { autoSyn = false };
+        again.OnInit();
+        FuzzFault.Unless(JsonSerializer.Serialize(again.date, Options) == JsonSerializer.Serialize(model.date, Options),
+            "the saved cup skins do not read back as they were");
     }
 
     public static void DomainTable(byte[] input)
