@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.StateMachines;
+using Zavire.Framework.Storage;
 using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
 
@@ -23,23 +25,54 @@ public static class BoardScene
     /// <summary>The board area's path once the scene is ready; cup k is its descendant "Cup" + k.</summary>
     public const string BoardPath = UIModule.CanvasTag + "/UIRoot/UIMain/Board";
 
-    public static void Register(SceneManager scenes, int level) => scenes.Register(SceneName, _ => Build(level));
+    /// <summary>Registers the scene for <paramref name="level"/> with the ball, cup and (optionally) background skin ids of <paramref name="skins"/> in use (the saved ones where none is given).</summary>
+    public static void Register(SceneManager scenes, int level, IReadOnlyList<int>? skins = null) =>
+        scenes.Register(SceneName, _ => Build(level, skins ?? []));
 
-    private static void Build(int level)
+    private static void Build(int level, IReadOnlyList<int> skins)
     {
         EffectsDemoBoot.BuildCanvas(new Color(0.16f, 0.27f, 0.45f));
-        new SceneObject("BoardSceneStart").AddComponent<BoardSceneStart>().Level = level;
+        var start = new SceneObject("BoardSceneStart").AddComponent<BoardSceneStart>();
+        start.Level = level;
+        start.Skins = skins;
     }
 
     private sealed class BoardSceneStart : Component
     {
         public int Level { get; set; } = 1;
 
+        public IReadOnlyList<int> Skins { get; set; } = [];
+
+        // The saved skins of the data folder, then the asked-for ones in use.
+        private void UseSkins()
+        {
+            DataManagerPool.Instance.OnInit();
+            var skins = ControlBase<NewSkinUIControl>.I;
+            skins.OnInit();
+            Use(skins.ballSkinControl, 0);
+            Use(skins.cupSkinControl, 1);
+            Use(skins.bgSkinControl, 2);
+        }
+
+        private void Use<T>(NewSkinControl<T>? kind, int slot) where T : NewSkinData, new()
+        {
+            if (kind is null || slot >= Skins.Count)
+                return;
+            if (!kind.skinConfigs.ContainsKey(Skins[slot]))
+            {
+                SceneObject.Host.Log.Warning($"Board scene: no {kind.skinType} with id {Skins[slot]}");
+                return;
+            }
+            kind.AddUnlockSkinId(Skins[slot]);
+            kind.UseSkin(Skins[slot]);
+        }
+
         protected override void Start() => StartRoutine(EffectsDemoBoot.Run(uiRoot =>
         {
             GameFrameEntry.Initialize(GameFrameEntry.GetModule<FsmManager>(), null, null);
             ConfigMgr.Instance.Initialize();
             SingleClass<ProcessControl>.Instance.InitChannelData();
+            UseSkins();
             var control = LevelControl.I;
             control.screenW = 1080;
             control.screenH = 1920;

@@ -7,7 +7,7 @@ namespace Zavire.Desktop;
 /// every option with a value also takes the <c>--option=value</c> form.</summary>
 public sealed record DesktopArguments
 {
-    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages|board] [--level N] [--script FILE] [--help]";
+    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages|board] [--level N] [--skins BALL,CUP[,BG]] [--script FILE] [--help]";
 
     /// <summary>The scenes the program can start with.</summary>
     public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo", "art", "effects", "languages", "board"];
@@ -20,6 +20,7 @@ public sealed record DesktopArguments
         ("--data-dir", "DIR", "keep the player's data in DIR (ZAVIRE_DATA_DIR does the same; default: the per-user data folder)"),
         ("--scene", "NAME", "start with scene NAME: start (the game, the default), ui-demo, art (art:PAGE opens the art view at that page), effects (the configured effects over a test cup; a click on its button plays the cup tap sound), languages (every language's caption; a click switches the language), or board (a level's board on a plain canvas, see --level)"),
         ("--level", "N", "the level the board scene shows (at least 1; default 1)"),
+        ("--skins", "B,C[,G]", "the ball, cup and (optionally) background skin ids the board scene puts in use (default: the saved ones)"),
         ("--script", "FILE", "drive the window by the steps of FILE (frames N, click PATH, wait PATH [FRAMES], screenshot FILE), then quit"),
     ];
 
@@ -58,6 +59,9 @@ public sealed record DesktopArguments
 
     /// <summary>The level the board scene shows; 1 unless given.</summary>
     public int Level { get; init; } = 1;
+
+    /// <summary>The skin ids the board scene puts in use (ball, cup, background); empty unless given.</summary>
+    public IReadOnlyList<int> Skins { get; init; } = [];
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopArguments parsed, out string error)
@@ -149,6 +153,22 @@ public sealed record DesktopArguments
                     return false;
                 }
                 parsed = parsed with { Level = level };
+                return true;
+            case "--skins":
+                var ids = value.Split(',');
+                var parsedIds = new List<int>();
+                foreach (var id in ids)
+                {
+                    if (!int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var skin) || skin < 1)
+                        break;
+                    parsedIds.Add(skin);
+                }
+                if (parsedIds.Count != ids.Length || ids.Length is < 2 or > 3)
+                {
+                    error = $"--skins takes two or three skin ids separated by commas (ball,cup[,background]), not '{value}'";
+                    return false;
+                }
+                parsed = parsed with { Skins = parsedIds };
                 return true;
             case "--screenshot":
                 parsed = parsed with { ScreenshotPath = value };

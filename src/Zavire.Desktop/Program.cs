@@ -83,7 +83,7 @@ public static class Program
             ArtScene.Register(host.Scenes, parsed.ScenePage);
             EffectsDemoScene.Register(host.Scenes);
             LanguageDemoScene.Register(host.Scenes);
-            BoardScene.Register(host.Scenes, parsed.Level);
+            BoardScene.Register(host.Scenes, parsed.Level, parsed.Skins);
             if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName or LanguageDemoScene.SceneName or BoardScene.SceneName)
                 host.Scenes.Load(parsed.Scene);
             else if (!StartGame(host))

@@ -30,6 +30,16 @@ public sealed class DesktopArgumentsTests
         Assert.Equal(("art", page), (parsed.Scene, parsed.ScenePage));
     }
 
+    [Theory]
+    [InlineData("3,15", new[] { 3, 15 })]
+    [InlineData("2,12,18", new[] { 2, 12, 18 })]
+    public void The_board_scene_takes_the_skin_ids_given(string value, int[] ids)
+    {
+        Assert.True(DesktopArguments.TryParse(["--scene", "board", "--skins", value], out var parsed, out var error), error);
+
+        Assert.Equal(ids, parsed.Skins);
+    }
+
     [Fact]
     public void The_equals_form_keeps_everything_after_the_first_equals_sign()
     {
@@ -91,6 +101,10 @@ public sealed class DesktopArgumentsTests
     [InlineData("--level|two", "--level takes a whole number of at least 1")]
     [InlineData("--scene|art:x", "takes a page number, not 'art:x'")]
     [InlineData("--scene|art:-1", "takes a page number")]
+    [InlineData("--skins|3", "two or three skin ids")]
+    [InlineData("--skins|3,9,17,1", "two or three skin ids")]
+    [InlineData("--skins|3,x", "not '3,x'")]
+    [InlineData("--skins|0,9", "two or three skin ids")]
     public void Bad_arguments_are_refused_with_a_reason(string joined, string reason)
     {
         Assert.False(DesktopArguments.TryParse(joined.Split('|'), out _, out var error));

@@ -5,7 +5,8 @@ namespace Zavire.Desktop.Tests;
 
 /// <summary>
 /// The board scene in the real window: level 1 played by clicks through the pointer driver, with screenshots before and
-/// after a pour and of a completing cup kept under screenshots/ to be looked at, and a 14-cup board of 12 colours drawn.
+/// after a pour and of a completing cup kept under screenshots/ to be looked at, a 14-cup board of 12 colours drawn, and
+/// level 1 in two ball and cup skins.
 /// </summary>
 public sealed class DesktopBoardTests : IDisposable
 {
@@ -61,12 +62,42 @@ public sealed class DesktopBoardTests : IDisposable
         Assert.True(colours >= 4, $"the first cup shows {colours} shades; {capture}");
     }
 
-    private ProgramRun Run(string[] args)
+    [Fact]
+    public void Level_one_draws_the_ball_and_cup_skins_in_use()
+    {
+        var plain = Shot("board-skins-1-9.png");
+        var skinned = Shot("board-skins-2-12.png");
+
+        var first = Run(["--scene", "board", "--level", "1", "--frames", "90", "--screenshot", plain]);
+        var second = Run(["--scene", "board", "--level", "1", "--skins", "2,12", "--frames", "90", "--screenshot", skinned], "data2");
+
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first + "\n" + second);
+        var (a, b) = (Load(plain), Load(skinned));
+        // The rim of the first cup: pale blue glass by default, amber with cup skin 12.
+        var (r0, _, b0) = Pixel(a, 139, 388);
+        var (r1, _, b1) = Pixel(b, 139, 388);
+        Assert.True(b0 > r0 && r1 > b1 + 60, $"rims {(r0, b0)} and {(r1, b1)}; {plain}, {skinned}");
+        // The bottom ball of the first cup: a glossy sphere by default, a cut gem with ball skin 2.
+        var changed = 0;
+        for (var y = 495; y < 535; y++)
+        {
+            for (var x = 122; x < 157; x++)
+            {
+                var (p, q) = (Pixel(a, x, y), Pixel(b, x, y));
+                if (Math.Abs(p.R - q.R) + Math.Abs(p.G - q.G) + Math.Abs(p.B - q.B) > 60)
+                    changed++;
+            }
+        }
+        Assert.True(changed > 150, $"only {changed} pixels of the ball differ; {plain}, {skinned}");
+        Assert.Equal(Pixel(a, 20, 20), Pixel(b, 20, 20));
+    }
+
+    private ProgramRun Run(string[] args, string data = "data")
     {
         // No sound device: the picture is what counts, and the process's own mixer setting stays out of the child.
         var mixer = Path.Combine(_temp, "silent.conf");
         File.WriteAllText(mixer, "[general]\ndrivers=no-such-driver\n");
-        return ProgramRun.Start([.. args, "--data-dir", Path.Combine(_temp, "data")], new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
+        return ProgramRun.Start([.. args, "--data-dir", Path.Combine(_temp, data)], new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
     }
 
     private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
