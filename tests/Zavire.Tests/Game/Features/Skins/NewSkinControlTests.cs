@@ -1,5 +1,8 @@
+using Zavire.Debug;
 using Zavire.Engine;
+using Zavire.Framework.Settings;
 using Zavire.Game.Features.Skins;
+using Zavire.Game.Start;
 using Zavire.Game.Tables;
 using static Zavire.Game.Features.Skins.NewSkinConst;
 
@@ -90,6 +93,23 @@ public sealed class NewSkinControlTests : IDisposable
         Assert.Equal(UnlockResult.AllUnlocked, _world.Balls.CheckRandomIsCanUnlock(null));
         Assert.Empty(SkinWorld.Toasts);
         Assert.Equal(1, _world.Balls.CurUseSkinId);
+        Assert.Empty(_world.ItemReports);
+    }
+
+    [Fact]
+    public void The_debug_command_unlocks_every_skin_of_the_five_kinds_and_keeps_the_ones_in_use()
+    {
+        if (GlobalData.IsReleaseVersion)
+            return;
+        new SceneObject("console").AddComponent<DebuggerSystem>();
+        DebugCommands.Register();
+
+        DebugCostomControl.Invoke("一键解锁所有皮肤", "");
+
+        var s = _world.Skins;
+        Assert.True(s.ballSkinControl!.isUnlockAll && s.cupSkinControl!.isUnlockAll && s.bgSkinControl!.isUnlockAll
+            && s.headSkinControl!.isUnlockAll && s.headFrameSkinControl!.isUnlockAll);
+        Assert.Equal((1, 11, 301), (s.ballSkinControl.CurUseSkinId, s.cupSkinControl.CurUseSkinId, s.headSkinControl.CurUseSkinId));
         Assert.Empty(_world.ItemReports);
     }
 
