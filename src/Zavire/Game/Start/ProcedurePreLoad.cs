@@ -4,6 +4,7 @@ using Zavire.Framework.Net.Account;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.StateMachines;
 using Zavire.Framework.UI;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Tables;
 using Zavire.Sdk.Ads;
 
@@ -47,7 +48,8 @@ public sealed class ProcedurePreLoad : ProcedureBase
         GameFrameEntry.GetModule<UIModule>().UIWindowCanvasSortingOrderBy300 = true;
         EngineLog.Info("预加载完成");
         ResLoadHelper.LoadAsset("uiatlas/mainfunui.spriteatlas", null);
-        // Incomplete: the current background skin is applied here once the skin kinds land (the background part of the skin control).
+        // Loaded now, so the screens find the background skin in use in its cache.
+        ControlBase<NewSkinUIControl>.I.bgSkinControl?.SetCurBgSprite(null);
         ChangeState<ProcedureStarGame>(fsm);
     }
 }
