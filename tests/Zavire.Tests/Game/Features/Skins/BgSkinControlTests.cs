@@ -1,7 +1,6 @@
 using Zavire.Engine;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Tables;
-using Zavire.Testing;
 using Zavire.Tests.Framework.Resources.Classic;
 
 namespace Zavire.Tests.Game.Features.Skins;
@@ -15,12 +14,7 @@ public sealed class BgSkinControlTests : IDisposable
     // backgrounds of sets 1, 2 and 6 are real pictures in bundles.
     public BgSkinControlTests()
     {
-        foreach (var name in new[] { "skinIconBg01_01", "skinIconBg01_02", "skinIconBg02_01", "skinIconBg06_01" })
-        {
-            var path = "Textures/SkinImgs/" + name + ".png";
-            _classic.WithBundle(path.ToLowerInvariant() + ".orbet3d", null, (path, BundleAssetKind.Texture, TestPng.Filled(2, 2, 9, 9, 9)));
-        }
-        _classic.Start();
+        SkinWorld.WithPictures(_classic, "skinIconBg01_01", "skinIconBg01_02", "skinIconBg02_01", "skinIconBg06_01").Start();
         var rows = Enumerable.Range(1, 8).Select(r =>
             $$"""{"id":{{20 + r}},"skinType":3,"rawIndex":{{r}},"unlockType":0,"unlockParam":{{(r == 1 ? 0 : 600)}},"resIndex":{{r}}}""");
         _world = new SkinWorld("""{"Datas":[""" + string.Join(",", rows) + "]}", _classic.Test);

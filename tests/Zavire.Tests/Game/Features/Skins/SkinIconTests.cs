@@ -1,5 +1,4 @@
 using Zavire.Engine;
-using Zavire.Testing;
 using Zavire.Tests.Framework.Resources.Classic;
 
 namespace Zavire.Tests.Game.Features.Skins;
@@ -12,12 +11,7 @@ public sealed class SkinIconTests : IDisposable
 
     public SkinIconTests()
     {
-        foreach (var name in new[] { "iconBall_02", "iconCup_02" })
-        {
-            var path = "Textures/SkinImgs/" + name + ".png";
-            _classic.WithBundle(path.ToLowerInvariant() + ".orbet3d", null, (path, BundleAssetKind.Texture, TestPng.Filled(3, 2, 200, 40, 40)));
-        }
-        _classic.Start();
+        SkinWorld.WithPictures(_classic, "iconBall_02", "iconCup_02").Start();
         _world = new SkinWorld(host: _classic.Test);
     }
 

@@ -6,7 +6,9 @@ using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Popups;
 using Zavire.Game.Tables;
+using Zavire.Engine;
 using Zavire.Testing;
+using Zavire.Tests.Framework.Resources.Classic;
 
 namespace Zavire.Tests.Game.Features.Skins;
 
@@ -84,4 +86,15 @@ internal sealed class SkinWorld : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+
+    /// <summary>Adds one small picture bundle per name under "Textures/SkinImgs/", as the content tool writes them.</summary>
+    public static ClassicWorld WithPictures(ClassicWorld classic, params string[] names)
+    {
+        foreach (var name in names)
+        {
+            var path = "Textures/SkinImgs/" + name + ".png";
+            classic.WithBundle(path.ToLowerInvariant() + ".orbet3d", null, (path, BundleAssetKind.Texture, TestPng.Filled(3, 2, 200, 40, 40)));
+        }
+        return classic;
+    }
 }
