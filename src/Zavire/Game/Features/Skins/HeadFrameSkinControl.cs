@@ -30,9 +30,6 @@ public class HeadFrameSkinControl : NewSkinControl<HeadFrameSkinData>
     /// <summary>The avatar-frame sprite of a resource index, for any index (computer players too).</summary>
     public string GetSkinName(int resIndex) => NewSkinConst.Instance.GetHeadFrameName(resIndex);
 
-    protected override void PresentUnlocked(NewSkinConfig row, Action<Sprite?>? callback)
-    {
-        callback?.Invoke(null);
-        SkinUnlockWindow.Show(GetSkinName(row.resIndex));
-    }
+    protected override void PresentUnlocked(NewSkinConfig row, Action<Sprite?>? callback) =>
+        PresentByName(GetSkinName(row.resIndex), callback);
 }

@@ -30,9 +30,6 @@ public class HeadSkinControl : NewSkinControl<HeadSkinData>
     /// <summary>The avatar sprite of a resource index, for any index (computer players too).</summary>
     public string GetSkinName(int resIndex) => NewSkinConst.Instance.GetHeadName(resIndex);
 
-    protected override void PresentUnlocked(NewSkinConfig row, Action<Sprite?>? callback)
-    {
-        callback?.Invoke(null);
-        SkinUnlockWindow.Show(GetSkinName(row.resIndex));
-    }
+    protected override void PresentUnlocked(NewSkinConfig row, Action<Sprite?>? callback) =>
+        PresentByName(GetSkinName(row.resIndex), callback);
 }

@@ -1,9 +1,12 @@
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.UI;
 using Zavire.Framework.Utilities;
 using Zavire.Game.Common;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Popups;
 using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Tables;
 
@@ -197,6 +200,13 @@ public abstract partial class NewSkinControl<T> where T : NewSkinData, new()
     /// <summary>What a kind shows of a newly unlocked skin: its icon for the callback (the head kinds open the unlock window).</summary>
     protected virtual void PresentUnlocked(NewSkinConfig row, Action<Sprite?>? callback) =>
         LoadIconSprite(row.resIndex, callback is null ? null : sprite => callback(sprite));
+
+    /// <summary>A head or frame has no icon to load: the callback gets none and the unlock window shows the sprite of the atlas "CountryFlag".</summary>
+    protected static void PresentByName(string spriteName, Action<Sprite?>? callback)
+    {
+        callback?.Invoke(null);
+        GameFrameEntry.HaveModule<UIModule>()?.Show<UnlockUI>(null, spriteName);
+    }
 
     // The cells and the level track unlock without taking ids off the list: never draw one of those again.
     private void DropUnlockedFromLocked() => lockedSkinIds.RemoveAll(CheckIsUnlock);
