@@ -104,6 +104,32 @@ public sealed class AccountSyncTests : IDisposable
     }
 
     [Fact]
+    public void An_upload_the_sync_needs_leaves_even_when_the_text_did_not_change_since_the_last_save()
+    {
+        ReturningPlayer();
+        _world.LogIn();
+        _world.BetaModel.Text = """{"n":8}""";
+        AccountWorld.Pool.SaveData();
+        NetPump.Until(_world.Test, () => Server.Stored(Uid, AccountWorld.Beta)?.Text == """{"n":8}""", "the save reaches the server");
+        Server.Seed(Uid, AccountWorld.Beta, "{}", 0);
+
+        _world.SyncAgain(Uid);
+
+        Assert.Equal(2, _world.SyncOverCount);
+        Assert.Equal("""{"n":8}""", Server.Stored(Uid, AccountWorld.Beta)?.Text);
+    }
+
+    [Fact]
+    public void A_local_save_of_a_key_without_a_record_starts_it_at_0()
+    {
+        AccountWorld.Sync.AddGameVer("Fresh");
+        AccountWorld.Sync.AddGameVer("");
+
+        Assert.Equal("""[{"dataKey":"Fresh","versionNumber":0}]""", AccountWorld.Decrypted(AccountWorld.GameFolder + "GameDataVer.txt"));
+        Assert.True(_world.Test.Lines.Contains("GameData:AddGameVer时，DataKey为空"));
+    }
+
+    [Fact]
     public void A_new_player_uploads_the_offline_data_once_and_it_becomes_the_users()
     {
         _world.AlphaModel.Text = """{"n":11}""";
