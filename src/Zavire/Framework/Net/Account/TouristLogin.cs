@@ -82,7 +82,8 @@ public sealed class TouristLogin : ILoginProcedure
         AppUserManager.LoginProcedure = this;
         accountType = AccountType.Tourist;
         var http = HttpManager.Instance;
-        http.Init(arg1, null);
+        // The paths begin with "/": an address written with a trailing one must not double it.
+        http.Init(arg1.TrimEnd('/'), null);
         if (http.LoginTransmitter is not { } transmitter)
         {
             Fail("the account client did not start");

@@ -75,6 +75,19 @@ public sealed class AccountSyncTests : IDisposable
     }
 
     [Fact]
+    public void An_address_written_with_a_trailing_slash_reaches_the_same_paths()
+    {
+        ReturningPlayer();
+        TouristLogin.ServerUrl = Server.Address + "/";
+
+        var login = TouristLogin.Run();
+        NetPump.Until(_world.Test, () => login.IsSettled, "the login and its sync end");
+
+        Assert.True(login.IsSynced);
+        Assert.Equal("/auth/login", Server.Requests[0].Path);
+    }
+
+    [Fact]
     public void The_same_user_with_equal_versions_only_compares()
     {
         ReturningPlayer();
