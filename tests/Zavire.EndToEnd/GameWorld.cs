@@ -23,10 +23,12 @@ internal sealed class GameWorld : IDisposable
 
     private readonly string _builtIn = TempFolder.Create();
 
-    public GameWorld()
+    /// <param name="beforeStart">Runs on the new host before the start scene loads (a setting the start-up reads).</param>
+    public GameWorld(Action? beforeStart = null)
     {
         new ContentBuilder(RepoFolder.Combine("content"), _builtIn, "Zavire").Build();
         Test = new TestHost(new EngineOptions { BuiltInAssetDir = _builtIn, ScreenWidth = 540, ScreenHeight = 960 });
+        beforeStart?.Invoke();
         AppSetting.IsReleaseAB = false;
         DesktopNativePlatform.Install(Test.Host);
         GameRegistrations.EnsureRegistered();

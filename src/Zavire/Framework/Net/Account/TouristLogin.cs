@@ -20,7 +20,7 @@ public sealed class TouristLogin : ILoginProcedure
     public const string ServerUrlSetting = "ZAVIRE_ACCOUNT_SERVER_URL";
 
     /// <summary>Real seconds the start-up waits for the first sync before it plays on local data.</summary>
-    public const float FirstSyncWaitSeconds = 3f;
+    public const float DefaultFirstSyncWaitSeconds = 3f;
 
     public const string OfflineLine = "Account: no account server is set (" + ServerUrlSetting + "); the game plays offline";
 
@@ -31,6 +31,7 @@ public sealed class TouristLogin : ILoginProcedure
     {
         Current = null;
         ServerUrl = ConfiguredServerUrl();
+        FirstSyncWaitSeconds = DefaultFirstSyncWaitSeconds;
     });
 
     private enum State
@@ -48,6 +49,9 @@ public sealed class TouristLogin : ILoginProcedure
 
     /// <summary>The account server's address; from <see cref="ServerUrlSetting"/> at start.</summary>
     public static string ServerUrl { get; set; } = ConfiguredServerUrl();
+
+    /// <summary>Unscaled seconds the start-up waits for the first sync; <see cref="DefaultFirstSyncWaitSeconds"/> unless a test paces its frames otherwise.</summary>
+    public static float FirstSyncWaitSeconds { get; set; } = DefaultFirstSyncWaitSeconds;
 
     /// <summary>Offline, failed, or the first sync has ended one way or the other: nothing more to wait for.</summary>
     public bool IsSettled => _state switch
