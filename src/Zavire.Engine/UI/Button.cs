@@ -1,11 +1,15 @@
 namespace Zavire.Engine;
 
-/// <summary>Calls <see cref="OnClick"/> when clicked while interactable; shows pressed and disabled looks.</summary>
-public sealed class Button : Selectable, IPointerClickHandler
+/// <summary>Calls <see cref="OnClick"/> when clicked while interactable; shows pressed and disabled looks.
+/// Buttons with a click rule of their own (the rewarded-video buttons) derive from it.</summary>
+public class Button : Selectable, IPointerClickHandler
 {
     public UIEvent OnClick { get; } = new();
 
-    public void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>The plain button's click: the listeners, while the button is active and interactable.</summary>
+    protected void Press()
     {
         if (IsActiveAndEnabled && IsInteractable())
             OnClick.Invoke();
