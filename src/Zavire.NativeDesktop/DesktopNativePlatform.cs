@@ -1,5 +1,6 @@
 using System.Reflection;
 using Zavire.Engine;
+using Zavire.NativeDesktop.Ads;
 using Zavire.NativeDesktop.Overlay;
 
 namespace Zavire.NativeDesktop;
@@ -7,10 +8,9 @@ namespace Zavire.NativeDesktop;
 /// <summary>
 /// The desktop's native side: answers the SDK layer's static calls from a table of named native methods, with the
 /// machine's own information and the answers of <see cref="NativeDesktopSettings"/>. An unknown method logs an error and
-/// answers its kind's default. Callbacks go out through <see cref="Answer"/>, always on a later frame.
+/// answers its kind's default. Callbacks go out through <see cref="Answer"/>, always on a later frame. Ads are the
+/// simulator's (<see cref="AdSimulator"/>): no ad network can be reached from a PC.
 /// </summary>
-// Incomplete: the table holds the device and app facts, the tool services, the sound pool, analytics, toasts, the
-// exit dialog and the user requests; the ad overlays join it as the SDK layer is built.
 public sealed class DesktopNativePlatform : INativePlatform
 {
     public const string SdkRootObject = "ZVKSDKManager";
@@ -32,6 +32,7 @@ public sealed class DesktopNativePlatform : INativePlatform
         User.Register(_methods);
         _sounds = new DesktopSoundPool(this);
         _sounds.Register(_methods);
+        new DesktopAds(this).Register(_methods);
         _methods["getUmengAppKey"] = _ => Device("zvkId") ?? "";
         _methods["getOnlineConfigParams"] = OnlineParam;
         _methods["getOnlineConfigParamsByAppVer"] = OnlineParam;
@@ -71,6 +72,9 @@ public sealed class DesktopNativePlatform : INativePlatform
 
     /// <summary>How often the exit dialog was asked for.</summary>
     public int ExitDialogRequests { get; private set; }
+
+    /// <summary>The ad simulator's cards and banner; made on first use.</summary>
+    public AdSimulator Ads => AdSimulator.For(Host);
 
     /// <summary>What the desktop draws over the game: toasts and the exit dialog.</summary>
     public NativeOverlay Overlay => NativeOverlay.For(Host, Quit);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Zavire.Engine;
+using Zavire.NativeDesktop.Ads;
 
 namespace Zavire.NativeDesktop;
 
@@ -38,6 +39,9 @@ public sealed class NativeDesktopSettings
 
     public SimulatorTimings Timings { get; set; } = new();
 
+    /// <summary>The ad simulator: banner height, card timings, fill and failures.</summary>
+    public AdSimulatorSettings Ads { get; set; } = new();
+
     /// <summary>The code the intranet check answers (1 is the maker's network); 0 by default.</summary>
     public int IntranetCode { get; set; }
 
@@ -67,8 +71,6 @@ public sealed class NativeDesktopSettings
         ["onlineResStatic"] = false,
         ["getAppInfoPageVersion"] = 2,
         ["isShowVideoStatic"] = true,
-        ["isVideoReadyStatic"] = true,
-        ["isCustomVideoReadyStatic"] = true,
         ["getDrawVideoButtonStatusStatic"] = 1,
         ["getOrganicInstallStatic"] = -1,
         ["getUnderAgeLimitLevelStatic"] = 0,
@@ -106,6 +108,7 @@ public sealed class NativeDesktopSettings
             settings.CdnDomains ??= new(StringComparer.Ordinal);
             settings.BizDomains ??= new(StringComparer.Ordinal);
             settings.Timings ??= new();
+            settings.Ads ??= new();
             return settings;
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)

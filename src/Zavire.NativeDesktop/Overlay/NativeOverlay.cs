@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavire.Engine;
+using static Zavire.NativeDesktop.Overlay.OverlayParts;
 
 namespace Zavire.NativeDesktop.Overlay;
 
@@ -20,7 +21,6 @@ public sealed class NativeOverlay : Component
     private static readonly Color s_pill = new(0.08f, 0.08f, 0.1f, 0.86f);
 
     private readonly Queue<string> _pending = new();
-    private Sprite? _rounded;
     private Canvas _canvas = null!;
     private RectTransform? _toast;
     private CanvasGroup? _toastGroup;
@@ -72,8 +72,8 @@ public sealed class NativeOverlay : Component
         Rounded(panel, new Color(0.97f, 0.96f, 0.93f));
         Label(panel, "Title", "Quit the game?", new Vector2(0, 110), new Vector2(740, 90), 56, new Color(0.16f, 0.16f, 0.2f), FontStyle.Bold);
         Label(panel, "Message", "Your progress is saved.", new Vector2(0, 20), new Vector2(740, 70), 40, new Color(0.35f, 0.35f, 0.4f), FontStyle.Normal);
-        AddButton(panel, "Cancel", "Cancel", new Vector2(-190, -140), new Color(0.62f, 0.64f, 0.68f), CloseExitDialog);
-        AddButton(panel, "Quit", "Quit", new Vector2(190, -140), new Color(0.95f, 0.5f, 0.16f), () =>
+        AddButton(panel, "Cancel", "Cancel", new Vector2(-190, -140), new Vector2(330, 130), new Color(0.62f, 0.64f, 0.68f), CloseExitDialog);
+        AddButton(panel, "Quit", "Quit", new Vector2(190, -140), new Vector2(330, 130), new Color(0.95f, 0.5f, 0.16f), () =>
         {
             CloseExitDialog();
             _quit();
@@ -135,42 +135,5 @@ public sealed class NativeOverlay : Component
     {
         _canvas.SortingLayerName = SortingLayers.Names[^1];
         _canvas.SortingOrder = short.MaxValue;
-    }
-
-    private Image Rounded(RectTransform rt, Color color)
-    {
-        var image = rt.SceneObject.AddComponent<Image>();
-        image.Sprite = _rounded ??= OverlaySprites.Rounded(96, 40);
-        image.Type = ImageType.Sliced;
-        image.Color = color;
-        return image;
-    }
-
-    private void AddButton(RectTransform panel, string name, string caption, Vector2 position, Color color, Action onClick)
-    {
-        var button = Box(panel, name, position, new Vector2(330, 130));
-        Rounded(button, color);
-        button.SceneObject.AddComponent<Button>().OnClick.AddListener(onClick);
-        Label(button, "Label", caption, Vector2.Zero, new Vector2(300, 100), 48, Color.White, FontStyle.Bold).RaycastTarget = false;
-    }
-
-    private static RectTransform Box(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.AnchoredPosition = position;
-        rt.SizeDelta = size;
-        return rt;
-    }
-
-    private static Text Label(Transform parent, string name, string value, Vector2 position, Vector2 size, int fontSize, Color color, FontStyle style)
-    {
-        var text = Box(parent, name, position, size).SceneObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.FontStyle = style;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        return text;
     }
 }
