@@ -3,6 +3,7 @@ using Zavire.Framework.Localization;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.UI;
 using Zavire.Framework.UI.Input;
+using Zavire.Sdk.Ads;
 
 namespace Zavire.Framework.Kernel;
 
@@ -21,5 +22,7 @@ public static class FrameworkComponentTypes
         ComponentTypes.Register<LongPressEventTrigger>();
         ComponentTypes.Register<LongPressOrClickEventTrigger>();
         ComponentTypes.Register<GFUILangText>();
+        // The rewarded-video buttons.
+        ComponentTypes.Register<UIVideoBtn>();
     }
 }

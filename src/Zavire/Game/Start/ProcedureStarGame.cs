@@ -6,6 +6,7 @@ using Zavire.Framework.Timers;
 using Zavire.Framework.UI;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Home;
+using Zavire.Sdk.Ads;
 using Zavire.Sdk.Report;
 using Zavire.Sdk.Services;
 using Zavire.Sdk.User;
@@ -48,7 +49,7 @@ public sealed class ProcedureStarGame : ProcedureBase
     private static void EnterHome()
     {
         DebugCommands.Register();
-        StartSdkCalls.SetInformationFlowUIColor();
+        AdsManager.Instance?.SetInformationFlowUIColor(255, 255, 255, 255, 207, 101, 223, 97, 29);
         var level = ControlBase<LevelControl>.I;
         if (level.IsFirstEnterGame)
         {

@@ -6,25 +6,23 @@ using Zavire.Sdk.Bridge;
 
 namespace Zavire.Sdk.Ads;
 
-/// <summary>The ads facade: a component on the SDK layer's persistent object; <see cref="Instance"/> is null until one exists.</summary>
-// Incomplete: filled in when the ads layer lands. Until then no ad is shown: every request is kept in Calls, and a
-// rewarded video is answered "not watched" on the next frame unless AnswerVideo answers it first. The video-state
-// queries the SDK root reads already follow the routing rule.
-public sealed class AdsManager : Component
+/// <summary>
+/// The ads facade, a component on the SDK layer's persistent object "ZVKSDKManager": banner, interstitials with their
+/// run-time gate and short pause, rewarded videos with their re-request guard, the "video ready" signal of the
+/// rewarded-video buttons and feed ads laid out from a window's rectangles. Every native call follows the SDK routing
+/// rule. <see cref="Instance"/> is null until one exists. Main thread.
+/// </summary>
+public sealed partial class AdsManager : Component
 {
-    /// <summary>The game's name as the ads layer reports it: game name, comma, play-mode name.</summary>
-    public static string GameName = "";
+    /// <summary>The game's name passed with every interstitial: game name, comma, play-mode name.</summary>
+    public static string GameName = "SDKTest";
 
     private static AdsManager? s_instance;
-    private readonly List<AdsCall> _calls = [];
-    private Action<string, bool>? _pendingVideo;
-    private string _pendingFlag = "";
-    private int _videoRequest;
 
     static AdsManager() => StaticResets.Register(() =>
     {
         s_instance = null;
-        GameName = "";
+        GameName = "SDKTest";
         IsOpenAdsRepory = false;
     });
 
@@ -33,14 +31,8 @@ public sealed class AdsManager : Component
     /// <summary>When set, a watched video is also reported in the old analytics scheme; every repeated SDK start clears it.</summary>
     public static bool IsOpenAdsRepory { get; set; }
 
-    /// <summary>App run time before which no interstitial is shown.</summary>
+    /// <summary>App run time (the native run-time counter) before which no interstitial is shown.</summary>
     public float FirstInterstTimes;
-
-    /// <summary>What the facade was asked to do, oldest first.</summary>
-    public IReadOnlyList<AdsCall> Calls => _calls;
-
-    /// <summary>True while a rewarded-video request waits for its answer.</summary>
-    public bool IsVideoPending => _pendingVideo is not null;
 
     protected override void Awake() => s_instance = this;
 
@@ -48,25 +40,49 @@ public sealed class AdsManager : Component
     {
         if (ReferenceEquals(s_instance, this))
             s_instance = null;
+        EndShortPause();
     }
 
-    /// <summary>Whether rewarded videos are offered at all: always in a version-package build. The state of the AdsVideo switch.</summary>
-    public static bool IsCanShowVideo() => AppSetting.IsVersionPackage || IsShowVideoStatic();
+    public void ShowBanner(int Pos, bool filterHighMemorySDK) => ShowBannerStatic(Pos, filterHighMemorySDK);
 
-    /// <summary>Whether a rewarded video is ready: never in review mode. The state of the VideoIsReady switch.</summary>
-    public static bool isVideoReady() =>
-        AppSetting.IsVersionPackage || (SDKExtension.IsOpen(SDKOpenFunction.DesignMode, false) && IsVideoReadyStatic());
+    public void HideBanner() => HideBannerStatic();
+
+    public void SetFirstInterstTimes(float tiems) => FirstInterstTimes = tiems;
+
+    public static void ShowBannerStatic(int pos) => SdkRoute.Run(s => s.ShowBannerStatic(pos), () => AdsAndroid.ShowBannerStatic(pos));
+
+    public static void ShowBannerStatic(int pos, bool filterHighMemorySDK) =>
+        SdkRoute.Run(s => s.ShowBannerStatic(pos, filterHighMemorySDK), () => AdsAndroid.ShowBannerStatic(pos, filterHighMemorySDK));
+
+    public static void HideBannerStatic() => SdkRoute.Run(static s => s.HideBannerStatic(), AdsAndroid.HideBannerStatic);
+
+    public static void ShowInterstitialStatic(string game) => SdkRoute.Run(s => s.ShowInterstitialStatic(game), () => AdsAndroid.ShowInterstitialStatic(game));
 
     public static bool IsShowVideoStatic() => SdkRoute.Call(static s => s.IsShowVideoStatic(), AdsAndroid.IsShowVideoStatic);
 
     public static bool IsVideoReadyStatic() => SdkRoute.Call(static s => s.IsVideoReadyStatic(), AdsAndroid.IsVideoReadyStatic);
 
-    public static bool IsCustomVideoReadyStatic(int flag)
-    {
-        var result = SdkRoute.Call(s => s.IsCustomVideoReadyStatic(flag), () => AdsAndroid.IsCustomVideoReadyStatic(flag));
-        CLog.AdsLog(string.Format(CultureInfo.InvariantCulture, "调用代理层isCustomVideoReadyStatic:flag[{0}] 结果为:[{1}]", flag, result));
-        return result;
-    }
+    public static void ShowVideoStatic(int flag) => SdkRoute.Run(s => s.ShowVideoStatic(flag), () => AdsAndroid.ShowVideoStatic(flag));
+
+    public static int GetAdsStatusStatic(int scene, int id) => SdkRoute.Call(s => s.GetAdsStatusStatic(scene, id), () => AdsAndroid.GetAdsStatusStatic(scene, id));
+
+    public static int ShowAdsStatic(int scene, int id, int[] rootRect, int[] pictureRect, int[] footerRect, int[] titleColor, int[] actionBackgroundColor, int[] actionColor) =>
+        SdkRoute.Call(s => s.ShowAdsStatic(scene, id, rootRect, pictureRect, footerRect, titleColor, actionBackgroundColor, actionColor),
+            () => AdsAndroid.ShowAdsStatic(scene, id, rootRect, pictureRect, footerRect, titleColor, actionBackgroundColor, actionColor));
+
+    public static void RemoveAdsWidgetStatic(int index) => SdkRoute.Run(s => s.RemoveAdsWidgetStatic(index), () => AdsAndroid.RemoveAdsWidgetStatic(index));
+
+    public static void SetAdsVisibleStatic(int index, bool visible) =>
+        SdkRoute.Run(s => s.SetAdsVisibleStatic(index, visible), () => AdsAndroid.SetAdsVisibleStatic(index, visible));
+
+    public static int GetVideoStatus() => SdkRoute.Call(static s => s.GetVideoStatus(), AdsAndroid.GetVideoStatus);
+
+    /// <summary>The banner's height as a share of the screen height at that position; 0 while the SDK is ignored.</summary>
+    public static float GetBannerSizeScale(int pos) => SdkRoute.Call(s => s.GetBannerSizeScale(pos), () => AdsAndroid.GetBannerSizeScale(pos));
+
+    public static bool DelayShowBigAdsStatic() => SdkRoute.Call(static s => s.DelayShowBigAdsStatic(), AdsAndroid.DelayShowBigAdsStatic);
+
+    public static void RequestGameOverBigAdsStatic() => SdkRoute.Run(static s => s.RequestGameOverBigAdsStatic(), AdsAndroid.RequestGameOverBigAdsStatic);
 
     public static int GetDrawVideoButtonStatusStatic()
     {
@@ -81,48 +97,37 @@ public sealed class AdsManager : Component
         CLog.AdsLog("调用代理层showDrawVideoStatic:");
     }
 
-    /// <summary>The screen size changed: a feed ad on screen would be shown again in place.</summary>
-    // Incomplete: feed ads land with the ads layer; none is ever on screen yet.
-    public void NotifyScreenSizeChanged() =>
-        CLog.AdsLog("Ads:InformationFlow====信息流还没有显示，不用处理分辨率变化导致信息流错位问题");
-
-    /// <summary>Shows the banner at a position value, optionally without high-memory ad sources.</summary>
-    public void ShowBanner(int position, bool filterHighMemorySDK) => Add(nameof(ShowBanner), position, filterHighMemorySDK);
-
-    public void HideBanner() => Add(nameof(HideBanner));
-
-    /// <summary>Asks for an interstitial; with <paramref name="pauseGame"/> the game pauses briefly around it.</summary>
-    public void ShowInterst(bool pauseGame) => Add(nameof(ShowInterst), pauseGame);
-
-    /// <summary>Asks for an interstitial of a named placement.</summary>
-    public void ShowInterstNew(string placement, bool pauseGame) => Add(nameof(ShowInterstNew), placement, pauseGame);
-
-    /// <summary>Asks for a rewarded video; <paramref name="callBack"/> gets the flag as decimal text and whether it was watched,
-    /// always on a later frame.</summary>
-    public void ShowVide(VideFlag flag, Action<string, bool> callBack)
+    public static bool ShowInterstitialResult(string game, string interName, string mtype)
     {
-        Add(nameof(ShowVide), (int)flag);
-        _pendingVideo = callBack;
-        _pendingFlag = ((int)flag).ToString(CultureInfo.InvariantCulture);
-        var request = ++_videoRequest;
-        SceneObject.Host.RunNextFrame(() =>
-        {
-            if (request == _videoRequest)
-                AnswerVideo(false);
-        });
+        var result = SdkRoute.Call(s => s.ShowInterstitialResult(game, interName, mtype), () => AdsAndroid.ShowInterstitialResult(game, interName, mtype));
+        CLog.AdsLog(string.Format(CultureInfo.InvariantCulture, "调用代理层showInterstitialResult:game[{0}]interName[{1}]mtype[{2}] 结果为:[{3}]", game, interName, mtype, result));
+        return result;
     }
 
-    /// <summary>Answers the waiting rewarded-video request (the native side's answer); nothing when none waits.</summary>
-    public void AnswerVideo(bool watched)
+    public static bool IsInterstitialReadyStatic(string game, string mtype)
     {
-        var callBack = _pendingVideo;
-        if (callBack is null)
-            return;
-        _pendingVideo = null;
-        CLog.AdsLog("Ads:解析视频回调：videoFlag[" + _pendingFlag + "] result[" + (watched ? "0" : "1") + "] ");
-        callBack(_pendingFlag, watched);
+        var result = SdkRoute.Call(s => s.IsInterstitialReadyStatic(game, mtype), () => AdsAndroid.IsInterstitialReadyStatic(game, mtype));
+        CLog.AdsLog(string.Format(CultureInfo.InvariantCulture, "调用代理层isInterstitialReadyStatic:game[{0}]mtype[{1}] 结果为:[{2}]", game, mtype, result));
+        return result;
     }
 
-    private void Add(string operation, params object[] args) =>
-        _calls.Add(new AdsCall(operation, string.Join(",", args.Select(a => Convert.ToString(a, CultureInfo.InvariantCulture)))));
+    public static void RequestVideoStatic(int flag)
+    {
+        SdkRoute.Run(s => s.RequestVideoStatic(flag), () => AdsAndroid.RequestVideoStatic(flag));
+        CLog.AdsLog(string.Format(CultureInfo.InvariantCulture, "调用代理层requestVideoStatic:flag[{0}]", flag));
+    }
+
+    public static bool IsCustomVideoReadyStatic(int flag)
+    {
+        var result = SdkRoute.Call(s => s.IsCustomVideoReadyStatic(flag), () => AdsAndroid.IsCustomVideoReadyStatic(flag));
+        CLog.AdsLog(string.Format(CultureInfo.InvariantCulture, "调用代理层isCustomVideoReadyStatic:flag[{0}] 结果为:[{1}]", flag, result));
+        return result;
+    }
+
+    /// <summary>Whether rewarded videos are offered at all: always in a version-package build. The state of the AdsVideo switch.</summary>
+    public static bool IsCanShowVideo() => AppSetting.IsVersionPackage || IsShowVideoStatic();
+
+    /// <summary>Whether a rewarded video is ready: never in review mode. The state of the VideoIsReady switch.</summary>
+    public static bool isVideoReady() =>
+        AppSetting.IsVersionPackage || (SDKExtension.IsOpen(SDKOpenFunction.DesignMode, false) && IsVideoReadyStatic());
 }

@@ -6,7 +6,6 @@ using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
 using Zavire.Game.Tables;
-using Zavire.Sdk.Ads;
 using Zavire.Sdk.Report;
 using static Zavire.Game.Common.UtilityConst;
 
@@ -45,8 +44,8 @@ public sealed class AdControlTests : IDisposable
         Ad.ShowInsertAD();
         Ad.ShowNewInsertAD("level_end");
 
-        Assert.Equal(interstitials, _world.AdsCount(nameof(AdsManager.ShowInterst)));
-        Assert.Equal(namedInterstitials, _world.AdsCount(nameof(AdsManager.ShowInterstNew)));
+        Assert.Equal(interstitials, _world.AdsCount("showInterstitialStatic"));
+        Assert.Equal(namedInterstitials, _world.AdsCount("showInterstitialResult"));
         Assert.Equal(promptOpenings, GlobalData.ShowEvaluateUICount);
         Assert.Equal(promptRefusals, PromptRefusals);
         Assert.Equal(interstitials + namedInterstitials, _world.Host.Lines.Count("显示插屏广告"));
@@ -59,7 +58,7 @@ public sealed class AdControlTests : IDisposable
 
         SingleClass<CupCtrl>.Instance.OnLevelCompleteTipClosed();
 
-        Assert.Equal(1, _world.AdsCount(nameof(AdsManager.ShowInterst)));
+        Assert.Equal(1, _world.AdsCount("showInterstitialStatic"));
     }
 
     [Fact]
@@ -81,13 +80,13 @@ public sealed class AdControlTests : IDisposable
     {
         LevelFlowWorld.PlayLevel(3, 3);
         Ad.ShowBanner();
-        Assert.Empty(_world.Ads.Calls);
+        Assert.Empty(_world.BannerCalls());
 
         LevelFlowWorld.PlayLevel(4, 4);
         Ad.ShowBanner();
         Ad.HideBanner();
 
-        Assert.Equal([new AdsCall("ShowBanner", "1,True"), new AdsCall("HideBanner", "")], _world.Ads.Calls);
+        Assert.Equal(["showBannerStatic(1,True)", "hideBannerStatic()"], _world.BannerCalls());
         Assert.Equal(1, _world.Host.Lines.Count("显示横幅广告"));
         Assert.Equal(1, _world.Host.Lines.Count("隐藏横幅广告"));
     }
@@ -101,7 +100,8 @@ public sealed class AdControlTests : IDisposable
         Ad.ShowInsertAD();
         Ad.ShowBanner();
 
-        Assert.Empty(_world.Ads.Calls);
+        Assert.Empty(_world.BannerCalls());
+        Assert.Equal(0, _world.AdsCount("showInterstitialStatic"));
         Assert.True(_world.Host.Lines.Count("SettingConfig is not loaded") >= 2);
     }
 

@@ -1,6 +1,5 @@
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
-using Zavire.Sdk.Ads;
 
 namespace Zavire.Tests.Game.Flow;
 
@@ -25,7 +24,7 @@ public sealed class GameSettleUICtrlTests : IDisposable
 
         Assert.Equal(6, Level.CurLevelIndex);
         Assert.Equal(5, Assert.Single(_world.ReportsOf("game_complete")).Int("mode_level"));
-        Assert.Equal(1, _world.AdsCount(nameof(AdsManager.ShowInterst)));
+        Assert.Equal(1, _world.AdsCount("showInterstitialStatic"));
     }
 
     [Fact]

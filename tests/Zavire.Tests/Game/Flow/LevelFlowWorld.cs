@@ -58,7 +58,13 @@ internal sealed class LevelFlowWorld : IDisposable
 
     public IReadOnlyList<ReportedEvent> ReportsOf(string key) => Native.ReportsOf(key);
 
-    public int AdsCount(string operation) => Ads.Calls.Count(c => c.Operation == operation);
+    /// <summary>How often the ads facade reached the native method.</summary>
+    public int AdsCount(string nativeMethod) => Native.Count(nativeMethod);
+
+    /// <summary>The banner calls that reached the native side, as "method(arguments)", oldest first.</summary>
+    public IReadOnlyList<string> BannerCalls() =>
+        Native.Calls.Where(c => c.MethodName is "showBannerStatic" or "hideBannerStatic")
+            .Select(c => c.MethodName + "(" + string.Join(",", c.Args) + ")").ToList();
 
     public void Dispose() => Host.Dispose();
 }

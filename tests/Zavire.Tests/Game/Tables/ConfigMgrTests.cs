@@ -35,9 +35,11 @@ public sealed class ConfigMgrTests : IDisposable
         config.SetConfigABRes(new FolderTextAssetSource(folder));
 
         config.Initialize();
+        Zavire.Sdk.Ads.VideoBtnManager.GetVideoBtnData(0);
 
         Assert.Empty(Errors);
-        Assert.Equal(23, Directory.GetFiles(folder, "*.json").Length); // with the language table, which the language module reads
+        // With the language and video-button tables, which the language module and the video buttons read.
+        Assert.Equal(24, Directory.GetFiles(folder, "*.json").Length);
         Assert.NotNull(config.settingConfig);
         Assert.NotNull(config.newRankSettingConfig);
         Assert.InRange(config.dicLevel.Count, 10, int.MaxValue);

@@ -59,8 +59,9 @@ public sealed class ZVKSDKManagerTests : IDisposable
         Assert.False(AdsManager.IsOpenAdsRepory);
         Assert.Null(AppUserManager.driveEvaluate);
         Assert.False(VideoBtnManager.isLoaded);
-        // The native side says a video is ready; the cached answer stands.
+        // The cached answer stands until asked afresh; the native side has a video ready a second after start.
         Assert.False(root.GetSDKOpenFunctionState(SDKOpenFunction.VideoIsReady, false));
+        _world.Test.Step(5, 0.25f);
         Assert.True(root.GetSDKOpenFunctionState(SDKOpenFunction.VideoIsReady, true));
         Assert.Same(root, SceneObject.Find(ZVKSDKManager.ObjectName)!.GetComponent<ZVKSDKManager>());
         Assert.Same(AdsManager.Instance, root.GetComponent<AdsManager>());
