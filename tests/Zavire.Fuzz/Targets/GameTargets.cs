@@ -6,6 +6,7 @@ using Zavire.Game.Board;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Toolkit.Tables;
 using Zavire.Game.Tables;
+using Zavire.Sdk.Ads;
 using Zavire.Testing;
 
 namespace Zavire.Fuzz.Targets;
@@ -26,6 +27,9 @@ public static class GameTargets
         var names = s_shipped.Value.Keys.Order(StringComparer.Ordinal).ToArray();
         using var host = new TestHost();
         LoadTables(names[input[0] % names.Length], Encoding.UTF8.GetString(input, 1, input.Length - 1));
+        // The video buttons read their table on first use rather than with the others.
+        VideoBtnManager.ResetVideoBtnConfig();
+        VideoBtnManager.GetVideoBtnData(1);
     }
 
     /// <summary>The input is the level table; every row it keeps is laid out as cups, as a level start does.</summary>

@@ -24,5 +24,7 @@ public static class FrameworkComponentTypes
         ComponentTypes.Register<GFUILangText>();
         // The rewarded-video buttons.
         ComponentTypes.Register<UIVideoBtn>();
+        ComponentTypes.Register<ZVKVideoBtn>();
+        ComponentTypes.Register<ModelVideoBtn>();
     }
 }

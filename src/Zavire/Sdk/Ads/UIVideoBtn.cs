@@ -1,10 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Zavire.Engine;
-using Zavire.Framework.Audio;
 using Zavire.Framework.Logging;
 using Zavire.Sdk.Bridge;
-using Zavire.Sdk.Report;
 
 namespace Zavire.Sdk.Ads;
 
@@ -17,31 +15,16 @@ namespace Zavire.Sdk.Ads;
 /// </summary>
 public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
 {
-    public const int PlayCD = 5;
-    public const int ClickCD = 1;
+    public const int PlayCD = VideoBtnCore.PlayCD;
+    public const int ClickCD = VideoBtnCore.ClickCD;
 
-    private static bool isPlayCD;
-    private static float playCDEndTime;
+    private static VideoBtnCore.PlayCooldown s_playCD = new();
 
-    private VideoBtnEvent? btnClickEvent;
-    private VideoBtnEvent? videoPlayEvent;
-    private VideoBtnData? videoBtnData;
-    private BtnReportState btnReportState;
-    private bool isAdsVideoOpen = true;
-    private string reportLabel = "";
-    private string videoParam1 = "";
-    private string videoParam2 = "";
-    private bool isCustomReport;
+    private readonly VideoBtnCore _core = new();
     private float reEnableTime;
     private bool isDestroyed;
-    private bool isClickCD;
-    private float clickCDEndTime;
 
-    static UIVideoBtn() => StaticResets.Register(() =>
-    {
-        isPlayCD = false;
-        playCDEndTime = 0f;
-    });
+    static UIVideoBtn() => StaticResets.Register(() => s_playCD = new VideoBtnCore.PlayCooldown());
 
     /// <summary>The table row, set in the window template or by <see cref="ResetVideoBtnData"/>.</summary>
     public int videoID;
@@ -52,111 +35,63 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
     public BtnState CurBtnState { get; private set; }
 
     /// <summary>The row; null when it is missing.</summary>
-    public VideoBtnData? VideoBtnData => videoBtnData;
+    public VideoBtnData? VideoBtnData => _core.Row;
 
-    public BtnReportState BtnReportState => btnReportState;
+    public BtnReportState BtnReportState => _core.ReportState;
 
     /// <summary>The video name and extra values sent with the video events.</summary>
-    public (string Label, string Param1, string Param2) ReportTexts => (reportLabel, videoParam1, videoParam2);
+    public (string Label, string Param1, string Param2) ReportTexts => (_core.Label, _core.Param1, _core.Param2);
 
     /// <summary>The shared play cooldown is running (a video started less than <see cref="PlayCD"/> s ago).</summary>
-    public static bool IsPlayCooldown => isPlayCD;
+    public static bool IsPlayCooldown => s_playCD.IsOn;
 
-    public void AddVideoBtnEvent(Action<bool> listener) => (btnClickEvent ??= new VideoBtnEvent()).AddListener(listener);
+    public void AddVideoBtnEvent(Action<bool> listener) => _core.AddClickListener(listener);
 
-    public void AddVideoPlayCallBack(Action<bool> listener) => (videoPlayEvent ??= new VideoBtnEvent()).AddListener(listener);
+    public void AddVideoPlayCallBack(Action<bool> listener) => _core.AddPlayListener(listener);
 
-    public void RemoveVideoBtnListeners()
-    {
-        btnClickEvent?.RemoveAllListeners();
-        videoPlayEvent?.RemoveAllListeners();
-    }
+    public void RemoveVideoBtnListeners() => _core.RemoveListeners();
 
     /// <summary>Switches to another row; it may hide the button but never shows it again (its owner does).</summary>
     public void ResetVideoBtnData(int id)
     {
-        if (id == videoID)
-        {
-            CLog.Log(string.Format(CultureInfo.InvariantCulture, "设置的ID与已有的ID是一样的=[{0}]", videoID));
+        if (IsSameRow(id, videoID))
             return;
-        }
         videoID = id;
-        RefreshVideoBtnData();
-        if (!isAdsVideoOpen || videoBtnData is null)
+        _core.Refresh(videoID);
+        if (!_core.IsAdsVideoOpen || _core.Row is null)
             SceneObject.SetActive(false);
     }
 
     /// <summary>Report texts of the owner's choosing; the row no longer overwrites them.</summary>
-    public void SetVideoBtnData(string reportLabel, string videoParam1, string videoParam2)
-    {
-        this.reportLabel = reportLabel;
-        this.videoParam1 = videoParam1;
-        this.videoParam2 = videoParam2;
-        isCustomReport = true;
-    }
+    public void SetVideoBtnData(string reportLabel, string videoParam1, string videoParam2) =>
+        _core.SetCustomTexts(reportLabel, videoParam1, videoParam2);
 
     /// <summary>For buttons whose row shows on condition: shows the button when a video is ready (a fresh answer).
     /// Other buttons answer whether rewarded videos are on and the row exists.</summary>
     public bool CheckCanShowVideo()
     {
-        RefreshVideoBtnData();
-        if (!isAdsVideoOpen || videoBtnData is null)
-            return false;
-        if (videoBtnData.showType != BtnShowType.Condition)
-            return true;
-        ReportCreate();
-        var ready = SDKExtension.IsOpen(SDKOpenFunction.VideoIsReady, true);
-        SceneObject.SetActive(ready);
-        CurBtnState = ready ? BtnState.Active : BtnState.ActiveNotClick;
-        if (!ready)
-            return false;
-        ReportReady();
-        return true;
+        _core.Refresh(videoID);
+        return CheckCondition(_core, SceneObject, state => CurBtnState = state);
     }
 
     public void SetButtonState(BtnState state)
     {
-        if (videoBtnData is null)
+        if (_core.Row is null)
             return;
         CurBtnState = state;
-        switch (state)
-        {
-            case BtnState.Active:
-                SetNotClickLook(false);
-                if (btnReportState == BtnReportState.Create)
-                    ReportReady();
-                break;
-            case BtnState.ActiveNotClick:
-                SetNotClickLook(true);
-                break;
-            case BtnState.Hide:
-                SceneObject.SetActive(false);
-                break;
-        }
+        ApplyState(_core, state, this, SetNotClickLook);
     }
 
     /// <summary>Reports the button shown (with or without a video ready) or not; changes nothing on screen.</summary>
-    public void VideoBtnShow(bool show)
-    {
-        var report = ReportManager.Instance;
-        if (!show)
-            report.NewReportVideoUnable(reportLabel);
-        else if (AdsManager.isVideoReady())
-            report.NewReportVideoShow(reportLabel, videoParam1, videoParam2);
-        else
-            report.NewReportVideoNoAds(reportLabel);
-    }
+    public void VideoBtnShow(bool show) => _core.ReportShow(show);
 
     /// <summary>A look for a button whose video is not ready; none here.</summary>
     public void SetNotClickLook(bool notClick)
     {
     }
 
-    public void PlayClickAudio()
-    {
-        if (videoBtnData is { AudioId: not -1 } row)
-            UIAudioManager.Instance.Play(AudioCompositeType.Parallel, [row.AudioId]);
-    }
+    /// <summary>The row's click sound; none for an id of −1.</summary>
+    public void PlayClickAudio() => _core.PlaySound(skipNone: true);
 
     /// <summary>Called after a watched video's reports when the row has no report label; nothing here.</summary>
     public void OnVideoSuccessNoLabel()
@@ -166,8 +101,8 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
     protected override void Awake()
     {
         base.Awake();
-        RefreshVideoBtnData();
-        if (videoBtnData is null || videoBtnData.showType == BtnShowType.Condition)
+        _core.Refresh(videoID);
+        if (_core.Row is null || _core.Row.showType == BtnShowType.Condition)
             SceneObject.SetActive(false);
     }
 
@@ -181,12 +116,12 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
             return;
         }
         reEnableTime = now + 0.5f;
-        if (isAdsVideoOpen && videoBtnData is not null)
+        if (_core.IsAdsVideoOpen && _core.Row is { } row)
         {
             if (AutoCallBtnShow)
                 VideoBtnShow(true);
-            if (videoBtnData.showType != BtnShowType.Condition)
-                StartRoutine(WaitAndReportReady(1f));
+            if (row.showType != BtnShowType.Condition)
+                StartRoutine(WaitAndReportReady(_core, 1f));
         }
         else
         {
@@ -197,9 +132,9 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
     protected override void Start()
     {
         base.Start();
-        if (isAdsVideoOpen && videoBtnData is not null)
+        if (_core.IsAdsVideoOpen && _core.Row is { } row)
         {
-            if (videoBtnData.showType == BtnShowType.Condition)
+            if (row.showType == BtnShowType.Condition)
                 return;
             SDKExtension.BindFunctionBtn(SDKOpenFunction.AdsVideo, this, (object?)null);
             ZVKSDKManager.Instance.CheckVideoIsReady();
@@ -210,55 +145,62 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
         }
     }
 
-    protected override void Update() => UpdateCooldowns();
+    protected override void Update() => _core.Tick((float)SceneObject.Host.Clock.UnscaledTime, s_playCD);
 
     protected override void OnDestroy()
     {
         isDestroyed = true;
         base.OnDestroy();
-        btnClickEvent = null;
-        videoPlayEvent = null;
+        _core.DropEvents();
     }
 
-    private void RefreshVideoBtnData()
+    internal static bool IsSameRow(int id, int videoID)
     {
-        isAdsVideoOpen = SDKExtension.IsOpen(SDKOpenFunction.AdsVideo, false);
-        if (isCustomReport)
-            return;
-        videoBtnData = VideoBtnManager.GetVideoBtnData(videoID);
-        if (videoBtnData is null)
-            return;
-        reportLabel = videoBtnData.ReportLable;
-        videoParam1 = videoBtnData.Video_param1;
-        videoParam2 = videoBtnData.Video_param2;
+        if (id != videoID)
+            return false;
+        CLog.Log(string.Format(CultureInfo.InvariantCulture, "设置的ID与已有的ID是一样的=[{0}]", videoID));
+        return true;
     }
 
-    private void UpdateCooldowns()
+    /// <summary>The owner's check of a button whose row shows on condition; shared with the scene-object button.</summary>
+    internal static bool CheckCondition(VideoBtnCore core, SceneObject obj, Action<BtnState> setState)
     {
-        var now = (float)SceneObject.Host.Clock.UnscaledTime;
-        if (isClickCD && now > clickCDEndTime)
-            isClickCD = false;
-        if (isPlayCD && now > playCDEndTime)
-            isPlayCD = false;
+        if (!core.IsAdsVideoOpen || core.Row is null)
+            return false;
+        if (core.Row.showType != BtnShowType.Condition)
+            return true;
+        core.ReportCreate();
+        var ready = SDKExtension.IsOpen(SDKOpenFunction.VideoIsReady, true);
+        obj.SetActive(ready);
+        setState(ready ? BtnState.Active : BtnState.ActiveNotClick);
+        if (ready)
+            core.ReportReady();
+        return ready;
     }
 
-    private void ReportCreate()
+    internal static void ApplyState(VideoBtnCore core, BtnState state, Component button, Action<bool> notClickLook)
     {
-        ReportManager.Instance.TrackVideo(1);
-        btnReportState = BtnReportState.Create;
+        switch (state)
+        {
+            case BtnState.Active:
+                notClickLook(false);
+                if (core.ReportState == BtnReportState.Create)
+                    core.ReportReady();
+                break;
+            case BtnState.ActiveNotClick:
+                notClickLook(true);
+                break;
+            case BtnState.Hide:
+                button.SceneObject.SetActive(false);
+                break;
+        }
     }
 
-    private void ReportReady()
-    {
-        ReportManager.Instance.TrackVideo(2);
-        btnReportState = BtnReportState.Ready;
-    }
-
-    private IEnumerator WaitAndReportReady(float seconds)
+    internal static IEnumerator WaitAndReportReady(VideoBtnCore core, float seconds)
     {
         yield return new WaitSeconds(seconds);
-        ReportCreate();
+        core.ReportCreate();
         if (SDKExtension.IsOpen(SDKOpenFunction.VideoIsReady, false))
-            ReportReady();
+            core.ReportReady();
     }
 }
