@@ -29,12 +29,14 @@ public static class BoardScene
     public static void Register(SceneManager scenes, int level, IReadOnlyList<int>? skins = null) =>
         scenes.Register(SceneName, _ => Build(level, skins ?? []));
 
-    private static void Build(int level, IReadOnlyList<int> skins)
+    /// <summary>Builds the board of <paramref name="level"/>; <paramref name="loaded"/> gets the UI root once its cups are in place.</summary>
+    internal static void Build(int level, IReadOnlyList<int> skins, Action<RectTransform>? loaded = null)
     {
         EffectsDemoBoot.BuildCanvas(new Color(0.16f, 0.27f, 0.45f));
         var start = new SceneObject("BoardSceneStart").AddComponent<BoardSceneStart>();
         start.Level = level;
         start.Skins = skins;
+        start.Loaded = loaded;
     }
 
     private sealed class BoardSceneStart : Component
@@ -42,6 +44,8 @@ public static class BoardScene
         public int Level { get; set; } = 1;
 
         public IReadOnlyList<int> Skins { get; set; } = [];
+
+        public Action<RectTransform>? Loaded { get; set; }
 
         // The saved skins of the data folder, then the asked-for ones in use.
         private void UseSkins()
@@ -85,6 +89,7 @@ public static class BoardScene
             SingleClass<CupCtrl>.Instance.LoadLevelCups(board, () =>
             {
                 control.levelLoadCom = true;
+                Loaded?.Invoke(uiRoot);
                 SceneObject.Host.Log.Info(ReadyLine + " " + control.CurLevelIndex);
             });
         }));

@@ -84,7 +84,9 @@ public static class Program
             EffectsDemoScene.Register(host.Scenes);
             LanguageDemoScene.Register(host.Scenes);
             BoardScene.Register(host.Scenes, parsed.Level, parsed.Skins);
-            if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName or LanguageDemoScene.SceneName or BoardScene.SceneName)
+            AdsDemoScene.Register(host.Scenes, parsed.Level, parsed.Skins);
+            if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName or LanguageDemoScene.SceneName or BoardScene.SceneName
+                or AdsDemoScene.SceneName)
                 host.Scenes.Load(parsed.Scene);
             else if (!StartGame(host))
                 return Fail($"the start scene \"{StartScene}\" is missing from the built-in resources");

@@ -49,10 +49,12 @@ public sealed partial class AdSimulator
         Label(art, "Kind", "Interstitial", new Vector2(0, -200), new Vector2(600, 90), 60, new Color(1f, 1f, 1f, 0.85f), FontStyle.Bold);
         Label(panel, "Note", Disclaimer, new Vector2(0, -260), new Vector2(760, 160), 42, s_ink, FontStyle.Normal);
         var count = Countdown(panel, new Vector2(370, 570));
-        var card = new Card(root, Time + seconds, count);
+        var wait = Label(panel, "CloseIn", "", new Vector2(0, -520), new Vector2(760, 90), 44, s_grey, FontStyle.Bold);
+        var card = new Card(root, Time + seconds, count) { Reward = wait, RewardFormat = "You can close this ad in {0} s" };
         card.ShowWhenDone = () =>
         {
             count.Root.SceneObject.SetActive(false);
+            wait.SceneObject.SetActive(false);
             AddButton(panel, "Close", "Close", new Vector2(0, -520), new Vector2(480, 140), s_grey, () => CloseInterstitial(closed));
         };
         Badge(root);
@@ -85,7 +87,7 @@ public sealed partial class AdSimulator
         var claim = AddButton(root, "Claim", "Claim", new Vector2(250, -780), new Vector2(400, 140), s_green, () => EndVideo(WatchedResult, ended));
         claim.SceneObject.SetActive(false);
         Transform.Find("Video/ClaimEdge")?.SceneObject.SetActive(false);
-        var card = new Card(root, Time + seconds, null) { Seconds = seconds, Bar = bar, Reward = reward };
+        var card = new Card(root, Time + seconds, null) { Seconds = seconds, Bar = bar, Reward = reward, RewardFormat = "Reward in {0} s" };
         card.ShowWhenDone = () =>
         {
             reward.Value = "Reward earned";
@@ -116,9 +118,14 @@ public sealed partial class AdSimulator
         if (card.Count is { } count)
             count.Text.Value = whole.ToString(CultureInfo.InvariantCulture);
         if (card.Reward is { } reward)
-            reward.Value = "Reward in " + whole.ToString(CultureInfo.InvariantCulture) + " s";
+            reward.Value = string.Format(CultureInfo.InvariantCulture, card.RewardFormat, whole);
         if (card.Bar is { } bar && card.Seconds > 0)
-            bar.SizeDelta = new Vector2(820f * (float)Math.Clamp(1 - left / card.Seconds, 0, 1), 0);
+        {
+            // Narrower than its rounded ends, the bar would draw as a blob: it shows once it is that wide.
+            var width = 820f * (float)Math.Clamp(1 - left / card.Seconds, 0, 1);
+            bar.SizeDelta = new Vector2(width, 0);
+            bar.SceneObject.SetActive(width >= 40f);
+        }
         if (left > 1e-6)
             return;
         card.Done = true;
@@ -181,6 +188,9 @@ public sealed partial class AdSimulator
         public RectTransform? Bar { get; init; }
 
         public Text? Reward { get; init; }
+
+        /// <summary>The countdown line, with the whole seconds left as {0}.</summary>
+        public string RewardFormat { get; init; } = "{0}";
 
         public Action? ShowWhenDone { get; set; }
 
