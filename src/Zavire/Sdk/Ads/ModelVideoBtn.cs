@@ -83,8 +83,8 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
     {
     }
 
-    /// <summary>Plays the row's sound; unlike the UI button it does not skip an id of −1.</summary>
-    public void PlayClickAudio() => _core.PlaySound(skipNone: false);
+    /// <summary>The row's click sound; none for an id of −1, as on the UI button.</summary>
+    public void PlayClickAudio() => _core.PlaySound();
 
     /// <summary>The click steps of the UI button, without its base click.</summary>
     public void ClickVideoBtn()
@@ -92,7 +92,7 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
         if (_core.Row is not { } row)
             return;
         var now = (float)SceneObject.Host.Clock.UnscaledTime;
-        if (!_core.BeginClick(now, s_playCD, CurBtnState, skipNoSound: false, out var active) || !active)
+        if (!_core.BeginClick(now, s_playCD, CurBtnState, out var active) || !active)
             return;
         _core.StartPlay(now, s_playCD);
         AdsManager.Instance?.ShowVide(row.VideFlag, OnVideoResult);

@@ -12,7 +12,7 @@ public sealed partial class UIVideoBtn
         if (_core.Row is not { } row || !IsActiveAndEnabled || !IsInteractable())
             return;
         var now = (float)SceneObject.Host.Clock.UnscaledTime;
-        if (!_core.BeginClick(now, s_playCD, CurBtnState, skipNoSound: true, out var active))
+        if (!_core.BeginClick(now, s_playCD, CurBtnState, out var active))
             return;
         // The plain click runs the AdsVideo switch's action, which tells the player when no video is ready.
         Press();

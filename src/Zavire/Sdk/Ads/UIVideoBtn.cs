@@ -91,7 +91,7 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
     }
 
     /// <summary>The row's click sound; none for an id of −1.</summary>
-    public void PlayClickAudio() => _core.PlaySound(skipNone: true);
+    public void PlayClickAudio() => _core.PlaySound();
 
     /// <summary>Called after a watched video's reports when the row has no report label; nothing here.</summary>
     public void OnVideoSuccessNoLabel()

@@ -57,10 +57,10 @@ internal sealed class VideoBtnCore
     /// The click steps before the video: the sound (also when a cooldown then stops the click), the cooldowns, the click
     /// reports and the click event. False when the click stops here; <paramref name="active"/> tells whether a video follows.
     /// </summary>
-    public bool BeginClick(float now, PlayCooldown play, BtnState state, bool skipNoSound, out bool active)
+    public bool BeginClick(float now, PlayCooldown play, BtnState state, out bool active)
     {
         active = state == BtnState.Active;
-        PlaySound(skipNoSound);
+        PlaySound();
         if (!TryClick(now, play))
             return false;
         _clickEvent?.Invoke(active);
@@ -91,9 +91,10 @@ internal sealed class VideoBtnCore
         IsCustomReport = true;
     }
 
-    public void PlaySound(bool skipNone)
+    /// <summary>The row's click sound; none for an id of −1.</summary>
+    public void PlaySound()
     {
-        if (Row is { } row && !(skipNone && row.AudioId == -1))
+        if (Row is { AudioId: not -1 } row)
             UIAudioManager.Instance.Play(AudioCompositeType.Parallel, [row.AudioId]);
     }
 

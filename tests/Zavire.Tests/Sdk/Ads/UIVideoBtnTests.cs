@@ -163,6 +163,7 @@ public sealed class UIVideoBtnTests : IDisposable
         Test.Step(5, 0.25f);
 
         _world.Click(button);
+        Assert.Null(Zavire.Framework.Audio.UIAudioManager.Instance.ParallelNode);
         Test.Step(22, 0.25f);
         _world.Pointer.Click(Claim);
         Test.Step(2);
