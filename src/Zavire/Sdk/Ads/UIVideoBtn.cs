@@ -11,7 +11,9 @@ namespace Zavire.Sdk.Ads;
 /// reason, the click sound and the report texts. A click while a video is ready asks the ads facade for one; the owner
 /// hears the click (<see cref="AddVideoBtnEvent"/>) and the result (<see cref="AddVideoPlayCallBack"/>). Clicks are
 /// refused for 1 s after this button's accepted click and for 5 s after any button's video start. The button hides
-/// itself whenever it finds the AdsVideo switch closed or its row missing. Main thread.
+/// itself whenever it finds the AdsVideo switch closed or its row missing. A second activation within 0.5 s of game time
+/// is refused (no reports): a window template that carries one has its root authored inactive ("active": false), since
+/// the window manager's load would otherwise activate, deactivate and activate it again. Main thread.
 /// </summary>
 public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
 {
