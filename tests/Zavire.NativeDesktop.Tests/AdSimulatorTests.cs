@@ -203,6 +203,27 @@ public sealed class AdSimulatorTests : IDisposable
     }
 
     [Fact]
+    public void The_cards_draw_over_the_games_highest_canvas_and_below_the_toasts()
+    {
+        var game = RectTransform.Create("GameCanvas");
+        var canvas = game.SceneObject.AddComponent<Canvas>();
+        canvas.SortingLayerName = SortingLayers.Names[^1];
+        canvas.SortingOrder = 30000;
+        var cover = RectTransform.Create("Cover", game);
+        cover.Stretch();
+        cover.SceneObject.AddComponent<Image>();
+        Seconds(1.1);
+
+        _ads.CallStatic("showVideoStatic", 0);
+        _ads.CallStatic("showToast", "over the ad");
+        _test.Step(20);
+
+        // Canvases draw in order; the first command of each shows where it stands.
+        var order = UISystem.Of(_test.Host).RenderList.Commands.Select(c => c.SourcePath.Split('/')[0]).Distinct().ToList();
+        Assert.Equal(["GameCanvas", AdSimulator.ObjectName, Overlay.NativeOverlay.ObjectName], order);
+    }
+
+    [Fact]
     public void Nothing_of_the_simulator_exists_until_an_ad_is_shown()
     {
         _ads.CallStatic<bool>("isVideoReadyStatic");

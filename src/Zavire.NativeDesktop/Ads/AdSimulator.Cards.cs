@@ -39,6 +39,7 @@ public sealed partial class AdSimulator
     {
         if (_interstitial is not null)
             return;
+        RaiseAboveGame();
         var root = Fill(Transform, "Interstitial");
         Plain(root, new Color(0f, 0f, 0f, 0.78f));
         var panel = Box(root, "Panel", new Vector2(0, 40), new Vector2(900, 1300));
@@ -66,6 +67,7 @@ public sealed partial class AdSimulator
     {
         if (_video is not null)
             return;
+        RaiseAboveGame();
         var root = Fill(Transform, "Video");
         Plain(root, new Color(0.05f, 0.06f, 0.1f, 0.96f));
         var stage = Box(root, "Stage", new Vector2(0, 140), new Vector2(960, 1080));

@@ -40,8 +40,7 @@ public sealed partial class AdSimulator : Component
         SceneObject.KeepAcrossLoads(root.SceneObject);
         var simulator = root.SceneObject.AddComponent<AdSimulator>();
         simulator._canvas = root.SceneObject.AddComponent<Canvas>();
-        simulator._canvas.SortingLayerName = SortingLayers.Names[^1];
-        simulator._canvas.SortingOrder = short.MaxValue - 1;
+        simulator.RaiseAboveGame();
         simulator._scaler = root.SceneObject.AddComponent<CanvasScaler>();
         simulator._scaler.MatchWidthOrHeight = 0.5f;
         root.SceneObject.AddComponent<GraphicRaycaster>();
@@ -53,6 +52,7 @@ public sealed partial class AdSimulator : Component
     {
         if (Banner is not null)
             return;
+        RaiseAboveGame();
         var strip = RectTransform.Create("Banner", Transform);
         strip.AnchorMin = Vector2.Zero;
         strip.AnchorMax = new Vector2(1f, Math.Clamp(scale, 0f, 1f));
@@ -94,6 +94,7 @@ public sealed partial class AdSimulator : Component
     public int ShowFeed(int[] root, int[] picture, int[] footer, int[] titleColor, int[] actionBackground, int[] actionColor)
     {
         var id = _nextFeedId++;
+        RaiseAboveGame();
         var card = PixelRect(Transform, "Feed" + id, root);
         Rounded(card, Color.White);
         var pictureArea = PixelRect(card, "Picture", picture);
@@ -147,6 +148,13 @@ public sealed partial class AdSimulator : Component
             var factor = _scaler.ComputeScale(screen.Width, screen.Height);
             return factor > 0 ? 1f / factor : 1f;
         }
+    }
+
+    // Over every canvas the game has, whatever sorting layers it set since; the system overlay's toasts stay above.
+    private void RaiseAboveGame()
+    {
+        _canvas.SortingLayerName = SortingLayers.Names[^1];
+        _canvas.SortingOrder = short.MaxValue - 1;
     }
 
     private static Color Rgb(int[] rgb, Color fallback) =>
