@@ -33,14 +33,23 @@ public sealed class Template : EngineObject, IObjectTemplate
     static Template() => StaticResets.Register(() => s_assets = null);
 
     /// <summary>Makes the tree under <paramref name="parent"/> (a root of the active scene when null).</summary>
-    public SceneObject Instantiate(Transform? parent = null, bool worldPositionStays = false) => Build(parent, worldPositionStays, null);
+    public SceneObject Instantiate(Transform? parent = null, bool worldPositionStays = false) => Build(parent, worldPositionStays, null, activate: true);
+
+    /// <summary>
+    /// Makes the tree and leaves its root inactive when <paramref name="activate"/> is false: no component of it wakes
+    /// or is enabled until the caller activates it, as if the template's root were authored inactive.
+    /// </summary>
+    public SceneObject Instantiate(Transform? parent, bool worldPositionStays, bool activate) => Build(parent, worldPositionStays, null, activate);
 
     SceneObject IObjectTemplate.Instantiate() => Instantiate();
 
     /// <summary>Makes the tree at a world position and rotation.</summary>
-    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) => Build(parent, false, (position, rotation));
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) => Build(parent, false, (position, rotation), activate: true);
 
-    private SceneObject Build(Transform? parent, bool worldPositionStays, (Vector3 Position, Quaternion Rotation)? placement)
+    /// <summary>Makes the tree at a world position and rotation; its root stays inactive when <paramref name="activate"/> is false.</summary>
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent, bool activate) => Build(parent, false, (position, rotation), activate);
+
+    private SceneObject Build(Transform? parent, bool worldPositionStays, (Vector3 Position, Quaternion Rotation)? placement, bool activate)
     {
         var ctx = new TemplateContext(Name, Assets);
         var pending = new List<(Component Component, JsonElement Fields, string Where)>();
@@ -57,7 +66,7 @@ public sealed class Template : EngineObject, IObjectTemplate
             root.Transform.Rotation = p.Rotation;
         }
         // Awake and enable run only now, with every field and reference in place.
-        root.SetActive(rootActive);
+        root.SetActive(rootActive && activate);
         return root;
     }
 

@@ -185,4 +185,32 @@ public sealed class TemplateTests : IDisposable
 
         Assert.Same(root.Transform.Find("Child")!.SceneObject, root.GetComponent<AnyReference>()!.Object);
     }
+
+    public sealed class EnableCounter : Component
+    {
+        public int Awakes;
+        public int Enables;
+        public int Disables;
+
+        protected internal override void Awake() => Awakes++;
+
+        protected internal override void OnEnable() => Enables++;
+
+        protected internal override void OnDisable() => Disables++;
+    }
+
+    [Fact]
+    public void A_copy_asked_for_inactive_wakes_and_enables_its_components_only_when_shown()
+    {
+        ComponentTypes.Register<EnableCounter>();
+        var template = TemplateLoader.FromJson("""{"name":"Root","children":[{"name":"Child","components":[{"type":"EnableCounter"}]}]}""", "Root")!;
+
+        var root = template.Instantiate(null, false, activate: false);
+        var counter = root.Transform.Find("Child")!.SceneObject.GetComponent<EnableCounter>()!;
+
+        Assert.False(root.IsActiveSelf);
+        Assert.Equal((0, 0, 0), (counter.Awakes, counter.Enables, counter.Disables));
+        root.SetActive(true);
+        Assert.Equal((1, 1, 0), (counter.Awakes, counter.Enables, counter.Disables));
+    }
 }

@@ -86,7 +86,8 @@ public class ResourcesInfo : IResCallBackInfo
         if (mainObject is not Template template)
             return null;
         Utils.ResetShader(template);
-        return Copy(template.Instantiate(), template, active);
+        // An inactive copy is made inactive, not woken and then switched off: its components see one enable, when shown.
+        return Copy(template.Instantiate(null, false, active), template, active);
     }
 
     public virtual SceneObject? Instantiate() => Instantiate(true);
@@ -96,7 +97,7 @@ public class ResourcesInfo : IResCallBackInfo
         if (mainObject is not Template template)
             return null;
         Utils.ResetShader(template);
-        return Copy(template.Instantiate(position, rotation), template, active);
+        return Copy(template.Instantiate(position, rotation, null, active), template, active);
     }
 
     private static SceneObject Copy(SceneObject copy, Template template, bool active)
