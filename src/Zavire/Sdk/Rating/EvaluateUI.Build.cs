@@ -41,6 +41,7 @@ public sealed partial class EvaluateUI
         window = obj;
         obj.SetActive(true);
         obj.Transform.SetParent(ui._GetUINode(nameof(EUINode.UIMessage)), worldPositionStays: false);
+        MessageLayer.Raise(obj, takesClicks: true);
         var scale = Scale(ui);
         obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         if (obj.Transform is RectTransform rect)

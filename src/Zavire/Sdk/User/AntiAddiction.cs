@@ -51,6 +51,7 @@ public sealed class AntiAddiction : Component, IAntiAddiction
         SetUp();
         uiRect = UIrect;
         SceneObject.Transform.SetParent(parent, worldPositionStays: false);
+        MessageLayer.Raise(SceneObject, takesClicks: false);
         SceneObject.Transform.LocalScale = Vector3.One;
         if (SceneObject.Transform is not RectTransform rect)
             return;
