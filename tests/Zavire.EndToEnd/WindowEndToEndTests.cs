@@ -67,6 +67,9 @@ public sealed class WindowEndToEndTests : IDisposable
         Assert.True(Loaded(WindowKey), "the open copy keeps the shared bundle");
         Assert.NotNull(again.sceneling);
 
+        var banner = HealthNoticeInWindow.Show(test, 6f);
+        Assert.True(banner.SceneObject.IsActiveInHierarchy);
+
         ShowInTheRealWindow(test);
     }
 
@@ -129,6 +132,15 @@ public sealed class WindowEndToEndTests : IDisposable
         AssertNear(image, 270, 400, (244, 238, 220), "the panel");
         AssertNear(image, 270, 585, (240, 140, 46), "the close button");
         AssertNear(image, 20, 20, (20, 28, 46), "the background dimmed by the window");
+        // The health notice: a dark strip 20 to 76 units above the bottom, its white advice scrolling through it.
+        AssertNear(image, 3, 936, (8, 11, 18), "the health-notice strip");
+        Assert.True(Enumerable.Range(0, 540).Count(x => Brightness(image, x, 936) > 180) > 20, $"no advice on the health-notice strip: {s_capture}");
+    }
+
+    private static int Brightness(ImageResult image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 3;
+        return (image.Data[i] + image.Data[i + 1] + image.Data[i + 2]) / 3;
     }
 
     private static void AssertNear(ImageResult image, int x, int y, (int R, int G, int B) expected, string what)
