@@ -47,6 +47,9 @@ public static class FuzzTargets
 
         // Guides
         new("guide-model", "saved guide record (GuideManager.OnInit, then OnSave)", GameTargets.GuideModel),
+
+        // User and login
+        new("server-login", "account-server login information (AppUserManager.ReadServerUser)", SessionTargets.ServerLogin),
     ];
 
     /// <summary>The named target, or null.</summary>

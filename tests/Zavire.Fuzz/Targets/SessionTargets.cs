@@ -10,6 +10,7 @@ using Zavire.Sdk.Bridge;
 using Zavire.Sdk.Domains;
 using Zavire.Sdk.Report;
 using Zavire.Sdk.Services;
+using Zavire.Sdk.User;
 using Zavire.Testing;
 
 namespace Zavire.Fuzz.Targets;
@@ -138,4 +139,10 @@ public static class SessionTargets
 
     public static void CommandLine(byte[] input) =>
         DesktopArguments.TryParse(Text(input).Split('\0'), out _, out _);
+
+    public static void ServerLogin(byte[] input)
+    {
+        using var host = new TestHost();
+        AppUserManager.ReadServerUser(Text(input));
+    }
 }

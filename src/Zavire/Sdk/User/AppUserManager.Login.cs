@@ -66,7 +66,7 @@ public sealed partial class AppUserManager
             LoginProcedure?.loginCallback3p0(type, null);
             return;
         }
-        var user = ReadServerUser();
+        var user = ReadServerUser(ServerLoginGetUserInfoStatic());
         LoginProcedure?.loginCallback3p0(type, user);
     }
 
@@ -96,14 +96,17 @@ public sealed partial class AppUserManager
         LoginProcedure?.LoginInvalid(code);
     }
 
-    // The user record of a successful account-server login; null, with an error line, when the native side's login
-    // information is missing or has no user part (the record needs the server's user id and the user's device id).
-    private static LoginUserData? ReadServerUser()
+    /// <summary>
+    /// The user record of a successful account-server login from the native side's login information
+    /// (<see cref="SDKLoginInfo"/> as JSON); null, with an error line, when it is missing, does not read or has no user
+    /// part (the record needs the server's user id and the user's device id).
+    /// </summary>
+    public static LoginUserData? ReadServerUser(string? loginInfo)
     {
         SDKLoginInfo? info;
         try
         {
-            info = JsonSerializer.Deserialize<SDKLoginInfo>(ServerLoginGetUserInfoStatic() ?? "null", s_loginJson);
+            info = JsonSerializer.Deserialize<SDKLoginInfo>(string.IsNullOrEmpty(loginInfo) ? "null" : loginInfo, s_loginJson);
         }
         catch (JsonException ex)
         {
