@@ -97,6 +97,7 @@ public sealed class EvaluateUITests : IDisposable
             Assert.Equal(1, _world.Native.Count(native));
         Assert.Equal(decided, GlobalData.IsShowEvaluate);
         Assert.False(Record.IsOpen);
+        Assert.DoesNotContain(_world.Test.Lines.Messages, m => m.Contains("未找到Sceneling对象"));
     }
 
     [Fact]
@@ -112,6 +113,7 @@ public sealed class EvaluateUITests : IDisposable
         Assert.Equal(1, _world.StoreRatings);
         Assert.Equal(1, GlobalData.IsShowEvaluate);
         Assert.Empty(_world.OldEvents);
+        Assert.DoesNotContain(_world.Test.Lines.Messages, m => m.Contains("未找到Sceneling对象"));
     }
 
     [Fact]

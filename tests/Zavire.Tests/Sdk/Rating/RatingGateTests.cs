@@ -1,3 +1,4 @@
+using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.Settings;
 using Zavire.Sdk.Rating;
 using Zavire.Sdk.User;
@@ -122,5 +123,49 @@ public sealed class RatingGateTests : IDisposable
         Assert.False(_world.Open());
 
         Assert.True(_world.Test.Lines.Contains("显示激励评价失败----已经显示了普通评价"));
+    }
+
+    [Fact]
+    public void A_domain_group_without_its_built_in_window_refuses_with_its_warning()
+    {
+        Assert.False(AppUserManager.ShowEvaluate_M(DomainGroup.C, null));
+
+        Assert.True(_world.Test.Lines.Contains("显示评价失败：请导入对应域名[C]的相应评价资源"));
+        Assert.Equal(0, GlobalData.ShowEvaluateUICount);
+    }
+
+    [Fact]
+    public void The_incentive_choice_counts_once_and_a_good_rating_is_rewarded_five_real_seconds_after_the_store_rating()
+    {
+        var procedure = new RecordingDriveEvaluate();
+        AppUserManager.DriveEvaluateUserChoise(5);
+        Assert.True(_world.Test.Lines.Contains("激励评价流程未赋值，请调用:SetDriveEvaluateProcedure"));
+        AppUserManager.SetDriveEvaluateProcedure(procedure);
+        procedure.Prepare("3.5");
+
+        AppUserManager.DriveEvaluateUserChoise(5);
+        AppUserManager.DriveEvaluateUserChoise(1);
+        _world.Test.Step(290);
+        Assert.Equal(["open", "close"], procedure.Calls);
+        _world.Test.Step(20);
+
+        Assert.Equal(["open", "close", "reward"], procedure.Calls);
+        Assert.Equal(1, _world.StoreRatings);
+        Assert.Equal(1, GlobalData.IsShowEvaluate);
+        Assert.Equal(["jilihaoping 5X"], _world.OldEvents);
+    }
+
+    [Fact]
+    public void Too_few_stars_for_the_incentive_close_it_without_a_reward()
+    {
+        var procedure = new RecordingDriveEvaluate();
+        procedure.Prepare("3.5");
+
+        procedure.UserChoice(4);
+        _world.Test.Step(400);
+
+        Assert.Equal(["open", "close"], procedure.Calls);
+        Assert.Equal(0, _world.StoreRatings);
+        Assert.Equal(1, GlobalData.IsShowEvaluate);
     }
 }
