@@ -28,7 +28,7 @@ public static class RatingArt
         if (lit)
         {
             using var glint = Paint.Fill(Paint.Alpha(SKColors.White, 0.85f));
-            k.DrawOval(new SKRect(44, 34, 60, 48), glint);
+            k.DrawOval(new SKRect(50, 40, 64, 52), glint);
             return;
         }
         using var inner = Icons.StarPath(64, 70, 34, 16);
@@ -72,7 +72,7 @@ public static class RatingArt
     {
         using var box = Ink.RoundRect(10, 10, 110, 110, 22);
         Ink.Shape(k, box, colour, 5f);
-        using var font = new SKFont(face, label.Length > 2 ? 44 : 52);
+        using var font = new SKFont(face, label.Length > 2 ? 40 : 52);
         using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7, StrokeJoin = SKStrokeJoin.Round, Color = Ink.Outline };
         using var white = Paint.Fill(SKColors.White);
         k.DrawText(label, 60, 78, SKTextAlign.Center, font, edge);

@@ -21,6 +21,8 @@ public sealed class EvaluateUITests : IDisposable
         Assert.True(_world.Open());
 
         Assert.Equal("UIMessage", Record.window!.Transform.Parent!.SceneObject.Name);
+        // Windows draw on their layers' canvases: the prompt has one of its own on the message layer, over them all.
+        Assert.Equal(("UIMessage", true), (Record.window.GetComponent<Canvas>()!.SortingLayerName, Record.window.GetComponent<Canvas>()!.OverrideSorting));
         Assert.Equal(5, Record.starButtons.Count);
         Assert.Equal(5, Record.starImages.Count);
         Assert.False(_world.Shown("New/Choise"));
