@@ -59,20 +59,19 @@ public sealed partial class EvaluateUI
         _ => EvaluateStyle.new2Point5,
     };
 
+    /// <summary>The window's object exists (a scene change may have destroyed it): a show uses it and no template.</summary>
+    public static bool HasWindow => s_current?.window is { } w && w.IsAlive() && !w.IsDestroyed;
+
     /// <summary>
     /// Shows the window: the record is made on first show with <paramref name="parameter"/>; the object is built from
-    /// <paramref name="template"/> (used as it is) or the built-in template when it does not exist. Counts the opening
-    /// on the current day number and saves the preferences. A template object that is not needed is destroyed.
+    /// <paramref name="template"/> (used as it is) or the built-in template when it does not exist, and otherwise
+    /// <paramref name="template"/> is left to its owner. Counts the opening on the current day number and saves the preferences.
     /// </summary>
     public static void Show(string? parameter, SceneObject? template, Action? callback)
     {
         var record = s_current ??= new EvaluateUI(parameter ?? "");
-        if (record.window.IsAlive() && !record.window.IsDestroyed)
-        {
-            record.window.SetActive(true);
-            if (template.IsAlive() && !ReferenceEquals(template, record.window))
-                SceneObject.Destroy(template);
-        }
+        if (HasWindow)
+            record.window!.SetActive(true);
         else
             record.Build(template);
         record.PopIn();

@@ -92,7 +92,8 @@ public sealed partial class AppUserManager
         SceneObject? instance = null;
         try
         {
-            if (BuiltInResources.Load<Template>(nameof(ResourceCollection))?.Instantiate() is { } holder)
+            // The collection's template is used only to build the window, so no copy is made while it exists.
+            if (!EvaluateUI.HasWindow && BuiltInResources.Load<Template>(nameof(ResourceCollection))?.Instantiate() is { } holder)
             {
                 var collection = holder.GetComponent<ResourceCollection>();
                 SceneObject.DestroyImmediate(holder);
@@ -118,7 +119,8 @@ public sealed partial class AppUserManager
     {
         if (!IsCanShowEvaluate())
             return false;
-        if (BuiltInResources.Load<Template>("Evaluate" + domainGroup)?.Instantiate() is not { } instance)
+        SceneObject? instance = null;
+        if (!EvaluateUI.HasWindow && (instance = BuiltInResources.Load<Template>("Evaluate" + domainGroup)?.Instantiate()) is null)
         {
             EngineLog.Warning(string.Format(CultureInfo.InvariantCulture, "显示评价失败：请导入对应域名[{0}]的相应评价资源", domainGroup));
             return false;

@@ -2,6 +2,7 @@ using Zavire.Framework.Settings;
 using Zavire.Engine;
 using Zavire.Framework.Localization;
 using Zavire.Sdk.Rating;
+using Zavire.Sdk.User;
 
 namespace Zavire.Tests.Sdk.Rating;
 
@@ -170,6 +171,23 @@ public sealed class EvaluateUITests : IDisposable
         Assert.True(Record.IsOpen);
         _world.Click("New/NoChoise/5");
         Assert.Equal(1, _world.StoreRatings);
+    }
+
+    [Fact]
+    public void A_later_show_uses_the_built_window_and_leaves_the_given_object_to_its_owner()
+    {
+        _world.Open();
+        var built = Record.window;
+        _world.Click("New/NewBtnNext");
+        _world.SetDay(4);
+        var mine = new SceneObject("MyWindow");
+
+        Assert.True(AppUserManager.ShowEvaluate_M(mine, null));
+        _world.Test.Step(2);
+
+        Assert.Same(built, Record.window);
+        Assert.True(Record.IsOpen);
+        Assert.False(mine.IsDestroyed);
     }
 
     private string Text(string part) => Record.window!.Transform.Find(part)!.SceneObject.GetComponent<Text>()!.Value;

@@ -56,7 +56,8 @@ internal sealed class RatingWorld : IDisposable
     {
         var copy = TemplateLoader.FromJson(s_template, "EvaluateUI")!.Instantiate();
         var opened = AppUserManager.ShowEvaluate_M(copy, () => Closes++);
-        if (!opened)
+        // The copy is used only when the window had to be built; otherwise it stays the caller's.
+        if (!ReferenceEquals(EvaluateUI.Current?.window, copy))
             SceneObject.DestroyImmediate(copy);
         Test.Step(20);
         return opened;
