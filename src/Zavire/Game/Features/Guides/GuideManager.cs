@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zavire.Framework.Logging;
 using Zavire.Framework.Storage;
 using Zavire.Game.Common;
 
@@ -14,26 +13,14 @@ public class GuideManager : DataManagerBase
     public GuideData guideData = new();
 
     /// <summary>Reads the saved record; nothing saved, or a record that cannot be read (reported), gives a fresh one.</summary>
-    public override void OnInit() => guideData = Parse(ReadLocalData()) ?? new GuideData();
+    public override void OnInit() => UpdateDataCallBack(ReadLocalData());
+
+    /// <summary>A text from the server or, after a change of user, that user's file: the record it holds, or a fresh one.</summary>
+    public override void UpdateDataCallBack(string json) => guideData = ParseSaved<GuideData>(json, s_json, "使用新数据") ?? new GuideData();
 
     public override void OnSave() => SaveLocalData(JsonSerializer.Serialize(guideData, s_json));
 
     public override void OnRelease()
     {
-    }
-
-    private GuideData? Parse(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-            return null;
-        try
-        {
-            return JsonSerializer.Deserialize<GuideData>(text, s_json);
-        }
-        catch (JsonException ex)
-        {
-            CLog.Error($"[{DataKey}]存档解析失败，使用新数据：{ex.Message}");
-            return null;
-        }
     }
 }

@@ -13,10 +13,13 @@ namespace Zavire.Game.Screens.Popups;
 /// "Btn_UseItem" closes it and uses the prop once, "Btn_Cancel" and "btnClose" only close it. The level's board is
 /// as it was once the window closes. Main thread.
 /// </summary>
-// Incomplete: the popup background of the background skin in use and the skin colours of the demo area and buttons
-// come with the skin kinds; the template's own art shows until then.
+// Incomplete: the skin colours of the demo area and the buttons come with the skin-colour component; the template's
+// colours show until then.
 public class PropUseGuideUI : BaseUI
 {
+    private readonly Action _refreshTop;
+    private readonly Action _refreshColors;
+    private Image? _topImg;
     private RectTransform? _gif;
     private Button? _cancel;
     private Button? _use;
@@ -25,6 +28,8 @@ public class PropUseGuideUI : BaseUI
     public PropUseGuideUI()
     {
         UINode = EUINode.UITip;
+        _refreshTop = RefreshTopImg;
+        _refreshColors = RefreshSkinColors;
     }
 
     protected override void InitializeComponent()
@@ -35,7 +40,7 @@ public class PropUseGuideUI : BaseUI
         _close = Get<Button>("btnClose");
         _ = Get<Canvas>("imgMask");
         _ = Get("ObjGifBG");
-        _ = Get<Image>("imgTopImg");
+        _topImg = Get<Image>("imgTopImg");
         FindSkinColorControls();
     }
 
@@ -59,8 +64,18 @@ public class PropUseGuideUI : BaseUI
     public override void Refresh()
     {
         base.Refresh();
+        RefreshTopImg();
         RefreshSkinColors();
+        BoardArt.BgSkin?.AddRefreshSkinAction(_refreshTop);
+        BoardArt.BgSkin?.AddRefreshSkinAction(_refreshColors);
     }
+
+    // The header band in the background skin's colours.
+    private void RefreshTopImg() => BoardArt.BgSkin?.SetPopUIbgSp(sprite =>
+    {
+        if (_topImg.IsAlive())
+            _topImg!.Sprite = sprite;
+    });
 
     protected override void OpenLater()
     {
@@ -91,6 +106,8 @@ public class PropUseGuideUI : BaseUI
     protected override void CloseBefore()
     {
         base.CloseBefore();
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(_refreshTop);
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(_refreshColors);
         PropUseGuideUICtrl.ClosePropGuideUI();
     }
 }

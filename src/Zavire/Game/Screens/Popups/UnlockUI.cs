@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.UI;
+using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Screens.Toolkit;
 
@@ -12,10 +13,12 @@ namespace Zavire.Game.Screens.Popups;
 /// "CountryFlag". Everything it started (the glow, its refresh actions) ends in <see cref="CloseBefore"/>, so a close of
 /// every window cleans up as its own button does. Main thread.
 /// </summary>
-// Incomplete: the ball icon's background of the background skin in use, the button's skin colours and their refresh on
-// a skin change come with the skin kinds; the template's background and colours show until then.
+// Incomplete: the take button's skin colours come with the skin-colour component; the template's colours show until then.
 public class UnlockUI : BaseUI
 {
+    private readonly Action _refreshIconBg;
+    private readonly Action _refreshColors;
+
     /// <summary>The part of a ball skin's icon sprite name.</summary>
     public const string BallIconMark = "iconBall_";
 
@@ -41,6 +44,8 @@ public class UnlockUI : BaseUI
     public UnlockUI()
     {
         UINode = EUINode.UIStory;
+        _refreshIconBg = RefreshBallIconBg;
+        _refreshColors = RefreshSkinColors;
     }
 
     /// <summary>The icon sprite the popup was opened with, or null for a head or frame.</summary>
@@ -88,7 +93,10 @@ public class UnlockUI : BaseUI
             if (icon.Name.Contains(BallIconMark, StringComparison.Ordinal))
             {
                 bg.SetAlpha(1f);
+                RefreshBallIconBg();
                 RefreshSkinColors();
+                BoardArt.BgSkin?.AddRefreshSkinAction(_refreshColors);
+                BoardArt.BgSkin?.AddRefreshSkinAction(_refreshIconBg);
             }
             else
             {
@@ -99,7 +107,15 @@ public class UnlockUI : BaseUI
         if (glowEffectId == -1 && _glowParent is not null)
             glowEffectId = SingleClass<EffectDefine>.Instance.ShowEffect(EffectDefine.GlowEffect, Vector3.Zero, Vector3.Zero, _glowParent.Transform);
         RefreshSkinColors();
+        BoardArt.BgSkin?.AddRefreshSkinAction(_refreshColors);
     }
+
+    // A ball skin sits on the skins screen's cell background of the background skin in use.
+    private void RefreshBallIconBg() => BoardArt.BgSkin?.SetCurSkinIconBgSprite(true, sprite =>
+    {
+        if (_iconBg.IsAlive())
+            _iconBg!.Sprite = sprite;
+    });
 
     protected override void OpenLater()
     {
@@ -128,6 +144,8 @@ public class UnlockUI : BaseUI
     protected override void CloseBefore()
     {
         base.CloseBefore();
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(_refreshIconBg);
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(_refreshColors);
         if (glowEffectId != -1)
             SingleClass<EffectDefine>.Instance.CloseEffect(glowEffectId);
         glowEffectId = -1;
