@@ -90,6 +90,8 @@ public static class Program
                 host.Scenes.Load(parsed.Scene);
             else if (!StartGame(host))
                 return Fail($"the start scene \"{StartScene}\" is missing from the built-in resources");
+            else if (PopupPreview.IsPreview(parsed.Scene))
+                PopupPreview.Attach(parsed.Scene);
             try
             {
                 using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script });
