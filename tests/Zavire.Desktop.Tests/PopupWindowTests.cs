@@ -1,0 +1,78 @@
+using StbImageSharp;
+using Zavire.Testing;
+
+namespace Zavire.Desktop.Tests;
+
+/// <summary>
+/// The guide and the unlock popup in the real window, with their screenshots kept under screenshots/ to be looked at:
+/// level 1's hand over cup 0 on a fresh data folder, moved on and ended by clicks, and the unlock popup of a head.
+/// </summary>
+public sealed class PopupWindowTests : IDisposable
+{
+    private const string Row = "GFUICanvas/UIRoot/UIWindow/MainFunUI/objMid/CupPlatformItem0/";
+    private const string Hand = "GFUICanvas/UIRoot/UITip/GuideUI/imgCupHand";
+
+    private readonly string _temp = TempFolder.Create();
+
+    public void Dispose() => TempFolder.Delete(_temp);
+
+    private static string Shot(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
+
+    [Fact]
+    public void Level_one_shows_the_hand_over_cup_zero_dims_the_board_and_the_guide_ends_by_clicks()
+    {
+        var first = Shot("guide-step1.png");
+        var done = Shot("guide-done.png");
+        var script = Path.Combine(_temp, "guide.txt");
+        File.WriteAllLines(script,
+        [
+            "wait GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart", "click GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart",
+            $"wait {Hand}", "frames 30", $"screenshot {first}",
+            $"click {Row}Cup0", $"wait {Hand}", "frames 30", $"click {Row}Cup2", "frames 120", $"screenshot {done}",
+        ]);
+
+        var run = Run(["--script", script]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("guideui  canvas.sortingOrder 时机: 0", run.Output);
+        Assert.Contains("guideui  canvas.sortingOrder 时机: 2", run.Output);
+        // The hand's finger over cup 0's top (its left cup at x 140 of 540), the board dimmed while the guide shows.
+        var guided = Load(first);
+        Assert.True(Enumerable.Range(380, 30).Any(y => Pixel(guided, 140, y) is { R: > 230, G: > 200, B: > 170 and < 235 }),
+            $"no hand over cup 0: {first}");
+        var (dimmed, after) = (Brightness(Pixel(guided, 270, 700)), Brightness(Pixel(Load(done), 270, 700)));
+        Assert.True(dimmed + 20 < after, $"the board under the guide ({dimmed}) is not darker than after it ({after}): {first}, {done}");
+    }
+
+    [Fact]
+    public void The_unlock_popup_shows_a_head_over_the_home_window()
+    {
+        var shot = Shot("unlock-head.png");
+        var script = Path.Combine(_temp, "unlock.txt");
+        File.WriteAllLines(script, ["wait GFUICanvas/UIRoot/UIStory/UnlockUI/Panel/btnGet", "frames 40", $"screenshot {shot}"]);
+
+        var run = Run(["--scene", "unlock-head", "--script", script]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = Load(shot);
+        Assert.True(Pixel(image, 270, 660) is { G: > 160, R: < 130 }, $"no green take button: {shot}");
+        Assert.True(Pixel(image, 100, 600) is { R: > 235, G: > 235, B: > 215 }, $"no light panel: {shot}");
+    }
+
+    private ProgramRun Run(string[] args)
+    {
+        var mixer = Path.Combine(_temp, "silent.conf");
+        File.WriteAllText(mixer, "[general]\ndrivers=no-such-driver\n");
+        return ProgramRun.Start([.. args, "--data-dir", Path.Combine(_temp, "data")], new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
+    }
+
+    private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+
+    private static int Brightness((int R, int G, int B) p) => (p.R + p.G + p.B) / 3;
+
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 3;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+}
