@@ -187,6 +187,18 @@ public sealed class GuideRowTests
     }
 
     [Fact]
+    public void Of_two_rows_for_the_same_step_and_level_the_first_in_table_order_is_shown()
+    {
+        using var world = new GuideWorld($"[{Row(5, 1, 1, 2)},{Row(3, 1, 1, 1)}]");
+        world.Board.Load("1/2", "2/1", "#");
+
+        world.StartLevelGuide();
+
+        Assert.Equal(5, world.Guide.curGuideConfig!.GuideID);
+        Assert.Same(world.Board.Cup(2).itemRect, world.Guide.guideTarget);
+    }
+
+    [Fact]
     public void A_row_that_is_not_forced_shows_nothing_and_stays_current()
     {
         using var world = new GuideWorld($"[{Row(1, 1, 1, 0, force: 0)},{Row(2, 2, 1, 2)}]");
