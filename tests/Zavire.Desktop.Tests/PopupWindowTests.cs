@@ -59,6 +59,28 @@ public sealed class PopupWindowTests : IDisposable
         Assert.True(Pixel(image, 100, 600) is { R: > 235, G: > 235, B: > 215 }, $"no light panel: {shot}");
     }
 
+    [Fact]
+    public void The_tutorial_shows_its_demo_board_and_buttons_over_the_level()
+    {
+        var pouring = Shot("tutorial-pouring.png");
+        var script = Path.Combine(_temp, "tutorial.txt");
+        File.WriteAllLines(script,
+        [
+            "wait GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart", "click GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart",
+            "wait GFUICanvas/UIRoot/UITip/PropUseGuideUI/Panel/Btn_UseItem", "frames 25", $"screenshot {pouring}",
+        ]);
+
+        var run = Run(["--scene", "tutorial", "--script", script]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("加载完成", run.Output);
+        var during = Load(pouring);
+        Assert.True(Pixel(during, 440, 745) is { G: > 160, R: < 130 }, $"no green use button: {pouring}");
+        Assert.True(Enumerable.Range(440, 120).Count(y => IsBall(Pixel(during, 270, y))) >= 2, $"no demo balls on the middle cup: {pouring}");
+    }
+
+    private static bool IsBall((int R, int G, int B) p) => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)) > 90;
+
     private ProgramRun Run(string[] args)
     {
         var mixer = Path.Combine(_temp, "silent.conf");
