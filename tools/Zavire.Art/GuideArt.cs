@@ -28,18 +28,19 @@ public static class GuideArt
         Ink.Shape(k, cuff, Cuff, 5f);
         using var hand = HandShape();
         Ink.Shape(k, hand, Skin, 5f);
-        using var crease = Paint.Stroke(Paint.Darker(Skin, 0.32f), 4f);
-        // Knuckles of the curled fingers and the nail of the pointing one.
-        k.DrawArc(new SKRect(112, 104, 146, 138), 20, 140, false, crease);
-        k.DrawArc(new SKRect(134, 96, 166, 128), 20, 140, false, crease);
-        k.DrawLine(122, 122, 122, 150, crease);
+        // The three curled fingers under the fist, each outlined so the knuckles read.
+        foreach (var (l, t, r, b) in new[] { (112f, 92f, 172f, 122f), (112f, 116f, 168f, 144f), (110f, 138f, 160f, 164f) })
+        {
+            using var curled = Ink.RoundRect(l, t, r, b, 14);
+            Ink.Shape(k, curled, Skin, 3.5f, shine: false);
+        }
         using var nail = Paint.Fill(Paint.Alpha(SKColors.White, 0.75f));
         k.DrawRoundRect(new SKRect(88, 214, 112, 240), 10, 10, nail);
     });
 
     private static SKPath HandShape()
     {
-        using var palm = Ink.RoundRect(58, 40, 168, 150, 40);
+        using var palm = Ink.RoundRect(58, 40, 168, 156, 40);
         using var finger = Ink.RoundRect(78, 110, 122, 252, 22);
         using var thumb = Ink.RoundRect(38, 60, 86, 134, 24);
         return Ink.Union(palm, finger, thumb);
