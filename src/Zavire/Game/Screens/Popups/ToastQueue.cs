@@ -85,6 +85,18 @@ public sealed class ToastQueue
         _window = window;
         window.CloseAction = () => Finish(toast, run: true);
         window.Interrupted = () => Finish(toast, run: false);
+        UpdateManager.Instance.StartRoutine(WatchLoad(toast, window));
+    }
+
+    // A toast whose window never came (its template did not load) still ends: its actions run and the next one shows.
+    private IEnumerator WatchLoad(Toast toast, TipUI window)
+    {
+        while (window.sceneling is null && !window.m_isDispose)
+            yield return null;
+        if (window.sceneling is not null || _window != window)
+            yield break;
+        CLog.Error("提示窗口没有打开：" + toast.Text);
+        Finish(toast, run: true);
     }
 
     private IEnumerator OpenNextFrame(Toast toast)

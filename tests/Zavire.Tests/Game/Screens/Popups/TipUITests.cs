@@ -153,3 +153,25 @@ public sealed class TipUITests : IDisposable
         Assert.Null(ToastQueue.Instance.ShowingText);
     }
 }
+
+public sealed class ToastWithoutTemplateTests : IDisposable
+{
+    private readonly UIWorld _world = new UIWorld(1080, 1920).Start();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_toast_whose_window_cannot_load_still_runs_its_action_and_lets_the_next_one_through()
+    {
+        Zavire.Framework.UI.WindowRegistry.Register<TipUI>(Zavire.Game.Screens.GameWindows.ScreenFolder);
+        var ran = new List<string>();
+
+        UtilityHelper.ShowToastTip("Level complete!", () => ran.Add("settle"));
+        UtilityHelper.ShowToastTip("Next", () => ran.Add("next"));
+        _world.StepUntil(() => ran.Count == 2, 60, "both toasts end");
+
+        Assert.Equal(["settle", "next"], ran);
+        Assert.Null(ToastQueue.Instance.ShowingText);
+        Assert.Contains(_world.Classic.Test.Lines.Entries, e => e.Message.Contains("提示窗口没有打开：Level complete!"));
+    }
+}
