@@ -5,6 +5,7 @@ using Zavire.Framework.Resources.Classic;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens.Popups;
 using Zavire.Game.Tables;
 
@@ -91,6 +92,26 @@ public sealed class PopupsByClickTests : IDisposable
         Assert.Equal(1, prop);
         Assert.Equal(1, joined);
     }
+
+    [Fact]
+    public void The_tutorial_takes_the_colours_and_header_of_a_background_skin_put_in_use_while_it_is_open()
+    {
+        _game.Click(GameWorld.HomeStart);
+        WaitForStep(1, 0);
+        Guide.GuideOver(false);
+        var window = _game.UI!.Show<PropUseGuideUI>()!;
+        _game.StepUntil(() => window.sceneling is not null && PropUseGuideUICtrl.isGuideAniming, "the tutorial plays");
+        var area = window.Get("ObjGifBG")!.GetComponent<Image>()!;
+        var header = window.Get<Image>("imgTopImg")!;
+        Assert.Equal(Hex("#24406A"), area.Color);
+
+        var skins = ControlBase<NewSkinUIControl>.I.bgSkinControl!;
+        skins.UseSkin(18);
+        _game.StepUntil(() => header.Sprite?.Name == "popUITop_02", "the skin's header loads");
+        Assert.Equal(Hex("#2E2A72"), area.Color);
+    }
+
+    private static Color Hex(string text) => Color.TryParse(text, out var c) ? c : throw new FormatException(text);
 
     private UnlockUI OpenUnlock(params object?[] args)
     {

@@ -3,6 +3,7 @@ using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
 using Zavire.Game.Screens.Toolkit;
 
@@ -13,10 +14,9 @@ namespace Zavire.Game.Screens.Popups;
 /// "Btn_UseItem" closes it and uses the prop once, "Btn_Cancel" and "btnClose" only close it. The level's board is
 /// as it was once the window closes. Main thread.
 /// </summary>
-// Incomplete: the skin colours of the demo area and the buttons come with the skin-colour component; the template's
-// colours show until then.
 public class PropUseGuideUI : BaseUI
 {
+    private readonly List<SkinColorControl> _skinColors = new();
     private readonly Action _refreshTop;
     private readonly Action _refreshColors;
     private Image? _topImg;
@@ -54,11 +54,24 @@ public class PropUseGuideUI : BaseUI
     /// <summary>Finds the skin-colour controls of the demo area and the two buttons.</summary>
     protected virtual void FindSkinColorControls()
     {
+        _skinColors.Clear();
+        foreach (var outlet in new[] { "ObjGifBG", "Btn_UseItem", "Btn_Cancel" })
+        {
+            if (Get(outlet)?.GetComponent<SkinColorControl>() is { } control)
+                _skinColors.Add(control);
+        }
     }
 
     /// <summary>Colours the demo area and the buttons in the background skin's colours.</summary>
     protected virtual void RefreshSkinColors()
     {
+        if (BoardArt.BgSkin is not { } bg)
+            return;
+        foreach (var control in _skinColors)
+        {
+            if (control.IsAlive())
+                control.RefreshSkin(bg.curResId);
+        }
     }
 
     public override void Refresh()

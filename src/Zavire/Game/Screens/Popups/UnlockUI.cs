@@ -3,6 +3,7 @@ using Zavire.Engine;
 using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens.Toolkit;
 
 namespace Zavire.Game.Screens.Popups;
@@ -13,9 +14,9 @@ namespace Zavire.Game.Screens.Popups;
 /// "CountryFlag". Everything it started (the glow, its refresh actions) ends in <see cref="CloseBefore"/>, so a close of
 /// every window cleans up as its own button does. Main thread.
 /// </summary>
-// Incomplete: the take button's skin colours come with the skin-colour component; the template's colours show until then.
 public class UnlockUI : BaseUI
 {
+    private SkinColorControl? _takeColor;
     private readonly Action _refreshIconBg;
     private readonly Action _refreshColors;
 
@@ -76,13 +77,13 @@ public class UnlockUI : BaseUI
     }
 
     /// <summary>Finds the skin-colour control of the take button.</summary>
-    protected virtual void FindSkinColorControls()
-    {
-    }
+    protected virtual void FindSkinColorControls() => _takeColor = Get("btnGet")?.GetComponent<SkinColorControl>();
 
     /// <summary>Colours the take button in the background skin's colours.</summary>
     protected virtual void RefreshSkinColors()
     {
+        if (_takeColor.IsAlive() && BoardArt.BgSkin is { } bg)
+            _takeColor!.RefreshSkin(bg.curResId);
     }
 
     public override void Refresh()
