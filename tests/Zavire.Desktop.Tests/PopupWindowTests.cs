@@ -75,7 +75,7 @@ public sealed class PopupWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("加载完成", run.Output);
         var during = Load(pouring);
-        Assert.True(Pixel(during, 440, 745) is { G: > 160, R: < 130 }, $"no green use button: {pouring}");
+        Assert.True(Pixel(during, 310, 752) is { G: > 160, R: < 130 }, $"no green use button: {pouring}");
         Assert.True(Enumerable.Range(440, 120).Count(y => IsBall(Pixel(during, 270, y))) >= 2, $"no demo balls on the middle cup: {pouring}");
     }
 
