@@ -4,7 +4,6 @@ using Zavire.Framework.Logging;
 using Zavire.Framework.Timers;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
-using Zavire.Game.Features.Props;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Solver;
@@ -84,7 +83,7 @@ public partial class CupCtrl
         }
     }
 
-    private static bool AddCupUsedInLevel => AddCupItemControl.UseAddCupLevels.Contains(LevelControl.I.CurLevelIndex);
+    private static bool AddCupUsedInLevel => SingleClass<MainFunUICtrl>.Instance.addCupItemControl.UsedInCurrentLevel;
 
     /// <summary>Loads the current level's cups into <paramref name="rect"/>; <paramref name="onLoaded"/> runs once the last cup exists.</summary>
     public void LoadLevelCups(RectTransform rect, Action? onLoaded)

@@ -2,6 +2,7 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Timers;
+using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
@@ -20,10 +21,10 @@ namespace Zavire.Game.Flow;
 /// </summary>
 public class MainFunUICtrl
 {
-    public AddCupItemControl addCupItemControl = new();
-    public RevoItemControl revoItemControl = new();
-    public TipItemControl tipItemControl = new();
-    public TapItemControl tapItemControl = new();
+    public AddCupItemControl addCupItemControl = Make<AddCupItemControl>(UtilityConst.ItemType.AddCup);
+    public RevoItemControl revoItemControl = Make<RevoItemControl>(UtilityConst.ItemType.Revoca);
+    public TipItemControl tipItemControl = Make<TipItemControl>(UtilityConst.ItemType.TipItem);
+    public TapItemControl tapItemControl = Make<TapItemControl>(UtilityConst.ItemType.AddTap);
 
     /// <summary>The open in-level screen, or null.</summary>
     public IMainFunUI? mainFunUI;
@@ -54,6 +55,9 @@ public class MainFunUICtrl
     private int _buttonLoad;
 
     private static LevelControl Level => ControlBase<LevelControl>.I;
+
+    private static T Make<T>(UtilityConst.ItemType type) where T : class =>
+        (T)SingleClass<MainFunPropFactory<MainFunPropData>>.Instance.GetMainFunPropControl(type)!;
 
     private static CupCtrl Board => SingleClass<CupCtrl>.Instance;
 
@@ -96,7 +100,7 @@ public class MainFunUICtrl
     public void LaodMainFunPropItems_MainFunUI(Action<SceneObject>? perButton, Action? done)
     {
         revoItemControl.cupStepRecoder.Clear();
-        var used = AddCupItemControl.UseAddCupLevels.Contains(Level.CurLevelIndex);
+        var used = addCupItemControl.UsedInCurrentLevel;
         addCupItemControl.isUsing = used;
         addCupItemControl.isStartUse = used;
         GameLog.LogGreen("是否添加了试管：{0}：{1}：{2}", addCupItemControl.isUsing, used, Level.CurLevelIndex);
@@ -230,7 +234,7 @@ public class MainFunUICtrl
     private void HideTip() => mainFunUI?.RefreshLvStateTip(false, "", false);
 
     // Asks for the prop's button when it has none; the answer binds it when the prop is unlocked, else returns it.
-    private void Request<T>(MainFunPropControl<T> prop, List<Action<SceneObject?>> requests) where T : MainFunPropControl<T>
+    private void Request<T>(MainFunPropControl<T> prop, List<Action<SceneObject?>> requests) where T : MainFunPropData, new()
     {
         if (prop.mainFunPropItem is not null)
             return;
@@ -250,7 +254,9 @@ public class MainFunUICtrl
                 if (prop.IsUnlock)
                 {
                     propButtonCallback?.Invoke(button);
-                    new MainFunPropItem<T>(button).SetData((T)prop);
+                    var item = new MainFunPropItem<T>();
+                    item.InstantiateNoNewItem(button);
+                    item.SetData(prop);
                 }
                 else
                 {
@@ -262,12 +268,19 @@ public class MainFunUICtrl
         });
     }
 
+    private static void First(IMainFunProp? button)
+    {
+        if (button is BaseItem { transform: { } t })
+            t.SetAsFirstSibling();
+    }
+
     private void ButtonsLoaded()
     {
-        addCupItemControl.mainFunPropItem?.button.Transform.SetAsFirstSibling();
-        tapItemControl.mainFunPropItem?.button.Transform.SetAsFirstSibling();
-        tipItemControl.mainFunPropItem?.button.Transform.SetAsFirstSibling();
-        revoItemControl.mainFunPropItem?.button.Transform.SetAsFirstSibling();
+        // Each goes first in turn, so the bar reads undo, hint, bottom pour, add cup.
+        First(addCupItemControl.mainFunPropItem);
+        First(tapItemControl.mainFunPropItem);
+        First(tipItemControl.mainFunPropItem);
+        First(revoItemControl.mainFunPropItem);
         propsLoadedCallback?.Invoke();
     }
 }

@@ -41,10 +41,10 @@ public static class DebugCommands
             }
         });
         DebugCostomControl.AddFunction("一键解锁所有皮肤", _ => ControlBase<NewSkinUIControl>.I.UnlockAllSkins());
-        DebugCostomControl.AddFunction("点击增加提示道具", input => Add(ref hud.tipItemControl.curHaveNum, input));
-        DebugCostomControl.AddFunction("点击增加水龙头道具", input => Add(ref hud.tapItemControl.curHaveNum, input));
-        DebugCostomControl.AddFunction("点击增加撤回道具", input => Add(ref hud.revoItemControl.curHaveNum, input));
-        DebugCostomControl.AddFunction("点击增加空试管道具", input => Add(ref hud.addCupItemControl.curHaveNum, input));
+        DebugCostomControl.AddFunction("点击增加提示道具", input => hud.tipItemControl.curHaveNum = Add(hud.tipItemControl.curHaveNum, input));
+        DebugCostomControl.AddFunction("点击增加水龙头道具", input => hud.tapItemControl.curHaveNum = Add(hud.tapItemControl.curHaveNum, input));
+        DebugCostomControl.AddFunction("点击增加撤回道具", input => hud.revoItemControl.curHaveNum = Add(hud.revoItemControl.curHaveNum, input));
+        DebugCostomControl.AddFunction("点击增加空试管道具", input => hud.addCupItemControl.curHaveNum = Add(hud.addCupItemControl.curHaveNum, input));
         DebugCostomControl.AddFunction("倒水方式切换（一次一个/一次多个）", _ =>
         {
             if (AdjustTool.instance is { } tool)
@@ -64,9 +64,6 @@ public static class DebugCommands
     private static int? Whole(string input) =>
         int.TryParse(input.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : null;
 
-    private static void Add(ref int count, string input)
-    {
-        if (Whole(input) is { } n)
-            count = (int)Math.Clamp((long)count + n, int.MinValue, int.MaxValue);
-    }
+    private static int Add(int count, string input) =>
+        Whole(input) is { } n ? (int)Math.Clamp((long)count + n, int.MinValue, int.MaxValue) : count;
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Game.Board;
-using Zavire.Game.Features.Props;
+using Zavire.Game.Common;
+using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 
 namespace Zavire.Tests.Game.Board;
@@ -85,7 +86,7 @@ public sealed class CupCtrlLayoutTests : IDisposable
     public void The_widest_row_keeps_room_for_the_add_cup_prop_until_it_is_used(int[] rows, bool used, int widest)
     {
         if (used)
-            AddCupItemControl.UseAddCupLevels.Add(1);
+            SingleClass<MainFunUICtrl>.Instance.addCupItemControl.UseAddCupLevels.Add(1);
         Zavire.Game.Tables.ConfigMgr.Instance.dicLevel[1] = new LevelConfig { id = 1, cups = rows, cupWaterNum = 4 };
         Zavire.Game.Levels.LevelControl.I.GetCurLevelConfig();
         Board.curLevelConfig = Zavire.Game.Levels.LevelControl.I.curLevelConfig;
@@ -111,7 +112,7 @@ public sealed class CupCtrlLayoutTests : IDisposable
     [Fact]
     public void After_the_add_cup_prop_was_used_in_the_level_an_empty_twelfth_cup_stands_in_the_last_row()
     {
-        AddCupItemControl.UseAddCupLevels.Add(1);
+        SingleClass<MainFunUICtrl>.Instance.addCupItemControl.UseAddCupLevels.Add(1);
         _world.BoardRect.SizeDelta = new Vector2(1080, 1600);
 
         _world.Load([3, 4, 4], "1/2", "2/1", "3", "3", "1", "2", "#", "#", "#", "#", "#");

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Game.Board;
-using Zavire.Game.Features.Props;
+using Zavire.Game.Common;
+using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
 
@@ -76,9 +77,9 @@ public sealed class ShippedLayoutTests : IDisposable
 
     private void LoadAndCheck(string board, bool addCupUsed)
     {
-        AddCupItemControl.UseAddCupLevels.Clear();
+        SingleClass<MainFunUICtrl>.Instance.addCupItemControl.UseAddCupLevels.Clear();
         if (addCupUsed)
-            AddCupItemControl.UseAddCupLevels.Add(LevelControl.I.CurLevelIndex);
+            SingleClass<MainFunUICtrl>.Instance.addCupItemControl.UseAddCupLevels.Add(LevelControl.I.CurLevelIndex);
         _world.LoadCurrentLevel();
         var layout = _world.Board;
         if (layout.cupRealW < MinCupWidth)

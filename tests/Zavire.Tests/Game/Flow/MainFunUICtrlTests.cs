@@ -3,7 +3,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Pools;
 using Zavire.Framework.Timers;
 using Zavire.Game.Common;
-using Zavire.Game.Features.Props;
+using Zavire.Framework.UI;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Solver;
@@ -169,8 +169,8 @@ public sealed class MainFunUICtrlTests : IDisposable
         Assert.Equal(1, done);
         var owners = new object?[]
         {
-            Hud.revoItemControl.mainFunPropItem?.button, Hud.tipItemControl.mainFunPropItem?.button,
-            Hud.tapItemControl.mainFunPropItem?.button, Hud.addCupItemControl.mainFunPropItem?.button,
+            (Hud.revoItemControl.mainFunPropItem as BaseItem)?.sceneling, (Hud.tipItemControl.mainFunPropItem as BaseItem)?.sceneling,
+            (Hud.tapItemControl.mainFunPropItem as BaseItem)?.sceneling, (Hud.addCupItemControl.mainFunPropItem as BaseItem)?.sceneling,
         };
         Assert.Equal(owners, buttons);
         Assert.Equal(2, Hud.tipItemControl.curHaveNum);
@@ -223,8 +223,8 @@ public sealed class MainFunUICtrlTests : IDisposable
 
         var owners = new SceneObject?[]
         {
-            Hud.revoItemControl.mainFunPropItem?.button, Hud.tipItemControl.mainFunPropItem?.button,
-            Hud.tapItemControl.mainFunPropItem?.button, Hud.addCupItemControl.mainFunPropItem?.button,
+            (Hud.revoItemControl.mainFunPropItem as BaseItem)?.sceneling, (Hud.tipItemControl.mainFunPropItem as BaseItem)?.sceneling,
+            (Hud.tapItemControl.mainFunPropItem as BaseItem)?.sceneling, (Hud.addCupItemControl.mainFunPropItem as BaseItem)?.sceneling,
         };
         Assert.Equal(1, done);
         Assert.Equal(4, shown.Count);
@@ -236,7 +236,7 @@ public sealed class MainFunUICtrlTests : IDisposable
     public void A_level_where_a_cup_was_added_starts_the_add_cup_prop_in_use_without_masking()
     {
         Start();
-        AddCupItemControl.UseAddCupLevels.Add(1);
+        SingleClass<MainFunUICtrl>.Instance.addCupItemControl.UseAddCupLevels.Add(1);
 
         LoadButtons(out _);
         Hud.CheckFullMask();

@@ -9,17 +9,21 @@ using Zavire.Game.Tables;
 
 namespace Zavire.Game.Features.Props;
 
-/// <summary>The hint prop.</summary>
-// Incomplete: the saved count and the button land with the props.
-public class TipItemControl : MainFunPropControl<TipItemControl>
+/// <summary>The hint prop: asks the level's solver for the next move and plays it; with no way on, takes back the last
+/// pour for free. Main thread.</summary>
+public class TipItemControl : MainFunPropControl<TipItemData>
 {
-    public TipItemControl() : base(UtilityConst.ItemType.TipItem)
+    public TipItemControl() : base(UtilityConst.ItemType.TipItem, new TipItemManager())
     {
     }
 
-    protected override int UnlockLevel(SettingConfig settings) => settings.tipShowCondition;
-
-    protected override int InitNum(SettingConfig settings) => settings.PreLevelFreeTipsNum;
+    protected override void InitPropData()
+    {
+        base.InitPropData();
+        var settings = ConfigMgr.Instance.settingConfig;
+        Configure(settings?.tipShowCondition ?? 1, settings?.PreLevelFreeTipsNum ?? 0, settings?.AddTipsByAD ?? 0, false, 1007, "qpx_yx_tishi");
+        CheckUnlockItem();
+    }
 
     protected override void PropOperate()
     {
@@ -62,17 +66,19 @@ public class TipItemControl : MainFunPropControl<TipItemControl>
     /// <summary>The run solver's answer, cups numbered from 0.</summary>
     public void OnTipResult(IStep? step, bool success, int depth)
     {
-        if (!success || step is null)
-            NoMove();
-        else
+        if (step is not null && success)
+        {
             MarkMove(step.from, step.to);
-    }
-
-    /// <summary>Ends the hint's use, then runs the dead-end check.</summary>
-    public override void UseOver()
-    {
-        base.UseOver();
-        SingleClass<MainFunUICtrl>.Instance.CheckCurLevelIsHaveWay();
+            return;
+        }
+        if (!success)
+        {
+            NoMove();
+            return;
+        }
+        // Already sorted: there is no move to show, and nothing to take back.
+        GameLog.LogGreen("使用提示：已经完成，无需提示");
+        UseOver();
     }
 
     /// <summary>The board: one colour list per cup (bottom ball first) and one water string per cup; <paramref name="valid"/>
@@ -103,9 +109,10 @@ public class TipItemControl : MainFunPropControl<TipItemControl>
         UseOver();
     }
 
-    // Incomplete: the free undo of the last pour comes with the undo prop's read-back.
+    // No winning line: the last pour is taken back for free (with the undo's own guards), and the count stays spent.
     private void NoMove()
     {
+        Hud.revoItemControl.UseDirect(1, false);
         UseOver();
         SingleClass<MainFunUICtrl>.Instance.mainFunUI?.RefreshLvStateTip(true, SingleClass<LangConfigHelper>.Instance.MainFunUI_ItemTips, true);
         GameLog.LogGreen("使用提示：无解——撤回一步");

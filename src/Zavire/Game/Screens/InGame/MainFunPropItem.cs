@@ -1,27 +1,196 @@
+using System.Globalization;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.UI;
+using Zavire.Game.Common;
 using Zavire.Game.Features.Props;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Toolkit;
+using Zavire.Game.Tables;
 
 namespace Zavire.Game.Screens.InGame;
 
-/// <summary>The button of one in-level prop, on a pooled button object.</summary>
-// Incomplete: the face, count badge, mask and click land with the in-level screen.
-public class MainFunPropItem<T> where T : MainFunPropControl<T>
+/// <summary>
+/// One button of the prop bar, on a pooled template copy: the prop's icon and count, its use face, its video face when
+/// it has run out, their grey looks while a use runs and a mask while it cannot be used. The prop's control decides
+/// which face shows. Main thread.
+/// </summary>
+public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFunPropData, new()
 {
-    public MainFunPropItem(SceneObject button) => this.button = button;
+    /// <summary>The button picture on most backgrounds, and on the background that needs its own.</summary>
+    public const string ButtonSprite = "qpx_ty_b1";
+    public const string ButtonSpriteBg6 = "qpx_qp_b1";
 
-    public readonly SceneObject button;
+    private static readonly string[] s_icons = ["imgIcon01", "imgIcon02", "imgIcon03", "imgIcon04", "imgIcon05", "imgIcon06"];
 
-    public T? prop { get; private set; }
+    private MainFunPropControl<T>? _control;
+    private SceneObject? _useFace;
+    private SceneObject? _useGray;
+    private SceneObject? _videoFace;
+    private SceneObject? _videoGray;
+    private Text? _num;
+    private Text? _numGray;
+    private Image? _mask;
+    private int _shownNum = int.MinValue;
 
-    /// <summary>Binds the button to its prop.</summary>
-    public void SetData(T control)
+    /// <summary>The bound control, or null.</summary>
+    public MainFunPropControl<T>? Control => _control;
+
+    /// <summary>The rewarded-video row the video face asks for.</summary>
+    public int VideoId { get; private set; }
+
+    public bool Masked => _mask is { } mask && mask.SceneObject.IsActiveSelf;
+
+    protected override void InitializeComponent()
     {
-        prop = control;
-        control.mainFunPropItem = this;
+        _useFace = Get("btnDirecUseItem");
+        _useGray = Get("DirecUseItemGray");
+        _videoFace = Get("objADItem");
+        _videoGray = Get("ADItemGray");
+        _num = Get<Text>("texItemNum");
+        _numGray = Get<Text>("texItemNumGray");
+        _mask = Get<Image>("imgMask");
+        FindSkinColorControls();
     }
 
-    /// <summary>Returns the button object to the shared pool.</summary>
-    public void Recycle() => ControlBase<LevelControl>.I.normalPool?.UnSpawn(button);
+    /// <summary>Binds button and control both ways, shows the prop and starts the control's button machine.</summary>
+    public void SetData(MainFunPropControl<T> control)
+    {
+        _control = control;
+        control.mainFunPropItem = this;
+        _shownNum = int.MinValue;
+        // Incomplete: the rewarded-video button of the ads layer takes its row here once it lands.
+        VideoId = control.videoID;
+        Get<Shower>("ADItemGray")?.SetGrayType(control.isNeedGray);
+        Get<Shower>("DirecUseItemGray")?.SetGrayType(control.isNeedGray);
+        foreach (var icon in s_icons)
+        {
+            if (Get<Image>(icon) is { } image)
+                UIExtension.SetSprite(image, control.iconName, control.iconAtlasName, true);
+        }
+        var n = control.addNumByAD;
+        var plus = "+" + n.ToString(CultureInfo.InvariantCulture);
+        SetText("texItemADNumGray", plus);
+        SetText("texItemADNum", plus);
+        Get("objAddUseItem")?.SetActive(n == 0);
+        Get("objAddUseItemGray")?.SetActive(n == 0);
+        Get("objAddItemNum")?.SetActive(n > 0);
+        Get("objAddItemNumGray")?.SetActive(n > 0);
+        BindClicks(control);
+        control.CreateFsm();
+        RefreshSkinColors();
+        RefreshButtonSprites();
+    }
+
+    private void BindClicks(MainFunPropControl<T> control)
+    {
+        if (Get<Button>("btnDirecUseItem") is { } use)
+        {
+            use.OnClick.RemoveAllListeners();
+            UIExtension.AddClick(use, () => control.Use(1, true));
+        }
+        if (Get<Button>("btnItemAD") is { } video)
+        {
+            video.OnClick.RemoveAllListeners();
+            UIExtension.AddClick(video, () => InGameVideo.Watch(control.videoID, watched =>
+            {
+                if (watched)
+                    control.UseItemByAD();
+            }));
+        }
+        if (Get("DirecUseItemGray") is { } useGray)
+            UIExtension.AddClick(useGray, () => GrayToast(control.propType));
+        if (Get("ADItemGray") is { } videoGray)
+            UIExtension.AddClick(videoGray, () => GrayToast(control.propType));
+    }
+
+    // A grey face catches taps only where its prop greys it (add cup, bottom pour); it says why the prop is not at hand.
+    private static void GrayToast(UtilityConst.ItemType type)
+    {
+        var texts = SingleClass<LangConfigHelper>.Instance;
+        var text = type switch
+        {
+            UtilityConst.ItemType.AddCup => texts.MainFunUI_AddTip,
+            UtilityConst.ItemType.AddTap => texts.ItemAlreadyUse_Tip,
+            UtilityConst.ItemType.Revoca => texts.MainFunUI_RevocationAll,
+            _ => null,
+        };
+        if (text is not null)
+            UtilityHelper.ShowToastTip(text, null);
+    }
+
+    /// <summary>Writes the count, then shows exactly the face of <paramref name="state"/> when it changed.</summary>
+    public void RefreshCurItemState(ItemState state)
+    {
+        RefreshItemNumShow();
+        if (_control is null || state == _control.curItemState)
+            return;
+        _control.curItemState = state;
+        _useFace?.SetActive(state == ItemState.NormalBtn);
+        _useGray?.SetActive(state == ItemState.NormalBtnGray);
+        _videoFace?.SetActive(state == ItemState.VideoBtn);
+        _videoGray?.SetActive(state == ItemState.VideoBtnGray);
+    }
+
+    /// <summary>The count on both looks; written only when it changed, so a resting frame makes no text.</summary>
+    public void RefreshItemNumShow()
+    {
+        if (_control is null || _control.curHaveNum == _shownNum)
+            return;
+        _shownNum = _control.curHaveNum;
+        var text = _shownNum.ToString(CultureInfo.InvariantCulture);
+        if (_num is not null)
+            _num.Value = text;
+        if (_numGray is not null)
+            _numGray.Value = text;
+    }
+
+    public void SetMask(bool on)
+    {
+        if (_mask is { } mask && mask.SceneObject.IsActiveSelf != on)
+            mask.SceneObject.SetActive(on);
+    }
+
+    /// <summary>Back to the level's pool; the button's object is reused for the next screen.</summary>
+    public void Recycle()
+    {
+        RemoveSkinRefreshActions();
+        if (_control?.mainFunPropItem == this)
+            _control.mainFunPropItem = null;
+        _control = null;
+        if (sceneling is { } obj)
+            ControlBase<LevelControl>.I.normalPool?.UnSpawn(obj);
+    }
+
+    // Incomplete: the nine skin-colour controls ("btnItemAD", "imgIcon04", "imgIcon03", "imgIcon01", "texItemADNum",
+    // "texItemNum", "ADItemGray", "DirecUseItemGray", "btnDirecUseItem") and the background skin's refresh actions come
+    // with the skin kinds.
+    private void FindSkinColorControls()
+    {
+    }
+
+    public void RefreshSkinColors()
+    {
+    }
+
+    private void RemoveSkinRefreshActions()
+    {
+    }
+
+    /// <summary>The button picture of the background skin in use on the four faces.</summary>
+    public void RefreshButtonSprites()
+    {
+        var name = InGameBgSkin.CurResId == 6 ? ButtonSpriteBg6 : ButtonSprite;
+        foreach (var face in (ReadOnlySpan<string>)["btnDirecUseItem", "btnItemAD", "DirecUseItemGray", "ADItemGray"])
+        {
+            if (Get<Image>(face) is { } image)
+                UIExtension.SetSprite(image, name, UIAtlas.PublickIcon);
+        }
+    }
+
+    private void SetText(string outlet, string value)
+    {
+        if (Get<Text>(outlet) is { } text)
+            text.Value = value;
+    }
 }

@@ -134,11 +134,14 @@ public sealed class TipItemControlTests : IDisposable
         StartSlowBoard();
         var run = SortArithmetic.Instance.RunId;
 
+        // The prop buttons' machines refresh the mask every frame; this board has no buttons.
+        Hud.CheckFullMask();
         Hud.CheckCurLevelIsHaveWay();
 
         Assert.True(Hud.isItemStartUsing);
         Assert.Equal(run, SortArithmetic.Instance.RunId);
         _world.Host.StepUntil(() => !Tip.isStartUse, 900, "the hinted move is played");
+        Hud.CheckFullMask();
         Assert.False(Hud.isItemStartUsing);
     }
 
