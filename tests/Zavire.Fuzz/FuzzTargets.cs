@@ -50,6 +50,9 @@ public static class FuzzTargets
 
         // User and login
         new("server-login", "account-server login information (AppUserManager.ReadServerUser)", SessionTargets.ServerLogin),
+
+        // Props
+        new("prop-file", "a prop's saved record (AddCupManager.OnInit, then OnSave)", PropTargets.PropFile),
     ];
 
     /// <summary>The named target, or null.</summary>
