@@ -21,6 +21,9 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
     public const string ButtonSprite = "qpx_ty_b1";
     public const string ButtonSpriteBg6 = "qpx_qp_b1";
 
+    /// <summary>The bound button's object is named this plus the prop type ("MainFunPropItem_Revoca").</summary>
+    public const string NamePrefix = "MainFunPropItem_";
+
     private static readonly string[] s_icons = ["imgIcon01", "imgIcon02", "imgIcon03", "imgIcon04", "imgIcon05", "imgIcon06"];
 
     private MainFunPropControl<T>? _control;
@@ -58,6 +61,9 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
     {
         _control = control;
         control.mainFunPropItem = this;
+        // One name per prop, so a path (a script's or a test's) reaches each button of the bar.
+        if (sceneling is { } obj)
+            obj.Name = NamePrefix + control.propType;
         _shownNum = int.MinValue;
         // Incomplete: the rewarded-video button of the ads layer takes its row here once it lands.
         VideoId = control.videoID;

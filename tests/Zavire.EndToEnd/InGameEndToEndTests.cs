@@ -1,0 +1,204 @@
+using Zavire.Game.Features.Props;
+using Zavire.Game.Screens.Popups;
+using Zavire.Game.Tables;
+using Zavire.Game.Common;
+
+namespace Zavire.EndToEnd;
+
+/// <summary>The in-level screen in the whole game, played by clicks on shipped levels.</summary>
+public sealed class InGameEndToEndTests : IDisposable
+{
+    private InGameWorld? _world;
+
+    public void Dispose() => _world?.Dispose();
+
+    private InGameWorld Open(int level = 1) => _world = new InGameWorld(level);
+
+    [Fact]
+    public void Opening_a_level_reports_its_start_once_loads_the_board_once_and_places_its_unlocked_props()
+    {
+        var world = Open();
+
+        Assert.Equal(1, world.Starts(1));
+        Assert.Equal(1, world.BoardLoads);
+        Assert.Equal(SingleClass<LangConfigHelper>.Instance.MainFunUI_Level + " 1", world.Screen.LevelText);
+        var bar = world.Screen.PropBar!;
+        Assert.Equal(2, bar.ChildCount);
+        Assert.Same(InGameWorld.Hud.revoItemControl.mainFunPropItem, Owner(bar, 0));
+        Assert.Same(InGameWorld.Hud.addCupItemControl.mainFunPropItem, Owner(bar, 1));
+        Assert.True(InGameWorld.Hud.mainfunUIAnimIsCom);
+    }
+
+    private static IMainFunProp? Owner(Zavire.Engine.RectTransform bar, int index)
+    {
+        var child = bar.GetChild(index).SceneObject;
+        IMainFunProp?[] props = [InGameWorld.Hud.revoItemControl.mainFunPropItem, InGameWorld.Hud.tipItemControl.mainFunPropItem,
+            InGameWorld.Hud.tapItemControl.mainFunPropItem, InGameWorld.Hud.addCupItemControl.mainFunPropItem];
+        return props.FirstOrDefault(p => p is Zavire.Framework.UI.BaseItem { sceneling: { } obj } && obj == child);
+    }
+
+    [Fact]
+    public void Each_tap_on_restart_restarts_once_and_after_enough_restarts_the_skip_video_loads_the_next_level()
+    {
+        var world = Open(level: 6);
+        var start = InGameWorld.Contents();
+        world.Tap(0);
+        world.WaitLifted("the lifted cup waits");
+
+        world.Click("objTop/btnRestart");
+        world.WaitReady("the restart settles");
+        Assert.Equal(2, world.Starts(6));
+        Assert.Equal(start, InGameWorld.Contents());
+        Assert.False(world.Screen.SkipShown);
+        world.Click("objTop/btnRestart");
+        world.WaitReady("the second restart settles");
+
+        Assert.Equal(3, world.Starts(6));
+        Assert.True(world.Screen.SkipShown);
+
+        world.Click("objTop/objSkipAD/btnSkipAD");
+        InGameWorld.AnswerVideo(false);
+        world.Test.Step(3);
+        Assert.Equal(6, InGameWorld.Level.CurLevelIndex);
+
+        world.Click("objTop/objSkipAD/btnSkipAD");
+        InGameWorld.AnswerVideo(true);
+        world.WaitReady("the next level loads");
+
+        Assert.Equal(7, InGameWorld.Level.CurLevelIndex);
+        Assert.Equal(1, world.Starts(7));
+        Assert.Equal(2, world.BoardLoads);
+    }
+
+    [Fact]
+    public void Two_pours_and_two_undos_by_clicks_give_back_the_start_board_with_two_cost_reports()
+    {
+        var world = Open(level: 3);
+        var start = InGameWorld.Contents();
+        PourTwice(world);
+        Assert.NotEqual(start, InGameWorld.Contents());
+
+        var undo = InGameWorld.Hud.revoItemControl;
+        world.TapProp(undo, "btnDirecUseItem");
+        world.WaitReady("the first undo settles");
+        world.TapProp(undo, "btnDirecUseItem");
+        world.WaitReady("the second undo settles");
+
+        Assert.Equal(start, InGameWorld.Contents());
+        Assert.Equal(2, world.Costs);
+    }
+
+    // Two legal pours found on the board as it stands, each into a cup that takes it.
+    private static void PourTwice(InGameWorld world)
+    {
+        for (var n = 0; n < 2; n++)
+        {
+            var (from, to) = FindPour();
+            world.Tap(from);
+            world.WaitLifted("the cup is lifted");
+            world.Tap(to);
+            world.WaitReady("the pour settles");
+        }
+    }
+
+    private static (int From, int To) FindPour()
+    {
+        var cups = InGameWorld.Board.cupItemCtrls;
+        for (var a = 0; a < cups.Count; a++)
+        {
+            for (var b = 0; b < cups.Count; b++)
+            {
+                if (a != b && cups[a]!.m_BallItems!.Count > 0 && cups[a]!.pushWaterStrategy.CheckIsCanPushTo(cups[b]))
+                    return (a, b);
+            }
+        }
+        throw new InvalidOperationException("no pour on the board");
+    }
+
+    [Fact]
+    public void The_added_cup_stays_after_a_restart_of_the_program_and_its_grey_face_asks_for_the_add_tip()
+    {
+        var world = Open(level: 2);
+        var cups = InGameWorld.Board.cupItemCtrls.Count;
+        var addCup = InGameWorld.Hud.addCupItemControl;
+
+        world.TapProp(addCup, "objADItem/btnItemAD");
+        InGameWorld.AnswerVideo(true);
+        world.WaitReady("the cup is placed");
+
+        Assert.Equal(cups + 1, InGameWorld.Board.cupItemCtrls.Count);
+        world.Test.Step(2);
+        world.TapProp(addCup, "ADItemGray");
+        var tip = SingleClass<LangConfigHelper>.Instance.MainFunUI_AddTip;
+        Assert.True(ToastQueue.Instance.ShowingText == tip || ToastQueue.Instance.WaitingTexts.Contains(tip));
+
+        Zavire.Framework.Storage.DataManagerPool.Instance.SaveData();
+        var host = world.Test.Restart(new Zavire.Engine.EngineOptions { BuiltInAssetDir = InGameWorld.BuiltIn });
+        _world = new InGameWorld(level: 2, host: host);
+        Assert.Equal(cups + 1, InGameWorld.Board.cupItemCtrls.Count);
+    }
+
+    [Fact]
+    public void A_hint_plays_the_solvers_move_by_itself_and_costs_one_hint()
+    {
+        var world = Open(level: 5);
+        var hint = InGameWorld.Hud.tipItemControl;
+        Assert.True(hint.IsUnlock);
+        var count = hint.curHaveNum;
+        var start = InGameWorld.Contents();
+
+        world.TapProp(hint, "btnDirecUseItem");
+        world.Test.StepUntilSettled(() => !hint.isStartUse, "the hinted move is played", 60);
+        world.WaitReady("the hinted pour settles");
+
+        Assert.NotEqual(start, InGameWorld.Contents());
+        Assert.Single(InGameWorld.Hud.revoItemControl.cupStepRecoder);
+        Assert.Equal(count - 1, hint.curHaveNum);
+    }
+
+    [Fact]
+    public void Bottom_pour_mode_starts_from_its_face_and_a_restart_ends_it_without_giving_the_count_back()
+    {
+        var world = Open(level: 10);
+        var tap = InGameWorld.Hud.tapItemControl;
+        // The tutorial window comes with the guides; here the face acts at once.
+        tap.ShowGuideTime = 0;
+        var count = tap.curHaveNum;
+        Assert.True(count > 0);
+
+        world.TapProp(tap, "btnDirecUseItem");
+        world.Test.Step();
+        Assert.True(tap.isStartUse && tap.isUsing);
+        Assert.All(InGameWorld.Board.cupItemCtrls, c => Assert.IsType<Zavire.Game.Pour.TapPushStrategy>(c!.pushWaterStrategy));
+
+        world.Click("objTop/btnRestart");
+        world.WaitReady("the restart settles");
+
+        Assert.False(tap.isStartUse || tap.isUsing);
+        Assert.Equal(count - 1, tap.curHaveNum);
+        Assert.All(InGameWorld.Board.cupItemCtrls, c => Assert.IsNotType<Zavire.Game.Pour.TapPushStrategy>(c!.pushWaterStrategy));
+    }
+
+    [Fact]
+    public void Every_prop_face_is_masked_while_balls_move()
+    {
+        var world = Open(level: 10);
+        var buttons = new IMainFunProp?[]
+        {
+            InGameWorld.Hud.revoItemControl.mainFunPropItem, InGameWorld.Hud.tipItemControl.mainFunPropItem,
+            InGameWorld.Hud.tapItemControl.mainFunPropItem, InGameWorld.Hud.addCupItemControl.mainFunPropItem,
+        }.Cast<Zavire.Framework.UI.BaseItem>().ToArray();
+        Assert.All(buttons, b => Assert.False(((dynamic)b).Masked));
+        var (from, to) = FindPour();
+
+        world.Tap(from);
+        world.WaitLifted("the cup is lifted");
+        world.Tap(to);
+        world.Test.Step();
+
+        Assert.All(buttons, b => Assert.True(((dynamic)b).Masked));
+        world.WaitReady("the pour settles");
+        world.Test.Step();
+        Assert.All(buttons, b => Assert.False(((dynamic)b).Masked));
+    }
+}
