@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Zavire.Desktop;
 
 /// <summary>The program's command line: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>, <c>--scene NAME</c>,
-/// <c>--script FILE</c>, <c>--help</c>;
+/// <c>--script FILE</c>, <c>--size WxH</c>, <c>--help</c>;
 /// every option with a value also takes the <c>--option=value</c> form.</summary>
 public sealed record DesktopArguments
 {
-    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages|board|ads|unlock-ball|unlock-head|tutorial] [--level N] [--skins BALL,CUP[,BG]] [--script FILE] [--help]";
+    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages|board|ads|unlock-ball|unlock-head|tutorial] [--level N] [--skins BALL,CUP[,BG]] [--script FILE] [--size WxH] [--help]";
 
     /// <summary>The scenes the program can start with.</summary>
     public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo", "art", "effects", "languages", "board", "ads", "unlock-ball", "unlock-head", "tutorial"];
@@ -22,6 +22,7 @@ public sealed record DesktopArguments
         ("--level", "N", "the level the board and ads scenes show (at least 1; default 1)"),
         ("--skins", "B,C[,G]", "the ball, cup and (optionally) background skin ids the board scene puts in use (default: the saved ones)"),
         ("--script", "FILE", "drive the window by the steps of FILE (frames N, click PATH, wait PATH [FRAMES], screenshot FILE), then quit"),
+        ("--size", "WxH", "the window's starting client size in pixels, each side 200 to 4096 (default 540x960)"),
     ];
 
     /// <summary>What <c>--help</c> prints: the usage line, one line per option, and how the program ends.</summary>
@@ -62,6 +63,11 @@ public sealed record DesktopArguments
 
     /// <summary>The skin ids the board scene puts in use (ball, cup, background); empty unless given.</summary>
     public IReadOnlyList<int> Skins { get; init; } = [];
+
+    /// <summary>The window's starting client size in pixels.</summary>
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
 
     /// <summary>Parses the arguments; on failure <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out DesktopArguments parsed, out string error)
@@ -175,6 +181,17 @@ public sealed record DesktopArguments
                 return true;
             case "--script":
                 parsed = parsed with { ScriptPath = value };
+                return true;
+            case "--size":
+                if (value.Split('x') is not [var w, var h]
+                    || !int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+                    || !int.TryParse(h, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+                    || width is < 200 or > 4096 || height is < 200 or > 4096)
+                {
+                    error = $"--size takes WIDTHxHEIGHT in pixels, each 200 to 4096, not '{value}'";
+                    return false;
+                }
+                parsed = parsed with { Width = width, Height = height };
                 return true;
             default:
                 parsed = parsed with { DataDir = value };

@@ -94,7 +94,7 @@ public static class Program
                 PopupPreview.Attach(parsed.Scene);
             try
             {
-                using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script });
+                using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script, Width = parsed.Width, Height = parsed.Height });
                 if (DisplayCheck.AfterStart() is { } invisible)
                     return Fail(invisible);
                 MonoGameAudioDevice.Install(host);

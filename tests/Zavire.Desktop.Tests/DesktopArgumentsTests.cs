@@ -41,6 +41,16 @@ public sealed class DesktopArgumentsTests
     }
 
     [Fact]
+    public void The_window_starts_at_the_size_given_and_at_540_by_960_without_one()
+    {
+        Assert.True(DesktopArguments.TryParse(["--size", "1080x2400"], out var sized, out var error), error);
+        Assert.True(DesktopArguments.TryParse([], out var plain, out _));
+
+        Assert.Equal((1080, 2400), (sized.Width, sized.Height));
+        Assert.Equal((540, 960), (plain.Width, plain.Height));
+    }
+
+    [Fact]
     public void The_equals_form_keeps_everything_after_the_first_equals_sign()
     {
         Assert.True(DesktopArguments.TryParse(["--data-dir=/tmp/a=b", "--screenshot=--odd.png"], out var parsed, out var error), error);
@@ -105,6 +115,11 @@ public sealed class DesktopArgumentsTests
     [InlineData("--skins|3,9,17,1", "two or three skin ids")]
     [InlineData("--skins|3,x", "not '3,x'")]
     [InlineData("--skins|0,9", "two or three skin ids")]
+    [InlineData("--size|1080", "--size takes WIDTHxHEIGHT in pixels, each 200 to 4096, not '1080'")]
+    [InlineData("--size|1080x2400x3", "not '1080x2400x3'")]
+    [InlineData("--size|100x2400", "not '100x2400'")]
+    [InlineData("--size|1080x-5", "not '1080x-5'")]
+    [InlineData("--size|5000x960", "not '5000x960'")]
     public void Bad_arguments_are_refused_with_a_reason(string joined, string reason)
     {
         Assert.False(DesktopArguments.TryParse(joined.Split('|'), out _, out var error));
