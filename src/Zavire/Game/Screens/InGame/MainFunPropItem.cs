@@ -4,6 +4,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.UI;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Props;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Tables;
@@ -17,9 +18,8 @@ namespace Zavire.Game.Screens.InGame;
 /// </summary>
 public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFunPropData, new()
 {
-    /// <summary>The button picture on most backgrounds, and on the background that needs its own.</summary>
+    /// <summary>The button picture when no background skin says otherwise.</summary>
     public const string ButtonSprite = "qpx_ty_b1";
-    public const string ButtonSpriteBg6 = "qpx_qp_b1";
 
     /// <summary>The bound button's object is named this plus the prop type ("MainFunPropItem_Revoca").</summary>
     public const string NamePrefix = "MainFunPropItem_";
@@ -86,6 +86,8 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
         control.CreateFsm();
         RefreshSkinColors();
         RefreshButtonSprites();
+        RemoveSkinRefreshActions();
+        AddSkinRefreshActions();
     }
 
     private void BindClicks(MainFunPropControl<T> control)
@@ -169,8 +171,7 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
     }
 
     // Incomplete: the nine skin-colour controls ("btnItemAD", "imgIcon04", "imgIcon03", "imgIcon01", "texItemADNum",
-    // "texItemNum", "ADItemGray", "DirecUseItemGray", "btnDirecUseItem") and the background skin's refresh actions come
-    // with the skin kinds.
+    // "texItemNum", "ADItemGray", "DirecUseItemGray", "btnDirecUseItem") come with the skin colouring.
     private void FindSkinColorControls()
     {
     }
@@ -179,14 +180,29 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
     {
     }
 
+    private static BgSkinControl? BgSkin => ControlBase<NewSkinUIControl>.I.bgSkinControl;
+
+    // A new background skin re-colours the button and gives it its button picture at once.
+    private void AddSkinRefreshActions()
+    {
+        if (BgSkin is not { } bg)
+            return;
+        bg.AddRefreshSkinAction(RefreshSkinColors);
+        bg.AddRefreshSkinAction(RefreshButtonSprites);
+    }
+
     private void RemoveSkinRefreshActions()
     {
+        if (BgSkin is not { } bg)
+            return;
+        bg.RemoveRefreshSkinAction(RefreshSkinColors);
+        bg.RemoveRefreshSkinAction(RefreshButtonSprites);
     }
 
     /// <summary>The button picture of the background skin in use on the four faces.</summary>
     public void RefreshButtonSprites()
     {
-        var name = InGameBgSkin.CurResId == 6 ? ButtonSpriteBg6 : ButtonSprite;
+        var name = BgSkin?.GetMainFunPropBtnImgName() ?? ButtonSprite;
         foreach (var face in (ReadOnlySpan<string>)["btnDirecUseItem", "btnItemAD", "DirecUseItemGray", "ADItemGray"])
         {
             if (Get<Image>(face) is { } image)

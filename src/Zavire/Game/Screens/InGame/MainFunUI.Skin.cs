@@ -2,7 +2,7 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Effects;
 using Zavire.Game.Common;
-using Zavire.Game.Screens.Toolkit;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens.Toolkit.Fit;
 
 namespace Zavire.Game.Screens.InGame;
@@ -10,7 +10,6 @@ namespace Zavire.Game.Screens.InGame;
 public sealed partial class MainFunUI
 {
     private readonly int[] _plantEffectIds = [-1, -1];
-    private readonly Dictionary<int, Sprite> _bgSprites = new();
     private Image? _imgBg;
     private RawImage? _imgBottomBg;
     private SingleUIAdjust? _bottomFit;
@@ -43,39 +42,49 @@ public sealed partial class MainFunUI
     {
     }
 
-    // Incomplete: registered as the background skin's refresh actions once the skin kinds land.
+    private static BgSkinControl? BgSkin => ControlBase<NewSkinUIControl>.I.bgSkinControl;
+
+    // A new background skin re-colours the open screen at once.
     private void AddSkinRefreshActions()
     {
+        if (BgSkin is not { } bg)
+            return;
+        bg.AddRefreshSkinAction(RefreshSkinColors);
+        bg.AddRefreshSkinAction(RefreshBgSkin);
     }
 
     private void RemoveSkinRefreshActions()
     {
+        if (BgSkin is not { } bg)
+            return;
+        bg.RemoveRefreshSkinAction(RefreshSkinColors);
+        bg.RemoveRefreshSkinAction(RefreshBgSkin);
     }
 
     /// <summary>The background of the skin in use: its picture, then its bottom picture or, without one, the corner effects.</summary>
     public void RefreshBgSkin()
     {
-        var resId = InGameBgSkin.CurResId;
+        if (BgSkin is not { } bg)
+            return;
         if (_imgBottomBg is not null)
             _imgBottomBg.Color = _imgBottomBg.Color with { A = 0f };
-        SingleClass<LoadSpriteCtrl>.Instance.LoadSprite(resId, InGameBgSkin.BgPath(resId), _bgSprites, sprite =>
+        bg.SetCurBgSprite(sprite =>
         {
-            if (!m_isDispose && _imgBg.IsAlive() && resId == InGameBgSkin.CurResId)
-            {
-                _imgBg!.Sprite = sprite;
-                _imgBg.Color = Color.White;
-            }
-        });
-        if (InGameBgSkin.BottomPath(resId) is not { } bottom)
-        {
-            if (_objBgEff is not null)
-                ShowPlantEffects(_objBgEff);
-            return;
-        }
-        SingleClass<LoadSpriteCtrl>.Instance.LoadTexures(bottom, texture =>
-        {
-            if (texture is null || m_isDispose || !_imgBottomBg.IsAlive() || resId != InGameBgSkin.CurResId)
+            if (m_isDispose || !_imgBg.IsAlive())
                 return;
+            _imgBg!.Sprite = sprite;
+            _imgBg.Color = Color.White;
+        });
+        bg.SetBgBottomSp(texture =>
+        {
+            if (m_isDispose || !_imgBottomBg.IsAlive())
+                return;
+            if (texture is null)
+            {
+                if (_objBgEff is not null)
+                    ShowPlantEffects(_objBgEff);
+                return;
+            }
             ClosePlantEffects();
             _imgBottomBg!.Texture = texture;
             if (_bottomFit is not null)
