@@ -2,6 +2,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
+using Zavire.Game.Features.Guides;
 using Zavire.Game.Levels;
 
 namespace Zavire.Game.Features.Props;
@@ -97,7 +98,13 @@ public class AddCupItemControl : MainFunPropControl<AddCupItemData>
         board.RelayoutCups();
         isUsing = true;
         Hud.CheckCurLevelIsHaveWay();
-        // Incomplete: a running forced guide starts again from its first step once the guides land.
+        // A forced guide starts again from its first step, so its hand follows the moved cups.
+        var guide = ControlBase<GuideControl>.I;
+        if (guide.IsForceGuideRunning)
+        {
+            guide.GuideOver(false);
+            guide.CheckGuide(GuideConst.GuideStartType.Level, 1);
+        }
     }
 
     /// <summary>Adds the current level to the saved list unless it is there.</summary>
