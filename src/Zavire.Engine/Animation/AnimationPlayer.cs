@@ -133,6 +133,9 @@ public sealed class AnimationPlayer : Component
 
     protected internal override void Update()
     {
+        // A player at rest (nothing playing, no time written) has nothing to advance or pose, and copies nothing.
+        if (!_states.Exists(static s => s.Enabled || s.TimeWritten))
+            return;
         var dt = SceneObject.Host.Clock.DeltaTime;
         foreach (var state in _states.ToArray())
         {

@@ -231,7 +231,12 @@ public sealed partial class MainFunUI : BaseUI, IMainFunUI
         Hud.CheckCurLevelIsHaveWay();
     }
 
-    public void SetFullMask(bool on) => _imgFullMask?.SceneObject.SetActive(on);
+    /// <summary>The full-screen mask that takes every tap; asked every frame by the prop machines, so only a change is applied.</summary>
+    public void SetFullMask(bool on)
+    {
+        if (_imgFullMask is { } mask && mask.SceneObject.IsActiveSelf != on)
+            mask.SceneObject.SetActive(on);
+    }
 
     // Every cup is complete or empty: the board takes no more taps, and the level-complete toast leads to the settlement.
     private void OnLevelCompleted()
