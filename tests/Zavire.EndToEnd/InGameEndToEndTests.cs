@@ -27,6 +27,9 @@ public sealed class InGameEndToEndTests : IDisposable
         Assert.Same(InGameWorld.Hud.revoItemControl.mainFunPropItem, Owner(bar, 0));
         Assert.Same(InGameWorld.Hud.addCupItemControl.mainFunPropItem, Owner(bar, 1));
         Assert.True(InGameWorld.Hud.mainfunUIAnimIsCom);
+        // The opening clip's end and the buttons' placing both make the level ready; the buttons are bound once.
+        world.Test.Step(30);
+        Assert.Equal(1, world.Screen.Get<Zavire.Engine.Button>("btnRestart")!.OnClick.ListenerCount);
     }
 
     private static IMainFunProp? Owner(Zavire.Engine.RectTransform bar, int index)
@@ -68,6 +71,7 @@ public sealed class InGameEndToEndTests : IDisposable
         Assert.Equal(7, InGameWorld.Level.CurLevelIndex);
         Assert.Equal(1, world.Starts(7));
         Assert.Equal(2, world.BoardLoads);
+        Assert.Equal(1, world.Screen.Get<Zavire.Engine.Button>("btnSkipAD")!.OnClick.ListenerCount);
     }
 
     [Fact]
@@ -200,5 +204,29 @@ public sealed class InGameEndToEndTests : IDisposable
         world.WaitReady("the pour settles");
         world.Test.Step();
         Assert.All(buttons, b => Assert.False(((dynamic)b).Masked));
+    }
+
+    [Fact]
+    public void The_hints_state_tip_hides_after_a_second_and_a_dead_end_tip_shown_again_after_a_restart_shows()
+    {
+        var world = Open();
+        var texts = SingleClass<LangConfigHelper>.Instance;
+        var screen = world.Screen;
+
+        screen.RefreshLvStateTip(true, texts.MainFunUI_ItemTips, true);
+        screen.RefreshLvStateTip(true, texts.MainFunUI_ItemTips, true);
+        Assert.True(screen.StateTipShown);
+        world.Test.Step(70);
+        Assert.False(screen.StateTipShown);
+        Assert.Equal(-1, InGameWorld.Hud.tempTimeId);
+
+        screen.RefreshLvStateTip(true, texts.MainFunUI_Tips, false);
+        world.Click("objTop/btnRestart");
+        world.WaitReady("the restart settles");
+        Assert.False(screen.StateTipShown);
+        screen.RefreshLvStateTip(true, texts.MainFunUI_Tips, false);
+
+        Assert.True(screen.StateTipShown);
+        Assert.Equal(texts.MainFunUI_Tips, screen.StateTipText);
     }
 }
