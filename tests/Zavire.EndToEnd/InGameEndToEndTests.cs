@@ -229,4 +229,21 @@ public sealed class InGameEndToEndTests : IDisposable
         Assert.True(screen.StateTipShown);
         Assert.Equal(texts.MainFunUI_Tips, screen.StateTipText);
     }
+
+    [Fact]
+    public void The_won_level_is_masked_and_its_complete_toast_leads_to_the_settlement_countdown()
+    {
+        var world = Open();
+        foreach (var (from, to) in new[] { (0, 2), (1, 0), (1, 2) })
+        {
+            world.Tap(from);
+            world.WaitLifted("the cup is lifted");
+            world.Tap(to);
+            world.Test.StepUntilSettled(() => InGameWorld.Board.CheckWaterOperateIsOver() && InGameWorld.Board.CheckAllCupIsIdel(), "the pour settles", 60);
+        }
+
+        world.Test.StepUntilSettled(() => world.Screen.FullMaskShown, "the won board is masked", 60);
+        Assert.Equal(SingleClass<LangConfigHelper>.Instance.TipUI_LevelCom, ToastQueue.Instance.ShowingText);
+        world.Test.StepUntilSettled(() => InGameWorld.Board.settleTimerId != -1, "the toast closes and the settlement waits", 60);
+    }
 }
