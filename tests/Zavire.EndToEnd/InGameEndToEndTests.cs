@@ -246,4 +246,19 @@ public sealed class InGameEndToEndTests : IDisposable
         Assert.Equal(SingleClass<LangConfigHelper>.Instance.TipUI_LevelCom, ToastQueue.Instance.ShowingText);
         world.Test.StepUntilSettled(() => InGameWorld.Board.settleTimerId != -1, "the toast closes and the settlement waits", 60);
     }
+
+    [Fact]
+    public void While_the_tutorial_is_due_the_bottom_pour_face_opens_it_and_spends_nothing()
+    {
+        var world = Open(level: 10);
+        var tap = InGameWorld.Hud.tapItemControl;
+        tap.ShowGuideTime = 1;
+        var count = tap.curHaveNum;
+
+        world.TapProp(tap, "btnDirecUseItem");
+        world.Test.StepUntilSettled(() => InGameWorld.UI!.GetUI<PropUseGuideUI>() is { sceneling: not null }, "the tutorial opens", 60);
+
+        Assert.False(tap.isStartUse);
+        Assert.Equal((count, 1), (tap.curHaveNum, tap.ShowGuideTime));
+    }
 }

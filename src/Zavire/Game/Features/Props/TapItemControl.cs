@@ -2,6 +2,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
+using Zavire.Game.Screens.Popups;
 using Zavire.Game.Tables;
 
 namespace Zavire.Game.Features.Props;
@@ -10,9 +11,6 @@ namespace Zavire.Game.Features.Props;
 /// bottom; its first uses open the prop tutorial instead. Main thread.</summary>
 public class TapItemControl : MainFunPropControl<TapItemData>
 {
-    /// <summary>The prop tutorial's window class.</summary>
-    public const string TutorialWindow = "PropUseGuideUI";
-
     public TapItemControl() : base(UtilityConst.ItemType.AddTap, new TapItemManager())
     {
     }
@@ -81,17 +79,5 @@ public class TapItemControl : MainFunPropControl<TapItemData>
         }
     }
 
-    private static void OpenTutorial()
-    {
-        foreach (var registration in WindowRegistry.All)
-        {
-            if (registration.Type.Name != TutorialWindow)
-                continue;
-            var full = registration.FullName;
-            GameFrameEntry.GetModule<UIModule>().Open(full[..full.LastIndexOf('.')], TutorialWindow);
-            return;
-        }
-        // Incomplete: the prop tutorial window comes with the guides; until it is registered the tap only logs.
-        GameLog.LogGreen("道具引导界面尚未接入：" + TutorialWindow);
-    }
+    private static void OpenTutorial() => GameFrameEntry.GetModule<UIModule>().Show<PropUseGuideUI>();
 }
