@@ -59,13 +59,11 @@ public sealed class InGameEndToEndTests : IDisposable
         Assert.Equal(3, world.Starts(6));
         Assert.True(world.Screen.SkipShown);
 
-        world.Click("objTop/objSkipAD/btnSkipAD");
-        InGameWorld.AnswerVideo(false);
-        world.Test.Step(3);
+        world.WatchVideo(InGameWorld.ScreenPath + "/objTop/objSkipAD/btnSkipAD", claim: false);
         Assert.Equal(6, InGameWorld.Level.CurLevelIndex);
+        Assert.Equal(1, world.BoardLoads);
 
-        world.Click("objTop/objSkipAD/btnSkipAD");
-        InGameWorld.AnswerVideo(true);
+        world.WatchVideo(InGameWorld.ScreenPath + "/objTop/objSkipAD/btnSkipAD", claim: true);
         world.WaitReady("the next level loads");
 
         Assert.Equal(7, InGameWorld.Level.CurLevelIndex);
@@ -126,8 +124,7 @@ public sealed class InGameEndToEndTests : IDisposable
         var cups = InGameWorld.Board.cupItemCtrls.Count;
         var addCup = InGameWorld.Hud.addCupItemControl;
 
-        world.TapProp(addCup, "objADItem/btnItemAD");
-        InGameWorld.AnswerVideo(true);
+        world.WatchVideo(((Zavire.Framework.UI.BaseItem)addCup.mainFunPropItem!).sceneling!.Path + "/objADItem/btnItemAD", claim: true);
         world.WaitReady("the cup is placed");
 
         Assert.Equal(cups + 1, InGameWorld.Board.cupItemCtrls.Count);
@@ -260,5 +257,21 @@ public sealed class InGameEndToEndTests : IDisposable
 
         Assert.False(tap.isStartUse);
         Assert.Equal((count, 1), (tap.curHaveNum, tap.ShowGuideTime));
+    }
+
+    [Fact]
+    public void A_watched_video_on_an_empty_hint_adds_its_refill_and_the_use_face_shows_on_the_next_frame()
+    {
+        var world = Open(level: 5);
+        var hint = InGameWorld.Hud.tipItemControl;
+        hint.curHaveNum = 0;
+        world.Test.Step(2);
+        Assert.Equal(ItemState.VideoBtn, hint.curItemState);
+
+        world.WatchVideo(((Zavire.Framework.UI.BaseItem)hint.mainFunPropItem!).sceneling!.Path + "/objADItem/btnItemAD", claim: true);
+        world.Test.Step();
+
+        Assert.Equal(hint.addNumByAD, hint.curHaveNum);
+        Assert.Equal(ItemState.NormalBtn, hint.curItemState);
     }
 }

@@ -12,6 +12,7 @@ using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.InGame;
 using Zavire.Game.Start;
 using Zavire.NativeDesktop;
+using Zavire.NativeDesktop.Ads;
 using Zavire.Sdk.Ads;
 using Zavire.Testing;
 
@@ -92,8 +93,18 @@ internal sealed class InGameWorld : IDisposable
     public static string[] Contents() => Board.cupItemCtrls
         .Select(c => string.Join("/", Enumerable.Range(0, c!.m_BallItems!.Count).Reverse().Select(i => c.m_BallItems![i].ColorId))).ToArray();
 
-    /// <summary>Answers the rewarded video the last click asked for.</summary>
-    public static void AnswerVideo(bool watched) => AdsManager.Instance!.AnswerVideo(watched);
+    /// <summary>Clicks a rewarded-video button and, on the simulator's video card, "Claim" (watched) or "Close" (closed early).</summary>
+    public void WatchVideo(string button, bool claim)
+    {
+        Test.StepUntil(() => SceneObject.Find(button)?.GetComponent<UIVideoBtn>() is { CurBtnState: BtnState.Active } && !UIVideoBtn.IsPlayCooldown,
+            900, "a video is ready for " + button);
+        Pointer.Click(button);
+        Test.StepUntil(() => GlobalData.IsLookVideo, 120, "the video starts");
+        var choice = AdSimulator.ObjectName + "/Video/" + (claim ? "Claim" : "Close");
+        Test.StepUntil(() => SceneObject.Find(choice) is { IsActiveInHierarchy: true }, 900, choice + " shows");
+        Pointer.Click(choice);
+        Test.Step(3);
+    }
 
     public void Dispose() => Test.Dispose();
 }

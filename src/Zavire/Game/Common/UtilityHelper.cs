@@ -7,6 +7,7 @@ using Zavire.Framework.Settings;
 using Zavire.Framework.UI;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Popups;
+using Zavire.Sdk.Ads;
 using Zavire.Sdk.Services;
 
 namespace Zavire.Game.Common;
@@ -80,9 +81,7 @@ public static class UtilityHelper
         var screenHeight = ControlBase<LevelControl>.I.screenH;
         if (aboveBanner)
         {
-            // Incomplete: the banner's share of the screen height comes from the ads layer once it lands; 0 while it is off.
-            const float bannerScale = 0f;
-            var lift = screenHeight * bannerScale + offset;
+            var lift = screenHeight * AdsManager.GetBannerSizeScale(1) + offset;
             bottom.AnchoredPosition = new Vector2(0, lift);
             bottomHeight += lift;
         }

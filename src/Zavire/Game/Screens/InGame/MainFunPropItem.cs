@@ -8,6 +8,7 @@ using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Tables;
+using Zavire.Sdk.Ads;
 
 namespace Zavire.Game.Screens.InGame;
 
@@ -39,9 +40,6 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
     /// <summary>The bound control, or null.</summary>
     public MainFunPropControl<T>? Control => _control;
 
-    /// <summary>The rewarded-video row the video face asks for.</summary>
-    public int VideoId { get; private set; }
-
     public bool Masked => _mask is { } mask && mask.SceneObject.IsActiveSelf;
 
     protected override void InitializeComponent()
@@ -65,8 +63,7 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
         if (sceneling is { } obj)
             obj.Name = NamePrefix + control.propType;
         _shownNum = int.MinValue;
-        // Incomplete: the rewarded-video button of the ads layer takes its row here once it lands.
-        VideoId = control.videoID;
+        Get<UIVideoBtn>("btnItemAD")?.ResetVideoBtnData(control.videoID);
         Get<Shower>("ADItemGray")?.SetGrayType(control.isNeedGray);
         Get<Shower>("DirecUseItemGray")?.SetGrayType(control.isNeedGray);
         foreach (var icon in s_icons)
@@ -97,14 +94,15 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
             use.OnClick.RemoveAllListeners();
             UIExtension.AddClick(use, () => control.Use(1, true));
         }
-        if (Get<Button>("btnItemAD") is { } video)
+        if (Get<UIVideoBtn>("btnItemAD") is { } video)
         {
-            video.OnClick.RemoveAllListeners();
-            UIExtension.AddClick(video, () => InGameVideo.Watch(control.videoID, watched =>
+            video.RemoveVideoBtnListeners();
+            video.AddVideoBtnEvent(static _ => { });
+            video.AddVideoPlayCallBack(watched =>
             {
                 if (watched)
                     control.UseItemByAD();
-            }));
+            });
         }
         if (Get("DirecUseItemGray") is { } useGray)
             UIExtension.AddClick(useGray, () => GrayToast(control.propType));

@@ -1,14 +1,12 @@
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Framework.UI;
+using Zavire.Sdk.Ads;
 
 namespace Zavire.Game.Screens.InGame;
 
 public sealed partial class MainFunUI
 {
-    /// <summary>The table row of the skip-level video.</summary>
-    public const int SkipLevelVideoId = 1003;
-
     /// <summary>(Re)binds the buttons: earlier listeners go first, so repeated binding leaves one per button.</summary>
     public void ClickEventRegister()
     {
@@ -16,7 +14,7 @@ public sealed partial class MainFunUI
             return;
         Bind("btnRestart", OnRestart);
         Bind("btnSetting", () => OpenOther("SettingUI"));
-        Bind("btnSkipAD", OnSkipLevel);
+        BindSkipVideo();
         Bind("btnSkin", () => OpenOther("NewSkinUI"));
         Bind("Btn_SpecialGift", () => OpenOther("SpecialGiftUI"));
         Bind("Btn_Race", () => OpenOther("RaceProShowUI"));
@@ -37,17 +35,22 @@ public sealed partial class MainFunUI
         _objStateTip?.SetActive(false);
     }
 
-    private void OnSkipLevel()
+    // The video button starts its own video on a click; its result skips the level.
+    private void BindSkipVideo()
     {
-        var shownLevel = Level.CurLevelIndex;
-        InGameVideo.Watch(SkipLevelVideoId, watched =>
-        {
-            // A video that pays out after the screen closed or the level changed skips nothing.
-            if (!watched || m_isDispose || Level.CurLevelIndex != shownLevel)
-                return;
-            Level.CurLevelIndex += 1;
-            LoadLevelShow();
-        });
+        if (Get<UIVideoBtn>("btnSkipAD") is not { } skip)
+            return;
+        skip.RemoveVideoBtnListeners();
+        skip.AddVideoBtnEvent(static _ => { });
+        skip.AddVideoPlayCallBack(OnSkipVideo);
+    }
+
+    private void OnSkipVideo(bool watched)
+    {
+        if (!watched || m_isDispose)
+            return;
+        Level.CurLevelIndex += 1;
+        LoadLevelShow();
     }
 
     // The windows behind these buttons belong to their own screens: opened by name once they are registered.
