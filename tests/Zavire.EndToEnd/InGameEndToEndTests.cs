@@ -274,4 +274,21 @@ public sealed class InGameEndToEndTests : IDisposable
         Assert.Equal(hint.addNumByAD, hint.curHaveNum);
         Assert.Equal(ItemState.NormalBtn, hint.curItemState);
     }
+
+    [Fact]
+    public void A_background_skin_change_gives_the_prop_buttons_the_picture_of_background_six_and_back()
+    {
+        var world = Open();
+        var undo = (Zavire.Framework.UI.BaseItem)InGameWorld.Hud.revoItemControl.mainFunPropItem!;
+        string Face() => undo.Get<Zavire.Engine.Image>("btnDirecUseItem")!.Sprite?.Name ?? "";
+        var backgrounds = Zavire.Framework.Kernel.ControlBase<Zavire.Game.Features.Skins.NewSkinUIControl>.I.bgSkinControl!;
+        var sixth = backgrounds.skinConfigs.Values.Single(c => c.resIndex == 6).id;
+        var first = backgrounds.CurUseSkinId;
+        world.Test.StepUntilSettled(() => Face() == "qpx_ty_b1", "the face has its picture", 10);
+
+        backgrounds.UseSkin(sixth);
+        world.Test.StepUntilSettled(() => Face() == "qpx_qp_b1", "the sixth background's button picture", 10);
+        backgrounds.UseSkin(first);
+        world.Test.StepUntilSettled(() => Face() == "qpx_ty_b1", "the usual button picture again", 10);
+    }
 }
