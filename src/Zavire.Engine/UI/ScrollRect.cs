@@ -6,7 +6,7 @@ namespace Zavire.Engine;
 /// Moves its content inside a viewport by dragging or the wheel, with inertia after release and elastic or clamped edges.
 /// Positions are in canvas units; <see cref="NormalizedPosition"/> is 0..1 (0,0 at the lower-left end).
 /// </summary>
-public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public enum MovementType
     {
@@ -155,7 +155,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || Content is null || !LocalPoint(eventData.Position, out _pointerStartLocal))
             return;
@@ -163,7 +163,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         _dragging = true;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || Content is null || !LocalPoint(eventData.Position, out var local))
             return;
@@ -180,7 +180,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         SetContent(pos);
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public virtual void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
     // Wheel up (a positive delta) moves the content down toward earlier rows, wheel down moves it up toward later ones;
     // the wheel stops at the ends, where a drag would overshoot.

@@ -17,7 +17,7 @@ namespace Zavire.Game.Features.Skins;
 /// and telling the skin-change listeners (synchronously, in registration order), and its cells on the skins screen.
 /// Made once at start-up by <see cref="NewSkinUIControl"/>. Main thread.
 /// </summary>
-public abstract partial class NewSkinControl<T> where T : NewSkinData, new()
+public abstract partial class NewSkinControl<T> : ISkinKind where T : NewSkinData, new()
 {
     public NewSkinManager<T> manager;
 

@@ -36,6 +36,10 @@ public static class ToolkitComponentTypes
         ComponentTypes.Register<BtnChildGray>();
         ComponentTypes.Register<RealTimeAnimation>();
         ComponentTypes.Register<WaitFrameShow>();
+        ComponentTypes.Register<NorSliderScrollRect>();
+        ComponentTypes.Register<NorSliderHorMono>();
+        ComponentTypes.Register<PageShow>();
+        ComponentTypes.Register<ScrollBarAutoRaw>();
         ComponentTypes.Register<AsyncNodlet>();
         ComponentTypes.Register<AsyncEffectNode>();
 
