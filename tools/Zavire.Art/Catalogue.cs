@@ -32,6 +32,7 @@ public static class Catalogue
             // Settlement and rank
 
             // Skins screen
+            ["NewSkinUI"] = SkinScreenArt.Atlas(),
 
             // Coin bank and gift
 

@@ -2,6 +2,7 @@ using Zavire.Framework.UI;
 using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.Popups;
+using Zavire.Game.Screens.Skins;
 
 namespace Zavire.Game.Screens;
 
@@ -32,6 +33,7 @@ public static class GameWindows
         // Settlement and rank
 
         // Skins
+        WindowRegistry.Register<NewSkinUI>(ScreenFolder);
 
         // Coin bank and gift
 

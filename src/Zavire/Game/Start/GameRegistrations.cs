@@ -5,6 +5,7 @@ using Zavire.Game.Board;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens;
 using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.Skins;
 using Zavire.Game.Screens.Toolkit;
 
 namespace Zavire.Game.Start;
@@ -24,6 +25,7 @@ public static class GameRegistrations
             ToolkitComponentTypes.EnsureRegistered();
             ComponentTypes.Register<SkinColorControl>();
             ComponentTypes.Register<PointChangeSkin>();
+            ComponentTypes.Register<SkinPageScroll>();
         }
         if (WindowRegistry.Find(typeof(HomeUI)) is null)
             GameWindows.RegisterAll();

@@ -1,6 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Framework.UI;
+using Zavire.Game.Screens.Skins;
 using Zavire.Sdk.Ads;
 
 namespace Zavire.Game.Screens.InGame;
@@ -15,7 +16,7 @@ public sealed partial class MainFunUI
         Bind("btnRestart", OnRestart);
         Bind("btnSetting", () => OpenOther("SettingUI"));
         BindSkipVideo();
-        Bind("btnSkin", () => OpenOther("NewSkinUI"));
+        Bind("btnSkin", () => Module.Show<NewSkinUI>());
         Bind("Btn_SpecialGift", () => OpenOther("SpecialGiftUI"));
         Bind("Btn_Race", () => OpenOther("RaceProShowUI"));
     }
@@ -64,7 +65,7 @@ public sealed partial class MainFunUI
             Module.Open(full[..full.LastIndexOf('.')], className);
             return;
         }
-        // Incomplete: the settings, skins, gift and race windows come with their own screens.
+        // Incomplete: the settings, gift and race windows come with their own screens.
         CLog.UILog("MainFunUI: " + className + " is not available yet");
     }
 }

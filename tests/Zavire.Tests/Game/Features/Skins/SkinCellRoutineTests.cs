@@ -60,7 +60,7 @@ public sealed class SkinCellRoutineTests : IDisposable
         }
 
         Assert.Equal([1, 1, 2, 2, 3, 3, 4, 4], counts);
-        Assert.Equal([1, 2, 3, 4], _world.Balls.skinItemCtrls.Select(c => c.index));
+        Assert.Equal([1, 2, 3, 4], _world.Balls.skinItemCtrls.Select(c => c.ShowIndex));
         Assert.All(_loaded, cell => Assert.Same(_parent, cell.Parent));
         Assert.All(_world.Balls.skinItemCtrls, c => Assert.Equal((364f, 288f), (c.itemW, c.itemH)));
     }
