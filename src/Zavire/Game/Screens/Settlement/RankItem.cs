@@ -1,0 +1,129 @@
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.UI;
+using Zavire.Game.Features.Ranking;
+using Zavire.Game.Features.Skins;
+using Zavire.Game.Screens.Toolkit;
+
+namespace Zavire.Game.Screens.Settlement;
+
+/// <summary>
+/// One row of the rank list: place, head with its frame, name and score, and for the player's own row the badges of
+/// places and score gained. Bound to an object made from the template "ui/MainMenu/items/RankItem".
+/// </summary>
+public class RankItem : BaseItem
+{
+    /// <summary>The atlas of heads, head frames and flags.</summary>
+    public const string Atlas = "CountryFlag";
+
+    public RankItemData? Data;
+
+    public bool isPlayer;
+
+    /// <summary>The outline of the place text.</summary>
+    public FontOutline? rankOutline;
+
+    protected Text? texRank, texPlayerName, texValue, texRankUp, texScoreUp, tex;
+    protected Image? imgCountry, imgCountryFram;
+    protected SceneObject? imgPlayerBg;
+    protected CanvasGroup? imgRankUpShow, imgScoreShow;
+
+    protected static RankControl Rank => ControlBase<RankControl>.I;
+
+    protected override void InitializeComponent()
+    {
+        texRank = Get<Text>("texRank");
+        texPlayerName = Get<Text>("texPlayerName");
+        texValue = Get<Text>("texValue");
+        imgCountry = Get<Image>("imgCountry");
+        imgPlayerBg = Get("imgPlayerBg");
+        imgCountryFram = Get<Image>("imgCountryFram");
+        imgRankUpShow = Get<CanvasGroup>("imgRankUpShow");
+        texRankUp = Get<Text>("texRankUp");
+        imgScoreShow = Get<CanvasGroup>("imgScoreShow");
+        texScoreUp = Get<Text>("texScoreUp");
+        tex = Get<Text>("tex");
+        rankOutline = texRank?.SceneObject.GetComponent<FontOutline>();
+    }
+
+    /// <summary>Stores the record, colours the row as the player's or a computer's, hides both badges and shows the record;
+    /// the player's row shows the head and frame in use.</summary>
+    public virtual void SetData(RankItemData? data, bool isPlayer)
+    {
+        Data = data;
+        this.isPlayer = isPlayer;
+        imgCountryFram?.SceneObject.SetActive(true);
+        var rank = Rank;
+        if (texPlayerName is not null)
+            texPlayerName.Color = isPlayer ? rank.playerInfoColor : rank.aiInfoColor_N;
+        if (rankOutline is not null)
+        {
+            rankOutline.OutlineColor = isPlayer ? rank.playerRankColor : rank.aiRankColor;
+            rankOutline.Refresh();
+        }
+        if (tex is not null)
+            tex.Color = isPlayer ? rank.playerInfo_R : rank.aiInfoColor_N;
+        SetAlpha(imgRankUpShow, 0f);
+        SetAlpha(imgScoreShow, 0f);
+        imgPlayerBg?.SetActive(isPlayer);
+        ShowData();
+        if (isPlayer)
+            ShowPlayerLook();
+    }
+
+    /// <summary>Shows <see cref="Data"/> in the row.</summary>
+    public virtual void ShowData()
+    {
+        if (Data is null)
+            return;
+        SetText(texRank, Data.rankIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetText(texPlayerName, Data.name);
+        SetText(texValue, Data.score);
+        UIExtension.SetSprite(imgCountry, Data.countryN, Atlas, true);
+        if (!isPlayer)
+            UIExtension.SetSprite(imgCountryFram, ConfigMgrHeadFrame(), Atlas, true);
+    }
+
+    /// <summary>Stops following the head and head-frame skins.</summary>
+    public virtual void Recycle()
+    {
+        // Incomplete: the skin kinds' refresh actions land with the skins feature; until then nothing is registered.
+    }
+
+    public override void Dispose()
+    {
+        Recycle();
+        base.Dispose();
+    }
+
+    // Incomplete: a skin change while the row is shown refreshes it once the skin kinds offer refresh actions.
+    protected void ShowPlayerLook()
+    {
+        UIExtension.SetSprite(imgCountry, PlayerHead(), Atlas, false);
+        UIExtension.SetSprite(imgCountryFram, PlayerHeadFrame(), Atlas, false);
+    }
+
+    /// <summary>The head in use; the first head until the player's skins have loaded.</summary>
+    protected static string PlayerHead()
+    {
+        var name = Rank.GetPlayerImgName();
+        return name.Length > 0 ? name : ControlBase<NewSkinUIControl>.I.headSkinControl?.GetSkinName(1) ?? "";
+    }
+
+    // Incomplete: the head-frame skin in use lands with the skins feature; until then the first frame.
+    protected static string PlayerHeadFrame() => ControlBase<NewSkinUIControl>.I.headFrameSkinControl?.GetSkinName(1) ?? "";
+
+    protected static string ConfigMgrHeadFrame() => Tables.ConfigMgr.Instance.GetAIRandomHeadFrameName();
+
+    protected static void SetText(Text? text, string? value)
+    {
+        if (text is not null)
+            text.Value = value ?? "";
+    }
+
+    protected static void SetAlpha(CanvasGroup? group, float alpha)
+    {
+        if (group is not null)
+            group.Alpha = alpha;
+    }
+}
