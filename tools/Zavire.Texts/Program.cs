@@ -5,7 +5,8 @@ using Zavire.Framework.Localization;
 using Zavire.Texts;
 
 // Zavire.Texts: writes the shipped text tables from the sources in tools/Zavire.Texts/Texts:
-// content/config/LanguageConfig.json (the game's texts) and content/builtin/Config/GFLanguageConfig.json (the framework's).
+// content/config/LanguageConfig.json (the game's texts), content/builtin/Config/GFLanguageConfig.json (the framework's)
+// and content/config/AINameConfig.json (the computer players' names).
 var root = RepositoryRoot();
 if (root is null)
 {
@@ -19,7 +20,9 @@ try
     var framework = TextSource.Read([Path.Combine(sources, "GFLanguageConfig.txt")]);
     Write(Path.Combine(root, "content", "config", "LanguageConfig.json"), new { Datas = game.Select(r => GameRow(r.Key, r.Texts)) });
     Write(Path.Combine(root, "content", "builtin", "Config", "GFLanguageConfig.json"), framework.Select(r => FrameworkRow(r.Key, r.Texts)));
-    Console.WriteLine($"{game.Count} game texts, {framework.Count} framework texts written.");
+    var names = NameSource.Read(Path.Combine(sources, "AINames.txt"));
+    Write(Path.Combine(root, "content", "config", "AINameConfig.json"), new { Datas = names });
+    Console.WriteLine($"{game.Count} game texts, {framework.Count} framework texts, {names.Count} computer players' names written.");
     return 0;
 }
 catch (Exception ex) when (ex is FormatException or IOException)
