@@ -2,10 +2,12 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Timers;
+using Zavire.Framework.UI;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Settlement;
 using Zavire.Game.Solver;
 
 namespace Zavire.Game.Board;
@@ -250,9 +252,9 @@ public partial class CupCtrl
 
     private void OpenSettlementAfterDelay()
     {
-        // Incomplete: opens the settlement window when the screens land.
         GameFrameEntry.GetModule<TimeModule>().RemoveOrbetTimer(settleTimerId);
         settleTimerId = -1;
+        GameFrameEntry.GetModule<UIModule>().Show<GameSettleUI>();
     }
 
     /// <summary>Restart: every cup back to its starting contents with the balls already on the board; the selection cleared.</summary>

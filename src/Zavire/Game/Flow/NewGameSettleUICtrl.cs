@@ -1,12 +1,14 @@
+using System.Collections;
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Framework.Effects;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
-using Zavire.Framework.Utilities;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Race;
 using Zavire.Game.Features.Ranking;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Settlement;
 using Zavire.Game.Tables;
 
 namespace Zavire.Game.Flow;
@@ -40,7 +42,11 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
 
     public bool flyCoinAnimCom;
 
+    /// <summary>The made-up rows of the rank roll.</summary>
+    public DymicRankInfo rankInfo;
+
     private readonly List<(float X, float HalfWidth)> _labels = [];
+    private readonly SettleRankRoll _rankRoll;
     private Action<int>? _onRatio;
     private RectTransform? _pointer;
     private bool _running;
@@ -59,7 +65,13 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
         playerItemScaleT = (rank?.playerItemScaleT ?? 0) / 1000f;
         upInfoHideT = (rank?.upInfoHidT ?? 0) / 1000f;
         playerItemScaleV = (rank?.playerItemscaleV ?? 0) / 10f;
+        var gaps = rank?.GM_RankGapRe ?? [];
+        rankInfo = new DymicRankInfo(gaps.Length > 0 ? gaps[0] : 0, gaps.Length > 1 ? gaps[1] : 0, rank?.rankAnimUpMaxNum ?? 0);
+        _rankRoll = new SettleRankRoll(this);
     }
+
+    /// <summary>The rank roll's list rows and the player's row, for the window and its tests.</summary>
+    internal SettleRankRoll RankRoll => _rankRoll;
 
     /// <summary>This settlement is the first clear of the highest level reached.</summary>
     public bool IsLevelUp { get; private set; }
@@ -179,47 +191,31 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
         return true;
     }
 
-    /// <summary>The climb of a first clear in the rank list: sets the player's rank and <see cref="lastRank"/>.</summary>
-    // Incomplete: the rolling rank rows land with the settlement window; this is the climb it shows.
-    public void InitRankList()
-    {
-        var rank = ControlBase<RankControl>.I;
-        lastRank = rank.CurPlayerRank;
-        if (IsLevelUp)
-        {
-            var climb = ConfigHelper.GetRandomRankDownNum(rank.CurPlayerRank);
-            if (rank.CurPlayerRank - climb <= 0)
-            {
-                rank.CurPlayerRank = 1;
-                lastRank = climb + 1;
-            }
-            else
-            {
-                rank.CurPlayerRank -= climb;
-            }
-        }
-        GameLog.LogGreen("lastRank:" + lastRank);
-        GameLog.LogGreen("lastScore:" + BigNumExtension.BigToString(lastScore));
-        GameLog.LogGreen("curRank:" + rank.CurPlayerRank);
-        GameLog.LogGreen("curScore:" + BigNumExtension.BigToString(rank.CurPlayerScore));
-        GameLog.LogGreen("upRank:" + (lastRank - rank.CurPlayerRank));
-        loadRankItemCom = true;
-    }
+    /// <summary>The rank roll's routine for <paramref name="list"/>: the climb of a first clear (sets the player's place and
+    /// <see cref="lastRank"/>), the made-up rows, and the seven pooled rows asked for one a frame.</summary>
+    public IEnumerator InitRankList(CircleListCtrlMono list) => _rankRoll.Run(list, rankInfo);
 
     /// <summary>Shows the settlement effect under <paramref name="parent"/> unless one is shown.</summary>
-    // Incomplete: the effect lands with the board effects; until then none is shown and the id stays −1.
     public void ShowGameSettleUIEff(Transform parent)
     {
+        if (effectId != -1)
+            return;
+        var shown = SingleClass<EffectDefine>.Instance.ShowEffect(EffectDefine.GameSettleUIEffect, Vector3.Zero, Vector3.Zero, parent);
+        effectId = shown == EffectModule.NoEffect ? -1 : shown;
     }
 
     /// <summary>The window's closing: effect closed, banner rule, sweep stopped; the settlement ends.</summary>
     public void CloseUIBefore()
     {
+        if (effectId != -1)
+            SingleClass<EffectDefine>.Instance.CloseEffect(effectId);
+        effectId = -1;
         AdControl.Instance.ShowBanner();
         ratioAnimTw?.Kill();
         ratioAnimTw = null;
         _onRatio = null;
         _pointer = null;
+        _rankRoll.Recycle();
         _running = false;
     }
 

@@ -3,6 +3,7 @@ using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.Popups;
 using Zavire.Game.Screens.Skins;
+using Zavire.Game.Screens.Settlement;
 
 namespace Zavire.Game.Screens;
 
@@ -31,6 +32,7 @@ public static class GameWindows
         WindowRegistry.Register<UnlockUI>(ScreenFolder);
 
         // Settlement and rank
+        WindowRegistry.Register<GameSettleUI>(ScreenFolder);
 
         // Skins
         WindowRegistry.Register<NewSkinUI>(ScreenFolder);

@@ -3,9 +3,11 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Features.Skins;
+using Zavire.Game.Features.Ranking;
 using Zavire.Game.Screens;
 using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.Skins;
+using Zavire.Game.Screens.Settlement;
 using Zavire.Game.Screens.Toolkit;
 
 namespace Zavire.Game.Start;
@@ -26,6 +28,8 @@ public static class GameRegistrations
             ComponentTypes.Register<SkinColorControl>();
             ComponentTypes.Register<PointChangeSkin>();
             ComponentTypes.Register<SkinPageScroll>();
+            ComponentTypes.Register<CircleListCtrlMono>();
+            ComponentTypes.Register<RankItemMono>();
         }
         if (WindowRegistry.Find(typeof(HomeUI)) is null)
             GameWindows.RegisterAll();

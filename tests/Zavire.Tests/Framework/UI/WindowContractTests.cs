@@ -1,7 +1,16 @@
 using Zavire.Engine;
+using Zavire.Framework.Config;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Settings;
+using Zavire.Framework.Storage;
 using Zavire.Framework.UI;
+using Zavire.Game.Common;
+using Zavire.Game.Features.Ranking;
+using Zavire.Game.Levels;
+using Zavire.Game.Screens;
 using Zavire.Game.Start;
+using Zavire.Game.Tables;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Framework.UI;
@@ -20,6 +29,11 @@ public sealed class WindowContractTests : IDisposable
     private Dictionary<string, List<string>> OpenEach(IEnumerable<WindowRegistration> windows, Func<WindowRegistration, string?> template)
     {
         var list = windows.ToList();
+        foreach (var file in Directory.GetFiles(RepoFolder.Combine("content", "UI", GameWindows.ScreenFolder, "items"), "*.prefab"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            _world.Classic.WithTemplate(ResourceKeys.Template("UI/" + GameWindows.ScreenFolder + "/items/" + name), name, File.ReadAllText(file));
+        }
         foreach (var window in list)
             if (template(window) is { } json)
                 _world.Classic.WithTemplate(ResourceKeys.Template("UI/" + window.Folder + "/" + window.Type.Name), window.Type.Name, json);
@@ -31,6 +45,7 @@ public sealed class WindowContractTests : IDisposable
             var dot = window.FullName.LastIndexOf('.');
             var opened = _world.UI.Open(window.FullName[..dot], window.FullName[(dot + 1)..]);
             _world.StepUntil(() => opened is null || opened.sceneling is not null || opened.m_isDispose, 30, window.FullName + " binds");
+            _world.Step(20); // list cells a window asks its pool for arrive over the next frames
             problems[window.FullName] = _world.Classic.Test.Lines.Entries.Skip(before)
                 .Where(e => e.Level >= LogLevel.Warning && IsContractProblem(e.Message)).Select(e => e.Message).ToList();
         }
@@ -45,6 +60,21 @@ public sealed class WindowContractTests : IDisposable
         || message.Contains("界面模板加载失败", StringComparison.Ordinal)
         || message.Contains("UIOutlet", StringComparison.Ordinal);
 
+    // The game's windows open over the shipped tables and a new player's saved state, as the start-up leaves them, so the
+    // cells they take from the level's pool are made and bound too.
+    private static void LoadShippedGame()
+    {
+        var tables = new MemoryTextAssetSource();
+        foreach (var file in Directory.GetFiles(RepoFolder.Combine("content", "config"), "*.json"))
+            tables.Add(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file));
+        AppSetting.MineGameName = GameInfo.AppName;
+        ConfigMgr.Instance.SetConfigABRes(tables);
+        ConfigMgr.Instance.Initialize();
+        DataManagerPool.Instance.OnInit();
+        ControlBase<LevelControl>.I.OnInit();
+        ControlBase<RankControl>.I.OnInit();
+    }
+
     private static string? CommittedTemplate(WindowRegistration window)
     {
         var path = RepoFolder.Combine("content", "UI", window.Folder, window.Type.Name + ".prefab");
@@ -56,6 +86,7 @@ public sealed class WindowContractTests : IDisposable
     {
         GameRegistrations.EnsureRegistered();
         WindowRegistry.Register<SampleWindowUI>(UIWorld.Folder);
+        LoadShippedGame();
 
         var problems = OpenEach(WindowRegistry.All, CommittedTemplate);
 

@@ -6,6 +6,7 @@ using Zavire.Game.Common;
 using Zavire.Game.Features.Ranking;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Settlement;
 using Zavire.Game.Tables;
 using Zavire.Testing;
 
@@ -190,7 +191,7 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
         LevelFlowWorld.PlayLevel(9, 9);
         Settle.GameSettleInit();
 
-        Settle.InitRankList();
+        Settle.InitRankList(RectTransform.Create("List").SceneObject.AddComponent<CircleListCtrlMono>()).MoveNext();
 
         Assert.Equal(newRank, ControlBase<RankControl>.I.CurPlayerRank);
         Assert.Equal(lastRank, Settle.lastRank);

@@ -1,0 +1,195 @@
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Logging;
+using Zavire.Framework.UI;
+using Zavire.Game.Common;
+using Zavire.Game.Flow;
+using Zavire.Game.Screens.Toolkit;
+using Zavire.Game.Tables;
+using Zavire.Sdk.Ads;
+
+namespace Zavire.Game.Screens.Settlement;
+
+/// <summary>
+/// The window after a won level: the coins of a first clear and the coin bank's share, the multiplier bar a rewarded
+/// video stops and pays, the rank roll, and "Next". Everything it pays goes through <see cref="NewGameSettleUICtrl"/>,
+/// whose once-only guards make both exits, late video answers and repeated refreshes pay and move on once.
+/// </summary>
+public sealed class GameSettleUI : BaseUI
+{
+    /// <summary>The main panel's height, canvas units.</summary>
+    public const float PanelHeight = 1586f;
+
+    private Button? _btnNext, _btnRatioCoinAD;
+    private Text? _texRatioCoin, _texCoinNum, _texPigCoinNum, _texRatio;
+    private RectTransform? _objRatioV, _imgRatioFlg;
+    private SceneObject? _objbtnRatioCoinAD, _objCoin, _obj, _taskBanner, _objRankScroll, _objCatEff, _effRoot;
+    private CircleListCtrlMono? _objRankContent;
+    private Routine? _rankRoutine;
+    private bool _nextClicked;
+    private bool _coinsShown;
+
+    public GameSettleUI()
+    {
+        UINode = EUINode.UIWindow;
+        OpenAnim = EUIAnim.None;
+        CloseAnim = EUIAnim.None;
+    }
+
+    private static NewGameSettleUICtrl Settle => NewGameSettleUICtrl.Instance;
+
+    /// <summary>The rank roll's list, for the tests and the benchmark.</summary>
+    public CircleListCtrlMono? RankList => _objRankContent;
+
+    protected override void InitializeComponent()
+    {
+        _btnNext = Get<Button>("btnNext");
+        _texRatioCoin = Get<Text>("texRatioCoin");
+        _btnRatioCoinAD = Get<Button>("btnRatioCoinAD");
+        _objRatioV = Get<RectTransform>("objRatioV");
+        _imgRatioFlg = Get<RectTransform>("imgRatioFlg");
+        _objbtnRatioCoinAD = Get("objbtnRatioCoinAD");
+        _texCoinNum = Get<Text>("texCoinNum");
+        _texPigCoinNum = Get<Text>("texPigCoinNum");
+        _objRankContent = Get<CircleListCtrlMono>("objRankContent");
+        _texRatio = Get<Text>("texRatio");
+        _objCoin = Get("objCoin");
+        _obj = Get("obj");
+        _taskBanner = Get("TaskBannerObj");
+        _objRankScroll = Get("objRankScroll");
+        _objCatEff = Get("objCatEff");
+        _effRoot = Get("EffRoot");
+    }
+
+    /// <summary>The opening step, once the template is bound: the settlement starts and the rank roll with it.</summary>
+    protected override void Initialize()
+    {
+        _obj?.SetActive(false);
+        _nextClicked = false;
+        Settle.GameSettleInit();
+        _objRankScroll?.SetActive(true);
+        _objCatEff?.SetActive(false);
+        if (_obj?.Transform is RectTransform panel)
+            panel.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, PanelHeight);
+        if (_objRankContent is not null)
+            _rankRoutine = UpdateManager.Instance.StartRoutine(Settle.InitRankList(_objRankContent));
+    }
+
+    public override void Refresh() => RefreshSettleCoins();
+
+    /// <summary>The coins of a first clear, credited once; a replay hides the coin row.</summary>
+    public void RefreshSettleCoins()
+    {
+        if (!Settle.IsLevelUp)
+        {
+            _objCoin?.SetActive(false);
+            return;
+        }
+        // The logic pays once; a later refresh keeps what the first one showed.
+        if (Settle.AddSettleCoins() is { } show)
+        {
+            SetText(_texCoinNum, show.PassCoinText);
+            SetText(_texPigCoinNum, show.SavePortText);
+            _texPigCoinNum?.SceneObject.SetActive(show.SavePortText.Length > 0);
+            _coinsShown = true;
+        }
+        _objCoin?.SetActive(_coinsShown);
+    }
+
+    protected override void OpenLater()
+    {
+        base.OpenLater();
+        SingleClass<MainFunUICtrl>.Instance.mainFunUI?.SetFullMask(false);
+        UtilityHelper.PlayAudio(AudioDefine.levelCom);
+        if (_effRoot is not null)
+            Settle.ShowGameSettleUIEff(_effRoot.Transform);
+        InitRatioBar();
+        if (_obj is not null)
+            UtilityWays.Instance.UI_scaleShow(_obj.Transform, OnShown, true);
+    }
+
+    /// <summary>The multiplier bar: only on a first clear, the pointer sweeping over the configured multipliers.</summary>
+    public void InitRatioBar()
+    {
+        if (!Settle.IsLevelUp || _objRatioV is null || _imgRatioFlg is null)
+        {
+            _objbtnRatioCoinAD?.SetActive(false);
+            return;
+        }
+        Settle.RatioAnimVInit(_objRatioV, _imgRatioFlg, OnRatio);
+        _objbtnRatioCoinAD?.SetActive(true);
+    }
+
+    protected override void CloseBefore()
+    {
+        base.CloseBefore();
+        if (_rankRoutine is { IsDone: false })
+            UpdateManager.Instance.StopRoutine(_rankRoutine);
+        _rankRoutine = null;
+        Settle.CloseUIBefore();
+    }
+
+    private void OnRatio(int ratio)
+    {
+        SetText(_texRatio, string.Format(SingleClass<LangConfigHelper>.Instance.GameSettleUI_Get, ratio));
+        SetText(_texRatioCoin, ExtesionMethod.GetAddSignStr(ratio * SettleCoins.PassCoin));
+    }
+
+    private void OnShown()
+    {
+        if (_btnNext is not null)
+            UIExtension.AddClick(_btnNext, OnNext);
+        if (_btnRatioCoinAD is not null)
+            UIExtension.AddClick(_btnRatioCoinAD, OnRatioVideo);
+        if (objectList?.GetValueOrDefault("GotoTaskButton")?.GetComponent<Button>() is { } gotoTask)
+            UIExtension.AddClick(gotoTask, static () => { });
+        if (objectList?.GetValueOrDefault("CloseBannerButton")?.GetComponent<Button>() is { } closeBanner)
+            UIExtension.AddClick(closeBanner, () => _taskBanner?.SetActive(false));
+        if (_obj is not null)
+            _obj.Transform.LocalScale = System.Numerics.Vector3.One;
+    }
+
+    private void OnNext()
+    {
+        if (_nextClicked)
+            return;
+        _nextClicked = true;
+        if (Settle.ClaimNextLevel())
+            Leave();
+    }
+
+    // Incomplete: the rewarded-video button lands with the ads issue; until then the button asks the ads facade itself,
+    // pausing the pointer only when a video is asked for.
+    private void OnRatioVideo()
+    {
+        if (AdsManager.Instance is not { } ads || _nextClicked)
+            return;
+        Settle.ratioAnimTw?.Pause();
+        ads.ShowVide(VideFlag.Flag1, (_, watched) => OnRatioVideoResult(watched));
+    }
+
+    private void OnRatioVideoResult(bool watched)
+    {
+        if (!watched)
+        {
+            Settle.ratioAnimTw?.Play();
+            return;
+        }
+        // A video answer after the window has left pays nothing and loads nothing.
+        if (Settle.GetRatioAdd())
+            Leave();
+    }
+
+    private void Leave()
+    {
+        CLog.UILog("结算离开：进入下一关");
+        SingleClass<MainFunUICtrl>.Instance.mainFunUI?.LoadLevelShow();
+        CloseSelf();
+    }
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+            text.Value = value;
+    }
+}
