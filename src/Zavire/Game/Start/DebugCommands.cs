@@ -2,12 +2,14 @@ using System.Globalization;
 using Zavire.Debug;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Settings;
+using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Settlement;
 
 namespace Zavire.Game.Start;
 
@@ -22,7 +24,7 @@ public static class DebugCommands
         DebugCostomControl.AddFunction("点击跳转关卡(点击前请先在上方输入框输入数值)", input =>
         {
             // Levels count from 1; anything else would index past the level tables.
-            if (InLevel() && Whole(input) is >= 1 and var level)
+            if (InLevel() && !Settling() && Whole(input) is >= 1 and var level)
             {
                 ControlBase<LevelControl>.I.CurLevelIndex = level;
                 hud.mainFunUI!.LoadLevelShow();
@@ -30,7 +32,8 @@ public static class DebugCommands
         });
         DebugCostomControl.AddFunction("点击快速通过当前关卡", _ =>
         {
-            // Incomplete: opens the settlement window once it is registered (the settlement screen lands with its issue).
+            if (InLevel() && !Settling())
+                GameFrameEntry.GetModule<UIModule>().Show<GameSettleUI>();
         });
         DebugCostomControl.AddFunction("点击增加金币(不会即时刷新显示)", input =>
         {
@@ -58,8 +61,9 @@ public static class DebugCommands
         // Incomplete: one button per computer racer joins here once the race feature lands with its level span and ranking.
     }
 
-    // Only while the in-level screen is open; the settlement window is not built yet, so it is never open.
     private static bool InLevel() => SingleClass<MainFunUICtrl>.Instance.mainFunUI is not null;
+
+    private static bool Settling() => GameFrameEntry.GetModule<UIModule>().GetUI<GameSettleUI>() is not null;
 
     private static int? Whole(string input) =>
         int.TryParse(input.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : null;
