@@ -70,8 +70,11 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
         _rankRoll = new SettleRankRoll(this);
     }
 
-    /// <summary>The rank roll's list rows and the player's row, for the window and its tests.</summary>
-    internal SettleRankRoll RankRoll => _rankRoll;
+    /// <summary>The rank roll's list rows, as they arrived from the pool.</summary>
+    public IReadOnlyList<RankItemMono> rankItems => _rankRoll.Rows;
+
+    /// <summary>The player's row of the rank roll, once it has arrived.</summary>
+    public RankItemMono? playerRankItem => _rankRoll.Player;
 
     /// <summary>This settlement is the first clear of the highest level reached.</summary>
     public bool IsLevelUp { get; private set; }

@@ -71,6 +71,8 @@ public class RankItem_gs : RankItem
         rankIndex = int.TryParse(place, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         Data.rankIndex = rankIndex;
         Data.countryN = Field(fields, 1);
+        if (isPlayer && Data.countryN.Length == 0)
+            Data.countryN = PlayerHead();
         UIExtension.SetSprite(imgCountry, Data.countryN, Atlas, true);
         UIExtension.SetSprite(imgCountryFram, isPlayer ? PlayerHeadFrame() : ConfigMgr.Instance.GetAIRandomHeadFrameName(), Atlas, true);
         imgCountryFram?.SceneObject.SetActive(true);

@@ -1,0 +1,187 @@
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Game.Features.Ranking;
+using Zavire.Game.Flow;
+using Zavire.Game.Levels;
+using Zavire.Game.Screens.InGame;
+using Zavire.Game.Screens.Settlement;
+using Zavire.Sdk.Ads;
+
+namespace Zavire.EndToEnd;
+
+/// <summary>
+/// The settlement in the real game, reached by the clicks that win level 1: the toast, the window half a second after
+/// it, the coins of a first clear, the multiplier video, Next, a replay, a full coin bank and a restart.
+/// </summary>
+public sealed class SettlementEndToEndTests : IDisposable
+{
+    private const string Settle = SettleWorld.Window + "GameSettleUI/obj/";
+
+    // Level 1 pays 20 coins and 5 for the bank; the bar holds the multipliers 1, 2 and 3.
+    private static readonly Dictionary<string, Func<string, string>> s_tables = new()
+    {
+        ["LevelConfig"] = SettleWorld.Replace("\"passCoinNum\": 10", "\"passCoinNum\": 20"),
+        ["SettingConfig"] = SettleWorld.Replace("\"ratioAnimV_f\": \\[[^\\]]*\\]", "\"ratioAnimV_f\": [1, 2, 3]"),
+    };
+
+    private SettleWorld _world = new(s_tables);
+
+    public void Dispose() => _world.Dispose();
+
+    private static LevelControl Level => ControlBase<LevelControl>.I;
+
+    private static GameSettleUI? Window => SettleWorld.UI?.GetUI<GameSettleUI>();
+
+    private static string TextAt(string path) => SceneObject.Find(Settle + path)?.GetComponent<Text>()?.Value ?? "(none)";
+
+    private static bool Active(string path) => SceneObject.Find(Settle + path) is not null;
+
+    private void WinAndWaitForTheButtons()
+    {
+        _world.WinLevelOne();
+        _world.StepUntil(() => Window?.sceneling is not null && SceneObject.Find(Settle.TrimEnd('/')) is { } panel
+            && panel.Transform.LocalScale.X == 1f, "the settlement pops in and binds its buttons");
+    }
+
+    // The roll ends with the player's row on the new place, the rows from there down one place lower, the badges faded.
+    private void AssertTheRollSettlesOnTheNewPlace()
+    {
+        var settle = NewGameSettleUICtrl.Instance;
+        _world.StepUntil(() => settle.playerRankItem is { ctrlMono.isStartSlider: false } player && player.RankIndex == ControlBase<RankControl>.I.CurPlayerRank
+            && Badge(player, "imgScoreShow") == 0f, "the roll ends and the badges fade", 600);
+        var place = ControlBase<RankControl>.I.CurPlayerRank;
+        var shown = settle.rankItems.Select(r => r.RankIndex).Order().ToList();
+        Assert.DoesNotContain(place, shown);
+        Assert.Contains(place - 1, shown);
+        Assert.Contains(place + 1, shown);
+        Assert.Equal(0f, Badge(settle.playerRankItem!, "imgRankUpShow"));
+    }
+
+    private static float Badge(RankItemMono row, string name) =>
+        row.Transform.Find(name)?.SceneObject.GetComponent<CanvasGroup>()?.Alpha ?? -1f;
+
+    private int Reports(string key, int level) => _world.Native.ReportsOf(key).Count(r => r.Int("mode_level") == level);
+
+    [Fact]
+    public void Winning_level_one_by_clicks_shows_the_toast_then_the_settlement_which_pays_a_first_clear_and_Next_moves_on_once()
+    {
+        var coins = Level.CoinNum;
+
+        WinAndWaitForTheButtons();
+
+        var opened = _world.TimeOf("OpenUI GameSettleUI");
+        Assert.True(_world.TimeOf("OpenUI TipUI") < _world.TimeOf("CloseUI TipUI"), string.Join("\n", _world.Windows));
+        Assert.InRange(opened - _world.TimeOf("CloseUI TipUI"), 0.5, 0.7);
+        Assert.Equal(coins + 20, Level.CoinNum);
+        Assert.Equal(("+20", "+5"), (TextAt("objCoin/texCoinNum"), TextAt("objCoin/texPigCoinNum")));
+        Assert.Equal((2, 2), (Level.CurLevelIndex, Level.MaxUnlockLevelIndex));
+        Assert.True(_world.Sounds.Played.Count(n => n == "Win") == 1, string.Join(", ", _world.Sounds.Played));
+        Assert.False(SettleWorld.UI!.GetUI<MainFunUI>()!.FullMaskShown);
+        Assert.True(Active("objbtnRatioCoinAD/btnRatioCoinAD"));
+        AssertTheRollSettlesOnTheNewPlace();
+
+        _world.Pointer.Click(Settle + "btnNext");
+        if (SceneObject.Find(Settle + "btnNext") is not null)
+            _world.Pointer.Click(Settle + "btnNext");
+        _world.StepUntil(() => _world.Windows.Any(w => w.Message == "CloseUI GameSettleUI"), "Next closes the settlement");
+        _world.Test.Step(60);
+
+        Assert.Equal(1, Reports("game_start", 2));
+        Assert.Equal(coins + 20, Level.CoinNum);
+        Assert.Equal(2, Level.CurLevelIndex);
+    }
+
+    [Theory]
+    [InlineData(3, 60)]
+    [InlineData(1, 20)]
+    public void A_watched_video_pays_the_pass_coins_times_the_multiplier_under_the_pointer_and_moves_on(int ratio, int total)
+    {
+        var coins = Level.CoinNum;
+        WinAndWaitForTheButtons();
+        _world.StepUntil(() => NewGameSettleUICtrl.Instance.currentRatio == ratio, "the pointer reaches ×" + ratio, 600);
+
+        _world.Pointer.Click(Settle + "objbtnRatioCoinAD/btnRatioCoinAD");
+        AdsManager.Instance!.AnswerVideo(true);
+        _world.StepUntil(() => _world.Windows.Any(w => w.Message == "CloseUI GameSettleUI"), "the paid video closes the settlement");
+
+        Assert.Equal(coins + total, Level.CoinNum);
+        var gains = _world.Native.ReportsOf("item_get").Select(r => r.Int("item_number")).ToList();
+        Assert.Equal([20, total - 20], gains.TakeLast(2));
+        Assert.Equal(1, Reports("game_start", 2));
+    }
+
+    [Fact]
+    public void A_video_that_was_not_watched_pays_nothing_and_the_bar_sweeps_on()
+    {
+        var coins = Level.CoinNum;
+        WinAndWaitForTheButtons();
+
+        _world.Pointer.Click(Settle + "objbtnRatioCoinAD/btnRatioCoinAD");
+        AdsManager.Instance!.AnswerVideo(false);
+        var x = SceneObject.Find(Settle + "objbtnRatioCoinAD/RatioBar/imgRatioFlg")!.Transform;
+        var before = ((RectTransform)x).AnchoredPosition.X;
+        _world.Test.Step(10);
+
+        Assert.NotEqual(before, ((RectTransform)x).AnchoredPosition.X);
+        Assert.Equal(coins + 20, Level.CoinNum);
+        Assert.NotNull(Window);
+    }
+
+    [Fact]
+    public void A_replay_of_a_cleared_level_shows_no_coins_and_no_multiplier_but_rolls_the_ranks_in_place()
+    {
+        WinAndWaitForTheButtons();
+        _world.Pointer.Click(Settle + "btnNext");
+        _world.StepUntil(() => _world.Windows.Any(w => w.Message == "CloseUI GameSettleUI"), "Next closes the settlement");
+        _world.Windows.Clear();
+        var (coins, rank, score) = (Level.CoinNum, ControlBase<RankControl>.I.CurPlayerRank, ControlBase<RankControl>.I.CurPlayerScore);
+        Level.CurLevelIndex = 1;
+        SettleWorld.UI!.GetUI<MainFunUI>()!.LoadLevelShow();
+        _world.Test.Step(60);
+
+        foreach (var (from, to) in new[] { (0, 2), (1, 0), (1, 2) })
+        {
+            _world.Pointer.Click(SettleWorld.Cups + "Cup" + from);
+            _world.Test.Step(20);
+            _world.Pointer.Click(SettleWorld.Cups + "Cup" + to);
+            _world.Test.Step(90);
+        }
+        _world.StepUntil(() => Window?.sceneling is not null, "the replay's settlement opens");
+        _world.StepUntil(() => NewGameSettleUICtrl.Instance.playerRankItem is not null, "the rank rows arrive");
+        _world.Test.Step(90);
+
+        Assert.False(Active("objCoin"));
+        Assert.False(Active("objbtnRatioCoinAD"));
+        Assert.Equal((coins, rank, score), (Level.CoinNum, ControlBase<RankControl>.I.CurPlayerRank, ControlBase<RankControl>.I.CurPlayerScore));
+        Assert.Equal(6, NewGameSettleUICtrl.Instance.rankItems.Count);
+        Assert.Equal(rank, NewGameSettleUICtrl.Instance.playerRankItem!.RankIndex);
+        Assert.Equal(2, Level.CurLevelIndex);
+    }
+
+    [Fact]
+    public void The_bank_one_coin_below_full_fills_caps_and_shows_the_full_text()
+    {
+        Level.SavePortCoinNum = Level.savePortFillCoin - 1;
+        var coins = Level.CoinNum;
+
+        WinAndWaitForTheButtons();
+
+        Assert.Equal((Level.savePortFillCoin, true), (Level.SavePortCoinNum, Level.SavePortIsFill));
+        Assert.Equal("Piggy bank full", TextAt("objCoin/texPigCoinNum"));
+        Assert.Equal(coins + 20, Level.CoinNum);
+    }
+
+    [Fact]
+    public void The_place_and_the_score_a_first_clear_earns_survive_a_restart_of_the_program()
+    {
+        var start = ControlBase<RankControl>.I.CurPlayerRank;
+        WinAndWaitForTheButtons();
+        var (rank, score) = (ControlBase<RankControl>.I.CurPlayerRank, ControlBase<RankControl>.I.CurPlayerScore);
+        Assert.True(rank < start, $"a first clear climbs from {start}");
+        Assert.True(score > 0);
+
+        _world = new SettleWorld(restartOf: _world);
+
+        Assert.Equal((rank, score), (ControlBase<RankControl>.I.CurPlayerRank, ControlBase<RankControl>.I.CurPlayerScore));
+    }
+}
