@@ -23,6 +23,9 @@ public class RankItem : BaseItem
     /// <summary>The outline of the place text.</summary>
     public FontOutline? rankOutline;
 
+    // The place text's plain outline when the template draws it without the stroked one.
+    private Outline? _rankEdge;
+
     protected Text? texRank, texPlayerName, texValue, texRankUp, texScoreUp, tex;
     protected Image? imgCountry, imgCountryFram;
     protected SceneObject? imgPlayerBg;
@@ -44,6 +47,7 @@ public class RankItem : BaseItem
         texScoreUp = Get<Text>("texScoreUp");
         tex = Get<Text>("tex");
         rankOutline = texRank?.SceneObject.GetComponent<FontOutline>();
+        _rankEdge = texRank?.SceneObject.GetComponent<Outline>();
     }
 
     /// <summary>Stores the record, colours the row as the player's or a computer's, hides both badges and shows the record;
@@ -56,11 +60,14 @@ public class RankItem : BaseItem
         var rank = Rank;
         if (texPlayerName is not null)
             texPlayerName.Color = isPlayer ? rank.playerInfoColor : rank.aiInfoColor_N;
+        var edge = isPlayer ? rank.playerRankColor : rank.aiRankColor;
         if (rankOutline is not null)
         {
-            rankOutline.OutlineColor = isPlayer ? rank.playerRankColor : rank.aiRankColor;
+            rankOutline.OutlineColor = edge;
             rankOutline.Refresh();
         }
+        if (_rankEdge is not null)
+            _rankEdge.EffectColor = edge;
         if (tex is not null)
             tex.Color = isPlayer ? rank.playerInfo_R : rank.aiInfoColor_N;
         SetAlpha(imgRankUpShow, 0f);

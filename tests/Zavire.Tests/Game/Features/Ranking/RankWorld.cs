@@ -24,7 +24,7 @@ internal sealed class RankWorld : IDisposable
         Host = host ?? new TestHost(new EngineOptions { WallClock = Clock });
         var tables = new MemoryTextAssetSource()
             .Add("RankSubConfig", bands ?? Bands)
-            .Add("NewRankSettingConfig", settings ?? """{"intPlayerRank":1,"GM_RankGapRe":[3,10],"rankAnimUpMaxNum":5,"rankDownLimit":30}""")
+            .Add("NewRankSettingConfig", settings ?? """{"intPlayerRank":1,"GM_RankGapRe":[3,10],"rankAnimUpMaxNum":5,"rankDownLimit":30,"moveDownOneT":300,"playerItemScaleT":200,"playerItemscaleV":11,"upInfoHidT":1500,"rankSliderT":2000,"perItemSliderT":100}""")
             .Add("HeadAINameConfigConfig", languages ?? Languages)
             .Add("AINameConfig", names ?? NameTable(5))
             .Add("LargeNumConfig", """{"Datas":[{"mag":3,"magName":"K"},{"mag":6,"magName":"M"}]}""")
