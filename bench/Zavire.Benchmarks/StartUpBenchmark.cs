@@ -1,12 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Zavire.Content;
 using Zavire.Engine;
-using Zavire.Framework.Kernel;
-using Zavire.Framework.Settings;
-using Zavire.Framework.UI;
-using Zavire.Game.Screens.Home;
-using Zavire.Game.Start;
-using Zavire.NativeDesktop;
 
 namespace Zavire.Benchmarks;
 
@@ -17,24 +10,18 @@ namespace Zavire.Benchmarks;
 [MemoryDiagnoser]
 public class StartUpBenchmark
 {
-    private const int MaxFrames = 2000;
-
     private string _builtIn = string.Empty;
     private string _dataDir = string.Empty;
     private EngineHost? _host;
 
     [GlobalSetup]
-    public void BuildContent()
-    {
-        _builtIn = Path.Combine(Path.GetTempPath(), "zavire-bench", Guid.NewGuid().ToString("N"));
-        new ContentBuilder(FindContent(), _builtIn, "Zavire").Build();
-    }
+    public void BuildContent() => _builtIn = HeadlessGame.BuildContent();
 
     [GlobalSetup(Target = nameof(RestingFrame))]
     public void BootForRest()
     {
         BuildContent();
-        _host = Boot();
+        _host = HeadlessGame.Boot(_builtIn, out _dataDir, out _);
     }
 
     [IterationSetup(Target = nameof(StartToHomeWindow))]
@@ -49,7 +36,7 @@ public class StartUpBenchmark
     [Benchmark]
     public int StartToHomeWindow()
     {
-        _host = Boot(out var frames);
+        _host = HeadlessGame.Boot(_builtIn, out _dataDir, out var frames);
         return frames;
     }
 
@@ -68,35 +55,5 @@ public class StartUpBenchmark
         Directory.Delete(_builtIn, recursive: true);
         if (_dataDir.Length > 0 && Directory.Exists(_dataDir))
             Directory.Delete(_dataDir, recursive: true);
-    }
-
-    private EngineHost Boot() => Boot(out _);
-
-    private EngineHost Boot(out int frames)
-    {
-        _dataDir = Path.Combine(Path.GetTempPath(), "zavire-bench", Guid.NewGuid().ToString("N"));
-        var host = new EngineHost(new EngineOptions { DataDir = _dataDir, BuiltInAssetDir = _builtIn });
-        AppSetting.IsReleaseAB = false;
-        DesktopNativePlatform.Install(host);
-        GameRegistrations.EnsureRegistered();
-        BuiltInResources.OpenBundle();
-        host.Scenes.Load("MineGameMain");
-        for (frames = 0; frames < MaxFrames; frames++)
-        {
-            if (GameFrameEntry.HaveModule<UIModule>()?.GetUI<HomeUI>() is { sceneling: not null })
-                return host;
-            host.RunFrame(1f / 60f);
-            // Bundle reads finish on worker threads; give them the processor between frames.
-            Thread.Yield();
-        }
-        throw new InvalidOperationException("the home window did not open within " + MaxFrames + " frames");
-    }
-
-    private static string FindContent()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Zavire.slnx")))
-                return Path.Combine(dir.FullName, "content");
-        throw new DirectoryNotFoundException("the repository's content folder is not above " + AppContext.BaseDirectory);
     }
 }

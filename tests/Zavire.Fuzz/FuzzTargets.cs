@@ -27,6 +27,7 @@ public static class FuzzTargets
         new("water", "water strings of a cup (WaterString.TryParse, CupItemData)", GameTargets.Water),
         new("wrapper-table", "table files of the wrapper form (ParseAndReadHelper.Read, ReadV)", GameTargets.WrapperTable),
         new("level-rows", "level rows of the level tables (ConfigRead, LevelTableCheck)", GameTargets.LevelRows),
+        new("rank-record", "saved rank record RankManager (UpdateDataCallBack, then OnSave and a second read)", GameTargets.RankRecord),
         new("version-manifest", "version manifest ABFiles.txt (PatchManifest)", SessionTargets.VersionManifest),
         new("keyword-table", "keyword file of the built-in folder (KeywordEncryption.ReadTable)", SessionTargets.KeywordTable),
         new("native-answer", "native answers and the user text (Util.DataParse, DataParses, DataParseUserInfo, ResolveUserInfo)", SessionTargets.NativeAnswer),

@@ -1,8 +1,11 @@
 using System.Text;
 using Zavire.Framework.Config;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
-using Zavire.Game.Features.Guides;
 using Zavire.Game.Board;
+using Zavire.Game.Features.Guides;
+using Zavire.Game.Features.Ranking;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Toolkit.Tables;
 using Zavire.Game.Tables;
@@ -70,6 +73,24 @@ public static class GameTargets
         ParseAndReadHelper.Read(table);
         FuzzFault.Unless(table.All(p => Equals(p.Key, p.Value.UniqueID)), "a wrapper table record sits under another key");
         ParseAndReadHelper.ReadV<BallSizeVConfig>();
+    }
+
+    /// <summary>The input is the saved rank record; it loads, saves and reads back as the same place and score.</summary>
+    public static void RankRecord(byte[] input)
+    {
+        using var host = new TestHost();
+        LoadTables("", "");
+        AppSetting.MineGameName = "FuzzGame";
+        var model = new RankManager { autoSyn = false };
+        model.UpdateDataCallBack(Encoding.UTF8.GetString(input));
+        var loaded = (model.rankData.playerCurRank, ControlBase<RankControl>.I.CurPlayerScore);
+        model.OnSave();
+
+        var again = new RankManager { autoSyn = false };
+        again.UpdateDataCallBack(again.ReadLocalData());
+        FuzzFault.Unless(loaded == (again.rankData.playerCurRank, ControlBase<RankControl>.I.CurPlayerScore),
+            "the saved place and score do not read back as they were");
+        FuzzFault.Unless(loaded.playerCurRank > 0 && loaded.CurPlayerScore.Sign >= 0, "a loaded place or score is out of range");
     }
 
     private static ConfigMgr LoadTables(string replaced, string text)

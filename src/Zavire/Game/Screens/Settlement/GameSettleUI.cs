@@ -28,6 +28,7 @@ public sealed class GameSettleUI : BaseUI
     private Routine? _rankRoutine;
     private bool _nextClicked;
     private bool _coinsShown;
+    private int _shownRatio = int.MinValue;
 
     public GameSettleUI()
     {
@@ -116,8 +117,25 @@ public sealed class GameSettleUI : BaseUI
             _objbtnRatioCoinAD?.SetActive(false);
             return;
         }
+        FitRatioCells(_objRatioV, Settle.ratioV.Length);
         Settle.RatioAnimVInit(_objRatioV, _imgRatioFlg, OnRatio);
         _objbtnRatioCoinAD?.SetActive(true);
+    }
+
+    // Fewer multipliers than the template's cells: the spare cells would show a multiplier the pointer never pays, so
+    // they hide and the used ones close up about the centre at the template's spacing.
+    private static void FitRatioCells(RectTransform cells, int used)
+    {
+        if (used <= 0 || used >= cells.ChildCount)
+            return;
+        var pitch = cells.ChildCount > 1 ? ((RectTransform)cells.GetChild(1)).AnchoredPosition.X - ((RectTransform)cells.GetChild(0)).AnchoredPosition.X : 0f;
+        for (var i = 0; i < cells.ChildCount; i++)
+        {
+            var cell = (RectTransform)cells.GetChild(i);
+            cell.SceneObject.SetActive(i < used);
+            if (i < used)
+                cell.AnchoredPosition = cell.AnchoredPosition with { X = (i - (used - 1) / 2f) * pitch };
+        }
     }
 
     protected override void CloseBefore()
@@ -131,6 +149,10 @@ public sealed class GameSettleUI : BaseUI
 
     private void OnRatio(int ratio)
     {
+        // The pointer reports every frame; the texts change only with the multiplier.
+        if (ratio == _shownRatio)
+            return;
+        _shownRatio = ratio;
         SetText(_texRatio, string.Format(SingleClass<LangConfigHelper>.Instance.GameSettleUI_Get, ratio));
         SetText(_texRatioCoin, ExtesionMethod.GetAddSignStr(ratio * SettleCoins.PassCoin));
     }

@@ -1,5 +1,8 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Settings;
 using Zavire.Framework.UI;
 using Zavire.Game.Features.Ranking;
 using Zavire.Game.Features.Skins;
@@ -30,6 +33,12 @@ public class RankItem : BaseItem
     protected Image? imgCountry, imgCountryFram;
     protected SceneObject? imgPlayerBg;
     protected CanvasGroup? imgRankUpShow, imgScoreShow;
+
+    // The atlas once it has arrived: a row that rolls sets a head and a frame for every row text it shows, so it keeps
+    // the atlas instead of asking the loader each time.
+    private SpriteAtlas? _atlas;
+    private bool _atlasAsked;
+    private (string Name, bool Native)? _pendingHead, _pendingFrame;
 
     protected static RankControl Rank => ControlBase<RankControl>.I;
 
@@ -86,9 +95,9 @@ public class RankItem : BaseItem
         SetText(texRank, Data.rankIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SetText(texPlayerName, Data.name);
         SetText(texValue, Data.score);
-        UIExtension.SetSprite(imgCountry, Data.countryN, Atlas, true);
+        SetAtlasSprite(imgCountry, Data.countryN, true);
         if (!isPlayer)
-            UIExtension.SetSprite(imgCountryFram, ConfigMgrHeadFrame(), Atlas, true);
+            SetAtlasSprite(imgCountryFram, ConfigMgrHeadFrame(), true);
     }
 
     /// <summary>Stops following the head and head-frame skins.</summary>
@@ -106,8 +115,8 @@ public class RankItem : BaseItem
     // Incomplete: a skin change while the row is shown refreshes it once the skin kinds offer refresh actions.
     protected void ShowPlayerLook()
     {
-        UIExtension.SetSprite(imgCountry, PlayerHead(), Atlas, false);
-        UIExtension.SetSprite(imgCountryFram, PlayerHeadFrame(), Atlas, false);
+        SetAtlasSprite(imgCountry, PlayerHead(), false);
+        SetAtlasSprite(imgCountryFram, PlayerHeadFrame(), false);
     }
 
     /// <summary>The head in use; the first head until the player's skins have loaded.</summary>
@@ -121,6 +130,55 @@ public class RankItem : BaseItem
     protected static string PlayerHeadFrame() => ControlBase<NewSkinUIControl>.I.headFrameSkinControl?.GetSkinName(1) ?? "";
 
     protected static string ConfigMgrHeadFrame() => Tables.ConfigMgr.Instance.GetAIRandomHeadFrameName();
+
+    /// <summary>Sets a sprite of <see cref="Atlas"/> on the head or the frame image, at once when the atlas is here, else when it arrives.</summary>
+    protected void SetAtlasSprite(Image? image, string name, bool nativeSize)
+    {
+        if (image is null)
+            return;
+        if (AppSetting.UseNewRes)
+        {
+            UIExtension.SetSprite(image, name, Atlas, nativeSize);
+            return;
+        }
+        if (_atlas is not null)
+        {
+            Apply(image, name, nativeSize);
+            return;
+        }
+        if (image == imgCountry)
+            _pendingHead = (name, nativeSize);
+        else if (image == imgCountryFram)
+            _pendingFrame = (name, nativeSize);
+        if (_atlasAsked)
+            return;
+        _atlasAsked = true;
+        ResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(Atlas), OnAtlas);
+    }
+
+    private void OnAtlas(ResourcesInfo? info)
+    {
+        if (info?.mainObject is not SpriteAtlas atlas)
+        {
+            CLog.Warning("图集[" + Atlas + "]加载失败");
+            return;
+        }
+        _atlas = atlas;
+        if (_pendingHead is { } head && imgCountry is not null)
+            Apply(imgCountry, head.Name, head.Native);
+        if (_pendingFrame is { } frame && imgCountryFram is not null)
+            Apply(imgCountryFram, frame.Name, frame.Native);
+        _pendingHead = _pendingFrame = null;
+    }
+
+    private void Apply(Image image, string name, bool nativeSize)
+    {
+        if (!image.IsAlive())
+            return;
+        image.Sprite = _atlas!.GetSprite(name);
+        if (nativeSize)
+            image.SetNativeSize();
+    }
 
     protected static void SetText(Text? text, string? value)
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Utilities;
-using Zavire.Framework.UI;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Ranking;
 using Zavire.Game.Flow;
@@ -73,8 +72,8 @@ public class RankItem_gs : RankItem
         Data.countryN = Field(fields, 1);
         if (isPlayer && Data.countryN.Length == 0)
             Data.countryN = PlayerHead();
-        UIExtension.SetSprite(imgCountry, Data.countryN, Atlas, true);
-        UIExtension.SetSprite(imgCountryFram, isPlayer ? PlayerHeadFrame() : ConfigMgr.Instance.GetAIRandomHeadFrameName(), Atlas, true);
+        SetAtlasSprite(imgCountry, Data.countryN, true);
+        SetAtlasSprite(imgCountryFram, isPlayer ? PlayerHeadFrame() : ConfigMgr.Instance.GetAIRandomHeadFrameName(), true);
         imgCountryFram?.SceneObject.SetActive(true);
         if (imgCountry is not null)
             imgCountry.Transform.LocalScale = new Vector3(0.8f);
