@@ -38,6 +38,17 @@ internal static class HeadlessGame
         return host;
     }
 
+    /// <summary>Ends the host and deletes both folders.</summary>
+    public static void Cleanup(EngineHost? host, string builtIn, string dataDir)
+    {
+        host?.Dispose();
+        StaticResets.ResetAll();
+        if (builtIn.Length > 0 && Directory.Exists(builtIn))
+            Directory.Delete(builtIn, recursive: true);
+        if (dataDir.Length > 0 && Directory.Exists(dataDir))
+            Directory.Delete(dataDir, recursive: true);
+    }
+
     /// <summary>Runs frames until the condition holds; the frames it took.</summary>
     /// <exception cref="InvalidOperationException">Not within <see cref="MaxFrames"/>.</exception>
     public static int RunUntil(EngineHost host, Func<bool> condition, string what)

@@ -55,12 +55,5 @@ public class RankRollBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host?.Dispose();
-        StaticResets.ResetAll();
-        Directory.Delete(_builtIn, recursive: true);
-        if (Directory.Exists(_dataDir))
-            Directory.Delete(_dataDir, recursive: true);
-    }
+    public void Cleanup() => HeadlessGame.Cleanup(_host, _builtIn, _dataDir);
 }

@@ -48,12 +48,5 @@ public class StartUpBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        _host?.Dispose();
-        StaticResets.ResetAll();
-        Directory.Delete(_builtIn, recursive: true);
-        if (_dataDir.Length > 0 && Directory.Exists(_dataDir))
-            Directory.Delete(_dataDir, recursive: true);
-    }
+    public void Cleanup() => HeadlessGame.Cleanup(_host, _builtIn, _dataDir);
 }
