@@ -39,6 +39,7 @@ public class RankItem : BaseItem
     private SpriteAtlas? _atlas;
     private bool _atlasAsked;
     private (string Name, bool Native)? _pendingHead, _pendingFrame;
+    private Action? _refreshHead, _refreshFrame;
 
     protected static RankControl Rank => ControlBase<RankControl>.I;
 
@@ -103,7 +104,12 @@ public class RankItem : BaseItem
     /// <summary>Stops following the head and head-frame skins.</summary>
     public virtual void Recycle()
     {
-        // Incomplete: the skin kinds' refresh actions land with the skins feature; until then nothing is registered.
+        if (_refreshHead is null)
+            return;
+        var skins = ControlBase<NewSkinUIControl>.I;
+        skins.headSkinControl?.RemoveRefreshSkinAction(_refreshHead);
+        if (_refreshFrame is not null)
+            skins.headFrameSkinControl?.RemoveRefreshSkinAction(_refreshFrame);
     }
 
     public override void Dispose()
@@ -112,22 +118,20 @@ public class RankItem : BaseItem
         base.Dispose();
     }
 
-    // Incomplete: a skin change while the row is shown refreshes it once the skin kinds offer refresh actions.
+    /// <summary>The head and frame in use, followed while the row is shown: a skin put in use in the skins screen restyles it.</summary>
     protected void ShowPlayerLook()
     {
-        SetAtlasSprite(imgCountry, PlayerHead(), false);
-        SetAtlasSprite(imgCountryFram, PlayerHeadFrame(), false);
+        _refreshHead ??= () => SetAtlasSprite(imgCountry, Rank.GetPlayerImgName(), false);
+        _refreshFrame ??= () => SetAtlasSprite(imgCountryFram, PlayerHeadFrame(), false);
+        _refreshHead();
+        _refreshFrame();
+        var skins = ControlBase<NewSkinUIControl>.I;
+        skins.headSkinControl?.AddRefreshSkinAction(_refreshHead);
+        skins.headFrameSkinControl?.AddRefreshSkinAction(_refreshFrame);
     }
 
-    /// <summary>The head in use; the first head until the player's skins have loaded.</summary>
-    protected static string PlayerHead()
-    {
-        var name = Rank.GetPlayerImgName();
-        return name.Length > 0 ? name : ControlBase<NewSkinUIControl>.I.headSkinControl?.GetSkinName(1) ?? "";
-    }
-
-    // Incomplete: the head-frame skin in use lands with the skins feature; until then the first frame.
-    protected static string PlayerHeadFrame() => ControlBase<NewSkinUIControl>.I.headFrameSkinControl?.GetSkinName(1) ?? "";
+    /// <summary>The sprite of the head frame in use.</summary>
+    protected static string PlayerHeadFrame() => ControlBase<NewSkinUIControl>.I.headFrameSkinControl?.curSkinName ?? "";
 
     protected static string ConfigMgrHeadFrame() => Tables.ConfigMgr.Instance.GetAIRandomHeadFrameName();
 

@@ -70,8 +70,6 @@ public class RankItem_gs : RankItem
         rankIndex = int.TryParse(place, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
         Data.rankIndex = rankIndex;
         Data.countryN = Field(fields, 1);
-        if (isPlayer && Data.countryN.Length == 0)
-            Data.countryN = PlayerHead();
         SetAtlasSprite(imgCountry, Data.countryN, true);
         SetAtlasSprite(imgCountryFram, isPlayer ? PlayerHeadFrame() : ConfigMgr.Instance.GetAIRandomHeadFrameName(), true);
         imgCountryFram?.SceneObject.SetActive(true);

@@ -129,8 +129,9 @@ public sealed class RankControlTests : IDisposable
     [Fact]
     public void The_players_row_text_joins_place_head_name_and_short_score()
     {
-        ControlBase<NewSkinUIControl>.I.headSkinControl!.curSkinName = "head_07";
+        var head = ControlBase<NewSkinUIControl>.I.headSkinControl!.curSkinName;
+        Assert.StartsWith("head_", head);
 
-        Assert.Equal("100;head_07;PlayerName;1.23K", Rank.GetCurPlayerRankInfo(100, new BigInteger(123456)));
+        Assert.Equal("100;" + head + ";PlayerName;1.23K", Rank.GetCurPlayerRankInfo(100, new BigInteger(123456)));
     }
 }

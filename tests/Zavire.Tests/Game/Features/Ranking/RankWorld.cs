@@ -5,6 +5,7 @@ using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Ranking;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Tables;
 using Zavire.Testing;
 
@@ -38,6 +39,7 @@ internal sealed class RankWorld : IDisposable
         ConfigMgr.Instance.SetConfigABRes(tables);
         ConfigMgr.Instance.Initialize();
         DataManagerPool.Instance.OnInit();
+        ControlBase<NewSkinUIControl>.I.OnInit();
         Rank.OnInit();
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens.Settlement;
 using Zavire.Game.Start;
 using Zavire.Testing;
@@ -137,5 +139,19 @@ public sealed class RankItemTests : IDisposable
         _world.Host.Step(120);
 
         Assert.Equal(0, done);
+    }
+
+    [Fact]
+    public void The_players_row_follows_the_head_and_frame_skins_until_it_is_recycled()
+    {
+        var skins = ControlBase<NewSkinUIControl>.I;
+        var (heads, frames) = (skins.headSkinControl!.refreshSkinActions.Count, skins.headFrameSkinControl!.refreshSkinActions.Count);
+
+        _row.SetData(BigInteger.Zero, true, 12, 0);
+        _row.SetData(BigInteger.Zero, true, 12, 0);
+        Assert.Equal((heads + 1, frames + 1), (skins.headSkinControl.refreshSkinActions.Count, skins.headFrameSkinControl.refreshSkinActions.Count));
+
+        _row.Recycle();
+        Assert.Equal((heads, frames), (skins.headSkinControl.refreshSkinActions.Count, skins.headFrameSkinControl.refreshSkinActions.Count));
     }
 }
