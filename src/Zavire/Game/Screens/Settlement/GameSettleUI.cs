@@ -20,6 +20,10 @@ public sealed class GameSettleUI : BaseUI
     /// <summary>The main panel's height, canvas units.</summary>
     public const float PanelHeight = 1586f;
 
+    /// <summary>The rank roll's top on a replay, canvas units below the panel's top: with no coin row and no multiplier
+    /// the roll sits midway between the ribbon and "Next" instead of under an empty band.</summary>
+    public const float ReplayRankTop = -430f;
+
     private Button? _btnNext, _btnRatioCoinAD;
     private Text? _texRatioCoin, _texCoinNum, _texPigCoinNum, _texRatio;
     private RectTransform? _objRatioV, _imgRatioFlg;
@@ -84,6 +88,8 @@ public sealed class GameSettleUI : BaseUI
         if (!Settle.IsLevelUp)
         {
             _objCoin?.SetActive(false);
+            if (_objRankScroll?.Transform is RectTransform roll)
+                roll.AnchoredPosition = roll.AnchoredPosition with { Y = ReplayRankTop };
             return;
         }
         // The logic pays once; a later refresh keeps what the first one showed.
