@@ -5,7 +5,7 @@ using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.Settlement;
-using Zavire.Sdk.Ads;
+using Zavire.NativeDesktop.Ads;
 
 namespace Zavire.EndToEnd;
 
@@ -78,6 +78,7 @@ public sealed class SettlementEndToEndTests : IDisposable
         Assert.True(_world.Sounds.Played.Count(n => n == "Win") == 1, string.Join(", ", _world.Sounds.Played));
         Assert.False(SettleWorld.UI!.GetUI<MainFunUI>()!.FullMaskShown);
         Assert.True(Active("objbtnRatioCoinAD/btnRatioCoinAD"));
+        Assert.DoesNotContain(_world.Test.Lines.Entries, e => e.Message.Contains("激励视频多次激活", StringComparison.Ordinal)); // one activation: its showing is reported
         AssertTheRollSettlesOnTheNewPlace();
 
         _world.Pointer.Click(Settle + "btnNext");
@@ -101,7 +102,7 @@ public sealed class SettlementEndToEndTests : IDisposable
         _world.StepUntil(() => NewGameSettleUICtrl.Instance.currentRatio == ratio, "the pointer reaches ×" + ratio, 600);
 
         _world.Pointer.Click(Settle + "objbtnRatioCoinAD/btnRatioCoinAD");
-        AdsManager.Instance!.AnswerVideo(true);
+        Watch("Claim");
         _world.StepUntil(() => _world.Windows.Any(w => w.Message == "CloseUI GameSettleUI"), "the paid video closes the settlement");
 
         Assert.Equal(coins + total, Level.CoinNum);
@@ -111,20 +112,40 @@ public sealed class SettlementEndToEndTests : IDisposable
     }
 
     [Fact]
-    public void A_video_that_was_not_watched_pays_nothing_and_the_bar_sweeps_on()
+    public void A_closed_video_pays_nothing_and_the_bar_sweeps_on_also_after_a_refused_click()
     {
         var coins = Level.CoinNum;
         WinAndWaitForTheButtons();
 
         _world.Pointer.Click(Settle + "objbtnRatioCoinAD/btnRatioCoinAD");
-        AdsManager.Instance!.AnswerVideo(false);
-        var x = SceneObject.Find(Settle + "objbtnRatioCoinAD/RatioBar/imgRatioFlg")!.Transform;
-        var before = ((RectTransform)x).AnchoredPosition.X;
-        _world.Test.Step(10);
+        var stopped = Pointer();
+        _world.Test.Step(5);
+        Assert.Equal(stopped, Pointer()); // paused while the video plays
+        Watch("Close");
+        Assert.True(Sweeps(), "the bar sweeps again after the closed video");
 
-        Assert.NotEqual(before, ((RectTransform)x).AnchoredPosition.X);
+        _world.Pointer.Click(Settle + "objbtnRatioCoinAD/btnRatioCoinAD"); // within the buttons' cooldown: no video
+        Assert.True(Sweeps(), "a refused click leaves the bar sweeping");
         Assert.Equal(coins + 20, Level.CoinNum);
         Assert.NotNull(Window);
+    }
+
+    private static float Pointer() => ((RectTransform)SceneObject.Find(Settle + "objbtnRatioCoinAD/RatioBar/imgRatioFlg")!.Transform).AnchoredPosition.X;
+
+    private bool Sweeps()
+    {
+        var before = Pointer();
+        _world.Test.Step(10);
+        return before != Pointer();
+    }
+
+    // The simulator's video card: Claim, shown once its countdown ends, watches to the end; Close gives up at once.
+    private void Watch(string button)
+    {
+        var path = AdSimulator.ObjectName + "/Video/" + button;
+        _world.StepUntil(() => SceneObject.Find(path) is not null, "the simulated video offers " + button, 1200);
+        _world.Click(path);
+        _world.Test.Step(3);
     }
 
     [Fact]

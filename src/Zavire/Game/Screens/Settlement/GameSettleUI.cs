@@ -24,7 +24,8 @@ public sealed class GameSettleUI : BaseUI
     /// the roll sits midway between the ribbon and "Next" instead of under an empty band.</summary>
     public const float ReplayRankTop = -430f;
 
-    private Button? _btnNext, _btnRatioCoinAD;
+    private Button? _btnNext;
+    private UIVideoBtn? _btnRatioCoinAD;
     private Text? _texRatioCoin, _texCoinNum, _texPigCoinNum, _texRatio;
     private RectTransform? _objRatioV, _imgRatioFlg;
     private SceneObject? _objbtnRatioCoinAD, _objCoin, _obj, _taskBanner, _objRankScroll, _objCatEff, _effRoot;
@@ -50,7 +51,7 @@ public sealed class GameSettleUI : BaseUI
     {
         _btnNext = Get<Button>("btnNext");
         _texRatioCoin = Get<Text>("texRatioCoin");
-        _btnRatioCoinAD = Get<Button>("btnRatioCoinAD");
+        _btnRatioCoinAD = Get<UIVideoBtn>("btnRatioCoinAD");
         _objRatioV = Get<RectTransform>("objRatioV");
         _imgRatioFlg = Get<RectTransform>("imgRatioFlg");
         _objbtnRatioCoinAD = Get("objbtnRatioCoinAD");
@@ -168,7 +169,10 @@ public sealed class GameSettleUI : BaseUI
         if (_btnNext is not null)
             UIExtension.AddClick(_btnNext, OnNext);
         if (_btnRatioCoinAD is not null)
-            UIExtension.AddClick(_btnRatioCoinAD, OnRatioVideo);
+        {
+            _btnRatioCoinAD.AddVideoBtnEvent(OnRatioVideoClick);
+            _btnRatioCoinAD.AddVideoPlayCallBack(OnRatioVideoResult);
+        }
         if (objectList?.GetValueOrDefault("GotoTaskButton")?.GetComponent<Button>() is { } gotoTask)
             UIExtension.AddClick(gotoTask, static () => { });
         if (objectList?.GetValueOrDefault("CloseBannerButton")?.GetComponent<Button>() is { } closeBanner)
@@ -186,14 +190,11 @@ public sealed class GameSettleUI : BaseUI
             Leave();
     }
 
-    // Incomplete: the rewarded-video button lands with the ads issue; until then the button asks the ads facade itself,
-    // pausing the pointer only when a video is asked for.
-    private void OnRatioVideo()
+    // Only a click that starts a video stops the pointer: a pause on a refused click would freeze the bar for good.
+    private void OnRatioVideoClick(bool willPlay)
     {
-        if (AdsManager.Instance is not { } ads || _nextClicked)
-            return;
-        Settle.ratioAnimTw?.Pause();
-        ads.ShowVide(VideFlag.Flag1, (_, watched) => OnRatioVideoResult(watched));
+        if (willPlay)
+            Settle.ratioAnimTw?.Pause();
     }
 
     private void OnRatioVideoResult(bool watched)
