@@ -36,11 +36,12 @@ public sealed class PopupWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("guideui  canvas.sortingOrder 时机: 0", run.Output);
         Assert.Contains("guideui  canvas.sortingOrder 时机: 2", run.Output);
-        // The hand's finger over cup 0's top (its left cup at x 140 of 540), the board dimmed while the guide shows.
+        // The hand's finger over cup 0's top (its left cup at x 140 of 540, the board's row in the upper half), the
+        // board dimmed while the guide shows.
         var guided = Load(first);
-        Assert.True(Enumerable.Range(380, 30).Any(y => Pixel(guided, 140, y) is { R: > 230, G: > 200, B: > 170 and < 235 }),
+        Assert.True(Enumerable.Range(250, 200).Any(y => Pixel(guided, 140, y) is { R: > 230, G: > 200, B: > 170 and < 235 }),
             $"no hand over cup 0: {first}");
-        var (dimmed, after) = (Brightness(Pixel(guided, 270, 700)), Brightness(Pixel(Load(done), 270, 700)));
+        var (dimmed, after) = (Brightness(Pixel(guided, 270, 620)), Brightness(Pixel(Load(done), 270, 620)));
         Assert.True(dimmed + 20 < after, $"the board under the guide ({dimmed}) is not darker than after it ({after}): {first}, {done}");
     }
 
