@@ -3,6 +3,7 @@ using Zavire.Game.Screens.Toolkit.Async;
 using Zavire.Game.Screens.Toolkit.Fit;
 using Zavire.Game.Screens.Toolkit.Layouts;
 using Zavire.Game.Screens.Toolkit.Outlets;
+using Zavire.Game.Screens.Toolkit.Scroll;
 using Zavire.Game.Screens.Toolkit.Widgets;
 
 namespace Zavire.Game.Screens.Toolkit;
@@ -44,5 +45,9 @@ public static class ToolkitComponentTypes
         ComponentTypes.Register<AsyncEffectNode>();
 
         ComponentTypes.Register<Shower>();
+
+        ComponentTypes.Register<UScrollRect>();
+        ComponentTypes.Register<UScrollRectGrid>();
+        ComponentTypes.Register<UIDragEventPass>();
     }
 }
