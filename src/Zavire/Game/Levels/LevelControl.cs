@@ -3,8 +3,10 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Pools;
 using Zavire.Framework.Storage;
+using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
+using Zavire.Game.Flow;
 using Zavire.Game.Features.Race;
 using Zavire.Game.Tables;
 
@@ -220,31 +222,38 @@ public class LevelControl : ControlBase<LevelControl>, IControl
         WaitPopUINames.Add((int)kind);
     }
 
-    /// <summary>Shows the waiting pop-up of the lowest kind and removes it from the queue; false when none waits.</summary>
+    /// <summary>
+    /// Opens the window of the lowest queued pop-up kind and removes it from the queue; false when none waits, and
+    /// false, keeping the queue, while a window opened from it is still open (that window calls again when it closes).
+    /// </summary>
     public bool ShowPopUI()
     {
         if (WaitPopUINames.Count == 0)
             return false;
+        if (PopUIWindows.Current is { } open)
+        {
+            CLog.Log("PopUIType 等待弹窗关闭：" + open.GetType().Name);
+            return false;
+        }
         WaitPopUINames.Sort();
         var kind = (PopUIType)WaitPopUINames[0];
         CLog.Log("PopUIType " + kind);
-        var shown = kind switch
-        {
-            PopUIType.UnlockSavePort => "UnlockSavePort",
-            PopUIType.RaceSucUI => "RaceCompleSucUI",
-            PopUIType.RaceFailUI => "RaceFailUI",
-            PopUIType.RaceStartUI => "RaceStartUI",
-            PopUIType.SpecialGiftUI => "SpecialGiftUI",
-            _ => null,
-        };
-        if (shown is not null)
-        {
-            // Incomplete: the pop-up's window opens here once the window manager can open windows by class.
-            CLog.Log("PopUIType " + shown);
-        }
+        PopUIWindows.Open(kind);
+        CLog.Log("PopUIType " + WindowOf(kind));
         WaitPopUINames.RemoveAt(0);
         return true;
     }
+
+    /// <summary>The class of the window a pop-up kind opens.</summary>
+    public static string WindowOf(PopUIType kind) => kind switch
+    {
+        PopUIType.UnlockSavePort => "SavePortUnlockPopUI",
+        PopUIType.RaceSucUI => "RaceCompleSucUI",
+        PopUIType.RaceFailUI => "RaceCompleFailUI",
+        PopUIType.RaceStartUI => "RaceStartUI",
+        PopUIType.SpecialGiftUI => "SpecialGiftUI",
+        _ => kind.ToString(),
+    };
 
     /// <summary>The localised label of a level flag; "" for a level without one.</summary>
     public string GetLevelDifficultLabel(UtilityConst.LevelFlag flag)
@@ -287,15 +296,11 @@ public class LevelControl : ControlBase<LevelControl>, IControl
         return race.IsInActivity;
     }
 
-    // Incomplete: the open home window is refreshed here once the window manager lands.
-    private static void RefreshHome()
-    {
-    }
+    private static void RefreshHome() => OpenHome()?.Refresh();
 
-    // Incomplete: the open home window's bank display is refreshed here once the window manager lands.
-    private static void RefreshHomeSavePort()
-    {
-    }
+    private static void RefreshHomeSavePort() => OpenHome()?.RefreshSavePortShow();
+
+    private static IHomeUI? OpenHome() => GameFrameEntry.HaveModule<UIModule>()?.GetUI("HomeUI") as IHomeUI;
 
     /// <summary>The row key a level number plays: itself inside the table, else the cycle from the cycle start on.</summary>
     private int RowKey(int level)
