@@ -88,7 +88,7 @@ public sealed class StartUpTests : IDisposable
     {
         var shot = Path.Combine(_temp, "home.png");
         var script = Path.Combine(_temp, "home.txt");
-        File.WriteAllText(script, $"wait GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart\nclick GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart\nscreenshot {shot}\nframes 2\n");
+        File.WriteAllText(script, $"wait GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart\nclick GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart\nscreenshot {shot}\nframes 2\n");
 
         var run = ProgramRun.Start(["--script", script, "--data-dir", DataDir]);
 

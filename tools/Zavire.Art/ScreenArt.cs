@@ -39,6 +39,9 @@ public static class ScreenArt
         Icons.Badge("badge_red", Icons.Red),
         Icons.Badge("badge_green", Icons.Green),
         Icons.VideoBadge("badge_video"),
+        HomeIcons.Notice("icon_notice"),
+        HomeIcons.Back("icon_back"),
+        HomeIcons.FadeDown("fade_down"),
     };
 
     public static List<SpriteArt> PublickBK() => new()

@@ -1,9 +1,11 @@
 using Zavire.Framework.UI;
 using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.InGame;
+using Zavire.Game.Screens.LevelSelect;
 using Zavire.Game.Screens.Popups;
-using Zavire.Game.Screens.Skins;
+using Zavire.Game.Screens.Settings;
 using Zavire.Game.Screens.Settlement;
+using Zavire.Game.Screens.Skins;
 
 namespace Zavire.Game.Screens;
 
@@ -21,6 +23,9 @@ public static class GameWindows
     {
         // Home, settings and level select
         WindowRegistry.Register<HomeUI>(ScreenFolder);
+        WindowRegistry.Register<SettingUI>(ScreenFolder);
+        WindowRegistry.Register<HomeSettingUI>(ScreenFolder);
+        WindowRegistry.Register<LevelSelectUI>(ScreenFolder);
 
         // In-game
         WindowRegistry.Register<MainFunUI>(ScreenFolder);

@@ -11,7 +11,12 @@ namespace Zavire.Framework.Resources.Classic;
 /// </summary>
 public sealed class BundleTemplateAssets : ITemplateAssets
 {
+    /// <summary>The shader the stroked text outline names; the renderer draws it as one of its own looks.</summary>
+    public const string FontOutlineShader = "UI/TextEffect/FontOutline";
+
     private readonly DefaultTemplateAssets _defaults = new();
+
+    public BundleTemplateAssets() => _defaults.AddMaterial(new Material(FontOutlineShader, MaterialLook.FontOutline));
 
     public void ResolveSprite(string key, Action<Sprite?> assign) => _defaults.ResolveSprite(key, assign);
 

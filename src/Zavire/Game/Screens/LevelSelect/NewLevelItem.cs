@@ -1,46 +1,174 @@
+using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.UI;
+using Zavire.Game.Common;
+using Zavire.Game.Flow;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Toolkit;
+using Zavire.Game.Screens.Toolkit.Scroll;
 
 namespace Zavire.Game.Screens.LevelSelect;
 
-/// <summary>One cell of the level select grid: its level number, locked and selected looks and its tap action.</summary>
-// Incomplete: the cell's number text, lock, frame and difficulty label land with the level select screen; until then
-// it keeps the state they show.
-public class NewLevelItem
+/// <summary>
+/// One cell of the level-select grid on a pooled object: the level number, the lock above the highest level reached,
+/// the mark of the current or chosen level and the level's difficulty badge. A tap pulses the cell, then plays it.
+/// </summary>
+public class NewLevelItem : BaseItem, IUScrollRectItem
 {
-    public NewLevelItem(SceneObject cell) => this.cell = cell;
+    public const string FrameAtlas = "BgSkin";
+
+    /// <summary>The number's colours on the chosen level and on the others.</summary>
+    public static readonly Color SelectedNumColor = Color.White, NumColor = new(0.18f, 0.16f, 0.33f, 1f);
+
+    private Image? imgUnlock, imgSelect, imgLock, img_label;
+    private Text? texNum, txt_label;
+    private Tween? _pressTween;
+    private int _showIndex;
+
+    public NewLevelItem(SceneObject cell)
+    {
+        this.cell = cell;
+        InstantiateNoNewItem(cell);
+    }
 
     /// <summary>The pooled cell object.</summary>
     public readonly SceneObject cell;
 
-    /// <summary>Runs with the cell's level after its tap.</summary>
+    /// <summary>Runs with the cell's level once its tap has pulsed; cleared when recycled.</summary>
     public Action<int>? onClick;
 
-    public int Level { get; private set; }
-
-    /// <summary>Above the highest level reached: shown locked.</summary>
-    public bool IsLocked { get; private set; }
-
-    public bool IsSelected { get; private set; }
-
-    /// <summary>Shows level <paramref name="level"/>: locked above the highest level reached.</summary>
-    public void SetData(int level)
+    /// <summary>The level shown; 0 for none.</summary>
+    public int ShowIndex
     {
-        Level = level;
-        IsLocked = level > ControlBase<LevelControl>.I.MaxUnlockLevelIndex;
+        get => _showIndex;
+        set
+        {
+            if (value != _showIndex)
+            {
+                _showIndex = value;
+                if (texNum is not null)
+                    texNum.Value = ExtesionMethod.IntToString(value, false);
+            }
+            RefreshLevelState();
+        }
     }
 
-    /// <summary>Shows the selected look when <paramref name="level"/> is this cell's.</summary>
-    public void SetSelect(int level) => IsSelected = level == Level;
+    public int Level => _showIndex;
 
-    /// <summary>The player's tap: runs <see cref="onClick"/> with the cell's level.</summary>
-    public void Click() => onClick?.Invoke(Level);
+    /// <summary>Above the highest level reached: shown locked, and a tap does nothing.</summary>
+    public bool IsLocked => Control.MaxUnlockLevelIndex < _showIndex;
 
-    /// <summary>Returns the cell to the shared pool.</summary>
+    /// <summary>The chosen-level mark is shown.</summary>
+    public bool IsSelected { get; private set; }
+
+    public RectTransform? RectTrans => rectTransform;
+
+    private static LevelControl Control => ControlBase<LevelControl>.I;
+
+    protected override void InitializeComponent()
+    {
+        imgUnlock = Get<Image>(nameof(imgUnlock));
+        texNum = Get<Text>(nameof(texNum));
+        imgSelect = Get<Image>(nameof(imgSelect));
+        imgLock = Get<Image>(nameof(imgLock));
+        img_label = Get<Image>(nameof(img_label));
+        txt_label = Get<Text>(nameof(txt_label));
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        onClick = null;
+        KillPress(complete: true);
+    }
+
+    /// <summary>The first binding of a spawned cell: the level, the skin's frames and the tap.</summary>
+    public void SetData(int level)
+    {
+        _showIndex = 0;
+        ShowIndex = level;
+        RefreshBgSkin();
+        UIExtension.AddClick(cell, OnTap);
+    }
+
+    public void RefreshShowIndex(int index) => ShowIndex = index;
+
+    public float GetItemPosX() => 0f;
+
+    /// <summary>Shows the chosen-level look when <paramref name="level"/> is this cell's.</summary>
+    public void SetSelect(int level)
+    {
+        IsSelected = level == _showIndex;
+        SetNumColor(IsSelected);
+        imgSelect?.SceneObject.SetActive(IsSelected);
+    }
+
+    /// <summary>The frames of the background skin.</summary>
+    // Incomplete: the frames and the number's colours follow the background skin once the skin kinds land; the
+    // default skin's show until then.
+    public void RefreshBgSkin()
+    {
+        SetNumColor(_showIndex == LevelSelectUICtrl.Instance.curSelectIndex);
+        UIExtension.SetSprite(imgLock, "unlockLv_01", FrameAtlas);
+        UIExtension.SetSprite(imgUnlock, "unlockLv_01", FrameAtlas);
+        UIExtension.SetSprite(imgSelect, "selectLv_01", FrameAtlas);
+    }
+
+    /// <summary>Runs <see cref="onClick"/> with the cell's level: what the tap does once the pulse ends.</summary>
+    public void Click() => onClick?.Invoke(_showIndex);
+
+    /// <summary>Gives the object back to the shared pool, the cell as a new one would find it.</summary>
     public void Recycle()
     {
         onClick = null;
-        ControlBase<LevelControl>.I.normalPool?.UnSpawn(cell);
+        KillPress(complete: true);
+        cell.Transform.LocalScale = Vector3.One;
+        LevelFlagBadge.Show(img_label, txt_label, UtilityConst.LevelFlag.None);
+        if (txt_label is not null)
+            txt_label.Value = "";
+        Control.normalPool?.UnSpawn(cell);
     }
+
+    private void RefreshLevelState()
+    {
+        var current = _showIndex == Control.CurLevelIndex;
+        SetNumColor(current);
+        imgSelect?.SceneObject.SetActive(current);
+        var locked = IsLocked;
+        imgLock?.SceneObject.SetActive(locked);
+        texNum?.SceneObject.SetActive(!locked);
+        imgUnlock?.SceneObject.SetActive(_showIndex <= Control.MaxUnlockLevelIndex);
+        var flag = _showIndex <= 0 ? UtilityConst.LevelFlag.None
+            : (UtilityConst.LevelFlag)(Control.GetLevelConfigByLevelIdx(_showIndex)?.Interface_Difficult ?? 0);
+        if (flag == UtilityConst.LevelFlag.None && txt_label is not null)
+            txt_label.Value = "";
+        LevelFlagBadge.Show(img_label, txt_label, flag);
+    }
+
+    // Incomplete: the number's colours come from the background skin once the skin kinds land.
+    private void SetNumColor(bool selected)
+    {
+        if (texNum is not null)
+            texNum.Color = selected ? SelectedNumColor : NumColor;
+    }
+
+    private void OnTap()
+    {
+        if (IsLocked)
+            return;
+        LevelSelectUICtrl.Instance.RefreshItemSelectStateShow(_showIndex);
+        KillPress(complete: false);
+        var t = cell.Transform;
+        t.LocalScale = Vector3.One;
+        _pressTween = t.TweenScale(0.9f, 0.1f).SetLoops(2, LoopType.Yoyo).SetUnscaledTime();
+        _pressTween.WhenCompleted(() =>
+        {
+            _pressTween = null;
+            t.LocalScale = Vector3.One;
+            Click();
+        });
+    }
+
+    private void KillPress(bool complete) => UtilityWays.Instance.KillTween(ref _pressTween, complete);
 }

@@ -1,0 +1,63 @@
+using Zavire.Engine;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Resources.Classic;
+
+namespace Zavire.Game.Screens.Home;
+
+// The coin-bank and race entries, and the small helpers of the screen.
+public sealed partial class HomeUI
+{
+    /// <summary>Shows the coin-bank entry once the bank is unlocked, with its coins.</summary>
+    public void RefreshSavePortEntry()
+    {
+        if (Btn_SavePort is null)
+            return;
+        var unlocked = Level.IsUnlockSavePort;
+        Btn_SavePort.SceneObject.SetActive(unlocked);
+        if (unlocked)
+            RefreshSavePortShow();
+    }
+
+    /// <summary>The bank's coins and its full or not-full look.</summary>
+    public void RefreshSavePortShow()
+    {
+        if (sceneling is null)
+            return;
+        if (texSavePortCoin is not null)
+            texSavePortCoin.Value = Common.ExtesionMethod.IntToString(Level.SavePortCoinNum, false);
+        imgFill?.SetActive(Level.SavePortIsFill);
+        imgNoFill?.SetActive(!Level.SavePortIsFill);
+    }
+
+    /// <summary>The race entry is shown exactly while a race runs (a due race starts here).</summary>
+    public void RefreshRaceModel()
+    {
+        if (objCompetition is null || objPlayers is null)
+            return;
+        objCompetition.SceneObject.SetActive(Level.CheckRaceShow(objPlayers));
+    }
+
+    private static void OnSavePort()
+    {
+        // Incomplete: the coin-bank window opens here once the coin bank's screens are built.
+        CLog.UILog("存钱罐界面尚未接入");
+    }
+
+    private static void OnCompetition()
+    {
+        // Incomplete: the race progress window opens here once the race screens are built.
+        CLog.UILog("比赛进度界面尚未接入");
+    }
+
+    // Incomplete: the anti-addiction notice is closed here once the user services offer it.
+    private static void CloseAntiAddiction()
+    {
+    }
+
+
+    private static async Task ShowPicture(RawImage? image, string texture)
+    {
+        if (image is not null && await LoadHelper.LoadTexture(texture) is { } loaded && image.IsAlive())
+            image.Texture = loaded;
+    }
+}

@@ -1,0 +1,40 @@
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.UI;
+using Zavire.Game.Common;
+using Zavire.Game.Levels;
+
+namespace Zavire.Game.Screens.Toolkit;
+
+/// <summary>The difficulty badge of a level, as the home screen and the level cells show it.</summary>
+public static class LevelFlagBadge
+{
+    private static LevelControl Level => ControlBase<LevelControl>.I;
+
+    /// <summary>
+    /// The badge of a level flag: hidden for none and for a value without a badge; else its sprite, label and the
+    /// label's outline colour, applied at once.
+    /// </summary>
+    public static void Show(Image? badge, Text? label, UtilityConst.LevelFlag flag)
+    {
+        var sprite = UtilityConst.LevelFlagToImg(flag);
+        if (sprite.Length == 0)
+        {
+            badge?.SceneObject.SetActive(false);
+            return;
+        }
+        if (label is not null)
+        {
+            label.Value = Level.GetLevelDifficultLabel(flag);
+            if (label.GetComponent<FontOutline>() is { } outline)
+            {
+                outline.OutlineColor = Level.GetLevelFlagOutline(flag);
+                outline.Refresh();
+            }
+        }
+        if (badge is null)
+            return;
+        badge.SceneObject.SetActive(true);
+        UIExtension.SetSprite(badge, sprite, UIAtlas.PublickIcon);
+    }
+}
