@@ -215,7 +215,9 @@ public partial class UScrollRect
     {
         if (MathF.Abs(moveDis) < 0.1f)
         {
+            // A list held still past its end (the damping has eaten the last steps) still springs back.
             moveDis = 0f;
+            StartBoundBack();
             return;
         }
         if (StartBoundBack() || !isOpenInertia)
