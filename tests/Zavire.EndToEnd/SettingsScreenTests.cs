@@ -1,0 +1,86 @@
+using Zavire.Engine;
+using Zavire.Framework.Settings;
+using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.LevelSelect;
+using Zavire.Game.Screens.Settings;
+
+namespace Zavire.EndToEnd;
+
+/// <summary>The in-level settings, tapped through the event system over the real start-up.</summary>
+public sealed class SettingsScreenTests(BuiltContent content) : IClassFixture<BuiltContent>, IDisposable
+{
+    private const string Panel = "UIStory/SettingUI/Panel/";
+
+    private readonly GameWorld _world = new(content);
+
+    public void Dispose() => _world.Dispose();
+
+    private static bool Active(string path) => SceneObject.Find(GameWorld.Root + Panel + path) is { IsActiveInHierarchy: true };
+
+    [Theory]
+    [InlineData(1f, 0f, true)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0.5f, 0f, true)]
+    public void The_sound_switch_turns_sound_and_music_together_and_announces_both(float from, float to, bool offMark)
+    {
+        GlobalData.SoundGameVolume = from;
+        GlobalData.MusicGameVolume = from;
+        _world.Open<SettingUI>();
+        _world.Messages.Clear();
+
+        _world.Click(GameWorld.Root + Panel + "btnSoundSwift");
+
+        Assert.Equal((to, to), (GlobalData.SoundGameVolume, GlobalData.MusicGameVolume));
+        Assert.Equal([$"GlobalVolumeChange Sound {to}", $"GlobalVolumeChange Music {to}", "GF_UIButtonClick btnSoundSwift"], _world.Messages);
+        Assert.Equal(offMark, Active("btnSoundSwift/imgSoundOff"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void The_vibration_switch_turns_it_off_only_from_one(int from, int to)
+    {
+        GlobalData.Vibration = from;
+        _world.Open<SettingUI>();
+
+        _world.Click(GameWorld.Root + Panel + "btnVibraSwift");
+
+        Assert.Equal(to, GlobalData.Vibration);
+        Assert.Equal(to == 0, Active("btnVibraSwift/imgVibraOff"));
+    }
+
+    [Fact]
+    public void Home_closes_every_window_and_opens_a_new_home_screen_on_the_highest_level()
+    {
+        var first = _world.WaitOpen<HomeUI>();
+        GameWorld.Level.CurLevelIndex = 6;
+        GameWorld.Level.CurLevelIndex = 2;
+        _world.Open<SettingUI>();
+
+        _world.Click(GameWorld.Root + Panel + "btnHome");
+        var home = _world.WaitOpen<HomeUI>();
+        _world.Step(5);
+
+        Assert.NotSame(first, home);
+        Assert.Equal(["HomeUI"], _world.UI!.UIList.Keys);
+        Assert.Equal(6, GameWorld.Level.CurLevelIndex);
+        Assert.Equal(1, _world.Test.Lines.Count("上报关卡离开：2"));
+    }
+
+    [Fact]
+    public void Select_level_opens_the_page_before_the_settings_close()
+    {
+        _world.Open<SettingUI>();
+        var settings = GameWorld.Root + Panel + "btnSelectLevel";
+
+        _world.Pointer.Press(settings);
+        _world.Pointer.Release();
+
+        // In the frame of the tap the page is already the window manager's while the settings have begun closing.
+        Assert.Equal(["HomeUI", "LevelSelectUI"], _world.UI!.UIList.Keys);
+        _world.WaitOpen<LevelSelectUI>();
+        _world.Step(5);
+        Assert.Equal(1, _world.Count("CloseUI SettingUI"));
+    }
+}
