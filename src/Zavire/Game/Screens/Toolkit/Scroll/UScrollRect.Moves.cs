@@ -89,6 +89,18 @@ public partial class UScrollRect
             minShowIndex = Math.Min(minShowIndex, index);
             startPosArr[i] = pos;
         }
+        downRestPosY = DownRest();
+    }
+
+    // A list shorter than its view cannot bring its bottom end down to the bottom bound while its top end rests at
+    // the top: the bottom end then rests where the whole list sits at the top, so both ends can be at rest at once.
+    private float DownRest()
+    {
+        var top = PoolIndexOf(indexSortType == IndexSortType.SmallToBig ? firstIndex : lastIndex);
+        var bottom = PoolIndexOf(indexSortType == IndexSortType.SmallToBig ? lastIndex : firstIndex);
+        if (top < 0 || bottom < 0)
+            return downBoundPosY;
+        return MathF.Max(downBoundPosY, topBoundPosY - (startPosArr[top].Y - startPosArr[bottom].Y));
     }
 
     private Vector2 PosOf(int i) => childItems[i].RectTrans?.AnchoredPosition ?? startPosArr[i];
@@ -135,14 +147,14 @@ public partial class UScrollRect
             if (TopEndCell() is null)
                 return false;
             var start = startPosArr[tempIndex].Y;
-            moveDis = MathF.Max(moveDis, (overscroll ? downBoundPosY : topBoundPosY) - start);
+            moveDis = MathF.Max(moveDis, (overscroll ? downRestPosY : topBoundPosY) - start);
             return topBoundPosY >= start;
         }
         if (BottomEndCell() is null)
             return false;
         var from = startPosArr[tempIndex].Y;
-        moveDis = MathF.Min(moveDis, (overscroll ? topBoundPosY : downBoundPosY) - from);
-        return downBoundPosY <= from;
+        moveDis = MathF.Min(moveDis, (overscroll ? topBoundPosY : downRestPosY) - from);
+        return downRestPosY <= from;
     }
 
     private void RecycleItems(bool up)
@@ -226,7 +238,7 @@ public partial class UScrollRect
         if (moveDis < 0f && TopEndCell() is not null)
             moveDis = MathF.Max(moveDis, topBoundPosY - startPosArr[tempIndex].Y);
         else if (moveDis > 0f && BottomEndCell() is not null)
-            moveDis = MathF.Min(moveDis, downBoundPosY - startPosArr[tempIndex].Y);
+            moveDis = MathF.Min(moveDis, downRestPosY - startPosArr[tempIndex].Y);
         isMoving = true;
         ApplyMove(eased: true);
     }
@@ -239,8 +251,8 @@ public partial class UScrollRect
         int sign;
         if (TopEndCell() is not null && PosOf(tempIndex).Y < topBoundPosY)
             (bound, sign, y) = (topBoundPosY, 1, PosOf(tempIndex).Y);
-        else if (BottomEndCell() is not null && PosOf(tempIndex).Y > downBoundPosY)
-            (bound, sign, y) = (downBoundPosY, -1, PosOf(tempIndex).Y);
+        else if (BottomEndCell() is not null && PosOf(tempIndex).Y > downRestPosY)
+            (bound, sign, y) = (downRestPosY, -1, PosOf(tempIndex).Y);
         else
             return false;
         isStartBoundBack = false;

@@ -43,7 +43,7 @@ public partial class UScrollRect : Component, IBeginDragHandler, IDragHandler, I
     private Vector2[] startPosArr = [];
     private Vector2 topPos, downPos;
     private int maxShowIndex, minShowIndex, firstIndex, lastIndex, curTarShowIndex, gotoItemArrIndex = -1, tempIndex = -1;
-    private float moveDis, lastPointerY, overSlideDamp, targetPosY, gotoTargetPosY;
+    private float moveDis, lastPointerY, overSlideDamp, targetPosY, gotoTargetPosY, downRestPosY;
     private int moveDirSign = 1;
     private bool isDragging, isDragHold, isArrived;
     private Action? gotoComCallBack;

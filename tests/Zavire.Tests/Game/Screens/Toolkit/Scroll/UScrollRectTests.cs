@@ -175,4 +175,20 @@ public sealed class UScrollRectTests : IDisposable
         Assert.False(_scroll.isAutoGoto);
         Assert.Equal(1, done);
     }
+
+    [Theory]
+    [InlineData(-150f)]
+    [InlineData(150f)]
+    public void A_list_shorter_than_its_view_springs_back_to_rest_with_its_top_at_the_top(float pull)
+    {
+        Make(bound: true, inertia: true, count: 3, last: 3);
+        _scroll.SetShowContent(1000, -2000);
+        _scroll.SetBoundComPos(0, -1000); // the view is far taller than three cells
+
+        Drag(500, pull / 10, 10);
+        Assert.NotEqual(0f, _cells[0].Y);
+        _host.StepUntil(() => !_scroll.isMoving, 240, "the list comes to rest");
+
+        Assert.Equal([0f, -100f, -200f], Ys.Select(y => MathF.Round(y, 2)));
+    }
 }
