@@ -1,22 +1,21 @@
 using Zavire.Engine;
-using Zavire.Framework.Kernel;
-using Zavire.Framework.Effects;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
+using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Screens.Toolkit.Fit;
 
 namespace Zavire.Game.Screens.InGame;
 
 public sealed partial class MainFunUI
 {
-    private readonly int[] _plantEffectIds = [-1, -1];
+    private readonly PlantEffects _plantEffects = new();
     private Image? _imgBg;
     private RawImage? _imgBottomBg;
     private SingleUIAdjust? _bottomFit;
     private RectTransform? _objBgEff;
 
     /// <summary>The corner effects' ids, −1 where none shows.</summary>
-    public IReadOnlyList<int> PlantEffectIds => _plantEffectIds;
+    public IReadOnlyList<int> PlantEffectIds => _plantEffects.ids;
 
     private void FindSkin()
     {
@@ -26,11 +25,7 @@ public sealed partial class MainFunUI
         _objBgEff = Get<RectTransform>("objBgEff");
     }
 
-    private void ResetPlantEffectIds()
-    {
-        _plantEffectIds[0] = -1;
-        _plantEffectIds[1] = -1;
-    }
+    private void ResetPlantEffectIds() => _plantEffects.Close();
 
     // Incomplete: the skin-colour controls of "texLig", "texStateTip", "texPushTip" and "texLevel" come with the skin kinds.
     private void FindSkinColorControls()
@@ -96,24 +91,7 @@ public sealed partial class MainFunUI
         });
     }
 
-    private void ShowPlantEffects(RectTransform parent)
-    {
-        var effects = GameFrameEntry.GetModule<EffectModule>();
-        if (_plantEffectIds[0] == -1)
-            _plantEffectIds[0] = effects.Show(EffectDefine.plantEffect_L, parent);
-        if (_plantEffectIds[1] == -1)
-            _plantEffectIds[1] = effects.Show(EffectDefine.plantEffect_R, parent);
-    }
+    private void ShowPlantEffects(RectTransform parent) => _plantEffects.Show(parent);
 
-    private void ClosePlantEffects()
-    {
-        var effects = GameFrameEntry.GetModule<EffectModule>();
-        for (var i = 0; i < _plantEffectIds.Length; i++)
-        {
-            if (_plantEffectIds[i] == -1)
-                continue;
-            effects.Close(_plantEffectIds[i]);
-            _plantEffectIds[i] = -1;
-        }
-    }
+    private void ClosePlantEffects() => _plantEffects.Close();
 }
