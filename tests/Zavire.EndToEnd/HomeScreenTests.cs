@@ -5,6 +5,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Localization;
 using Zavire.Game.Common;
 using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.Settings;
 
 namespace Zavire.EndToEnd;
@@ -137,7 +138,7 @@ public sealed class HomeScreenTests(BuiltContent content) : IClassFixture<BuiltC
     }
 
     [Fact]
-    public void Start_tapped_twice_closes_the_home_screen_once_with_one_click_message()
+    public void Start_tapped_twice_opens_the_level_once_and_closes_the_home_screen_with_one_click_message()
     {
         World.WaitOpen<HomeUI>();
         var start = World.Pointer.ScreenPointOf(GameWorld.Root + Home + "Mid/btnStart");
@@ -149,6 +150,8 @@ public sealed class HomeScreenTests(BuiltContent content) : IClassFixture<BuiltC
         Assert.Equal(1, World.Count("GF_UIButtonClick btnStart"));
         Assert.Equal(1, World.Count("CloseUI HomeUI"));
         Assert.Null(World.UI!.GetUI<HomeUI>());
+        World.WaitOpen<MainFunUI>();
+        Assert.Equal(1, World.Count("OpenUI MainFunUI"));
     }
 
     [Fact]

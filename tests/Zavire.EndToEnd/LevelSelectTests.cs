@@ -22,14 +22,14 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
     private LevelSelectUI OpenPage(int highest, bool waitSlide = true, int? current = null)
     {
         GameWorld.Level.CurLevelIndex = highest;
-        _world.Click("UIMain/HomeUI/Mid/btnStart");
+        _world.Click(GameWorld.Root + "UIMain/HomeUI/Mid/btnStart");
         _world.WaitOpen<MainFunUI>();
         _world.Test.StepUntilSettled(() => GameWorld.Level.levelLoadCom, "the level is ready");
         if (current is { } playing)
             GameWorld.Level.CurLevelIndex = playing;
-        _world.Click("UIWindow/MainFunUI/objTop/btnSetting");
+        _world.Click(GameWorld.Root + "UIWindow/MainFunUI/objTop/btnSetting");
         _world.WaitOpen<SettingUI>();
-        _world.Click("UIStory/SettingUI/Panel/btnSelectLevel");
+        _world.Click(GameWorld.Root + "UIStory/SettingUI/Panel/btnSelectLevel");
         var page = _world.WaitOpen<LevelSelectUI>();
         _world.Test.StepUntilSettled(() => page.Grid is { isStartRun: true }, "the grid runs");
         if (waitSlide)
@@ -55,7 +55,7 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
         Assert.Equal(first, Select.initStartIndex);
         Assert.Equal(5, Select.itemPosXs.Length);
         Assert.Equal(0f, Cell(first).RectTrans!.AnchoredPosition.Y, 2);
-        Assert.Equal(topMask, _world.UI.GetUI<LevelSelectUI>()!.transform!.Find("imgTopMask")!.SceneObject.IsActiveSelf);
+        Assert.Equal(topMask, _world.UI!.GetUI<LevelSelectUI>()!.transform!.Find("imgTopMask")!.SceneObject.IsActiveSelf);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
         var page = OpenPage(3, waitSlide: false);
         var width = page.rectTransform!.Rect.Width;
 
-        _world.Click(Page + "objTop/btnBack");
+        _world.Click(GameWorld.Root + Page + "objTop/btnBack");
         var from = PageX(page);
         _world.Step(1);
 
@@ -114,7 +114,7 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
         Assert.Equal((7, 12), (GameWorld.Level.CurLevelIndex, GameWorld.Level.MaxUnlockLevelIndex));
         var reports = _world.Native.ReportsOf("game_start").Skip(starts).ToList();
         Assert.Equal([7], reports.Select(r => r.Int("mode_level")));
-        Assert.NotNull(_world.UI.GetUI<MainFunUI>());
+        Assert.NotNull(_world.UI!.GetUI<MainFunUI>());
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
         _world.Step(30);
 
         Assert.Equal((5, 5), (GameWorld.Level.CurLevelIndex, GameWorld.Level.MaxUnlockLevelIndex));
-        Assert.Same(page, _world.UI.GetUI<LevelSelectUI>());
+        Assert.Same(page, _world.UI!.GetUI<LevelSelectUI>());
         Assert.False(page.IsSliding);
         Assert.Equal(5, Select.curSelectIndex);
         Assert.Equal(Vector3.One, Cell(8).cell.Transform.LocalScale);
@@ -154,7 +154,7 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
     {
         var page = OpenPage(50, current: 3);
         var grid = page.Grid!;
-        var centre = _world.Pointer.ScreenPointOf(GameWorld.UIRoot + Page + "LevelItemScrollView");
+        var centre = _world.Pointer.ScreenPointOf(GameWorld.Root + Page + "LevelItemScrollView");
         var first = Cell(1).RectTrans!;
         Assert.Equal(0f, first.AnchoredPosition.Y, 1);
 

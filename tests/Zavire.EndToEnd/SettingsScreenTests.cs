@@ -1,6 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Settings;
 using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.LevelSelect;
 using Zavire.Game.Screens.Settings;
 
@@ -82,5 +83,29 @@ public sealed class SettingsScreenTests(BuiltContent content) : IClassFixture<Bu
         _world.WaitOpen<LevelSelectUI>();
         _world.Step(5);
         Assert.Equal(1, _world.Count("CloseUI SettingUI"));
+    }
+
+    [Fact]
+    public void Home_from_a_level_reports_the_exit_once_and_gives_the_board_back_to_the_pool()
+    {
+        _world.WaitOpen<HomeUI>();
+        GameWorld.Level.CurLevelIndex = 4;
+        _world.Click(GameWorld.Root + "UIMain/HomeUI/Mid/btnStart");
+        _world.WaitOpen<MainFunUI>();
+        _world.Test.StepUntilSettled(() => GameWorld.Level.levelLoadCom, "the level is ready");
+        var pool = GameWorld.Level.normalPool!.ObjectPool!;
+        Assert.True(pool.Count - pool.CanReleaseCount > 0, "the board's pieces are out of the pool");
+        _world.Click(GameWorld.Root + "UIWindow/MainFunUI/objTop/btnSetting");
+        _world.WaitOpen<SettingUI>();
+
+        _world.Click(GameWorld.Root + Panel + "btnHome");
+        var home = _world.WaitOpen<HomeUI>();
+        _world.Step(5);
+
+        Assert.Equal(1, _world.Test.Lines.Count("上报关卡离开：4"));
+        Assert.Equal(["HomeUI"], _world.UI!.UIList.Keys);
+        Assert.Equal(0, pool.Count - pool.CanReleaseCount);
+        Assert.Equal(4, GameWorld.Level.CurLevelIndex);
+        Assert.NotNull(home.sceneling);
     }
 }

@@ -1,9 +1,11 @@
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Settings;
+using Zavire.Framework.UI;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Settings;
 using Zavire.Game.Tables;
 using Zavire.Sdk.Ads;
 using Zavire.Sdk.Report;
@@ -50,7 +52,8 @@ public class AdControl : SingleClass<AdControl>
         if (settings is null || CurLevel != settings.EvaluateShowLevel)
             return false;
         var opened = AppUserManager.ShowEvaluate_M(null);
-        // Incomplete: an open settings screen also drops its feed ad here once the screens land.
+        if (opened)
+            GameFrameEntry.HaveModule<UIModule>()?.GetUI<SettingUI>()?.CloseInformationFlow();
         GameLog.LogGreen("显示评价:" + GlobalData.IsShowEvaluate);
         return opened;
     }
