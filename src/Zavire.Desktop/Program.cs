@@ -62,7 +62,7 @@ public static class Program
         EngineHost host;
         try
         {
-            host = new EngineHost(new EngineOptions { DataDir = parsed.DataDir, WallClock = new SystemWallClock(), LogListener = console.Write });
+            host = new EngineHost(new EngineOptions { DataDir = parsed.DataDir, WallClock = new SystemWallClock(), LogListener = console.Write, ScreenWidth = parsed.Width, ScreenHeight = parsed.Height });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
