@@ -150,8 +150,15 @@ internal sealed class UIMeshEmitter
         if (source is null)
             return _triangles.ToArray();
         var arrays = _lastVertices.GetOrCreateValue(source);
-        if (index < arrays.Count && System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triangles).SequenceEqual(arrays[index]))
+        var now = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_triangles);
+        if (index < arrays.Count && now.SequenceEqual(arrays[index]))
             return arrays[index];
+        // A moved graphic keeps its vertex count: last frame's array is written over (its draws were made).
+        if (index < arrays.Count && arrays[index].Length == now.Length)
+        {
+            now.CopyTo(arrays[index]);
+            return arrays[index];
+        }
         var fresh = _triangles.ToArray();
         if (index < arrays.Count)
             arrays[index] = fresh;

@@ -54,4 +54,31 @@ public sealed class MeshEffectTests : IDisposable
         Assert.Equal(mesh.Indices.Take(6).Select(i => i + 4), mesh.Indices.Skip(6));
         Assert.All(mesh.Indices.Take(6), i => Assert.InRange(i, 0, 3));
     }
+
+    [Fact]
+    public void A_moved_graphic_with_a_mesh_effect_writes_its_new_corners_over_last_frames_vertex_array()
+    {
+        var canvas = RectTransform.Create("Canvas");
+        canvas.SceneObject.AddComponent<Canvas>();
+        var label = RectTransform.Create("Label", canvas);
+        label.SizeDelta = new Vector2(100, 40);
+        label.SceneObject.AddComponent<Image>();
+        label.SceneObject.AddComponent<RedCorner>();
+        _host.Step(1);
+        RenderVertex[] Drawn() => UISystem.Of(_host.Host).RenderList.For(label.SceneObject.Path).First(c => c.Vertices is not null).Vertices!;
+        var before = Drawn();
+        var firstX = before[0].Position.X;
+
+        label.AnchoredPosition = new Vector2(30, 0);
+        _host.Step(1);
+
+        Assert.Same(before, Drawn());
+        Assert.NotEqual(firstX, Drawn()[0].Position.X);
+    }
+
+    // One corner of another colour: the quad goes out as triangles with a vertex array.
+    private sealed class RedCorner : BaseMeshEffect
+    {
+        public override void ModifyMesh(UIMesh mesh) => mesh.Vertices[0] = mesh.Vertices[0] with { Color = Color.Red };
+    }
 }

@@ -48,7 +48,7 @@ public class NewLevelItem : BaseItem, IUScrollRectItem
             {
                 _showIndex = value;
                 if (texNum is not null)
-                    texNum.Value = ExtesionMethod.IntToString(value, false);
+                    texNum.Value = LevelNumberTexts.Of(value);
             }
             RefreshLevelState();
         }

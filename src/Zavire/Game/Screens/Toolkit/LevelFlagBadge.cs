@@ -35,6 +35,8 @@ public static class LevelFlagBadge
         if (badge is null)
             return;
         badge.SceneObject.SetActive(true);
-        UIExtension.SetSprite(badge, sprite, UIAtlas.PublickIcon);
+        // A recycled cell often shows the badge it had: no second load for it.
+        if (badge.Sprite?.Name != sprite)
+            UIExtension.SetSprite(badge, sprite, UIAtlas.PublickIcon);
     }
 }
