@@ -50,7 +50,8 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
     [InlineData(1, 1, false)]
     public void The_grid_starts_at_the_row_above_the_current_level(int level, int first, bool topMask)
     {
-        OpenPage(level);
+        // Level 1 is played after level 6 is reached: a first level would open its guide over the settings.
+        OpenPage(Math.Max(level, 6), current: level);
 
         Assert.Equal(first, Select.initStartIndex);
         Assert.Equal(5, Select.itemPosXs.Length);

@@ -1,6 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Sdk.User;
 
 namespace Zavire.Game.Screens.Home;
 
@@ -49,10 +50,7 @@ public sealed partial class HomeUI
         CLog.UILog("比赛进度界面尚未接入");
     }
 
-    // Incomplete: the anti-addiction notice is closed here once the user services offer it.
-    private static void CloseAntiAddiction()
-    {
-    }
+    private static void CloseAntiAddiction() => AppUserManager.CloseAntiAddiction();
 
 
     private static async Task ShowPicture(RawImage? image, string texture)

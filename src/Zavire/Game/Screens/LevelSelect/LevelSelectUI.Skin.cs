@@ -1,5 +1,7 @@
+using System.Numerics;
 using Zavire.Engine;
-using Zavire.Framework.Resources.Classic;
+using Zavire.Game.Board;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens.Toolkit.Fit;
 
 namespace Zavire.Game.Screens.LevelSelect;
@@ -7,34 +9,60 @@ namespace Zavire.Game.Screens.LevelSelect;
 // The page's background skin: the picture, the bottom picture or the corner decorations, and the skin's colours.
 public partial class LevelSelectUI
 {
-    /// <summary>The default skin's background and bottom pictures.</summary>
-    public const string BgTexture = "SkinImgs/bg_01", BottomTexture = "SkinImgs/bgBottom_01";
+    private readonly List<SkinColorControl> _skinColors = new();
 
-    /// <summary>The background and the bottom of the skin; without a bottom picture the corner decorations show.</summary>
-    // Incomplete: follows the background skin in use once the skin kinds land; the default skin shows until then.
+    /// <summary>The background and the bottom of the skin in use; without a bottom picture the corner decorations show.</summary>
     public void RefreshBgSkin()
     {
         if (imgBottom is not null)
             imgBottom.Color = imgBottom.Color with { A = 0f };
-        _ = ShowBackground();
+        if (BoardArt.BgSkin is not { } skin)
+        {
+            plantEffects.Show(objBgEff);
+            return;
+        }
+        skin.SetCurBgSprite(sprite =>
+        {
+            if (imgBg.IsAlive())
+                imgBg.Sprite = sprite;
+        });
+        skin.SetBgBottomSp(ShowBottom);
     }
 
-    /// <summary>The seven skin-coloured controls.</summary>
-    // Incomplete: the masks and texts follow the background skin's colours once the skin kinds land.
+    /// <summary>The seven skin-coloured controls (those their template gives one).</summary>
     protected virtual void FindSkinColorControls()
     {
+        _skinColors.Clear();
+        foreach (var outlet in new[] { imgTopTMask, imgBottomBgMask, imgBottonMaskBound, texTitle, texLig, imgBottonMask, imgTopMask })
+            if (outlet?.GetComponent<SkinColorControl>() is { } control)
+                _skinColors.Add(control);
     }
 
-    // Incomplete: re-colours the masks and texts with the background skin once the skin kinds land.
+    /// <summary>Colours them for the background skin in use.</summary>
     protected virtual void RefreshSkinColors()
     {
+        if (BoardArt.BgSkin is not { } skin)
+            return;
+        foreach (var control in _skinColors)
+            control.RefreshSkin(skin.curResId);
     }
 
-    private async Task ShowBackground()
+    private void FollowSkin(bool follow)
     {
-        if (imgBg is not null && await LoadHelper.LoadTexture(BgTexture) is { } bg && imgBg.IsAlive())
-            imgBg.Texture = bg;
-        var bottom = await LoadHelper.LoadTexture(BottomTexture);
+        if (BoardArt.BgSkin is not { } skin)
+            return;
+        if (follow)
+        {
+            skin.AddRefreshSkinAction(RefreshBgSkin);
+            skin.AddRefreshSkinAction(RefreshSkinColors);
+            return;
+        }
+        skin.RemoveRefreshSkinAction(RefreshBgSkin);
+        skin.RemoveRefreshSkinAction(RefreshSkinColors);
+    }
+
+    private void ShowBottom(Texture2D? bottom)
+    {
         if (m_isDispose)
             return;
         if (bottom is null || imgBottom is null)
@@ -46,7 +74,7 @@ public partial class LevelSelectUI
         imgBottom.Texture = bottom;
         if (imgBottom.GetComponent<SingleUIAdjust>() is { } fit)
         {
-            fit.textureOriginSize = new System.Numerics.Vector2(bottom.Width, bottom.Height);
+            fit.textureOriginSize = new Vector2(bottom.Width, bottom.Height);
             fit.Scaler();
         }
         imgBottom.Color = imgBottom.Color with { A = 1f };

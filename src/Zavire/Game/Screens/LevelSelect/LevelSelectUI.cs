@@ -27,7 +27,8 @@ public partial class LevelSelectUI : BaseUI, ILevelSelectUI
     private UScrollRectGrid? LevelItemScrollView;
     private Text? texCoinNum;
     private SceneObject? imgCoin, imgTopMask, imgTopTMask, imgBottonMask, imgBottonMaskBound, imgBottomBgMask, texLig, texTitle;
-    private RawImage? imgBg, imgBottom;
+    private Image? imgBg;
+    private RawImage? imgBottom;
     private RectTransform? _scrollRect;
     private Tween? _slide;
 
@@ -65,7 +66,7 @@ public partial class LevelSelectUI : BaseUI, ILevelSelectUI
         texLig = Get(nameof(texLig));
         texTitle = Get(nameof(texTitle));
         objTop = Get<RectTransform>(nameof(objTop));
-        imgBg = Get<RawImage>(nameof(imgBg));
+        imgBg = Get<Image>(nameof(imgBg));
         objBgEff = Get<RectTransform>(nameof(objBgEff));
         imgBottom = Get<RawImage>(nameof(imgBottom));
         FindSkinColorControls();
@@ -92,6 +93,7 @@ public partial class LevelSelectUI : BaseUI, ILevelSelectUI
             texCoinNum.Value = ExtesionMethod.IntToString(Level.CoinNum, false);
         RefreshBgSkin();
         RefreshSkinColors();
+        FollowSkin(true);
     }
 
     protected override void OpenLater()
@@ -108,6 +110,7 @@ public partial class LevelSelectUI : BaseUI, ILevelSelectUI
         UtilityWays.Instance.KillTween(ref _slide, true);
         Select.RecycleItems();
         plantEffects.Close();
+        FollowSkin(false);
         if (ReferenceEquals(Select.levelSelectUI, this))
             Select.levelSelectUI = null;
     }

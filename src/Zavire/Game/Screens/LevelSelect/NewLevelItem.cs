@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.UI;
+using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
@@ -89,6 +90,7 @@ public class NewLevelItem : BaseItem, IUScrollRectItem
         _showIndex = 0;
         ShowIndex = level;
         RefreshBgSkin();
+        BoardArt.BgSkin?.AddRefreshSkinAction(RefreshBgSkin);
         UIExtension.AddClick(cell, OnTap);
     }
 
@@ -104,15 +106,14 @@ public class NewLevelItem : BaseItem, IUScrollRectItem
         imgSelect?.SceneObject.SetActive(IsSelected);
     }
 
-    /// <summary>The frames of the background skin.</summary>
-    // Incomplete: the frames and the number's colours follow the background skin once the skin kinds land; the
-    // default skin's show until then.
+    /// <summary>The frames of the background skin in use (the first skin's before the skins are read).</summary>
     public void RefreshBgSkin()
     {
         SetNumColor(_showIndex == LevelSelectUICtrl.Instance.curSelectIndex);
-        UIExtension.SetSprite(imgLock, "unlockLv_01", FrameAtlas);
-        UIExtension.SetSprite(imgUnlock, "unlockLv_01", FrameAtlas);
-        UIExtension.SetSprite(imgSelect, "selectLv_01", FrameAtlas);
+        var frame = BoardArt.BgSkin?.GetLevelItemFramName(false) ?? "unlockLv_01";
+        UIExtension.SetSprite(imgLock, frame, FrameAtlas);
+        UIExtension.SetSprite(imgUnlock, frame, FrameAtlas);
+        UIExtension.SetSprite(imgSelect, BoardArt.BgSkin?.GetLevelItemFramName(true) ?? "selectLv_01", FrameAtlas);
     }
 
     /// <summary>Runs <see cref="onClick"/> with the cell's level: what the tap does once the pulse ends.</summary>
@@ -122,6 +123,7 @@ public class NewLevelItem : BaseItem, IUScrollRectItem
     public void Recycle()
     {
         onClick = null;
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshBgSkin);
         KillPress(complete: true);
         cell.Transform.LocalScale = Vector3.One;
         LevelFlagBadge.Show(img_label, txt_label, UtilityConst.LevelFlag.None);
@@ -146,7 +148,7 @@ public class NewLevelItem : BaseItem, IUScrollRectItem
         LevelFlagBadge.Show(img_label, txt_label, flag);
     }
 
-    // Incomplete: the number's colours come from the background skin once the skin kinds land.
+    // The templates carry no per-skin number colours: the chosen and the other levels' colours serve every skin.
     private void SetNumColor(bool selected)
     {
         if (texNum is not null)

@@ -1,8 +1,10 @@
 using Zavire.Engine;
-using Zavire.Framework.Logging;
 using Zavire.Framework.UI;
+using Zavire.Game.Board;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens.Toolkit;
 using Zavire.Sdk.Bridge;
+using Zavire.Sdk.User;
 
 namespace Zavire.Game.Screens.Settings;
 
@@ -15,6 +17,7 @@ public class HomeSettingUI : BaseUI
     private Button? btnShare, btnFeedBack, btnGDPR, texBtnPrivacy, texBtnUseP, btnClose;
     private SceneObject? objSdk;
     private Image? imgTopBg;
+    private readonly List<SkinColorControl> _skinColors = new();
 
     public HomeSettingUI()
     {
@@ -53,6 +56,8 @@ public class HomeSettingUI : BaseUI
         objSdk?.SetActive(texBtnPrivacy is { SceneObject.IsActiveInHierarchy: true } || texBtnUseP is { SceneObject.IsActiveInHierarchy: true });
         RefreshPopBg();
         RefreshSkinColors();
+        BoardArt.BgSkin?.AddRefreshSkinAction(RefreshPopBg);
+        BoardArt.BgSkin?.AddRefreshSkinAction(RefreshSkinColors);
     }
 
     protected override void OpenLater()
@@ -62,22 +67,39 @@ public class HomeSettingUI : BaseUI
         ScreenButtons.Bind(btnClose, CloseSelf);
     }
 
-    /// <summary>The skin-coloured controls of the three service buttons.</summary>
-    // Incomplete: the buttons follow the background skin's colours once the skin kinds land.
+    protected override void CloseBefore()
+    {
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPopBg);
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshSkinColors);
+        base.CloseBefore();
+    }
+
+    /// <summary>The skin-coloured controls of the three service buttons (those their template gives one).</summary>
     protected virtual void FindSkinColorControls()
     {
+        _skinColors.Clear();
+        foreach (var button in new[] { btnGDPR, btnFeedBack, btnShare })
+            if (button?.GetComponent<SkinColorControl>() is { } control)
+                _skinColors.Add(control);
     }
 
-    // Incomplete: re-colours the buttons with the background skin once the skin kinds land.
+    /// <summary>Colours them for the background skin in use.</summary>
     protected virtual void RefreshSkinColors()
     {
+        if (BoardArt.BgSkin is not { } skin)
+            return;
+        foreach (var control in _skinColors)
+            control.RefreshSkin(skin.curResId);
     }
 
-    // Incomplete: the pop-up background follows the background skin once the skin kinds land; the template's default shows.
-    private void RefreshPopBg() => _ = imgTopBg;
+    // The pop-up top of the background skin in use behind the title.
+    private void RefreshPopBg() => BoardArt.BgSkin?.SetPopUIbgSp(sprite =>
+    {
+        if (imgTopBg.IsAlive())
+            imgTopBg.Sprite = sprite;
+    });
 
-    // Incomplete: sharing the app goes through the user services once they offer it.
-    private static void ShareApp() => CLog.UILog("分享尚未接入");
+    private static void ShareApp() => AppUserManager.ShowShareApp(0, "", "");
 
     private static void BindSwitch(SDKOpenFunction function, Button? button)
     {
