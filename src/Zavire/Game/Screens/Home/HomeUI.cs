@@ -6,6 +6,7 @@ using Zavire.Framework.UI;
 using Zavire.Game.Common;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.Settings;
 using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Tables;
@@ -22,10 +23,6 @@ namespace Zavire.Game.Screens.Home;
 /// </summary>
 public sealed partial class HomeUI : BaseUI, IHomeUI
 {
-    public const string InLevelNamespace = "Zavire.Game.Screens.InGame";
-
-    public const string InLevelClass = "MainFunUI";
-
     /// <summary>Where the logo group and its glow sit for the Chinese logo, and for every other language.</summary>
     public static readonly Vector2 ChineseLogoPos = new(52f, -34f), OtherLogoPos = Vector2.Zero;
 
@@ -160,14 +157,9 @@ public sealed partial class HomeUI : BaseUI, IHomeUI
         ReportManager.Instance.StartGameModel(MineGameModel.LevelModel);
         btnStart?.SceneObject.SetActive(false);
         objStarEff?.SetActive(false);
+        // Closed first, so the in-level window is the first of its layer and the board's cups draw over it.
         CloseSelf();
-        if (WindowRegistry.Find(InLevelNamespace + "." + InLevelClass) is null)
-        {
-            // Incomplete: the in-level screen opens here once it is registered.
-            Framework.Logging.CLog.UILog("开始游戏：关卡界面尚未接入");
-            return;
-        }
-        Module.Open(InLevelNamespace, InLevelClass);
+        Module.Show<MainFunUI>();
     }
 
     private static void OnSetting()
