@@ -10,6 +10,7 @@ using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.LevelSelect;
 
 using Zavire.Game.Screens.Toolkit;
+using Zavire.Sdk.Ads;
 
 namespace Zavire.Game.Screens.Settings;
 
@@ -77,7 +78,7 @@ public class SettingUI : BaseUI
     {
         if (informationFlowId == -1)
             return;
-        // Incomplete: the feed ad is removed through the ads facade once it offers feed ads.
+        AdsManager.Instance?.RemoveInformationFlow(informationFlowId);
         informationFlowId = -1;
     }
 
@@ -122,11 +123,10 @@ public class SettingUI : BaseUI
         CloseSelf();
     }
 
-    // Incomplete: the feed ad shows in its area once the ads facade offers feed ads; until then there is none.
-    private static int ShowInformationFlow(RectTransform? area)
-    {
-        _ = area;
-        return -1;
-    }
+    /// <summary>The feed ad of scene 2 in its area; -1 when none shows.</summary>
+    public const int InformationFlowScene = 2;
+
+    private static int ShowInformationFlow(RectTransform? area) =>
+        area is not null && AdsManager.Instance is { } ads ? ads.ShowInformationFlowNew(area, InformationFlowScene) : -1;
 
 }
