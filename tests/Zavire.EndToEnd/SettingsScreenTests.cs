@@ -108,4 +108,20 @@ public sealed class SettingsScreenTests(BuiltContent content) : IClassFixture<Bu
         Assert.Equal(4, GameWorld.Level.CurLevelIndex);
         Assert.NotNull(home.sceneling);
     }
+
+    [Fact]
+    public void The_settings_show_a_feed_ad_in_their_area_and_remove_it_when_they_close()
+    {
+        var settings = _world.Open<SettingUI>();
+        _world.Step(3);
+        var shown = settings.informationFlowId;
+
+        _world.Click(GameWorld.Root + Panel + "btnContinue");
+        _world.Step(5);
+
+        Assert.True(shown >= 0, "the native side answered a feed ad");
+        Assert.Contains(_world.Native.Calls, c => c.MethodName == "showAdsStatic");
+        Assert.Contains(_world.Native.Calls, c => c.MethodName == "removeAdsWidgetStatic");
+        Assert.Equal(-1, settings.informationFlowId);
+    }
 }

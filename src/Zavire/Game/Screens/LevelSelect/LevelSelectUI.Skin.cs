@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Game.Board;
-using Zavire.Game.Features.Skins;
+using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Screens.Toolkit.Fit;
 
 namespace Zavire.Game.Screens.LevelSelect;
@@ -9,7 +9,7 @@ namespace Zavire.Game.Screens.LevelSelect;
 // The page's background skin: the picture, the bottom picture or the corner decorations, and the skin's colours.
 public partial class LevelSelectUI
 {
-    private readonly List<SkinColorControl> _skinColors = new();
+    private readonly SkinColorSet _skinColors = new();
 
     /// <summary>The background and the bottom of the skin in use; without a bottom picture the corner decorations show.</summary>
     public void RefreshBgSkin()
@@ -30,22 +30,11 @@ public partial class LevelSelectUI
     }
 
     /// <summary>The seven skin-coloured controls (those their template gives one).</summary>
-    protected virtual void FindSkinColorControls()
-    {
-        _skinColors.Clear();
-        foreach (var outlet in new[] { imgTopTMask, imgBottomBgMask, imgBottonMaskBound, texTitle, texLig, imgBottonMask, imgTopMask })
-            if (outlet?.GetComponent<SkinColorControl>() is { } control)
-                _skinColors.Add(control);
-    }
+    protected virtual void FindSkinColorControls() =>
+        _skinColors.Find(imgTopTMask, imgBottomBgMask, imgBottonMaskBound, texTitle, texLig, imgBottonMask, imgTopMask);
 
     /// <summary>Colours them for the background skin in use.</summary>
-    protected virtual void RefreshSkinColors()
-    {
-        if (BoardArt.BgSkin is not { } skin)
-            return;
-        foreach (var control in _skinColors)
-            control.RefreshSkin(skin.curResId);
-    }
+    protected virtual void RefreshSkinColors() => _skinColors.Refresh();
 
     private void FollowSkin(bool follow)
     {

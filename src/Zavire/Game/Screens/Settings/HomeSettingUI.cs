@@ -1,7 +1,6 @@
 using Zavire.Engine;
 using Zavire.Framework.UI;
 using Zavire.Game.Board;
-using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens.Toolkit;
 using Zavire.Sdk.Bridge;
 using Zavire.Sdk.User;
@@ -17,7 +16,7 @@ public class HomeSettingUI : BaseUI
     private Button? btnShare, btnFeedBack, btnGDPR, texBtnPrivacy, texBtnUseP, btnClose;
     private SceneObject? objSdk;
     private Image? imgTopBg;
-    private readonly List<SkinColorControl> _skinColors = new();
+    private readonly SkinColorSet _skinColors = new();
 
     public HomeSettingUI()
     {
@@ -75,22 +74,11 @@ public class HomeSettingUI : BaseUI
     }
 
     /// <summary>The skin-coloured controls of the three service buttons (those their template gives one).</summary>
-    protected virtual void FindSkinColorControls()
-    {
-        _skinColors.Clear();
-        foreach (var button in new[] { btnGDPR, btnFeedBack, btnShare })
-            if (button?.GetComponent<SkinColorControl>() is { } control)
-                _skinColors.Add(control);
-    }
+    protected virtual void FindSkinColorControls() =>
+        _skinColors.Find(btnGDPR?.SceneObject, btnFeedBack?.SceneObject, btnShare?.SceneObject);
 
     /// <summary>Colours them for the background skin in use.</summary>
-    protected virtual void RefreshSkinColors()
-    {
-        if (BoardArt.BgSkin is not { } skin)
-            return;
-        foreach (var control in _skinColors)
-            control.RefreshSkin(skin.curResId);
-    }
+    protected virtual void RefreshSkinColors() => _skinColors.Refresh();
 
     // The pop-up top of the background skin in use behind the title.
     private void RefreshPopBg() => BoardArt.BgSkin?.SetPopUIbgSp(sprite =>
