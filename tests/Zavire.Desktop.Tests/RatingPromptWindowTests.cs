@@ -16,7 +16,7 @@ namespace Zavire.Desktop.Tests;
 /// </summary>
 public sealed class RatingPromptWindowTests : IDisposable
 {
-    private const string Home = "GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart";
+    private const string Home = "GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart";
     private const string Row = "GFUICanvas/UIRoot/UIWindow/MainFunUI/objMid/CupPlatformItem0/";
     private const string Prompt = "GFUICanvas/UIRoot/UIMessage/EvaluateUI/New/";
 
