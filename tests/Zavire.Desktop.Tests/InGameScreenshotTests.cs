@@ -45,7 +45,7 @@ public sealed class InGameScreenshotTests : IDisposable
         var script = Path.Combine(_temp, "ingame.txt");
         File.WriteAllLines(script,
         [
-            $"wait {Window}HomeUI/BtnStart", $"click {Window}HomeUI/BtnStart",
+            $"wait GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart", $"click GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart",
             $"wait {Window}MainFunUI/objBottom/objDownTempRect/MainFunPropItem_Revoca", "frames 60", $"screenshot {shot}",
         ]);
 

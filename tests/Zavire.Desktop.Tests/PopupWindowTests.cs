@@ -26,7 +26,7 @@ public sealed class PopupWindowTests : IDisposable
         var script = Path.Combine(_temp, "guide.txt");
         File.WriteAllLines(script,
         [
-            "wait GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart", "click GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart",
+            "wait GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart", "click GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart",
             $"wait {Hand}", "frames 30", $"screenshot {first}",
             $"click {Row}Cup0", $"wait {Hand}", "frames 30", $"click {Row}Cup2", "frames 120", $"screenshot {done}",
         ]);
@@ -67,7 +67,7 @@ public sealed class PopupWindowTests : IDisposable
         var script = Path.Combine(_temp, "tutorial.txt");
         File.WriteAllLines(script,
         [
-            "wait GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart", "click GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart",
+            "wait GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart", "click GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart",
             "wait GFUICanvas/UIRoot/UITip/PropUseGuideUI/Panel/Btn_UseItem", "frames 25", $"screenshot {pouring}",
         ]);
 

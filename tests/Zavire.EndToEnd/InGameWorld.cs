@@ -48,7 +48,7 @@ internal sealed class InGameWorld : IDisposable
         Test.StepUntilSettled(() => UI?.GetUI<HomeUI>() is { sceneling: not null }, "the home window opens", 60);
         Level.CurLevelIndex = level;
         Pointer = new PointerDriver(Test.Host);
-        Pointer.Click(UIModule.CanvasTag + "/UIRoot/UIWindow/HomeUI/BtnStart");
+        Pointer.Click(GameWorld.HomeStart);
         WaitReady("the level loads");
     }
 

@@ -89,7 +89,7 @@ internal sealed class SettleWorld : IDisposable
     /// <summary>From the home window into level 1 and its three pours that win it: two cups complete, one empty.</summary>
     public void WinLevelOne()
     {
-        Click(Window + "HomeUI/BtnStart");
+        Click(GameWorld.HomeStart);
         StepUntil(() => SceneObject.Find(Cups + "Cup2") is not null, "level 1's cups are in place");
         Test.Step(30);
         foreach (var (from, to) in new[] { (0, 2), (1, 0), (1, 2) })

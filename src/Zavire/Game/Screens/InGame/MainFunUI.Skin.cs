@@ -1,5 +1,5 @@
 using Zavire.Engine;
-using Zavire.Game.Common;
+using Zavire.Framework.Kernel;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Screens.Toolkit.Fit;
