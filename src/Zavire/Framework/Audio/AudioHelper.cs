@@ -1,10 +1,10 @@
 using Zavire.Engine;
 using Zavire.Engine.Audio;
 using Zavire.Framework.Kernel;
-using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Resources.AssetBundles;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.SceneHelpers;
 using Zavire.Framework.Settings;
 
@@ -38,21 +38,20 @@ public static class AudioHelper
     /// </summary>
     public static async Task<AudioClip?> LoadAudioClip(string resPath)
     {
+        // The package stack's handle is not kept: the clip stays until something unloads unused assets after a release elsewhere.
         if (AppSetting.UseNewRes)
-        {
-            // Incomplete: the package stack's asset loads land with the package stack; until then no clip is found there.
-            CLog.Error("新资源加载的音频尚未接入：" + resPath.ToLowerInvariant());
-            return null;
-        }
+            return (await GameFrameEntry.GetModule<YOResourcesModule>().LoadAssetAsync<AudioClip>(resPath.ToLowerInvariant())).mainObject as AudioClip;
         return await GameFrameEntry.GetModule<AssetbundleModule>().LoadBundleAsset<AudioClip>(ResourceKeys.Asset(resPath), AssetName(resPath));
     }
 
     /// <summary>Gives back one reference of the clip's bundle, the one its load took.</summary>
     public static void UnLoadAudioClip(string resPath)
     {
-        // Incomplete: on the package stack this asks the package to free unused assets once it lands; until then nothing was loaded there.
         if (AppSetting.UseNewRes)
+        {
+            GameFrameEntry.GetModule<YOResourcesModule>().UnloadUnusedAssets();
             return;
+        }
         AssetBundleManager.UnloadAssetBundle(ResourceKeys.Asset(resPath));
     }
 

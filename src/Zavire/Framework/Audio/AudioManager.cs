@@ -4,6 +4,7 @@ using Zavire.Framework.Config;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 using Zavire.Framework.UI;
 using Zavire.Sdk.Services;
@@ -198,9 +199,8 @@ public sealed class AudioManager
         var dir = resPath[..(slash + 1)].ToLowerInvariant();
         if (AppSetting.UseNewRes)
         {
-            // Incomplete: the package stack names the bundle file of the location once it lands; until then the location stands.
             var location = resPath.ToLowerInvariant().Replace("once", "onceraw", StringComparison.Ordinal);
-            return AppSetting.PlatformName + "/ResPackage/DefaultPackage/" + location;
+            return AppSetting.PlatformName + "/ResPackage/DefaultPackage/" + GameFrameEntry.GetModule<YOResourcesModule>().GetBundleName(location);
         }
         var path = AppSetting.PlatformName + "/" + KeywordEncryption.GetValue(AppSetting.MineGameName) + "/" + dir + file;
         var info = GameFrameEntry.GetModule<ResourcesModule>().bundleServices?.GetRawAssetInfo(dir + file);

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Serialization;
 using Zavire.Framework.Settings;
 
@@ -146,15 +148,23 @@ public static class ConfigRead
     private static string? LoadText(string name, bool checkSource, bool logMissing)
     {
         string? text = null;
-        // Incomplete: the package resource stack is read here once its module lands; until then it finds nothing.
         if (isUseNewRes)
-            CLog.Error("资源包加载模块不可用，无法读取" + name);
+            text = LoadPackageText(name);
         else if (configRes is not null)
             text = configRes.LoadText(name);
         else if (checkSource)
             CLog.Error("ResourcesInfo为NULL");
         if (text is null && logMissing)
             CLog.Error("配置文件不存在" + name);
+        return text;
+    }
+
+    // The handle only carries the text out: it is released at once.
+    private static string? LoadPackageText(string name)
+    {
+        var handle = GameFrameEntry.GetModule<YOResourcesModule>().LoadAssetSync<TextAsset>(name);
+        var text = (handle?.mainObject as TextAsset)?.Text;
+        handle?.Release();
         return text;
     }
 

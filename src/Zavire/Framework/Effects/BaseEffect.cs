@@ -6,6 +6,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 
 namespace Zavire.Framework.Effects;
@@ -206,9 +207,8 @@ public class BaseEffect
         SceneObject? copy;
         if (AppSetting.UseNewRes)
         {
-            // Incomplete: the package stack's template loads land with the package stack; until then none is found.
-            CLog.Error("新资源加载的特效尚未接入：" + path);
-            copy = null;
+            var handle = await GameFrameEntry.GetModule<YOResourcesModule>().LoadPrefabAsync(path);
+            copy = handle.Instantiate(true);
         }
         else
         {

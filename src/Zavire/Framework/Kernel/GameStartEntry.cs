@@ -3,9 +3,11 @@ using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
 using Zavire.Framework.UI;
+using Zavire.Sdk.Domains;
 using Zavire.Sdk.Report;
 using Zavire.Sdk.Services;
 
@@ -75,18 +77,17 @@ public sealed class GameStartEntry : Component
     {
         _loop.Trace("VersionMondule初始化完成");
         if (AppSetting.UseNewRes)
-        {
-            // Incomplete: the package stack's module (play mode 3, team 0) is started here once the package stack lands.
-            CLog.Error("新资源加载模块尚未接入，启动停止");
-            return;
-        }
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), OnResourceModuleReady, []);
+            GameFrameEntry.Initialize(GameFrameEntry.GetModule<YOResourcesModule>(), OnResourceModuleReady, [PackagePlayMode.Host, TeamType.Team3]);
+        else
+            GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), OnResourceModuleReady, []);
     }
 
     private void OnResourceModuleReady()
     {
         _loop.Trace("资源模块初始化完成");
-        GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null, []);
+        // The classic load module belongs to the classic stack only.
+        if (!AppSetting.UseNewRes)
+            GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null, []);
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), OnUIModuleReady, []);
     }
 

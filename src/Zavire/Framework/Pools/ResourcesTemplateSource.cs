@@ -1,27 +1,30 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
-using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 
 namespace Zavire.Framework.Pools;
 
 /// <summary>
-/// Templates from the classic bundles through <see cref="ResourcesModule.LoadPrefab"/>; each delivered record is held
-/// until <see cref="UnloadUnused"/> gives it back. A missing template answers null.
+/// Templates from the live stack (classic bundles, or the package when <see cref="AppSetting.UseNewRes"/> is set); each
+/// delivered record or handle is held until <see cref="UnloadUnused"/> gives it back. A missing template answers null.
 /// </summary>
 public sealed class ResourcesTemplateSource : ISceneObjectTemplateSource
 {
     private readonly List<ResourcesInfo> _held = new();
+    private readonly List<AssetHandle> _handles = new();
 
     public void LoadTemplate(string name, Action<IObjectTemplate?> done)
     {
         if (AppSetting.UseNewRes)
         {
-            // Incomplete: the package stack's template loads land with the package stack; until then none is found.
-            CLog.Error("新资源加载的模板尚未接入：" + name);
-            EngineHost.RequireCurrent().RunNextFrame(() => done(null));
+            GameFrameEntry.GetModule<YOResourcesModule>().LoadPrefab(name, handle =>
+            {
+                _handles.Add(handle);
+                done(handle.mainObject as Template);
+            });
             return;
         }
         GameFrameEntry.GetModule<ResourcesModule>().LoadPrefab(name, info =>
@@ -41,6 +44,14 @@ public sealed class ResourcesTemplateSource : ISceneObjectTemplateSource
 
     public void UnloadUnused()
     {
+        if (AppSetting.UseNewRes)
+        {
+            foreach (var handle in _handles)
+                handle.Release();
+            _handles.Clear();
+            GameFrameEntry.GetModule<YOResourcesModule>().UnloadUnusedAssets();
+            return;
+        }
         var resources = GameFrameEntry.GetModule<ResourcesModule>();
         foreach (var info in _held)
             resources.UnloadUnusedBundle(info);

@@ -2,6 +2,7 @@ using System.Collections;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 
 namespace Zavire.Framework.UI;
@@ -52,9 +53,7 @@ public abstract partial class BaseUI
     {
         if (AppSetting.UseNewRes)
         {
-            assetHandle?.Release();
-            assetHandle = null;
-            // Incomplete: the package stack's unload of unused assets comes with the package stack.
+            ReleasePackageTemplate();
             return;
         }
         var resources = GameFrameEntry.GetModule<ResourcesModule>();
@@ -62,6 +61,13 @@ public abstract partial class BaseUI
         // Closed before its template arrived: the record it will be handed is let go when it comes.
         _releaseOnArrival = resources.GetBundleInfo(Resources.Classic.ResourceKeys.Asset(path)) is null;
         resources.UnloadUnusedBundle(path);
+    }
+
+    private void ReleasePackageTemplate()
+    {
+        assetHandle?.Release();
+        assetHandle = null;
+        GameFrameEntry.GetModule<YOResourcesModule>().UnloadUnusedAssets();
     }
 
     /// <summary>The immediate close: no animation, no messages, no template release.</summary>

@@ -175,8 +175,7 @@ public abstract partial class BaseUI : UIObject
         var layer = UINode.ToString();
         if (AppSetting.UseNewRes)
         {
-            // Incomplete: the package stack's template loads land with the package stack; until then the window stays unbound.
-            CLog.Error("新资源加载的界面模板尚未接入：" + UIPath);
+            assetHandle = Module.LoadUI(UIPath, layer, (SceneObject? copy, AssetHandle? _) => OnWindowLoaded(copy, null));
             return;
         }
         Module.LoadUI(UIPath, layer, OnWindowLoaded);
@@ -217,6 +216,8 @@ public abstract partial class BaseUI : UIObject
             Module.UIList.Remove(name);
         if (record is not null)
             GameFrameEntry.GetModule<ResourcesModule>().UnloadUnusedBundle(record);
+        if (AppSetting.UseNewRes)
+            ReleasePackageTemplate();
         m_isDispose = true;
     }
 

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 
 namespace Zavire.Framework.UI;
@@ -10,17 +13,23 @@ public static partial class UIExtension
     /// <summary>An atlas sprite for an image, loaded through the live stack; the image changes when the atlas arrives.</summary>
     public static void SetSprite(Image? image, string spriteName, string atlasName = UIAtlas.PublickIcon, bool nativeSize = false)
     {
-        if (image is null || !NotOnPackageStack(atlasName))
+        if (image is null)
             return;
-        ResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, spriteName, atlasName, nativeSize), []);
+        if (AppSetting.UseNewRes)
+            LoadPackageAtlasSprite(image, spriteName, atlasName, nativeSize, autoRelease: false);
+        else
+            ResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, spriteName, atlasName, nativeSize), []);
     }
 
     /// <summary>As <see cref="SetSprite"/>, started at once instead of through the load queue.</summary>
     public static void SetSpriteNow(Image? image, string spriteName, string atlasName = UIAtlas.PublickIcon, bool nativeSize = false)
     {
-        if (image is null || !NotOnPackageStack(atlasName))
+        if (image is null)
             return;
-        ResLoadHelper.LoadAssetNow(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, spriteName, atlasName, nativeSize), []);
+        if (AppSetting.UseNewRes)
+            LoadPackageAtlasSprite(image, spriteName, atlasName, nativeSize, autoRelease: false);
+        else
+            ResLoadHelper.LoadAssetNow(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, spriteName, atlasName, nativeSize), []);
     }
 
     /// <summary>The package stack's form that hands back the asset handle; refused while the classic stack is live.</summary>
@@ -34,18 +43,25 @@ public static partial class UIExtension
             CLog.Error("此接口只支持新资源加载");
             return null;
         }
-        NotOnPackageStack(atlasName);
-        return null;
+        return LoadPackageAtlasSprite(image, spriteName, atlasName, nativeSize, autoRelease);
     }
 
-    // Incomplete: the package stack's loads land with the package stack; until then its forms load nothing and say so.
-    private static bool NotOnPackageStack(string what)
-    {
-        if (!AppSetting.UseNewRes)
-            return true;
-        CLog.Error("新资源加载的图片尚未接入：" + what);
-        return false;
-    }
+    private static AssetHandle? LoadPackageAtlasSprite(Image image, string spriteName, string atlasName, bool nativeSize, bool autoRelease) =>
+        NewResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlasName), handle =>
+        {
+            if (handle.Status != PackageOperationStatus.Succeed)
+            {
+                CLog.Warning("图集[" + atlasName + "]加载失败");
+                return;
+            }
+            if (handle.mainObject is not SpriteAtlas atlas || !image.IsAlive())
+                return;
+            image.Sprite = atlas.GetSprite(spriteName);
+            if (nativeSize)
+                image.SetNativeSize();
+            if (autoRelease)
+                handle.Release();
+        });
 
     private static void ApplyAtlasSprite(ResourcesInfo? info, Image image, string spriteName, string atlasName, bool nativeSize)
     {
@@ -65,9 +81,17 @@ public static partial class UIExtension
     /// <summary>A sprite over the texture "Textures/" + <paramref name="textureName"/> + ".png".</summary>
     public static void SetTexturesSprite(Image? image, string textureName, bool nativeSize = false)
     {
-        if (image is null || !NotOnPackageStack(textureName))
+        if (image is null)
             return;
-        _ = ApplySprite(image, textureName, LoadHelper.LoadSprite(textureName), nativeSize);
+        _ = ApplySprite(image, textureName, AppSetting.UseNewRes ? PackageSprite(textureName) : LoadHelper.LoadSprite(textureName), nativeSize);
+    }
+
+    private static async Task<Sprite?> PackageSprite(string textureName)
+    {
+        var handle = await GameFrameEntry.GetModule<YOResourcesModule>().GetSpriteByTexture(textureName);
+        return handle.mainObject is Texture2D texture
+            ? Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), Vector2.Zero, 100f, name: texture.Name)
+            : null;
     }
 
     /// <summary>A sprite over the texture at a full bundle path.</summary>
@@ -99,11 +123,19 @@ public static partial class UIExtension
     /// <summary>As <see cref="SetTextures"/>; completes once the texture was applied.</summary>
     public static async Task SetTexturesAwait(RawImage? rawImage, string textureName)
     {
-        if (rawImage is null || !NotOnPackageStack(textureName))
+        if (rawImage is null)
             return;
-        var texture = await LoadHelper.LoadTexture(textureName);
-        if (texture is null)
-            CLog.Warning("图片加载失败[" + textureName + "]");
+        Texture2D? texture;
+        if (AppSetting.UseNewRes)
+        {
+            texture = (await NewResLoadHelper.LoadTextureAsync(textureName))?.mainObject as Texture2D;
+        }
+        else
+        {
+            texture = await LoadHelper.LoadTexture(textureName);
+            if (texture is null)
+                CLog.Warning("图片加载失败[" + textureName + "]");
+        }
         if (rawImage.IsAlive())
             rawImage.Texture = texture;
     }

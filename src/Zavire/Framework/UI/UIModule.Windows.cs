@@ -4,6 +4,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Resources.Classic;
+using Zavire.Framework.Resources.Packages;
 
 namespace Zavire.Framework.UI;
 
@@ -147,6 +148,19 @@ public sealed partial class UIModule
             UpdateManager.Instance.StartRoutine(DelayTwoFrames(() => LoadComplete?.Invoke(copy, record)));
         });
     }
+
+    /// <summary>
+    /// The package stack's form: the handle comes back at once; an inactive copy is placed over the layer node when the
+    /// template arrives and handed over two frames later (none when it did not load).
+    /// </summary>
+    public AssetHandle LoadUI(string uiPath, string uiNode, Action<SceneObject?, AssetHandle?>? LoadComplete) =>
+        GameFrameEntry.GetModule<YOResourcesModule>().LoadPrefab("UI/" + uiPath, handle =>
+        {
+            var copy = handle.Instantiate(false);
+            if (copy is not null)
+                Place(copy, uiNode);
+            UpdateManager.Instance.StartRoutine(DelayTwoFrames(() => LoadComplete?.Invoke(copy, handle)));
+        });
 
     private void Place(SceneObject copy, string uiNode)
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 
 namespace Zavire.Framework.UI;
@@ -108,8 +109,7 @@ public sealed partial class UIModule : GameFrameModule
         SceneObject.KeepAcrossLoads(canvas);
         if (AppSetting.UseNewRes)
         {
-            // Incomplete: the package stack's template loads land with the package stack.
-            CLog.Error("新资源加载的UI根节点尚未接入：" + RootTemplate);
+            GameFrameEntry.GetModule<YOResourcesModule>().LoadPrefab(RootTemplate, OnUIRootLoaded);
             return;
         }
         var resources = GameFrameEntry.GetModule<Resources.ResourcesModule>();
@@ -137,7 +137,7 @@ public sealed partial class UIModule : GameFrameModule
             SceneObject.Destroy(canvas);
     }
 
-    private void OnUIRootLoaded(Resources.IResCallBackInfo? loaded)
+    private void OnUIRootLoaded(IResCallBackInfo? loaded)
     {
         var copy = loaded?.Instantiate(true);
         if (copy?.Transform is not RectTransform root || !canvas.IsAlive())

@@ -1,5 +1,7 @@
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 
 namespace Zavire.Framework.UI;
@@ -25,7 +27,7 @@ public abstract partial class UIObject
         foreach (var handle in spriteHandles.Values)
             handle?.Release();
         spriteHandles = null;
-        // Incomplete: the package stack's unload of unused assets comes with the package stack.
+        GameFrameEntry.GetModule<YOResourcesModule>().UnloadUnusedAssets();
     }
 
     private static bool CheckNewRes()

@@ -1,4 +1,5 @@
-using Zavire.Framework.Logging;
+using Zavire.Engine;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 
 namespace Zavire.Framework.Resources.Classic;
@@ -11,8 +12,7 @@ public sealed class ResLoadOne
         this.group = group;
         this.resName = resName;
         if (AppSetting.UseNewRes)
-            // Incomplete: the package stack's handle is asked here once its load facade lands; until then nothing loads.
-            CLog.Error("ResLoadGroup: 新资源加载尚未接入，未加载[" + resName + "]");
+            loader_yoo = NewResLoadHelper.LoadAsset(resName, OnLoadComplete_YO);
         else
             loader = ResLoadHelper.LoadAsset(resName, OnLoadComplete);
     }
@@ -23,7 +23,12 @@ public sealed class ResLoadOne
 
     public ResLoader? loader { get; }
 
-    public bool IsComplete => loader is { isComplete: true };
+    /// <summary>The package stack's handle of the load; the classic one is <see cref="loader"/>.</summary>
+    public AssetHandle? loader_yoo { get; }
+
+    public bool IsComplete => loader is { isComplete: true } || loader_yoo is { IsDone: true };
 
     private void OnLoadComplete(ResourcesInfo? info) => group.OnLoadComplete(resName, info);
+
+    private void OnLoadComplete_YO(AssetHandle handle) => group.OnLoadComplete(resName, null);
 }

@@ -1,7 +1,6 @@
 namespace Zavire.Framework.Resources.Packages;
 
-/// <summary>Base of the package stack's asset providers; here only its status values, which the bundle manager's debug report shares.</summary>
-// Incomplete: the providers themselves come with the package resource stack.
+/// <summary>The package stack's provider status values, which the bundle manager's debug report shares; it has no subclass.</summary>
 public abstract class ProviderBase
 {
     public enum EStatus
