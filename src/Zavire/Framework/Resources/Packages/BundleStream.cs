@@ -28,7 +28,7 @@ public class BundleStream : FileStream
         return n;
     }
 
-    // FileStream's span and async reads do not go through Read(byte[], ...): send them there so no path skips the mask.
+    // FileStream's span, copy and async reads do not go through Read(byte[], ...): send them there so no path skips the mask.
     public override int Read(Span<byte> buffer)
     {
         var rented = ArrayPool<byte>.Shared.Rent(buffer.Length);
@@ -48,6 +48,22 @@ public class BundleStream : FileStream
     {
         var b = base.ReadByte();
         return b < 0 ? b : b ^ Mask;
+    }
+
+    public override void CopyTo(Stream destination, int bufferSize)
+    {
+        var buffer = new byte[bufferSize];
+        int n;
+        while ((n = Read(buffer, 0, buffer.Length)) > 0)
+            destination.Write(buffer, 0, n);
+    }
+
+    public override async Task CopyToAsync(Stream destination, int bufferSize, CancellationToken cancellationToken)
+    {
+        var buffer = new byte[bufferSize];
+        int n;
+        while ((n = Read(buffer, 0, buffer.Length)) > 0)
+            await destination.WriteAsync(buffer.AsMemory(0, n), cancellationToken);
     }
 
     public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
