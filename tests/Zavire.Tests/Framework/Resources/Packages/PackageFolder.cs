@@ -11,14 +11,14 @@ namespace Zavire.Tests.Framework.Resources.Packages;
 /// </summary>
 internal sealed class PackageFolder
 {
-    private readonly List<(string Name, IEncryptionServices Form, List<(string Location, string Path, BundleAssetKind Kind, byte[] Data)> Assets, string Suffix)> _bundles = new();
+    private readonly List<(string Name, IEncryptionServices Form, List<(string Location, string Path, BundleAssetKind Kind, byte[] Data)> Assets, string Suffix, string[] Tags)> _bundles = new();
 
     public const string Template = """{"name":"root","children":[{"name":"child"}]}""";
 
     /// <summary>Adds a bundle stored by <paramref name="form"/> (the zero prefix when none is given).</summary>
-    public PackageFolder Bundle(string name, IEncryptionServices? form = null, string suffix = "")
+    public PackageFolder Bundle(string name, IEncryptionServices? form = null, string suffix = "", string[]? tags = null)
     {
-        _bundles.Add((name, form ?? new ZVKEncryption(), new(), suffix));
+        _bundles.Add((name, form ?? new ZVKEncryption(), new(), suffix, tags ?? []));
         return this;
     }
 
@@ -39,7 +39,7 @@ internal sealed class PackageFolder
         var entries = new List<PackageBundle>();
         var assets = new List<PackageAsset>();
         var scratch = Path.Combine(folder, "built.tmp");
-        foreach (var (name, form, list, suffix) in _bundles)
+        foreach (var (name, form, list, suffix, tags) in _bundles)
         {
             var writer = new BundleWriter(name);
             foreach (var a in list)
@@ -52,7 +52,7 @@ internal sealed class PackageFolder
             var fileName = name.Replace('/', '_') + suffix + ".bundle";
             files[fileName] = stored.EncryptedData;
             entries.Add(new PackageBundle(name, fileName, stored.EncryptedData.Length,
-                Convert.ToHexStringLower(MD5.HashData(stored.EncryptedData)), stored.LoadMethod, [], []));
+                Convert.ToHexStringLower(MD5.HashData(stored.EncryptedData)), stored.LoadMethod, tags, []));
         }
         File.Delete(scratch);
         files[PackageManifest.ManifestFileName(YOResourcesModule.PackageName, version)] =
