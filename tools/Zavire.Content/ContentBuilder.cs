@@ -44,6 +44,9 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
     /// <summary>The platform folder: the given one, or the running system's as the game names it.</summary>
     public string Platform { get; } = platform ?? Utility.GetPlatformName() ?? "Linux";
 
+    /// <summary>The content bundles of the last build, plain, by bundle name (the manifest bundle left out).</summary>
+    public IReadOnlyList<(string Name, byte[] Bytes)> Bundles { get; private set; } = [];
+
     public BuildReport Build()
     {
         if (!Directory.Exists(contentDir))
@@ -96,6 +99,7 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
             .ToArray()));
         foreach (var (name, bytes) in bundles)
             layout.WriteBundle(name, bytes, report);
+        Bundles = bundles[..^1];
         layout.WriteVersionManifest(report);
         layout.WriteKeywordFile(report);
         report.BundleCount = bundles.Count - 1;

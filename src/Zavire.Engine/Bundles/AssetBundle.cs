@@ -66,6 +66,21 @@ public sealed class AssetBundle : EngineObject
             bundle.Unload(unloadAllObjects);
     }
 
+    /// <summary>The directory of stored bundle bytes without opening the bundle (build tools read it).</summary>
+    /// <exception cref="InvalidDataException">Not a bundle.</exception>
+    public static IReadOnlyList<BundleEntry> ReadEntries(byte[] bytes)
+    {
+        var source = BundleSource.FromMemory(bytes);
+        try
+        {
+            return BundleFormat.ReadHeader(source).Entries;
+        }
+        finally
+        {
+            source.Close();
+        }
+    }
+
     public string[] GetAllAssetNames() => _directory.Entries.Where(e => e.Kind != BundleAssetKind.Scene).Select(e => e.Name).ToArray();
 
     public string[] GetAllScenePaths() => _directory.Entries.Where(e => e.Kind == BundleAssetKind.Scene).Select(e => e.Name).ToArray();
