@@ -46,6 +46,10 @@ public static class FuzzTargets
         new("version-file", "per-user version file GameDataVer.txt at the start of a sync (GameDataVersionMgr.UserLogin)", AccountTargets.VersionFile),
         new("command-line", "the program's arguments, NUL-separated (DesktopArguments.TryParse)", SessionTargets.CommandLine),
 
+        // Package resource stack
+        new("package-manifest", "package manifest DefaultPackage_{version}.json (PackageManifest.Parse, lookups, written back)", PackageTargets.PackageManifestFile),
+        new("package-version", "package version file at start-up and in the hot update (YOResourcesModule offline Init, PatchManager version parse)", PackageTargets.PackageVersionFile),
+
         // Guides
         new("guide-model", "saved guide record (GuideManager.OnInit, then OnSave)", GameTargets.GuideModel),
 
