@@ -109,7 +109,7 @@ public sealed class PackageStartTests : IDisposable
     }
 
     [Fact]
-    public async Task The_start_component_boots_from_the_loopback_host_and_windows_effects_and_sounds_load_from_the_package()
+    public async Task The_start_component_boots_from_the_loopback_host_and_windows_pictures_effects_and_sounds_load_from_the_package()
     {
         var (test, game) = Boot();
         var module = GameFrameEntry.GetModule<YOResourcesModule>();
@@ -133,6 +133,13 @@ public sealed class PackageStartTests : IDisposable
         var effects = GameFrameEntry.GetModule<EffectModule>();
         var id = effects.Show(1001, ui.UIRoot);
         test.StepUntilSettled(() => effects.LiveEffects.TryGetValue(id, out var e) && e.EffectObject is not null, "the effect's template loads from the package");
+
+        var icon = new SceneObject("Icon").AddComponent<Image>();
+        var logo = new SceneObject("Logo").AddComponent<Image>();
+        UIExtension.SetSprite(icon, "badge_green", "PublickIcon");
+        UIExtension.SetTexturesSprite(logo, "Logo/title_en");
+        test.StepUntilSettled(() => icon.Sprite is not null && logo.Sprite is not null, "the atlas sprite and the texture sprite arrive from the package");
+        Assert.Equal("badge_green", icon.Sprite!.Name);
 
         var clip = AudioHelper.LoadAudioClip("Audio/Once/Click.wav");
         test.StepUntilSettled(() => clip.IsCompleted, "the clip loads from the package");
