@@ -11,6 +11,7 @@ public sealed class PopupWindowTests : IDisposable
 {
     private const string Row = "GFUICanvas/UIRoot/UIWindow/MainFunUI/objMid/CupPlatformItem0/";
     private const string Hand = "GFUICanvas/UIRoot/UITip/GuideUI/imgCupHand";
+    private const string HomeStart = "GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart";
 
     private readonly string _temp = TempFolder.Create();
 
@@ -26,7 +27,7 @@ public sealed class PopupWindowTests : IDisposable
         var script = Path.Combine(_temp, "guide.txt");
         File.WriteAllLines(script,
         [
-            "wait GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart", "click GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart",
+            $"wait {HomeStart}", $"click {HomeStart}",
             $"wait {Hand}", "frames 30", $"screenshot {first}",
             $"click {Row}Cup0", $"wait {Hand}", "frames 30", $"click {Row}Cup2", "frames 120", $"screenshot {done}",
         ]);
@@ -67,7 +68,7 @@ public sealed class PopupWindowTests : IDisposable
         var script = Path.Combine(_temp, "tutorial.txt");
         File.WriteAllLines(script,
         [
-            "wait GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart", "click GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart",
+            $"wait {HomeStart}", $"click {HomeStart}",
             "wait GFUICanvas/UIRoot/UITip/PropUseGuideUI/Panel/Btn_UseItem", "frames 25", $"screenshot {pouring}",
         ]);
 
