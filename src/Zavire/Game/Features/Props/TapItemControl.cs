@@ -2,6 +2,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
+using Zavire.Game.Features.Guides;
 using Zavire.Game.Screens.Popups;
 using Zavire.Game.Tables;
 
@@ -38,10 +39,10 @@ public class TapItemControl : MainFunPropControl<TapItemData>
     public override bool IsCanUseItem() => Board.CheckWaterOperateIsOver();
 
     /// <summary>From the use face while the tutorial is due: the tutorial opens and nothing is spent. From the tutorial's
-    /// button: one showing less once the use went through.</summary>
+    /// button: one showing less once the use went through. Without a sound demo in the tables the face acts at once.</summary>
     public override void Use(int count, bool fromButton)
     {
-        if (fromButton && ShowGuideTime > 0)
+        if (fromButton && ShowGuideTime > 0 && PropUseGuideUICtrl.HasGuideData)
         {
             Board.ResetSelectedCup();
             OpenTutorial();
