@@ -1,4 +1,5 @@
 using Zavire.Game.Common;
+using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Props;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
@@ -32,6 +33,8 @@ public sealed class PropUseTests : IDisposable
     {
         Load("1/2/2", "1/1/1", "2/2", "#");
         var tap = Hud.tapItemControl;
+        // The tutorial is shown only over a sound demo in the tables.
+        PropUseGuideUICtrl.ReadSettings(new SettingConfig { tapGuideLvData = ["1/2/2", "1/1"], tapGuideStep = [0, 1] });
         tap.ShowGuideTime = showings;
         tap.CheckUnlockItem();
         return tap;
