@@ -6,8 +6,8 @@ using Zavire.Game.Features.Ranking;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens;
 using Zavire.Game.Screens.Home;
-using Zavire.Game.Screens.Skins;
 using Zavire.Game.Screens.Settlement;
+using Zavire.Game.Screens.Skins;
 using Zavire.Game.Screens.Toolkit;
 
 namespace Zavire.Game.Start;
