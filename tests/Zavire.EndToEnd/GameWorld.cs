@@ -108,6 +108,12 @@ internal sealed class GameWorld : IDisposable
         [var window, ..] => name + " " + window?.GetType().Name,
         _ => name,
     };
+    /// <summary>Clicks the centre of a live object, for one of several siblings of the same name (pooled cells).</summary>
+    public void ClickObject(SceneObject obj)
+    {
+        StepUntil(() => obj.IsActiveInHierarchy, obj.Name + " shows");
+        Pointer.ClickAt(ScreenPoints.CenterOf(obj, out var problem) ?? throw new InvalidOperationException(problem + "."));
+    }
 
     public void Dispose()
     {

@@ -14,6 +14,7 @@ public static class FuzzTargets
         new("prefs", "preferences file UserData.txt (UserDataPrefs.OnInit, then OnSave)", StorageTargets.Preferences),
         new("model-file", "saved data model file through the encrypted store (LevelManager.OnInit, then OnSave)", StorageTargets.ModelFile),
         new("skin-record", "saved skin record of a kind (CupSkinManager.OnInit, the kind's set-up, the level track, OnSave)", StorageTargets.SkinRecord),
+        new("skin-screen-record", "saved record of the skins screen: video count and coin-video cooldown (NewSkinUIManager.OnInit, OnSave)", StorageTargets.SkinScreenRecord),
         new("domain-table", "remote domain table after decryption (DomainData.Parse, then a lookup)", StorageTargets.DomainTable),
         new("encrypted-text", "encrypted text files with the general key (EncryptedFileStore.ReadEncryptedText)", StorageTargets.EncryptedText),
         new("table", "configuration tables, array and object forms (ConfigRead)", GameTargets.Table),

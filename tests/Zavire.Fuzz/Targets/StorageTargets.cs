@@ -92,6 +92,24 @@ public static class StorageTargets
             "the saved cup skins do not read back as they were");
     }
 
+    /// <summary>The input is the plain text of the skins screen's record; it is read, saved and read back.</summary>
+    public static void SkinScreenRecord(byte[] input)
+    {
+        using var host = new TestHost();
+        AppSetting.MineGameName = "FuzzGame";
+        var model = new NewSkinUIManager { autoSyn = false };
+        EncryptedFileStore.SaveModelData(model.DataKey, Encoding.UTF8.GetString(input), perUser: false);
+        model.OnInit();
+        FuzzFault.Unless(model.data.skinUIClickAdBtnNum >= 0 && model.data.curTimeCount >= 0,
+            "a negative video count or cooldown was kept: " + JsonSerializer.Serialize(model.data, Options));
+        model.OnSave();
+
+        var again = new NewSkinUIManager { autoSyn = false };
+        again.OnInit();
+        FuzzFault.Unless(JsonSerializer.Serialize(again.data, Options) == JsonSerializer.Serialize(model.data, Options),
+            "the saved skins screen record does not read back as it was");
+    }
+
     public static void DomainTable(byte[] input)
     {
         try

@@ -17,7 +17,7 @@ public class NewSkinUIManager : DataManagerBase
     public override void OnInit()
     {
         data = ParseSaved<NewSkinUIData>(ReadLocalData(), s_json, "使用新记录") ?? new NewSkinUIData();
-        // A hand-edited or damaged record must not start a negative count or a cooldown of years.
+        // A hand-edited or damaged record must not start a negative count or cooldown.
         if (data.skinUIClickAdBtnNum < 0)
             data.skinUIClickAdBtnNum = 0;
         if (data.curTimeCount < 0)
