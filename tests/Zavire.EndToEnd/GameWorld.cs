@@ -108,6 +108,7 @@ internal sealed class GameWorld : IDisposable
         [var window, ..] => name + " " + window?.GetType().Name,
         _ => name,
     };
+
     /// <summary>Clicks the centre of a live object, for one of several siblings of the same name (pooled cells).</summary>
     public void ClickObject(SceneObject obj)
     {
