@@ -19,6 +19,7 @@ public sealed class DesktopWindow : Game
     private readonly EngineHost _host;
     private readonly DesktopWindowOptions _options;
     private readonly GraphicsDeviceManager _graphics;
+    private SamplerState _presentSampler = SamplerState.LinearClamp;
     private readonly Func<GraphicsDevice, IFrameDrawer> _createDrawer;
     private readonly InputMapper _input = new();
     private IFrameDrawer? _drawer;
@@ -62,6 +63,10 @@ public sealed class DesktopWindow : Game
     {
         _presenter = new SpriteBatch(GraphicsDevice);
         _host.Services.Register<IClipboard>(new SdlClipboard()); // the library runs now, so the OS clipboard is reachable
+        _host.Services.Register(GlStrings.Read()); // the GL context is current here
+        var quality = QualitySettings.For(_host);
+        ApplyQuality(quality.CurrentLevel, true);
+        quality.Changed += ApplyQuality;
         _drawer = _createDrawer(GraphicsDevice);
         SyncScreen(force: true);
         _host.Log.Info($"Window {_host.Screen.Width}x{_host.Screen.Height}, {_host.Screen.Dpi:0.#} dpi, back buffer {GraphicsDevice.PresentationParameters.BackBufferWidth}x{GraphicsDevice.PresentationParameters.BackBufferHeight}.");
@@ -169,6 +174,14 @@ public sealed class DesktopWindow : Game
         screen.Dpi = DisplayDpi.Query(Window.Handle);
     }
 
+    // Vertical sync and the filtering of the frame's scaling follow the chosen quality level.
+    private void ApplyQuality(QualityLevel level, bool applyExpensiveChanges)
+    {
+        _presentSampler = level.LinearFiltering ? SamplerState.LinearClamp : SamplerState.PointClamp;
+        _graphics.SynchronizeWithVerticalRetrace = level.VSyncCount > 0;
+        _graphics.ApplyChanges();
+    }
+
     private RenderTarget2D EnsureFrameTarget()
     {
         var width = _host.Screen.Width;
@@ -190,7 +203,7 @@ public sealed class DesktopWindow : Game
         var height = (int)(frame.Height * scale);
         var target = new Rectangle((buffer.BackBufferWidth - width) / 2, (buffer.BackBufferHeight - height) / 2, width, height);
         GraphicsDevice.Clear(XnaColor.Black);
-        _presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp);
+        _presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, _presentSampler);
         _presenter.Draw(frame, target, XnaColor.White);
         _presenter.End();
     }

@@ -35,6 +35,9 @@ public sealed class AudioClip : EngineObject
     /// <summary>Number of sample frames (one sample per channel each).</summary>
     public int Samples { get; }
 
+    /// <summary>The decoded samples of every channel, four bytes each.</summary>
+    public override long MemorySize => (long)Samples * Channels * sizeof(float);
+
     /// <summary>Length in seconds.</summary>
     public float Length => Frequency == 0 ? 0f : (float)Samples / Frequency;
 

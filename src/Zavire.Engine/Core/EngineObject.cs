@@ -9,6 +9,7 @@ public abstract class EngineObject
     {
         Name = name;
         InstanceId = Interlocked.Increment(ref s_nextId);
+        LoadedObjects.Add(this);
     }
 
     public string Name { get; set; }
@@ -18,6 +19,9 @@ public abstract class EngineObject
 
     /// <summary>True once the object has been destroyed; a destroyed object receives no further calls.</summary>
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Bytes this object holds in memory, as the memory pages report it; 0 for kinds that hold no data.</summary>
+    public virtual long MemorySize => 0;
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

@@ -32,6 +32,8 @@ public sealed class Texture2D : EngineObject
 
     public int Height { get; }
 
+    public override long MemorySize => (long)Width * Height * 4;
+
     /// <summary>Raised by <see cref="Apply"/>; the backend compares it with what it uploaded.</summary>
     public int Version { get; private set; }
 

@@ -80,6 +80,24 @@ internal static class GuiControls
         return result;
     }
 
+    /// <summary>A grid of buttons, <paramref name="xCount"/> to a line, the selected one drawn on.</summary>
+    public static int SelectionGrid(GuiSystem gui, GuiRect rect, int selected, IReadOnlyList<GuiContent> items, int xCount, GuiStyle style)
+    {
+        if (items.Count == 0)
+            return selected;
+        xCount = Math.Max(1, xCount);
+        var lines = (items.Count + xCount - 1) / xCount;
+        var (width, height) = (rect.Width / xCount, rect.Height / lines);
+        var result = selected;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var cell = new GuiRect(rect.X + i % xCount * width, rect.Y + i / xCount * height, width, height);
+            if (Button(gui, cell, items[i], style, on: i == selected))
+                result = i;
+        }
+        return result;
+    }
+
     public static string TextField(GuiSystem gui, GuiRect rect, string text, GuiStyle style)
     {
         var id = gui.NextControlId();

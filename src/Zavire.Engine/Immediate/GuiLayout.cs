@@ -101,6 +101,37 @@ public static class GuiLayout
         return GuiControls.Toolbar(gui, rect, selected, items, style);
     }
 
+    /// <summary>A grid of <paramref name="items"/>, <paramref name="xCount"/> to a line; the lines share the row's width.</summary>
+    /// <returns>The clicked entry's index in the frame of a click, else <paramref name="selected"/>.</returns>
+    public static int SelectionGrid(int selected, IReadOnlyList<GuiContent> items, int xCount, GuiStyle style, params GuiLayoutOption[] options)
+    {
+        var gui = GuiSystem.Require();
+        GuiRect rect;
+        if (gui.IsLayout)
+        {
+            var lines = items.Count == 0 ? 0 : (items.Count + Math.Max(1, xCount) - 1) / Math.Max(1, xCount);
+            var width = 0f;
+            var height = 0f;
+            foreach (var item in items)
+            {
+                var size = style.CalcSize(item, gui.Measurer);
+                width = Math.Max(width, size.X);
+                height = Math.Max(height, size.Y);
+            }
+            width *= Math.Min(items.Count, Math.Max(1, xCount));
+            height *= lines;
+            rect = gui.NextRect(new LayoutEntry(style, GuiContent.None, options)
+            {
+                Preset = true, MinWidth = width, NaturalWidth = width, MinHeight = height, NaturalHeight = height,
+            });
+        }
+        else
+        {
+            rect = gui.NextRect(null);
+        }
+        return GuiControls.SelectionGrid(gui, rect, selected, items, xCount, style);
+    }
+
     /// <summary>Fixed space along the current run, in GUI units.</summary>
     public static void Space(float pixels)
     {

@@ -7,4 +7,6 @@ public enum LogLevel
     Error,
     /// <summary>An error carrying an exception.</summary>
     Exception,
+    /// <summary>A failed assertion; pages that count by kind count it as an error.</summary>
+    Assert,
 }

@@ -6,6 +6,7 @@ public sealed class SceneManager
     private readonly EngineHost _host;
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = new();
+    private readonly List<string> _buildOrder = new();
 
     internal SceneManager(EngineHost host)
     {
@@ -27,12 +28,30 @@ public sealed class SceneManager
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
     /// <summary>Registers (or replaces) the builder of a scene.</summary>
-    public void Register(string name, Action<Scene> build) => _builders[name] = build;
+    public void Register(string name, Action<Scene> build)
+    {
+        if (!_builders.ContainsKey(name))
+            _buildOrder.Add(name);
+        _builders[name] = build;
+    }
+
+    /// <summary>Scenes that can be built now.</summary>
+    public int BuildSceneCount => _buildOrder.Count;
+
+    /// <summary>A scene's place among the buildable scenes, in registration order; -1 for one built by no builder.</summary>
+    public int BuildIndexOf(string name) => _buildOrder.IndexOf(name);
+
+    /// <summary>Scaled seconds when the last scene was loaded.</summary>
+    public double LastLoadTime { get; private set; }
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <summary>Forgets a scene's builder (its bundle was closed); loaded copies stay.</summary>
-    public bool Unregister(string name) => _builders.Remove(name);
+    public bool Unregister(string name)
+    {
+        _buildOrder.Remove(name);
+        return _builders.Remove(name);
+    }
 
     /// <summary>Loads a scene now. Unknown names log an error and return null; a builder that throws is logged and leaves what it built.</summary>
     public Scene? Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Load(name, mode, out _);
@@ -67,6 +86,7 @@ public sealed class SceneManager
         }
         if (mode == LoadSceneMode.Additive)
             ActiveScene = previous.IsLoaded ? previous : loaded;
+        LastLoadTime = _host.Clock.Time;
         SceneLoaded?.Invoke(loaded, mode);
         return loaded;
     }

@@ -45,6 +45,26 @@ public sealed class FrameClock
     /// <summary>True while fixed steps run.</summary>
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>Unscaled time of the last fixed step.</summary>
+    public double FixedUnscaledTime { get; private set; }
+
+    /// <summary>Unscaled duration of a fixed step: the fixed step is taken out of scaled time, so it is the same length.</summary>
+    public float FixedUnscaledDeltaTime => FixedDeltaTime;
+
+    /// <summary>The scaled frame time smoothed over recent frames.</summary>
+    public float SmoothDeltaTime { get; private set; }
+
+    /// <summary>The cap on one particle update step.</summary>
+    public float MaximumParticleDeltaTime { get; set; } = 0.03f;
+
+    /// <summary>Frames drawn so far; the engine draws every frame it runs.</summary>
+    public long RenderedFrameCount => FrameCount;
+
+    /// <summary>A fixed frame rate for capturing video; 0 is off (the engine never captures).</summary>
+    public int CaptureFramerate => 0;
+
+    public float CaptureDeltaTime => 0f;
+
     private double _fixedAccumulator;
 
     internal void BeginFrame(float unscaledSeconds)
@@ -58,6 +78,7 @@ public sealed class FrameClock
         DeltaTime = unscaledSeconds * _timeScale;
         UnscaledTime += unscaledSeconds;
         Time += DeltaTime;
+        SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + (DeltaTime - SmoothDeltaTime) * 0.2f;
         _fixedAccumulator += DeltaTime;
     }
 
@@ -68,6 +89,7 @@ public sealed class FrameClock
             return false;
         _fixedAccumulator -= FixedDeltaTime;
         FixedTime += FixedDeltaTime;
+        FixedUnscaledTime = UnscaledTime;
         return true;
     }
 }

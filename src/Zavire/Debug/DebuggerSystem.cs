@@ -70,6 +70,9 @@ public sealed partial class DebuggerSystem : Component
 
     public FpsCounter FpsCounter => m_FpsCounter;
 
+    /// <summary>The reference pool page, built with the console's pages but reachable from no toolbar.</summary>
+    public Tools.ReferencePoolInformationWindow? ReferencePoolWindow { get; internal set; }
+
     /// <summary>The page tree; none before the first frame.</summary>
     public DebuggerManager? Manager => m_DebuggerManager;
 
@@ -144,7 +147,7 @@ public sealed partial class DebuggerSystem : Component
         if (!m_Initialized)
             return;
         m_BuildStamp = AppSetting.appBuildTestApkVer;
-        // Incomplete: the settings page loads the saved layout; until it exists the console starts at the defaults.
+        // The defaults until the settings page loads the stored layout, when the console is switched on.
         if (IconRect == default && WindowRect == default)
             ResetLayout();
         m_DebuggerManager = new DebuggerManager();

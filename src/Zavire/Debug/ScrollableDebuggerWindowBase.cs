@@ -49,6 +49,37 @@ public abstract class ScrollableDebuggerWindowBase : IDebuggerWindow
         GuiLayout.EndHorizontal();
     }
 
+    /// <summary>A bold title, then a box whose rows follow until <see cref="EndSection"/>.</summary>
+    protected static void BeginSection(string title)
+    {
+        GuiLayout.Label(title);
+        GuiLayout.BeginVertical(Gui.Skin.Box);
+    }
+
+    protected static void EndSection() => GuiLayout.EndVertical();
+
+    /// <summary>The "Enable" and "Disable" row of the sensor pages: true or false in the pass of a click, else none.</summary>
+    protected static bool? SwitchButtons()
+    {
+        bool? result = null;
+        GuiLayout.BeginHorizontal();
+        if (GuiLayout.Button("Enable", GuiLayoutOption.Height(30)))
+            result = true;
+        if (GuiLayout.Button("Disable", GuiLayoutOption.Height(30)))
+            result = false;
+        GuiLayout.EndHorizontal();
+        return result;
+    }
+
+    protected static string Flag(bool value) => value ? "True" : "False";
+
+    protected internal static string VectorText(Vector2 v) =>
+        "(" + v.X.ToString("F2", CultureInfo.CurrentCulture) + ", " + v.Y.ToString("F2", CultureInfo.CurrentCulture) + ")";
+
+    protected internal static string VectorText(Vector3 v) =>
+        "(" + v.X.ToString("F2", CultureInfo.CurrentCulture) + ", " + v.Y.ToString("F2", CultureInfo.CurrentCulture) + ", "
+        + v.Z.ToString("F2", CultureInfo.CurrentCulture) + ")";
+
     public static string FormatByteSize(long bytes)
     {
         const long Kb = 1L << 10;

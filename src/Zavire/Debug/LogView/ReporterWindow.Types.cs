@@ -56,6 +56,7 @@ public sealed partial class ReporterWindow
         Zavire.Engine.LogLevel.Warning => _LogType.Warning,
         Zavire.Engine.LogLevel.Error => _LogType.Error,
         Zavire.Engine.LogLevel.Exception => _LogType.Exception,
+        Zavire.Engine.LogLevel.Assert => _LogType.Assert,
         _ => _LogType.Log,
     };
 

@@ -1,0 +1,9 @@
+namespace Zavire.Engine;
+
+public enum LocationServiceStatus
+{
+    Stopped,
+    Initializing,
+    Running,
+    Failed,
+}
