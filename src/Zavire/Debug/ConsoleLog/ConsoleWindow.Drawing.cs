@@ -31,8 +31,9 @@ public sealed partial class ConsoleWindow
         ErrorFilter = GuiLayout.Toggle(ErrorFilter, Count("Error ({0})", ErrorCount), GuiLayoutOption.Width(120), GuiLayoutOption.Height(ElementHeight));
         GuiLayout.EndHorizontal();
 
-        // The pointer's upward movement since the press: dragging up scrolls further down the list.
-        var drag = host.Input.PointerHeld ? m_DownPos.Y - host.Input.PointerPosition.Y : 0f;
+        // Pointer positions count up from the screen's bottom edge, the window's rectangles down from its top.
+        var drag = host.Input.PointerHeld ? host.Input.PointerPosition.Y - m_DownPos.Y : 0f;
+        var pressed = new Vector2(m_DownPos.X, host.Screen.Height - m_DownPos.Y);
         var window = DebuggerSystem.I?.WindowRect ?? new GuiRect(0, 0, host.Screen.Width, host.Screen.Height);
 
         GuiLayout.BeginVertical(Gui.Skin.Box);
@@ -43,7 +44,7 @@ public sealed partial class ConsoleWindow
         else
         {
             m_LogRect = new GuiRect(window.X, window.Y + 300, window.Width, window.Height - 100);
-            if (drag != 0f && m_LogRect.Contains(m_DownPos))
+            if (drag != 0f && m_LogRect.Contains(pressed))
                 m_LogScrollPosition.Y += drag - m_OldDrag;
             m_OldDrag = drag;
         }
@@ -72,7 +73,7 @@ public sealed partial class ConsoleWindow
         GuiLayout.BeginVertical(Gui.Skin.Box);
         // The stack pane sits in the window's bottom 200 units, where a drag can start.
         m_StackRect = new GuiRect(window.X, window.Y + window.Height - 200, window.Width, 200);
-        if (drag != 0f && m_StackRect.Contains(m_DownPos))
+        if (drag != 0f && m_StackRect.Contains(pressed))
             m_StackScrollPosition.Y += drag - m_OldDragStack;
         m_OldDragStack = drag;
         m_StackScrollPosition = GuiLayout.BeginScrollView(m_StackScrollPosition, GuiLayoutOption.Height(100));
