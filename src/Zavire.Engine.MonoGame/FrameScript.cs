@@ -5,7 +5,9 @@ namespace Zavire.Engine.MonoGame;
 
 /// <summary>
 /// A scripted run of the window: one step a line, "frames N", "click PATH", "wait PATH [FRAMES]" (until the object is
-/// active; 600 frames unless given) and "screenshot FILE"; blank lines and lines starting with "#" are skipped. The
+/// active; 600 frames unless given), "screenshot FILE", "tap X Y" (a click at a window pixel, from the top-left, for
+/// controls that are no scene object) and "send OBJECT METHOD [TEXT]" (a message to the named object's components, as
+/// the native side sends them); blank lines and lines starting with "#" are skipped. The
 /// window asks it for each frame's input, so clicks go through the real event system; the real mouse is ignored.
 /// </summary>
 public sealed class FrameScript
@@ -34,9 +36,11 @@ public sealed class FrameScript
         Click,
         Wait,
         Screenshot,
+        Tap,
+        Send,
     }
 
-    private sealed record Step(Kind Kind, string Text, int Count, int Line);
+    private sealed record Step(Kind Kind, string Text, int Count, int Line, Vector2 Point = default);
 
     /// <summary>Reads a script; null and <paramref name="error"/> (with its line number) when a line is not a step.</summary>
     public static FrameScript? Parse(string text, out string? error)
@@ -58,11 +62,13 @@ public sealed class FrameScript
                 "click" when rest.Length > 0 => new Step(Kind.Click, rest, 0, i + 1),
                 "wait" when rest.Length > 0 => WaitStep(rest, i + 1),
                 "screenshot" when rest.Length > 0 => new Step(Kind.Screenshot, rest, 0, i + 1),
+                "tap" => TapStep(rest, i + 1),
+                "send" when rest.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries).Length >= 2 => new Step(Kind.Send, rest, 0, i + 1),
                 _ => null,
             };
             if (step is null)
             {
-                error = $"line {i + 1}: '{line}' is not a step (frames N, click PATH, wait PATH [FRAMES], screenshot FILE)";
+                error = $"line {i + 1}: '{line}' is not a step (frames N, click PATH, wait PATH [FRAMES], screenshot FILE, tap X Y, send OBJECT METHOD [TEXT])";
                 return null;
             }
             steps.Add(step);
@@ -76,6 +82,17 @@ public sealed class FrameScript
         if (last > 0 && Count(rest[(last + 1)..]) is { } frames)
             return new Step(Kind.Wait, rest[..last].TrimEnd(), frames, line);
         return new Step(Kind.Wait, rest, DefaultWaitFrames, line);
+    }
+
+    private static Step? TapStep(string rest, int line)
+    {
+        var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return parts.Length == 2
+            && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+            && float.IsFinite(x) && float.IsFinite(y)
+            ? new Step(Kind.Tap, rest, 0, line, new Vector2(x, y))
+            : null;
     }
 
     private static int? Count(string text) =>
@@ -112,6 +129,19 @@ public sealed class FrameScript
                         _pointer = target;
                         return InputFrame.Pointer(_pointer, _framesInStep++ == 1);
                     }
+                    break;
+                case Kind.Tap:
+                    if (_framesInStep < 3)
+                    {
+                        // Pointer positions count from the bottom edge.
+                        var height = EngineHost.Current?.Screen.Height ?? 0;
+                        _pointer = new Vector2(step.Point.X, height - step.Point.Y);
+                        return InputFrame.Pointer(_pointer, _framesInStep++ == 1);
+                    }
+                    break;
+                case Kind.Send:
+                    var words = step.Text.Split(' ', 3, StringSplitOptions.RemoveEmptyEntries);
+                    EngineHost.Current?.SendMessage(words[0], words[1], words.Length > 2 ? words[2] : null);
                     break;
                 case Kind.Screenshot:
                     if (!_shotAsked)

@@ -19,6 +19,16 @@ internal static class GlStrings
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void GetIntegerv(uint name, out int value);
 
+    /// <summary>"4.5 (Core Profile) Mesa" gives 45: the GL version stands for the shader level its language matches.</summary>
+    internal static int ShaderLevelOf(string version)
+    {
+        var end = version.IndexOf(' ');
+        var number = (end < 0 ? version : version[..end]).Split('.');
+        return number.Length >= 2 && int.TryParse(number[0], out var major) && int.TryParse(number[1], out var minor) && major is >= 0 and < 100 && minor is >= 0 and < 10
+            ? major * 10 + minor
+            : 0;
+    }
+
     /// <summary>What the current GL context tells; the headless answer where the loader cannot be reached.</summary>
     public static GraphicsDeviceInfo Read()
     {
@@ -37,12 +47,14 @@ internal static class GlStrings
             var maxTexture = 0;
             if (getInteger != IntPtr.Zero)
                 Marshal.GetDelegateForFunctionPointer<GetIntegerv>(getInteger)(MaxTextureSize, out maxTexture);
+            var version = Text(Version);
             return new GraphicsDeviceInfo
             {
+                ShaderLevel = ShaderLevelOf(version),
                 DeviceName = Text(Renderer),
                 DeviceVendor = Text(Vendor),
                 DeviceType = "OpenGLCore",
-                DeviceVersion = Text(Version),
+                DeviceVersion = version,
                 MaxTextureSize = maxTexture,
                 SupportedRenderTargetCount = 1,
             };

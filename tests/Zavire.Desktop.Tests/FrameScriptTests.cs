@@ -22,6 +22,9 @@ public sealed class FrameScriptTests : IDisposable
     [InlineData("# a comment\n\nclick", "line 3")]
     [InlineData("wait Canvas/Start\njump 3", "line 2: 'jump 3' is not a step")]
     [InlineData("screenshot", "line 1")]
+    [InlineData("tap 10", "line 1")]
+    [InlineData("tap x 10", "line 1")]
+    [InlineData("send Console", "line 1")]
     public void A_line_that_is_not_a_step_is_refused_with_its_number(string text, string named)
     {
         Assert.Null(FrameScript.Parse(text, out var error));
@@ -78,6 +81,27 @@ public sealed class FrameScriptTests : IDisposable
         Assert.Equal(1, clicks);
         Assert.Equal(["shot.png"], _written);
         Assert.Equal(3 + 1 + 1, frames); // the click's three frames, the screenshot's and the last
+    }
+
+    private sealed class Listener : Component
+    {
+        public List<string?> Got { get; } = new();
+
+        public void ShowPage(string? text) => Got.Add(text);
+    }
+
+    [Fact]
+    public void A_tap_presses_and_releases_at_a_window_pixel_and_send_delivers_a_message_with_its_text()
+    {
+        var listener = new SceneObject("Console").AddComponent<Listener>();
+        var script = FrameScript.Parse("tap 100 200\nsend Console ShowPage Information/Other/Web Player", out _)!;
+
+        var frames = new[] { script.NextInput()!.Value, script.NextInput()!.Value, script.NextInput()!.Value };
+        Assert.Null(script.NextInput());
+
+        Assert.Equal([false, true, false], frames.Select(f => f.PointerDown));
+        Assert.All(frames, f => Assert.Equal(new Vector2(100, 960 - 200), f.PointerPosition));
+        Assert.Equal(["Information/Other/Web Player"], listener.Got);
     }
 
     [Fact]

@@ -38,7 +38,9 @@ internal class LayoutEntry
         if (!Preset)
         {
             var w = Style.CalcSize(Content, measurer).X;
-            MinWidth = NaturalWidth = w;
+            NaturalWidth = w;
+            // Wrapping text can give way to its neighbours: it takes more lines instead of running off its row.
+            MinWidth = Style.WordWrap ? Math.Min(w, Style.Padding.Horizontal + 4 * Style.EffectiveFontSize) : w;
         }
         ApplyOptions(width: true);
     }

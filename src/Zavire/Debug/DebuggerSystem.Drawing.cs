@@ -59,7 +59,10 @@ public sealed partial class DebuggerSystem
             entries[i] = Entry(names[i]);
         if (isRoot)
             entries[^1] = CloseEntry;
-        var chosen = GuiLayout.Toolbar(group.SelectedIndex, entries, GuiLayoutOption.Height(ElementHeight), GuiLayoutOption.MaxWidth(SceneObject.Host.Screen.Width));
+        // Never wider than the window's inside, so a long row of entries shares the width rather than running off.
+        var padding = Gui.Skin.Window.Padding;
+        var width = Math.Min(SceneObject.Host.Screen.Width, WindowRect.Width - padding.Horizontal);
+        var chosen = GuiLayout.Toolbar(group.SelectedIndex, entries, Gui.Skin.FindStyle("toolbar") ?? Gui.Skin.Button, GuiLayoutOption.Height(ElementHeight), GuiLayoutOption.MaxWidth(width));
         if (chosen >= group.DebuggerWindowCount)
         {
             ShowFullWindow = false;

@@ -42,7 +42,7 @@ public sealed partial class DebuggerSystem : Component
 
     public static GuiRect DefaultWindowRect => s_defaultWindowRect;
 
-    /// <summary>The skin the console draws with; the GUI's default serves when none is set.</summary>
+    /// <summary>The skin the console draws with; <see cref="ConsoleSkin"/> unless the scene sets another.</summary>
     public GuiSkin? m_Skin { get; set; }
 
     public bool ActiveWindow
@@ -105,6 +105,17 @@ public sealed partial class DebuggerSystem : Component
 
     public bool SelectDebuggerWindow(string path) => ActiveWindow && m_DebuggerManager!.SelectDebuggerWindow(path);
 
+    /// <summary>Message handler: opens the full window on the page at the path (a tester's script or the native side).</summary>
+    public void ShowPage(string? path)
+    {
+        if (path is null || !SelectDebuggerWindow(path))
+        {
+            EngineLog.Warning("No console page at " + path);
+            return;
+        }
+        ShowFullWindow = true;
+    }
+
     public void ResetLayout()
     {
         IconRect = DefaultIconRect;
@@ -137,7 +148,9 @@ public sealed partial class DebuggerSystem : Component
         s_defaultWindowRect = new GuiRect(0, 0, screen.Width, screen.Height);
         MsgDispatcher.AddEventListener(GlobalEventType.AppChangeTestMode, OnAppChangeTestMode);
         SceneObject.KeepAcrossLoads(SceneObject);
-        GuiSystem.For(SceneObject.Host).AddHandler(this, OnGui);
+        var gui = GuiSystem.For(SceneObject.Host);
+        m_Skin ??= ConsoleSkin.Create(gui.DefaultSkin);
+        gui.AddHandler(this, OnGui);
     }
 
     protected override void Awake() => Initialize();

@@ -27,7 +27,7 @@ public sealed class EnvironmentInformationWindow : ScrollableDebuggerWindowBase
         DrawItem("Application Version", app.GetName().Version?.ToString() ?? "");
         DrawItem("Orbet Version", typeof(EngineHost).Assembly.GetName().Version?.ToString() ?? "");
         DrawItem("Platform", SystemInfo.OperatingSystemFamily + "Player");
-        DrawItem("System Language", CultureInfo.InstalledUICulture.Parent.EnglishName);
+        DrawItem("System Language", LanguageName(CultureInfo.InstalledUICulture));
         DrawItem("Cloud Project Id", "");
         DrawItem("Build Guid", app.ManifestModule.ModuleVersionId.ToString("N"));
         DrawItem("Target Frame Rate", host.Clock.TargetFrameRate.ToString(CultureInfo.CurrentCulture));
@@ -45,5 +45,13 @@ public sealed class EnvironmentInformationWindow : ScrollableDebuggerWindowBase
         DrawItem("Is Focused", Flag(host.HasFocus));
         DrawItem("Is Batch Mode", Flag(ReferenceEquals(GraphicsDeviceInfo.For(host), GraphicsDeviceInfo.Headless)));
         EndSection();
+    }
+
+    /// <summary>The language's English name without its region; "Unknown" when the system names none.</summary>
+    internal static string LanguageName(CultureInfo culture)
+    {
+        while (!culture.IsNeutralCulture && !Equals(culture.Parent, CultureInfo.InvariantCulture) && !Equals(culture, CultureInfo.InvariantCulture))
+            culture = culture.Parent;
+        return Equals(culture, CultureInfo.InvariantCulture) ? "Unknown" : culture.EnglishName;
     }
 }

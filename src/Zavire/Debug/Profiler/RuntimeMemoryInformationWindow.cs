@@ -57,7 +57,7 @@ public sealed class RuntimeMemoryInformationWindow<T> : ScrollableDebuggerWindow
         GuiLayout.EndVertical();
     }
 
-    internal void SampleObjects()
+    public void SampleObjects()
     {
         m_SampleTime = EngineHost.RequireCurrent().WallClock.Now;
         m_SampleSize = 0;

@@ -36,7 +36,7 @@ public sealed class RuntimeMemorySummaryWindow : ScrollableDebuggerWindowBase
         GuiLayout.EndVertical();
     }
 
-    internal void SampleObjects()
+    public void SampleObjects()
     {
         m_SummaryRecords.Clear();
         m_SampleTime = EngineHost.RequireCurrent().WallClock.Now;
