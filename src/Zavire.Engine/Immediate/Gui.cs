@@ -94,8 +94,7 @@ public static class Gui
         style ??= gui.Skin.Window;
         GuiControls.Draw(gui, rect, GuiContent.None, style, 0);
         var pad = style.Padding;
-        GuiControls.Draw(gui, new GuiRect(rect.X, rect.Y, rect.Width, pad.Top), title,
-            new GuiStyle(style) { Padding = default, Normal = new GuiStyleState { TextColor = style.Normal.TextColor } }, 0);
+        GuiControls.Draw(gui, new GuiRect(rect.X, rect.Y, rect.Width, pad.Top), title, gui.TitleStyle(style), 0);
         var (outerId, outerPosition) = (gui.CurrentWindowId, gui.CurrentWindowPosition);
         gui.PushFrame(gui.Origin + rect.Position, gui.ToAbsolute(rect));
         gui.BeginRoot(new GuiRect(pad.Left, pad.Top, Math.Max(0, rect.Width - pad.Horizontal), Math.Max(0, rect.Height - pad.Vertical)));

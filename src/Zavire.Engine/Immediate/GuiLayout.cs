@@ -86,13 +86,14 @@ public static class GuiLayout
         GuiRect rect;
         if (gui.IsLayout)
         {
-            var sizes = items.Select(i => style.CalcSize(i, gui.Measurer)).ToList();
-            var width = sizes.Count == 0 ? 0 : sizes.Max(s => s.X) * sizes.Count;
-            var height = sizes.Count == 0 ? 0 : sizes.Max(s => s.Y);
-            rect = gui.NextRect(new LayoutEntry(style, GuiContent.None, options)
+            var (width, height) = (0f, 0f);
+            for (var i = 0; i < items.Count; i++)
             {
-                Preset = true, MinWidth = width, NaturalWidth = width, MinHeight = height, NaturalHeight = height,
-            });
+                var size = style.CalcSize(items[i], gui.Measurer);
+                width = Math.Max(width, size.X);
+                height = Math.Max(height, size.Y);
+            }
+            rect = gui.NextRect(Preset(gui.RentEntry(style, GuiContent.None, options), width * items.Count, height));
         }
         else
         {
@@ -120,10 +121,7 @@ public static class GuiLayout
             }
             width *= Math.Min(items.Count, Math.Max(1, xCount));
             height *= lines;
-            rect = gui.NextRect(new LayoutEntry(style, GuiContent.None, options)
-            {
-                Preset = true, MinWidth = width, NaturalWidth = width, MinHeight = height, NaturalHeight = height,
-            });
+            rect = gui.NextRect(Preset(gui.RentEntry(style, GuiContent.None, options), width, height));
         }
         else
         {
@@ -137,16 +135,15 @@ public static class GuiLayout
     {
         var gui = GuiSystem.Require();
         var horizontal = gui.CurrentGroup().GroupKind == LayoutGroup.Kind.Horizontal;
-        gui.NextRect(new LayoutEntry(GuiStyle.None, GuiContent.None, null)
+        if (!gui.IsLayout)
         {
-            Preset = true,
-            Margin = default,
-            StretchWidth = false,
-            MinWidth = horizontal ? pixels : 0,
-            NaturalWidth = horizontal ? pixels : 0,
-            MinHeight = horizontal ? 0 : pixels,
-            NaturalHeight = horizontal ? 0 : pixels,
-        });
+            gui.NextRect(null);
+            return;
+        }
+        var space = Preset(gui.RentEntry(GuiStyle.Unstyled, GuiContent.None, null), horizontal ? pixels : 0, horizontal ? 0 : pixels);
+        space.Margin = default;
+        space.StretchWidth = false;
+        gui.NextRect(space);
     }
 
     /// <summary>Space that takes the spare room of the current run (shared with other flexible entries).</summary>
@@ -154,20 +151,27 @@ public static class GuiLayout
     {
         var gui = GuiSystem.Require();
         var horizontal = gui.CurrentGroup().GroupKind == LayoutGroup.Kind.Horizontal;
-        gui.NextRect(new LayoutEntry(GuiStyle.None, GuiContent.None, null)
+        if (!gui.IsLayout)
         {
-            Preset = true, Margin = default, StretchWidth = horizontal, StretchHeight = !horizontal,
-        });
+            gui.NextRect(null);
+            return;
+        }
+        var space = gui.RentEntry(GuiStyle.Unstyled, GuiContent.None, null);
+        space.Preset = true;
+        space.Margin = default;
+        space.StretchWidth = horizontal;
+        space.StretchHeight = !horizontal;
+        gui.NextRect(space);
     }
 
-    public static void BeginHorizontal(params GuiLayoutOption[] options) => BeginGroup(LayoutGroup.Kind.Horizontal, GuiStyle.None, options);
+    public static void BeginHorizontal(params GuiLayoutOption[] options) => BeginGroup(LayoutGroup.Kind.Horizontal, GuiStyle.Unstyled, options);
 
     /// <summary>A horizontal run drawn with <paramref name="style"/>'s background and padding.</summary>
     public static void BeginHorizontal(GuiStyle style, params GuiLayoutOption[] options) => BeginGroup(LayoutGroup.Kind.Horizontal, style, options);
 
     public static void EndHorizontal() => GuiSystem.Require().PopGroup();
 
-    public static void BeginVertical(params GuiLayoutOption[] options) => BeginGroup(LayoutGroup.Kind.Vertical, GuiStyle.None, options);
+    public static void BeginVertical(params GuiLayoutOption[] options) => BeginGroup(LayoutGroup.Kind.Vertical, GuiStyle.Unstyled, options);
 
     /// <summary>A vertical run drawn with <paramref name="style"/>'s background and padding (for example the skin's "box").</summary>
     public static void BeginVertical(GuiStyle style, params GuiLayoutOption[] options) => BeginGroup(LayoutGroup.Kind.Vertical, style, options);
@@ -178,7 +182,7 @@ public static class GuiLayout
     public static void BeginArea(GuiRect rect, GuiStyle? style = null)
     {
         var gui = GuiSystem.Require();
-        style ??= GuiStyle.None;
+        style ??= GuiStyle.Unstyled;
         GuiControls.Draw(gui, rect, GuiContent.None, style, 0);
         gui.PushFrame(gui.Origin + rect.Position, gui.ToAbsolute(rect));
         gui.BeginRoot(new GuiRect(0, 0, rect.Width, rect.Height).Inset(style.Padding));
@@ -216,12 +220,12 @@ public static class GuiLayout
             var needs = gui.ScrollNeeds(id);
             view.VerticalBarWidth = needs.Vertical ? Math.Max(0, verticalBar.FixedWidth) : 0;
             view.HorizontalBarHeight = needs.Horizontal ? Math.Max(0, horizontalBar.FixedHeight) : 0;
-            view.Children.Add(new LayoutGroup(LayoutGroup.Kind.Vertical, GuiStyle.None, null));
+            view.Children.Add(gui.RentGroup(LayoutGroup.Kind.Vertical, GuiStyle.Unstyled, null));
             gui.PushFrame(gui.Origin, gui.Clip);
             gui.PushGroupDirect(view.ScrollContent!);
             return scrollPosition;
         }
-        var content = view.ScrollContent ?? new LayoutGroup(LayoutGroup.Kind.Vertical, GuiStyle.None, null);
+        var content = view.ScrollContent ?? gui.RentGroup(LayoutGroup.Kind.Vertical, GuiStyle.Unstyled, null);
         var inner = view.Rect.Inset(view.Style.Padding);
         var viewport = inner with { Width = Math.Max(0, inner.Width - view.VerticalBarWidth), Height = Math.Max(0, inner.Height - view.HorizontalBarHeight) };
         var max = new Vector2(Math.Max(0, content.Rect.Width - viewport.Width), Math.Max(0, content.Rect.Height - viewport.Height));
@@ -286,5 +290,13 @@ public static class GuiLayout
     }
 
     private static GuiRect Place(GuiSystem gui, GuiStyle style, GuiContent content, GuiLayoutOption[] options) =>
-        gui.NextRect(gui.IsLayout ? new LayoutEntry(style, content, options) : null);
+        gui.NextRect(gui.IsLayout ? gui.RentEntry(style, content, options) : null);
+
+    private static LayoutEntry Preset(LayoutEntry entry, float width, float height)
+    {
+        entry.Preset = true;
+        entry.MinWidth = entry.NaturalWidth = width;
+        entry.MinHeight = entry.NaturalHeight = height;
+        return entry;
+    }
 }

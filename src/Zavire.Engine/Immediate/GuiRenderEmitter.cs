@@ -14,8 +14,10 @@ internal sealed class GuiRenderEmitter
 
     public void Append(IReadOnlyList<GuiDrawCommand> commands, RenderList list, float screenHeight)
     {
-        foreach (var c in commands)
+        // Index loops: an interface's enumerator would be allocated every frame.
+        for (var i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             var clip = ToScreen(c.Clip, screenHeight);
             if (c.Kind == GuiDrawKind.Text)
                 AppendText(c, list, screenHeight, clip);
@@ -85,8 +87,9 @@ internal sealed class GuiRenderEmitter
                 _layouts.Clear();
             _layouts[key] = layout = TextGenerator.Layout(c.Text, FontTextMeasurer.Settings(font, size, c.Bold, c.Color, c.Alignment, c.RichText, c.WordWrap), r.Size);
         }
-        foreach (var run in layout.Runs)
+        for (var i = 0; i < layout.Runs.Count; i++)
         {
+            var run = layout.Runs[i];
             var origin = r.Min + run.Origin;
             var face = font.PrimaryFace(run.Bold);
             var ascent = face?.Ascent(run.Size) ?? run.Size;

@@ -45,6 +45,9 @@ public sealed class GuiStyle
     /// <summary>A style that draws nothing and takes no spacing.</summary>
     public static GuiStyle None => new("none") { StretchWidth = false };
 
+    /// <summary>One shared "none" style for the GUI's own groups and spaces, which never change it.</summary>
+    internal static GuiStyle Unstyled { get; } = None;
+
     public string Name { get; set; }
 
     public GuiStyleState Normal { get; set; } = new();

@@ -23,6 +23,12 @@ public sealed class GuiSystem : IDisposable
     private readonly Stack<(Vector2 Origin, GuiRect Clip)> _frames = new();
     private readonly Dictionary<int, (bool Vertical, bool Horizontal)> _scrollNeeds = new();
     private readonly Dictionary<int, Vector2> _windowMoves = new();
+    private readonly List<LayoutEntry> _entryPool = new();
+    private readonly List<LayoutGroup> _groupPool = new();
+    private readonly List<(Component Owner, Action OnGui)> _running = new();
+    private readonly Dictionary<GuiStyle, GuiStyle> _titleStyles = new(ReferenceEqualityComparer.Instance);
+    private int _entriesUsed;
+    private int _groupsUsed;
     private int _rootCursor;
     private int _nextId;
 
@@ -116,12 +122,21 @@ public sealed class GuiSystem : IDisposable
         LayoutGroup root;
         if (IsLayout)
         {
-            root = new LayoutGroup(LayoutGroup.Kind.Vertical, GuiStyle.None, null) { Rect = rect };
+            root = RentGroup(LayoutGroup.Kind.Vertical, GuiStyle.Unstyled, null);
+            root.Rect = rect;
             _roots.Add(root);
         }
         else
         {
-            root = _rootCursor < _roots.Count ? _roots[_rootCursor] : new LayoutGroup(LayoutGroup.Kind.Vertical, GuiStyle.None, null) { Rect = rect };
+            if (_rootCursor < _roots.Count)
+            {
+                root = _roots[_rootCursor];
+            }
+            else
+            {
+                root = RentGroup(LayoutGroup.Kind.Vertical, GuiStyle.Unstyled, null);
+                root.Rect = rect;
+            }
             _rootCursor++;
             root.Cursor = 0;
         }
@@ -153,19 +168,52 @@ public sealed class GuiSystem : IDisposable
         LayoutGroup group;
         if (IsLayout)
         {
-            group = new LayoutGroup(kind, style, options);
+            group = RentGroup(kind, style, options);
             parent.Children.Add(group);
         }
         else
         {
             group = parent.Cursor < parent.Children.Count && parent.Children[parent.Cursor] is LayoutGroup g && g.GroupKind == kind
                 ? g
-                : new LayoutGroup(kind, style, options);
+                : RentGroup(kind, style, options);
             parent.Cursor++;
             group.Cursor = 0;
             LastRect = group.Rect;
         }
         _groups.Push(group);
+        return group;
+    }
+
+    /// <summary>A window's title text: the window style's text without its padding or background, made once per style.</summary>
+    internal GuiStyle TitleStyle(GuiStyle window)
+    {
+        if (!_titleStyles.TryGetValue(window, out var title))
+            _titleStyles[window] = title = new GuiStyle(window) { Padding = default, Normal = new GuiStyleState() };
+        // The window style may have been changed since: the title follows its text settings.
+        title.Normal.TextColor = window.Normal.TextColor;
+        title.FontSize = window.FontSize;
+        title.Bold = window.Bold;
+        title.Alignment = window.Alignment;
+        title.RichText = window.RichText;
+        return title;
+    }
+
+    // Layout records live for one frame: the next frame takes them again, so steady frames allocate none.
+    internal LayoutEntry RentEntry(GuiStyle style, GuiContent content, IReadOnlyList<GuiLayoutOption>? options)
+    {
+        if (_entriesUsed == _entryPool.Count)
+            _entryPool.Add(new LayoutEntry(style, content, options));
+        var entry = _entryPool[_entriesUsed++];
+        entry.Reuse(style, content, options);
+        return entry;
+    }
+
+    internal LayoutGroup RentGroup(LayoutGroup.Kind kind, GuiStyle style, IReadOnlyList<GuiLayoutOption>? options)
+    {
+        if (_groupsUsed == _groupPool.Count)
+            _groupPool.Add(new LayoutGroup(kind, style, options));
+        var group = _groupPool[_groupsUsed++];
+        group.Reuse(kind, style, options);
         return group;
     }
 
@@ -206,6 +254,8 @@ public sealed class GuiSystem : IDisposable
             return;
         }
         _roots.Clear();
+        _entriesUsed = 0;
+        _groupsUsed = 0;
         RunPass(layout: true);
         foreach (var root in _roots)
             Layout(root);
@@ -225,7 +275,10 @@ public sealed class GuiSystem : IDisposable
         Active = this;
         try
         {
-            foreach (var (owner, onGui) in _handlers.ToArray())
+            // A handler may add or remove handlers while it runs: the pass goes over the list as it was.
+            _running.Clear();
+            _running.AddRange(_handlers);
+            foreach (var (owner, onGui) in _running)
             {
                 if (!owner.IsActiveAndEnabled)
                     continue;

@@ -3,19 +3,11 @@ namespace Zavire.Engine.Immediate;
 /// <summary>One automatically laid-out control: its size wishes from the layout pass and its rectangle once laid out.</summary>
 internal class LayoutEntry
 {
-    public LayoutEntry(GuiStyle style, GuiContent content, IReadOnlyList<GuiLayoutOption>? options)
-    {
-        Style = style;
-        Content = content;
-        Margin = style.Margin;
-        StretchWidth = style.StretchWidth && style.FixedWidth <= 0;
-        StretchHeight = style.StretchHeight && style.FixedHeight <= 0;
-        Options = options ?? [];
-    }
+    public LayoutEntry(GuiStyle style, GuiContent content, IReadOnlyList<GuiLayoutOption>? options) => Reuse(style, content, options);
 
-    public GuiStyle Style { get; }
-    public GuiContent Content { get; }
-    public IReadOnlyList<GuiLayoutOption> Options { get; }
+    public GuiStyle Style { get; private set; } = null!;
+    public GuiContent Content { get; private set; } = null!;
+    public IReadOnlyList<GuiLayoutOption> Options { get; private set; } = [];
     public GuiOffset Margin { get; set; }
 
     public float MinWidth;
@@ -31,7 +23,22 @@ internal class LayoutEntry
     public GuiRect Rect;
 
     /// <summary>Sizes set by the caller (spaces, toolbars): nothing to measure, only the options apply.</summary>
-    public bool Preset { get; init; }
+    public bool Preset { get; set; }
+
+    /// <summary>Makes the entry new again for another control: the GUI keeps its entries from frame to frame.</summary>
+    public void Reuse(GuiStyle style, GuiContent content, IReadOnlyList<GuiLayoutOption>? options)
+    {
+        Style = style;
+        Content = content;
+        Margin = style.Margin;
+        StretchWidth = style.StretchWidth && style.FixedWidth <= 0;
+        StretchHeight = style.StretchHeight && style.FixedHeight <= 0;
+        Options = options ?? [];
+        MinWidth = NaturalWidth = MinHeight = NaturalHeight = 0;
+        MaxWidth = MaxHeight = float.MaxValue;
+        Rect = default;
+        Preset = false;
+    }
 
     public virtual void CalcWidth(IGuiTextMeasurer measurer)
     {
@@ -61,8 +68,9 @@ internal class LayoutEntry
 
     protected void ApplyOptions(bool width)
     {
-        foreach (var o in Options)
+        for (var i = 0; i < Options.Count; i++)
         {
+            var o = Options[i];
             switch (o.Type)
             {
                 case GuiLayoutOption.Kind.Width when width:

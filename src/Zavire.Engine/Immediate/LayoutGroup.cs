@@ -10,13 +10,32 @@ internal sealed class LayoutGroup : LayoutEntry
         ScrollView,
     }
 
-    public LayoutGroup(Kind kind, GuiStyle style, IReadOnlyList<GuiLayoutOption>? options) : base(style, GuiContent.None, options)
+    private readonly List<(float Min, float Natural, float Max, bool Stretch)> _wishes = new();
+    private float[] _sizes = new float[8];
+
+    public LayoutGroup(Kind kind, GuiStyle style, IReadOnlyList<GuiLayoutOption>? options) : base(style, GuiContent.None, options) => Begin(kind);
+
+    public Kind GroupKind { get; private set; }
+
+    /// <summary>Makes a used group new again for another frame's layout, keeping its lists' room.</summary>
+    public void Reuse(Kind kind, GuiStyle style, IReadOnlyList<GuiLayoutOption>? options)
     {
-        GroupKind = kind;
-        StretchWidth = !(options ?? []).Any(o => o.Type == GuiLayoutOption.Kind.Width) && style.FixedWidth <= 0;
+        Reuse(style, GuiContent.None, options);
+        Children.Clear();
+        Cursor = 0;
+        VerticalBarWidth = 0;
+        HorizontalBarHeight = 0;
+        Begin(kind);
     }
 
-    public Kind GroupKind { get; }
+    private void Begin(Kind kind)
+    {
+        GroupKind = kind;
+        var fixedWidth = false;
+        for (var i = 0; i < Options.Count; i++)
+            fixedWidth |= Options[i].Type == GuiLayoutOption.Kind.Width;
+        StretchWidth = !fixedWidth && Style.FixedWidth <= 0;
+    }
 
     public List<LayoutEntry> Children { get; } = new();
 
@@ -47,8 +66,8 @@ internal sealed class LayoutGroup : LayoutEntry
         {
             (MinWidth, NaturalWidth) = MeasureChildren(horizontal: true);
         }
-        if (Children.Exists(c => c.StretchHeight))
-            StretchHeight = true;
+        foreach (var c in Children)
+            StretchHeight |= c.StretchHeight;
         ApplyOptions(width: true);
     }
 
@@ -102,7 +121,14 @@ internal sealed class LayoutGroup : LayoutEntry
         if (horizontal == IsHorizontal)
         {
             var gaps = Gaps(horizontal);
-            return (pad + gaps + Children.Sum(c => Wish(c, horizontal).Min), pad + gaps + Children.Sum(c => Wish(c, horizontal).Natural));
+            var (minSum, naturalSum) = (0f, 0f);
+            foreach (var c in Children)
+            {
+                var wish = Wish(c, horizontal);
+                minSum += wish.Min;
+                naturalSum += wish.Natural;
+            }
+            return (pad + gaps + minSum, pad + gaps + naturalSum);
         }
         var min = 0f;
         var natural = 0f;
@@ -121,7 +147,13 @@ internal sealed class LayoutGroup : LayoutEntry
     {
         if (horizontal == IsHorizontal)
         {
-            var sizes = Distribute(inner - Gaps(horizontal), Children.Select(c => Wish(c, horizontal)).ToList());
+            _wishes.Clear();
+            foreach (var c in Children)
+                _wishes.Add(Wish(c, horizontal));
+            if (_sizes.Length < _wishes.Count)
+                _sizes = new float[Math.Max(_wishes.Count, _sizes.Length * 2)];
+            var sizes = _sizes;
+            Distribute(inner - Gaps(horizontal), _wishes, sizes);
             var cursor = start;
             for (var i = 0; i < Children.Count; i++)
             {
@@ -167,32 +199,43 @@ internal sealed class LayoutGroup : LayoutEntry
 
     /// <summary>Sizes along a run: natural sizes with spare room shared by the stretching entries up to their maximum;
     /// when room is short, each shrinks from natural towards its minimum by the same share.</summary>
-    internal static float[] Distribute(float available, IReadOnlyList<(float Min, float Natural, float Max, bool Stretch)> items)
+    internal static void Distribute(float available, List<(float Min, float Natural, float Max, bool Stretch)> items, float[] sizes)
     {
-        var sizes = items.Select(i => i.Natural).ToArray();
-        var natural = sizes.Sum();
+        var natural = 0f;
+        var min = 0f;
+        for (var i = 0; i < items.Count; i++)
+        {
+            sizes[i] = items[i].Natural;
+            natural += items[i].Natural;
+            min += items[i].Min;
+        }
         if (available < natural)
         {
-            var min = items.Sum(i => i.Min);
             var t = natural > min ? Math.Clamp((available - min) / (natural - min), 0f, 1f) : 0f;
-            for (var i = 0; i < sizes.Length; i++)
+            for (var i = 0; i < items.Count; i++)
                 sizes[i] = items[i].Min + (items[i].Natural - items[i].Min) * t;
-            return sizes;
+            return;
         }
         var extra = available - natural;
         for (var round = 0; round < 8 && extra > 0.001f; round++)
         {
-            var growable = Enumerable.Range(0, sizes.Length).Where(i => items[i].Stretch && sizes[i] < items[i].Max).ToList();
-            if (growable.Count == 0)
-                break;
-            var share = extra / growable.Count;
-            foreach (var i in growable)
+            var growable = 0;
+            for (var i = 0; i < items.Count; i++)
             {
+                if (items[i].Stretch && sizes[i] < items[i].Max)
+                    growable++;
+            }
+            if (growable == 0)
+                break;
+            var share = extra / growable;
+            for (var i = 0; i < items.Count; i++)
+            {
+                if (!items[i].Stretch || sizes[i] >= items[i].Max)
+                    continue;
                 var add = Math.Min(share, items[i].Max - sizes[i]);
                 sizes[i] += add;
                 extra -= add;
             }
         }
-        return sizes;
     }
 }
