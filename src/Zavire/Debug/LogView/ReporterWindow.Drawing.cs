@@ -5,7 +5,7 @@ using Zavire.Engine.Immediate;
 namespace Zavire.Debug.LogView;
 
 // The page: the tool row with counts and filters, the rows in view, and the selected entry.
-// Incomplete: the tool row's icons, the optional columns, the samples panel and the console skin are missing.
+// Incomplete: the tool row's icons, the optional columns and the samples panel are missing.
 public sealed partial class ReporterWindow
 {
     // Fixed widths: the list's long rows widen the scroll view, and stretched tools would spread beyond the window.
