@@ -9,7 +9,7 @@ namespace Zavire.Desktop.Tests;
 /// </summary>
 public sealed class DesktopConsoleTests : IDisposable
 {
-    private const string Home = "GFUICanvas/UIRoot/UIWindow/HomeUI/BtnStart";
+    private const string Home = "GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart";
 
     // Where the memory pages' sample button lies below their three toolbar rows.
     private const string SampleTap = "tap 270 275";
