@@ -3,6 +3,7 @@ using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.LevelSelect;
 using Zavire.Game.Screens.Popups;
+using Zavire.Game.Screens.Rewards;
 using Zavire.Game.Screens.Settings;
 using Zavire.Game.Screens.Settlement;
 using Zavire.Game.Screens.Skins;
@@ -43,6 +44,8 @@ public static class GameWindows
         WindowRegistry.Register<NewSkinUI>(ScreenFolder);
 
         // Coin bank and gift
+        WindowRegistry.Register<SavePortUI>(ScreenFolder);
+        WindowRegistry.Register<SavePortUnlockPopUI>(ScreenFolder);
 
         // Races
 

@@ -1,0 +1,154 @@
+using System.Text.Json;
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Settings;
+using Zavire.Game.Common;
+using Zavire.Game.Levels;
+using Zavire.Game.Screens.Rewards;
+using Zavire.Game.Tables;
+using Zavire.NativeDesktop.Ads;
+using Zavire.Testing;
+
+namespace Zavire.EndToEnd;
+
+/// <summary>
+/// The coin bank and its unlock notice in the started game, on the built templates, atlases and video rows: every
+/// tap goes through the event system, every video through the desktop's ad simulator. The test's settings make the
+/// bank hold 300 and a top-up add 50.
+/// </summary>
+public sealed class BankByClickTests : IDisposable
+{
+    private const string Bank = GameWorld.Root + "UITip/SavePortUI/";
+    private const string Notice = GameWorld.Root + "UITip/SavePortUnlockPopUI/";
+    private const string Card = AdSimulator.ObjectName + "/Video/";
+
+    private readonly GameWorld _game = new();
+
+    public BankByClickTests()
+    {
+        var settings = ConfigMgr.Instance.settingConfig!;
+        settings.savePortFillV = 300;
+        settings.AddSavePortByAD = 50;
+        Level.IsUnlockSavePort = true;
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static LevelControl Level => ControlBase<LevelControl>.I;
+
+    private SavePortUI OpenBank()
+    {
+        _game.UI!.Show<SavePortUI>();
+        _game.StepUntil(() => _game.Bound<SavePortUI>() is { IsBound: true }, "the bank pops in and binds its buttons");
+        return _game.Bound<SavePortUI>()!;
+    }
+
+    private void WatchVideo(string button)
+    {
+        // Past the shared 5-s play cooldown of the last video and the simulator's next video being ready.
+        _game.Step(400);
+        _game.Click(button);
+        _game.StepUntil(() => GlobalData.IsLookVideo, "the video starts", 900);
+        _game.Click(Card + "Claim");
+        _game.StepUntil(() => !GlobalData.IsLookVideo, "the video ends");
+    }
+
+    private List<JsonElement> CoinGains() => AnalyticsLines.Read(_game.Test.DataDir)
+        .Where(l => l.TryGetProperty("event", out var e) && e.GetString() == "item_get").ToList();
+
+    private static bool Shown(string path) => SceneObject.Find(path) is { IsActiveInHierarchy: true };
+
+    private static string Pig(SavePortUI bank) => bank.Get<Image>("imgPig")!.Sprite!.Name;
+
+    [Fact]
+    public void An_empty_bank_greys_its_collect_button_and_shows_the_top_up()
+    {
+        var bank = OpenBank();
+
+        Assert.True(Shown(Bank + "obj/objNoFill/objBuyOpenAD/btnNoBuyOpenAD"));
+        Assert.True(Shown(Bank + "obj/objNoFill/objAddCoinAD"));
+        Assert.False(Shown(Bank + "obj/objFill"));
+        Assert.Equal("0", bank.Get<Text>("texSavePortCoinNum")!.Value);
+        Assert.Equal("+50", bank.Get<Text>("texAddCoinNum")!.Value);
+        Assert.Equal(string.Format(SingleClass<LangConfigHelper>.Instance.SavePortUI_NoFill, 300), bank.Get<Text>("texTip")!.Value);
+        Assert.Equal("spx_cqgsc_jz1", Pig(bank));
+
+        var coins = Level.CoinNum;
+        _game.Click(Bank + "obj/objNoFill/objBuyOpenAD/btnNoBuyOpenAD");
+        _game.Step(30);
+        Assert.False(GlobalData.IsLookVideo);
+        Assert.Equal(coins, Level.CoinNum);
+        Assert.Empty(CoinGains());
+    }
+
+    [Fact]
+    public void A_top_up_caps_the_bank_at_its_capacity_and_collecting_it_pays_the_whole_bank_once()
+    {
+        Level.SavePortCoinNum = 290;
+        var bank = OpenBank();
+        var coins = Level.CoinNum;
+
+        WatchVideo(Bank + "obj/objNoFill/objAddCoinAD/btnAddCoinAD");
+        Assert.Equal((300, true), (Level.SavePortCoinNum, Level.SavePortIsFill));
+        Assert.Equal("300", bank.Get<Text>("texSavePortCoinNum")!.Value);
+        Assert.Equal("spx_cqgsc_jz2", Pig(bank));
+        Assert.Equal(SingleClass<LangConfigHelper>.Instance.SavePortUI_Fill, bank.Get<Text>("texTip")!.Value);
+        Assert.True(Shown(Bank + "obj/objFillFlag"));
+        Assert.False(Shown(Bank + "obj/objNoFill"));
+
+        WatchVideo(Bank + "obj/objFill/objBuyFillAD/btnBuyFillAD");
+        Assert.Equal(coins + 300, Level.CoinNum);
+        Assert.Equal((0, false), (Level.SavePortCoinNum, Level.SavePortIsFill));
+        Assert.Equal([300], CoinGains().Select(l => l.GetProperty("properties").GetProperty("item_number").GetInt32()));
+        Assert.True(bank.flyCoinAnima!.IsFlying);
+        Assert.Equal((coins + 300).ToString(System.Globalization.CultureInfo.InvariantCulture), bank.Get<Text>("texCoinNum")!.Value);
+        _game.StepUntil(() => !bank.flyCoinAnima.IsFlying, "the coins reach the counter");
+        Assert.Equal("0", bank.Get<Text>("texSavePortCoinNum")!.Value);
+        Assert.True(Shown(Bank + "obj/objNoFill/objBuyOpenAD/btnNoBuyOpenAD"));
+    }
+
+    [Fact]
+    public void Exit_during_the_pop_in_does_nothing_and_after_it_closes_the_bank()
+    {
+        _game.UI!.Show<SavePortUI>();
+        _game.StepUntil(() => Shown(Bank + "obj/btnExit"), "the bank starts popping in");
+        Assert.False(_game.Bound<SavePortUI>()!.IsBound);
+        _game.Pointer.Click(Bank + "obj/btnExit");
+        _game.Step();
+        Assert.NotNull(_game.UI.GetUI<SavePortUI>());
+
+        _game.StepUntil(() => _game.Bound<SavePortUI>() is { IsBound: true }, "the pop-in ends");
+        _game.Click(Bank + "obj/btnExit");
+        _game.StepUntil(() => _game.UI.GetUI<SavePortUI>() is null, "the bank closes");
+    }
+
+    [Fact]
+    public void The_unlock_notice_unlocks_the_bank_when_bound_even_if_closed_at_once_and_then_shows_the_next_pop_up()
+    {
+        Level.IsUnlockSavePort = false;
+        Level.AddPopUI(LevelControl.PopUIType.SpecialGiftUI);
+        _game.UI!.Show<SavePortUnlockPopUI>();
+        _game.StepUntil(() => _game.Bound<SavePortUnlockPopUI>() is not null, "the notice is bound");
+        Assert.True(Level.IsUnlockSavePort);
+
+        _game.UI.Close<SavePortUnlockPopUI>();
+        _game.StepUntil(() => _game.UI.GetUI<SavePortUnlockPopUI>() is null, "the notice closes");
+        Assert.True(Level.IsUnlockSavePort);
+        Assert.Empty(Level.WaitPopUINames);
+    }
+
+    [Theory]
+    [InlineData("obj/btnOK")]
+    [InlineData("obj/btnExit")]
+    [InlineData("imgMask")]
+    public void The_notice_closes_by_its_buttons_and_its_backdrop_once_popped_in(string path)
+    {
+        _game.UI!.Show<SavePortUnlockPopUI>();
+        _game.StepUntil(() => _game.Bound<SavePortUnlockPopUI>() is { IsBound: true }, "the notice pops in");
+        if (path == "imgMask")
+            _game.Pointer.ClickAt(new System.Numerics.Vector2(20, 480)); // beside the body, on the backdrop
+        else
+            _game.Click(Notice + path);
+        _game.StepUntil(() => _game.UI.GetUI<SavePortUnlockPopUI>() is null, "the notice closes");
+    }
+}
