@@ -54,6 +54,9 @@ public static class FuzzTargets
         // Guides
         new("guide-model", "saved guide record (GuideManager.OnInit, then OnSave)", GameTargets.GuideModel),
 
+        // Special gift
+        new("gift-model", "saved special-gift record (SpecialGiftUIManager.OnInit, then OnSave)", GiftTargets.GiftModel),
+
         // User and login
         new("server-login", "account-server login information (AppUserManager.ReadServerUser)", SessionTargets.ServerLogin),
 

@@ -46,6 +46,7 @@ public static class GameWindows
         // Coin bank and gift
         WindowRegistry.Register<SavePortUI>(ScreenFolder);
         WindowRegistry.Register<SavePortUnlockPopUI>(ScreenFolder);
+        WindowRegistry.Register<SpecialGiftUI>(ScreenFolder);
 
         // Races
 

@@ -4,6 +4,7 @@ using Zavire.Framework.Logging;
 using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
+using Zavire.Game.Features.Gift;
 using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Race;
 using Zavire.Game.Flow;
@@ -138,6 +139,7 @@ public sealed partial class MainFunUI : BaseUI, IMainFunUI
         if (_objMid is not null)
             SingleClass<CupCtrl>.Instance.LoadLevelCups(_objMid, OnCupsLoaded);
         RefreshRaceModel();
+        ControlBase<SpecialGiftUIControl>.I.CheckActivity();
         RefreshSpecialGift();
         Level.ShowPopUI();
     }
@@ -248,15 +250,14 @@ public sealed partial class MainFunUI : BaseUI, IMainFunUI
     /// <summary>The gift button while an offer runs, with its time left.</summary>
     public void RefreshSpecialGift()
     {
-        // Incomplete: the special gift's offer state and time come with the gift feature; no offer runs until then.
-        _btnSpecialGift?.SetActive(false);
+        _btnSpecialGift?.SetActive(ControlBase<SpecialGiftUIControl>.I.isStart);
         RefreshSpecialGiftTimeShow();
     }
 
     public void RefreshSpecialGiftTimeShow()
     {
         if (_txtGiftTime is not null)
-            _txtGiftTime.Value = ExtesionMethod.GetMinSecStr(0, false);
+            _txtGiftTime.Value = ExtesionMethod.GetMinSecStr(ControlBase<SpecialGiftUIControl>.I.CurTimeCount, false);
     }
 
     /// <summary>The race badge while a race runs, with the player's place.</summary>

@@ -1,0 +1,108 @@
+using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Game.Common;
+using Zavire.Game.Features.Gift;
+using Zavire.Game.Flow;
+using Zavire.Game.Levels;
+using Zavire.Game.Screens.InGame;
+using Zavire.Game.Screens.Popups;
+using Zavire.Game.Screens.Rewards;
+using Zavire.Game.Tables;
+
+namespace Zavire.EndToEnd;
+
+/// <summary>
+/// The special-gift popup in the started game on its built template: an offer of 2 hints and 1 undo for 300 coins,
+/// claimed, refused for want of coins, and run out, every tap through the event system.
+/// </summary>
+public sealed class SpecialGiftByClickTests : IDisposable
+{
+    private const string Popup = GameWorld.Root + "UITip/SpecialGiftUI/obj/";
+    private const string Badge = GameWorld.Screen + "objTop/Btn_SpecialGift";
+
+    private readonly GameWorld _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static SpecialGiftUIControl Gift => ControlBase<SpecialGiftUIControl>.I;
+
+    private static LevelControl Level => ControlBase<LevelControl>.I;
+
+    private static MainFunUICtrl Props => SingleClass<MainFunUICtrl>.Instance;
+
+    private static void StartOffer(int seconds)
+    {
+        Gift.GiftConfig = new SpecialGiftConfig { id = 1, gift1 = [4, 2], gift3 = [0, 1], GiftPrice = 300 };
+        Gift.isStart = true;
+        Gift.AddTimeCount(seconds);
+    }
+
+    private SpecialGiftUI OpenPopup()
+    {
+        _game.UI!.Show<SpecialGiftUI>();
+        _game.StepUntil(() => _game.Bound<SpecialGiftUI>() is not null, "the gift popup opens");
+        _game.Step(2);
+        return _game.Bound<SpecialGiftUI>()!;
+    }
+
+    private static bool Shown(string path) => SceneObject.Find(path) is { IsActiveInHierarchy: true };
+
+    [Fact]
+    public void A_claim_by_coins_grants_the_props_once_ends_the_offer_and_closes_after_the_flights()
+    {
+        StartOffer(100);
+        Level.CoinNum = 1000;
+        var (hints, undos) = (Props.tipItemControl.curHaveNum, Props.revoItemControl.curHaveNum);
+        var popup = OpenPopup();
+
+        Assert.Equal(("2", "1", "300"), (popup.Get<Text>("txt_tip_num")!.Value, popup.Get<Text>("txt_revoca_num")!.Value, popup.Get<Text>("txt_cost")!.Value));
+        Assert.Equal((true, true, false, false),
+            (Shown(Popup + "items/item_Tip"), Shown(Popup + "items/item_Revoca"), Shown(Popup + "items/item_AddTap"), Shown(Popup + "items/item_AddCup")));
+
+        _game.Click(Popup + "btn_buy_gold");
+        _game.Step(3);
+        Assert.True(popup.IsClaimed);
+        _game.Pointer.Click(Popup + "btn_buy_gold");
+        _game.Step();
+
+        Assert.Equal(700, Level.CoinNum);
+        Assert.Equal((hints + 2, undos + 1), (Props.tipItemControl.curHaveNum, Props.revoItemControl.curHaveNum));
+        Assert.False(Gift.isStart);
+        Assert.NotNull(_game.UI!.GetUI<SpecialGiftUI>());
+        _game.StepUntil(() => _game.UI.GetUI<SpecialGiftUI>() is null, "the popup closes when the flights end", 60);
+    }
+
+    [Fact]
+    public void Too_few_coins_bring_the_toast_and_take_nothing()
+    {
+        StartOffer(100);
+        Level.CoinNum = 299;
+        var hints = Props.tipItemControl.curHaveNum;
+        OpenPopup();
+
+        _game.Click(Popup + "btn_buy_gold");
+
+        var lack = SingleClass<LangConfigHelper>.Instance.SkinUI_LackCoinTip;
+        _game.StepUntil(() => _game.Bound<TipUI>() is { } toast && toast.Text == lack, "the lack-of-coins toast shows");
+        Assert.Equal((299, hints, true), (Level.CoinNum, Props.tipItemControl.curHaveNum, Gift.isStart));
+        Assert.NotNull(_game.Bound<SpecialGiftUI>());
+    }
+
+    [Fact]
+    public void The_badge_counts_down_with_the_popup_and_at_zero_both_go()
+    {
+        StartOffer(3);
+        _game.Click(GameWorld.HomeStart);
+        _game.StepUntil(() => Shown(Badge), "the in-level gift badge shows");
+        var popup = OpenPopup();
+        var badgeTime = _game.Bound<MainFunUI>()!.Get<Text>("txt_gift_time")!;
+        Assert.Equal(ExtesionMethod.GetMinSecStr(Gift.CurTimeCount, false), badgeTime.Value);
+        Assert.Contains(ExtesionMethod.GetMinSecStr_H(Gift.CurTimeCount, false), popup.Get<Text>("txt_time")!.Value);
+
+        _game.StepUntil(() => Gift.CurTimeCount == 0, "the offer runs out", 300);
+        _game.Step(2);
+        Assert.False(Shown(Badge));
+        Assert.Null(_game.UI!.GetUI<SpecialGiftUI>());
+        Assert.False(Gift.isStart);
+    }
+}
