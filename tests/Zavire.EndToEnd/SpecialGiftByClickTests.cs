@@ -1,5 +1,6 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.Settings;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
 using Zavire.Game.Flow;
@@ -8,6 +9,7 @@ using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.Popups;
 using Zavire.Game.Screens.Rewards;
 using Zavire.Game.Tables;
+using Zavire.NativeDesktop.Ads;
 
 namespace Zavire.EndToEnd;
 
@@ -73,6 +75,23 @@ public sealed class SpecialGiftByClickTests : IDisposable
     }
 
     [Fact]
+    public void A_watched_video_claims_the_bundle_for_free()
+    {
+        StartOffer(100);
+        Level.CoinNum = 50;
+        var hints = Props.tipItemControl.curHaveNum;
+        OpenPopup();
+
+        _game.Step(120); // the simulator's first video is ready a second after start
+        _game.Click(Popup + "btn_buy_ad");
+        _game.StepUntil(() => GlobalData.IsLookVideo, "the video starts");
+        _game.Click(AdSimulator.ObjectName + "/Video/Claim");
+
+        _game.StepUntil(() => _game.UI!.GetUI<SpecialGiftUI>() is null, "the popup closes after the flights");
+        Assert.Equal((50, hints + 2, false), (Level.CoinNum, Props.tipItemControl.curHaveNum, Gift.isStart));
+    }
+
+    [Fact]
     public void Too_few_coins_bring_the_toast_and_take_nothing()
     {
         StartOffer(100);
@@ -92,9 +111,14 @@ public sealed class SpecialGiftByClickTests : IDisposable
     public void The_badge_counts_down_with_the_popup_and_at_zero_both_go()
     {
         StartOffer(3);
+        Level.CurLevelIndex = 3; // past the guided first level, whose guide holds every tap
         _game.Click(GameWorld.HomeStart);
-        _game.StepUntil(() => Shown(Badge), "the in-level gift badge shows");
-        var popup = OpenPopup();
+        _game.StepUntil(() => Shown(Badge) && Level.levelLoadCom, "the level loads with the gift badge");
+        _game.Step(30);
+        _game.Click(Badge);
+        _game.StepUntil(() => _game.Bound<SpecialGiftUI>() is not null, "the badge opens the gift popup");
+        _game.Step(2);
+        var popup = _game.Bound<SpecialGiftUI>()!;
         var badgeTime = _game.Bound<MainFunUI>()!.Get<Text>("txt_gift_time")!;
         Assert.Equal(ExtesionMethod.GetMinSecStr(Gift.CurTimeCount, false), badgeTime.Value);
         Assert.Contains(ExtesionMethod.GetMinSecStr_H(Gift.CurTimeCount, false), popup.Get<Text>("txt_time")!.Value);

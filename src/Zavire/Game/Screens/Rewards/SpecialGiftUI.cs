@@ -147,7 +147,7 @@ public sealed class SpecialGiftUI : BaseUI
         var target = Get<RectTransform>("aniTarget");
         foreach (var gift in _gifts)
         {
-            PropGrants.Add(gift.itemType, gift.itemNum);
+            Grant(gift);
             if (Get(s_slots[gift.itemType].Slot)?.Transform is not { } slot || target is null)
             {
                 _flightsDone++;
@@ -160,6 +160,18 @@ public sealed class SpecialGiftUI : BaseUI
         Gift.GiftComplete();
         if (_flightsDone >= _gifts.Count)
             CloseSelf();
+    }
+
+    private static void Grant(SpecialGiftItem gift)
+    {
+        var props = SingleClass<MainFunUICtrl>.Instance;
+        switch (gift.itemType)
+        {
+            case UtilityConst.ItemType.Revoca: props.revoItemControl.AddItemNum(gift.itemNum); break;
+            case UtilityConst.ItemType.TipItem: props.tipItemControl.AddItemNum(gift.itemNum); break;
+            case UtilityConst.ItemType.AddTap: props.tapItemControl.AddItemNum(gift.itemNum); break;
+            case UtilityConst.ItemType.AddCup: props.addCupItemControl.AddItemNum(gift.itemNum); break;
+        }
     }
 
     private void OnFlightDone()
