@@ -1,6 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Settings;
+using Zavire.Framework.Storage;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
 using Zavire.Game.Flow;
@@ -89,6 +90,21 @@ public sealed class SpecialGiftByClickTests : IDisposable
 
         _game.StepUntil(() => _game.UI!.GetUI<SpecialGiftUI>() is null, "the popup closes after the flights");
         Assert.Equal((50, hints + 2, false), (Level.CoinNum, Props.tipItemControl.curHaveNum, Gift.isStart));
+    }
+
+    [Fact]
+    public void Closing_the_program_mid_offer_stamps_the_pause_before_the_save()
+    {
+        StartOffer(100);
+        var model = DataManagerPool.Instance.GetModel<SpecialGiftUIManager>()!;
+        var record = model.giftData;
+        Assert.Equal(0, record.lastTimeSpan);
+
+        _game.Test.Host.Quit();
+
+        Assert.NotEqual(0, record.lastTimeSpan);
+        var saved = new SpecialGiftUIManager { autoSyn = model.autoSyn }.ReadLocalData();
+        Assert.Contains("\"lastTimeSpan\":" + record.lastTimeSpan, saved, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -72,7 +72,13 @@ public sealed class MineGameMain : Component
 
     protected override void OnApplicationFocus(bool hasFocus) => _loop.OnFocus(hasFocus, EnterGame);
 
-    protected override void OnApplicationQuit() => _loop.OnQuit();
+    // A closed window goes as a lost focus first, so what pauses on it (the gift's countdown) writes its stamp before the save.
+    protected override void OnApplicationQuit()
+    {
+        if (SceneObject.Host.HasFocus)
+            _loop.OnFocus(false, EnterGame);
+        _loop.OnQuit();
+    }
 
     private void OnVersionModuleReady()
     {

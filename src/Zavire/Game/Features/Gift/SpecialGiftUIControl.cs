@@ -157,10 +157,11 @@ public class SpecialGiftUIControl : ControlBase<SpecialGiftUIControl>, IControl
         PauseGiftTimer();
     }
 
+    /// <summary>Stops the ticking and stamps the pause; a stamp not yet charged is kept, since no tick ran since it.</summary>
     public void PauseGiftTimer()
     {
         giftTimer?.RemoveTimeCount();
-        if (CurTimeCount > 0)
+        if (CurTimeCount > 0 && LastTimeSpan == 0)
             LastTimeSpan = Now;
     }
 

@@ -152,6 +152,14 @@ public sealed class SpecialGiftControlTests : IDisposable
         Pause(false);
         Assert.Equal(70, Gift.CurTimeCount);
 
+        // A second pause before the resume (a closed window after a lost focus) keeps the first stamp.
+        Pause(true);
+        Clock.Advance(TimeSpan.FromSeconds(20));
+        Pause(true);
+        Clock.Advance(TimeSpan.FromSeconds(5));
+        Pause(false);
+        Assert.Equal(45, Gift.CurTimeCount);
+
         Pause(true);
         Clock.Advance(TimeSpan.FromSeconds(200));
         Pause(false);
