@@ -20,6 +20,7 @@ public sealed class BankByClickTests : IDisposable
 {
     private const string Bank = GameWorld.Root + "UITip/SavePortUI/";
     private const string Notice = GameWorld.Root + "UITip/SavePortUnlockPopUI/";
+    private const string HomeEntry = GameWorld.Root + "UIMain/HomeUI/Top/Btn_SavePort";
     private const string Card = AdSimulator.ObjectName + "/Video/";
 
     private readonly GameWorld _game = new();
@@ -105,6 +106,34 @@ public sealed class BankByClickTests : IDisposable
         _game.StepUntil(() => !bank.flyCoinAnima.IsFlying, "the coins reach the counter");
         Assert.Equal("0", bank.Get<Text>("texSavePortCoinNum")!.Value);
         Assert.True(Shown(Bank + "obj/objNoFill/objBuyOpenAD/btnNoBuyOpenAD"));
+    }
+
+    [Fact]
+    public void The_home_entry_opens_the_bank_and_reads_0_once_it_is_collected()
+    {
+        Level.SavePortCoinNum = 120;
+        _game.UI!.GetUI<Zavire.Game.Screens.Home.HomeUI>()!.RefreshSavePortEntry();
+        _game.Click(HomeEntry);
+        _game.StepUntil(() => _game.Bound<SavePortUI>() is { IsBound: true }, "the home entry opens the bank");
+        var coins = Level.CoinNum;
+
+        WatchVideo(Bank + "obj/objNoFill/objBuyOpenAD/btnBuyOpenAD");
+
+        Assert.Equal((coins + 120, 0), (Level.CoinNum, Level.SavePortCoinNum));
+        Assert.Equal("0", SceneObject.Find(HomeEntry + "/CoinPill/texSavePortCoin")!.GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void A_queued_notice_opens_on_the_next_level_load_and_leaves_the_bank_unlocked()
+    {
+        Level.IsUnlockSavePort = false;
+        Level.AddPopUI(LevelControl.PopUIType.UnlockSavePort);
+
+        _game.Click(GameWorld.HomeStart);
+
+        _game.StepUntil(() => _game.Bound<SavePortUnlockPopUI>() is { IsBound: true }, "the level load shows the queued notice");
+        Assert.True(Level.IsUnlockSavePort);
+        Assert.Empty(Level.WaitPopUINames);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Settings;
 using Zavire.Framework.UI;
 using Zavire.Game.Levels;
+using Zavire.Game.Features.Gift;
 using Zavire.Game.Screens.Home;
 using Zavire.Game.Start;
 using Zavire.NativeDesktop;
@@ -53,6 +54,8 @@ internal sealed class GameWorld : IDisposable
             MsgDispatcher.AddEventListener(name, args => Messages.Add(Describe(name, args)));
         Test.Host.Scenes.Load("MineGameMain");
         Test.StepUntilSettled(() => UI?.GetUI<HomeUI>() is { sceneling: not null } && Count("OpenUI HomeUI") > 0, "the home window opens");
+        // A special-gift offer rolled at a level shown would pop up over the screen a test taps; the gift tests start theirs.
+        ControlBase<SpecialGiftUIControl>.I.StartLevel = int.MaxValue;
         Pointer = new PointerDriver(Test.Host);
     }
 

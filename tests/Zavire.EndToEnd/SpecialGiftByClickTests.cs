@@ -76,6 +76,19 @@ public sealed class SpecialGiftByClickTests : IDisposable
     }
 
     [Fact]
+    public void A_successful_roll_at_the_level_shown_queues_the_popup_and_the_level_opens_it()
+    {
+        Gift.StartLevel = 1;
+        Gift.specialGiftProbability = 100;
+
+        _game.Click(GameWorld.HomeStart);
+
+        _game.StepUntil(() => _game.Bound<SpecialGiftUI>() is { Gifts.Count: > 0 }, "the started offer's popup opens with its props");
+        Assert.True(Gift.isStart);
+        Assert.Equal(SpecialGiftRewards.Of(Gift.GiftConfig!), _game.Bound<SpecialGiftUI>()!.Gifts);
+    }
+
+    [Fact]
     public void A_watched_video_claims_the_bundle_for_free()
     {
         StartOffer(100);

@@ -1,4 +1,6 @@
 using Zavire.Framework.UI;
+using Zavire.Game.Flow;
+using Zavire.Game.Levels;
 using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.LevelSelect;
@@ -47,6 +49,8 @@ public static class GameWindows
         WindowRegistry.Register<SavePortUI>(ScreenFolder);
         WindowRegistry.Register<SavePortUnlockPopUI>(ScreenFolder);
         WindowRegistry.Register<SpecialGiftUI>(ScreenFolder);
+        PopUIWindows.Register<SavePortUnlockPopUI>(LevelControl.PopUIType.UnlockSavePort);
+        PopUIWindows.Register<SpecialGiftUI>(LevelControl.PopUIType.SpecialGiftUI);
 
         // Races
 

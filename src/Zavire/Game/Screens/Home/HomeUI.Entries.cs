@@ -38,11 +38,7 @@ public sealed partial class HomeUI
         objCompetition.SceneObject.SetActive(Level.CheckRaceShow(objPlayers));
     }
 
-    private static void OnSavePort()
-    {
-        // Incomplete: the coin-bank window opens here once the coin bank's screens are built.
-        CLog.UILog("存钱罐界面尚未接入");
-    }
+    private static void OnSavePort() => Module.Show<Rewards.SavePortUI>();
 
     private static void OnCompetition()
     {
