@@ -62,6 +62,9 @@ public static class FuzzTargets
 
         // Props
         new("prop-file", "a prop's saved record (AddCupManager.OnInit, then OnSave)", PropTargets.PropFile),
+
+        // Races
+        new("race-record", "saved race record and its racer texts (RaceLevelManager.UpdateDataCallBack, the field loaded and ranked, OnSave)", RaceTargets.RaceRecord),
     ];
 
     /// <summary>The named target, or null.</summary>

@@ -6,6 +6,7 @@ using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
+using Zavire.Game.Features.Race;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
@@ -58,7 +59,29 @@ public static class DebugCommands
             if (Whole(input) is { } n)
                 ControlBase<SpecialGiftUIControl>.I.specialGiftProbability = n;
         });
-        // Incomplete: one button per computer racer joins here once the race feature lands with its level span and ranking.
+        RegisterRacers();
+    }
+
+    /// <summary>While a race runs, one command per computer racer moves it one level on.</summary>
+    private static void RegisterRacers()
+    {
+        var race = SingleClass<ActivityLevelFactory>.Instance.raceLevelCtrl;
+        if (!race.IsInActivity)
+            return;
+        foreach (var racer in race.raceJointDatas.Where(p => !p.isPlayer && p.infoName.Length > 0).ToArray())
+        {
+            var name = racer.DisplayName;
+            DebugCostomControl.AddFunction(name, _ =>
+            {
+                // The slots move with the ranking: find the racer by its name at the time of the click.
+                if (race.raceJointDatas.FirstOrDefault(p => !p.isPlayer && p.DisplayName == name) is { } slot
+                    && slot.racePro <= race.endLevelIndex - race.startLevelIndex)
+                {
+                    slot.racePro++;
+                    race.UpdateRaceRank(true);
+                }
+            });
+        }
     }
 
     private static bool InLevel() => SingleClass<MainFunUICtrl>.Instance.mainFunUI is not null;
