@@ -8,4 +8,7 @@ public interface IHomeUI
 
     /// <summary>The coin bank's coins and its full or not-full look.</summary>
     void RefreshSavePortShow();
+
+    /// <summary>The race entry and its track again.</summary>
+    void RefreshRaceModel();
 }

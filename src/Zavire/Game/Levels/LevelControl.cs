@@ -296,6 +296,9 @@ public class LevelControl : ControlBase<LevelControl>, IControl
         return race.IsInActivity;
     }
 
+    /// <summary>The home screen's race entry again, after the race's places changed.</summary>
+    public void RefreshRaceItem() => OpenHome()?.RefreshRaceModel();
+
     private static void RefreshHome() => OpenHome()?.Refresh();
 
     private static void RefreshHomeSavePort() => OpenHome()?.RefreshSavePortShow();

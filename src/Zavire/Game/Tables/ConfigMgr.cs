@@ -7,6 +7,7 @@ using Zavire.Framework.Utilities;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
+using Zavire.Game.Features.Race;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Toolkit;
@@ -62,6 +63,9 @@ public class ConfigMgr
     public HashSet<int> badLevel = new();
     public HashSet<int> badLevelA = new();
     public HashSet<int> badLevelB = new();
+
+    /// <summary>The race's settings passed their check at load; the race stays off otherwise.</summary>
+    public bool raceSettingsOk;
 
     // The language values in the order their names are collected, and the column of each.
     private static readonly ELangType[] s_nameLangOrder =
@@ -160,6 +164,7 @@ public class ConfigMgr
         LevelTableCheck.Check(nameof(LevelBConfig), dicLevelB, badLevelB);
         SingleClass<ProcessControl>.Instance.InitChannelData();
         PropUseGuideUICtrl.ReadSettings(settingConfig);
+        raceSettingsOk = RaceSettings.Check(settingConfig);
         LangFont.SetLangFont();
         BuildAINameLists();
         BigNumExtension.SetBigNumSymbol(dicLargeNum.Values.ToDictionary(row => row.mag, row => row.magName));

@@ -1,13 +1,20 @@
 namespace Zavire.Game.Features.Race;
 
-/// <summary>The factory of the level activities.</summary>
-// Incomplete: makes no race until the race feature lands.
+/// <summary>Owns the level activities' controls and is the level flow's entry to them; making it makes the race control.</summary>
 public class ActivityLevelFactory
 {
-    public RaceLevelCtrl? raceLevelCtrl;
+    public RaceLevelCtrl raceLevelCtrl;
 
-    /// <summary>Ends the level activities whose last level has passed; none runs until the race feature lands.</summary>
-    public void CheckEndActivityLevel()
+    public ActivityLevelFactory() => raceLevelCtrl = new RaceLevelCtrl();
+
+    /// <summary>Run once per won level, before the level number moves on.</summary>
+    public void CheckEndActivityLevel() => raceLevelCtrl.CheckEndActivityLevel();
+
+    /// <summary>Nothing: no activity has a level-start step.</summary>
+    public void StartActivityLevel()
     {
     }
+
+    /// <summary>Tears the controls down when the single instances are dropped.</summary>
+    public void SingleClassToNull() => raceLevelCtrl.Disable();
 }

@@ -19,7 +19,7 @@ internal sealed class RankWorld : IDisposable
     public const string Languages = """{"Datas":[{"id":2,"randomWeigInA":10},{"id":5,"randomWeigInA":10},{"id":9,"randomWeigInA":10}]}""";
 
     public RankWorld(string? bands = null, string? settings = null, string? names = null, string? languages = null,
-        DateTime? now = null, TestHost? host = null, string? countries = null)
+        DateTime? now = null, TestHost? host = null, string? countries = null, string? gameSettings = null)
     {
         Clock = new ManualWallClock(now ?? new DateTime(2026, 3, 1, 12, 0, 0), followsFrames: false);
         Host = host ?? new TestHost(new EngineOptions { WallClock = Clock });
@@ -35,6 +35,8 @@ internal sealed class RankWorld : IDisposable
                  {"id":2,"LangKey":2,"countryFlagName":"country_gb","countryCode":["GB","UK"],"randomWeight":10},
                  {"id":3,"LangKey":0,"countryFlagName":"country_cn","countryCode":null,"randomWeight":0}]}
                 """);
+        if (gameSettings is not null)
+            tables.Add("SettingConfig", gameSettings);
         AppSetting.MineGameName = GameInfo.AppName;
         ConfigMgr.Instance.SetConfigABRes(tables);
         ConfigMgr.Instance.Initialize();
