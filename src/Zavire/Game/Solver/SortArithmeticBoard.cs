@@ -127,6 +127,15 @@ internal sealed class SortArithmeticBoard
         return true;
     }
 
+    /// <summary>
+    /// Each cup's key is its content: its count in the low byte, then its balls from the bottom, a byte each (cups of
+    /// up to seven balls).
+    /// </summary>
+    public bool KeysAreContents => _keys.Exact;
+
+    /// <summary>The key per cup (see <see cref="KeysAreContents"/>), kept by every move.</summary>
+    public ulong[] CupKeys => _keys.Keys;
+
     /// <summary>The balls of <paramref name="cup"/>, bottom first.</summary>
     public ReadOnlySpan<byte> Balls(int cup) => _cells.AsSpan(cup * _stride + 1, _cells[cup * _stride]);
 

@@ -25,6 +25,9 @@ internal sealed class SortArithmeticCupKeys
     /// <summary>Keys are the cups' contents (cups of up to seven balls).</summary>
     public bool Exact { get; private set; }
 
+    /// <summary>The key per cup; replaced only by a <see cref="Begin"/> for more cups.</summary>
+    public ulong[] Keys => _keys;
+
     /// <summary>Shapes the keys for <paramref name="cups"/> cups of <paramref name="stride"/> bytes; every key 0.</summary>
     public void Begin(int cups, int stride)
     {

@@ -12,7 +12,7 @@ internal sealed class SortArithmeticOrdering
     private const int Closed = -0xFFFF;
     private const int MaxMaskedCups = SortArithmeticBoard.MaxMaskedCups;
 
-    private readonly int[] _scores = new int[SortArithmeticSearch.ColourLimit];
+    private readonly SortArithmeticColourScores _colourScores = new();
     private SortArithmeticBoard _board = null!;
     private SortArithmeticPath _path = null!;
     private int[] _sourceWeights = [];
@@ -35,6 +35,7 @@ internal sealed class SortArithmeticOrdering
         (_n, _capacity) = (board.CupCount, board.Capacity);
         (_count, _top, _bottom, _single) = (board.Count, board.Top, board.Bottom, board.Single);
         (_cells, _stride) = (board.Cells, board.Stride);
+        _colourScores.Begin(board);
         if (_keys.Length < _n)
         {
             _sourceWeights = new int[_n];
@@ -46,7 +47,7 @@ internal sealed class SortArithmeticOrdering
     /// <summary>Weighs the node's cups and orders its sources.</summary>
     public void OrderNode(int depth, bool tapAvailable)
     {
-        ScoreColours();
+        _colourScores.Score();
         WeighCups(depth);
         OrderSources(depth, tapAvailable);
     }
@@ -139,33 +140,9 @@ internal sealed class SortArithmeticOrdering
     }
     private bool IsComplete(int cup) => _count[cup] == _capacity && _single[cup];
 
-    // Every colour scores by how near the top of an unfinished cup its balls lie.
-    private void ScoreColours()
-    {
-        foreach (var colour in _board.ValidColours)
-            _scores[colour] = 0;
-        var count = _count;
-        var cells = _cells;
-        var stride = _stride;
-        for (var i = 0; i < _n; i++)
-        {
-            if (count[i] == 0 || IsComplete(i))
-                continue;
-            var value = _capacity;
-            var above = -1;
-            for (var b = i * stride + count[i]; b > i * stride; b--)
-            {
-                var colour = cells[b];
-                _scores[colour] += value;
-                if (colour != above)
-                    value--;
-                above = colour;
-            }
-        }
-    }
-
     private void WeighCups(int depth)
     {
+        var scores = _colourScores.Scores;
         var targetWeights = _path.TargetWeights;
         var row = depth * _n;
         var count = _count;
@@ -186,7 +163,7 @@ internal sealed class SortArithmeticOrdering
                 var running = 0;
                 for (var b = i * stride + cupCount; b > i * stride; b--)
                 {
-                    sum += _scores[cells[b]];
+                    sum += scores[cells[b]];
                     running += sum;
                 }
                 (target, source) = full ? (Closed, sum) : (sum, 500 + running);
