@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Numerics;
 
 namespace Zavire.Game.Solver;
 
@@ -18,6 +19,9 @@ internal sealed class SortArithmeticCupKeys
     private ulong[] _mixed = [];
     private ulong[] _sorted = [];
     private int[] _order = [];
+    // Per cup, its place in the order; and the cups (up to 64) whose key may have changed since the last sort.
+    private int[] _place = [];
+    private ulong _changed;
     private int _cups;
     private int _stride;
     private ulong _hash;
@@ -37,6 +41,7 @@ internal sealed class SortArithmeticCupKeys
             _mixed = new ulong[cups];
             _sorted = new ulong[cups];
             _order = new int[cups];
+            _place = new int[cups];
         }
         var width = stride - 1;
         if (_zobrist.Length < width * Colours)
@@ -48,7 +53,8 @@ internal sealed class SortArithmeticCupKeys
         }
         (_cups, _stride, Exact, _hash) = (cups, stride, stride <= sizeof(ulong), 0);
         for (var i = 0; i < cups; i++)
-            (_keys[i], _mixed[i], _order[i]) = (0, 0, i);
+            (_keys[i], _mixed[i], _sorted[i], _order[i], _place[i]) = (0, 0, 0, i, i);
+        _changed = 0;
     }
 
     /// <summary>Bytes of <see cref="EncodeTo"/> for a board of <paramref name="balls"/> balls.</summary>
@@ -129,12 +135,52 @@ internal sealed class SortArithmeticCupKeys
         _hash += mixed - _mixed[cup];
         _mixed[cup] = mixed;
         _keys[cup] = key;
+        _changed |= 1UL << cup;
     }
 
     // By key: an order that depends on the contents alone, as equal keys mean equal contents (but for a 64-bit
-    // collision of deep cups, which could only make one board look new again, never two boards alike). The order of
-    // the last call is the start, and few cups change between calls, so the insertion sort has little to do.
+    // collision of deep cups, which could only make one board look new again, never two boards alike). The order is
+    // kept sorted by the keys it holds; each cup whose key changed since takes its new key and moves along to its
+    // place, so only the cups that changed are touched (boards of more than 64 cups sort every cup again).
     private void SortCups()
+    {
+        if (_cups > 64)
+        {
+            SortAll();
+            return;
+        }
+        var keys = _keys;
+        var sorted = _sorted;
+        var order = _order;
+        var place = _place;
+        var last = _cups - 1;
+        for (var changed = _changed; changed != 0; changed &= changed - 1)
+        {
+            var cup = BitOperations.TrailingZeroCount(changed);
+            var key = keys[cup];
+            var j = place[cup];
+            if (sorted[j] == key)
+                continue;
+            for (; j > 0 && sorted[j - 1] > key; j--)
+                Shift(j - 1, j);
+            for (; j < last && sorted[j + 1] < key; j++)
+                Shift(j + 1, j);
+            sorted[j] = key;
+            order[j] = cup;
+            place[cup] = j;
+        }
+        _changed = 0;
+    }
+
+    private void Shift(int from, int to)
+    {
+        _sorted[to] = _sorted[from];
+        var cup = _order[from];
+        _order[to] = cup;
+        _place[cup] = to;
+    }
+
+    private void SortAll()
     {
         var keys = _keys;
         var sorted = _sorted.AsSpan(0, _cups);
