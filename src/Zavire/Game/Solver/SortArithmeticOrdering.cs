@@ -15,7 +15,6 @@ internal sealed class SortArithmeticOrdering
     private readonly SortArithmeticColourScores _colourScores = new();
     private SortArithmeticBoard _board = null!;
     private SortArithmeticPath _path = null!;
-    private int[] _sourceWeights = [];
     private long[] _keys = [];
     // Per cup, its targets while a node orders its sources; the path keeps them after.
     private ulong[] _cupTargets = [];
@@ -38,7 +37,6 @@ internal sealed class SortArithmeticOrdering
         _colourScores.Begin(board);
         if (_keys.Length < _n)
         {
-            _sourceWeights = new int[_n];
             _keys = new long[_n];
             _cupTargets = new ulong[_n];
         }
@@ -48,20 +46,21 @@ internal sealed class SortArithmeticOrdering
     public void OrderNode(int depth, bool tapAvailable)
     {
         _colourScores.Score();
-        WeighCups(depth);
         OrderSources(depth, tapAvailable);
     }
 
     /// <summary>
     /// The sources in source order, leaving out those no target could take a run from: empty and complete cups and,
     /// on boards of up to 64 cups, cups whose top (or, with the tap, bottom) colour no cup with room shows and that
-    /// have no empty cup to go to. Each keeps the cups it may pour into.
+    /// have no empty cup to go to. Each keeps the cups it may pour into; only those cups are weighed as targets (on
+    /// larger boards every cup), as no other target weight of the node is read.
     /// </summary>
     private void OrderSources(int depth, bool tapAvailable)
     {
         var row = depth * _n;
         var count = _count;
         var kept = 0;
+        var weighed = 0UL;
         for (var from = 0; from < _n; from++)
         {
             if (count[from] == 0 || IsComplete(from))
@@ -78,9 +77,11 @@ internal sealed class SortArithmeticOrdering
                 if (targets == 0)
                     continue;
             }
-            _keys[kept++] = Key(_sourceWeights[from], from);
+            weighed |= targets;
+            _keys[kept++] = Key(SourceWeight(from), from);
             _cupTargets[from] = targets;
         }
+        WeighTargets(row, weighed);
         Sort(_keys.AsSpan(0, kept));
         for (var i = 0; i < kept; i++)
         {
@@ -140,36 +141,56 @@ internal sealed class SortArithmeticOrdering
     }
     private bool IsComplete(int cup) => _count[cup] == _capacity && _single[cup];
 
-    private void WeighCups(int depth)
+    private void WeighTargets(int row, ulong cups)
+    {
+        var weights = _path.TargetWeights;
+        if (_n > MaxMaskedCups)
+        {
+            for (var i = 0; i < _n; i++)
+                weights[row + i] = TargetWeight(i);
+            return;
+        }
+        for (; cups != 0; cups &= cups - 1)
+        {
+            var i = BitOperations.TrailingZeroCount(cups);
+            weights[row + i] = TargetWeight(i);
+        }
+    }
+
+    private int TargetWeight(int cup)
+    {
+        var cupCount = _count[cup];
+        if (cupCount == 0)
+            return 5000;
+        if (cupCount >= _capacity)
+            return Closed;
+        return _single[cup] ? cupCount * 9999 : Sums(cup).sum;
+    }
+
+    // Sources are neither empty nor complete.
+    private int SourceWeight(int cup)
+    {
+        var cupCount = _count[cup];
+        var full = cupCount >= _capacity;
+        if (_single[cup])
+            return full ? Closed : cupCount * 1000;
+        var (sum, running) = Sums(cup);
+        return full ? sum : 500 + running;
+    }
+
+    // From the top down: the sum of the balls' colour scores, and the sum of those sums at every ball.
+    private (int sum, int running) Sums(int cup)
     {
         var scores = _colourScores.Scores;
-        var targetWeights = _path.TargetWeights;
-        var row = depth * _n;
-        var count = _count;
         var cells = _cells;
-        var stride = _stride;
-        for (var i = 0; i < _n; i++)
+        var start = cup * _stride;
+        var sum = 0;
+        var running = 0;
+        for (var b = start + _count[cup]; b > start; b--)
         {
-            var cupCount = count[i];
-            var full = cupCount >= _capacity;
-            int target, source;
-            if (cupCount == 0)
-                (target, source) = (5000, Closed);
-            else if (_single[i])
-                (target, source) = full ? (Closed, Closed) : (cupCount * 9999, cupCount * 1000);
-            else
-            {
-                var sum = 0;
-                var running = 0;
-                for (var b = i * stride + cupCount; b > i * stride; b--)
-                {
-                    sum += scores[cells[b]];
-                    running += sum;
-                }
-                (target, source) = full ? (Closed, sum) : (sum, 500 + running);
-            }
-            targetWeights[row + i] = target;
-            _sourceWeights[i] = source;
+            sum += scores[cells[b]];
+            running += sum;
         }
+        return (sum, running);
     }
 }
