@@ -136,6 +136,24 @@ internal sealed class SortArithmeticBoard
     /// <summary>The key per cup (see <see cref="KeysAreContents"/>), kept by every move.</summary>
     public ulong[] CupKeys => _keys.Keys;
 
+    /// <summary>A top move's board can be hashed and encoded before it is made (<see cref="HashAfterTopMove"/>).</summary>
+    public bool CanLookAhead => _keys.Exact && CupCount <= MaxMaskedCups;
+
+    /// <summary>
+    /// The hash the board would have after <paramref name="count"/> balls moved from the top of <paramref
+    /// name="from"/> onto the top of <paramref name="to"/>, and the two cups' keys then; only where <see
+    /// cref="CanLookAhead"/>.
+    /// </summary>
+    public (ulong hash, ulong fromKey, ulong toKey) HashAfterTopMove(int from, int to, int count, bool bottomMoveUsed)
+    {
+        var (fromKey, toKey) = _keys.KeysAfterTopMove(from, to, Top[from], count);
+        return (_keys.HashAfter(from, fromKey, to, toKey, bottomMoveUsed), fromKey, toKey);
+    }
+
+    /// <summary><see cref="EncodeTo"/> of the board with the two cups' keys of <see cref="HashAfterTopMove"/>.</summary>
+    public void EncodeAfterTopMove(Span<byte> destination, bool bottomMoveUsed, int from, ulong fromKey, int to,
+        ulong toKey) => _keys.EncodeAfter(destination, bottomMoveUsed, from, fromKey, to, toKey);
+
     /// <summary>The balls of <paramref name="cup"/>, bottom first.</summary>
     public ReadOnlySpan<byte> Balls(int cup) => _cells.AsSpan(cup * _stride + 1, _cells[cup * _stride]);
 

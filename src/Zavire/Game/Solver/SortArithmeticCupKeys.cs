@@ -129,6 +129,53 @@ internal sealed class SortArithmeticCupKeys
         }
     }
 
+    /// <summary>
+    /// The keys <paramref name="from"/> and <paramref name="to"/> would have after <paramref name="count"/> balls of
+    /// <paramref name="colour"/> moved from the top of one onto the top of the other; keys that are contents only.
+    /// </summary>
+    public (ulong from, ulong to) KeysAfterTopMove(int from, int to, int colour, int count)
+    {
+        var fromKey = _keys[from];
+        var toKey = _keys[to];
+        var fromCount = (int)(fromKey & 0xFF) - count;
+        var toCount = (int)(toKey & 0xFF);
+        var fromAfter = (fromKey & ((1UL << (8 * (fromCount + 1))) - 1) & ~0xFFUL) | (uint)fromCount;
+        var toAfter = (toKey & ~0xFFUL) | (uint)(toCount + count);
+        for (var i = 1; i <= count; i++)
+            toAfter |= (ulong)colour << (8 * (toCount + i));
+        return (fromAfter, toAfter);
+    }
+
+    /// <summary><see cref="Hash"/> with the keys of two cups replaced by the keys given.</summary>
+    public ulong HashAfter(int from, ulong fromKey, int to, ulong toKey, bool bottomMoveUsed) =>
+        Hash(bottomMoveUsed) - _mixed[from] - _mixed[to] + Mix(fromKey) + Mix(toKey);
+
+    /// <summary>
+    /// <see cref="EncodeTo"/> of the board with the keys of two cups replaced by the keys given, the board itself left
+    /// as it is; keys that are contents only.
+    /// </summary>
+    public void EncodeAfter(Span<byte> destination, bool bottomMoveUsed, int from, ulong fromKey, int to, ulong toKey)
+    {
+        SortCups();
+        var (low, high) = fromKey <= toKey ? (fromKey, toKey) : (toKey, fromKey);
+        var (skipFrom, skipTo) = (_place[from], _place[to]);
+        var length = 0;
+        destination[length++] = bottomMoveUsed ? (byte)1 : (byte)0;
+        var added = 0;
+        for (var i = 0; i < _cups; i++)
+        {
+            if (i == skipFrom || i == skipTo)
+                continue;
+            var key = _sorted[i];
+            for (; added < 2 && (added == 0 ? low : high) <= key; added++, length += sizeof(ulong))
+                BinaryPrimitives.WriteUInt64LittleEndian(destination[length..], added == 0 ? low : high);
+            BinaryPrimitives.WriteUInt64LittleEndian(destination[length..], key);
+            length += sizeof(ulong);
+        }
+        for (; added < 2; added++, length += sizeof(ulong))
+            BinaryPrimitives.WriteUInt64LittleEndian(destination[length..], added == 0 ? low : high);
+    }
+
     private void Set(int cup, ulong key)
     {
         var mixed = Mix(key);

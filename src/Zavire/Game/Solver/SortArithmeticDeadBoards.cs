@@ -36,9 +36,24 @@ internal sealed class SortArithmeticDeadBoards
     }
 
     /// <summary>Whether the board as it stands now was added.</summary>
-    public bool Contains(SortArithmeticBoard board, bool bottomMoveUsed)
+    public bool Contains(SortArithmeticBoard board, bool bottomMoveUsed) =>
+        Find(board, board.Hash(bottomMoveUsed), bottomMoveUsed, -1, 0, 0, 0);
+
+    /// <summary>
+    /// Whether the board that <paramref name="count"/> balls moved from the top of <paramref name="from"/> onto the
+    /// top of <paramref name="to"/> would make was added; the board is not moved. Only where the board <see
+    /// cref="SortArithmeticBoard.CanLookAhead"/>.
+    /// </summary>
+    public bool ContainsAfterTopMove(SortArithmeticBoard board, bool bottomMoveUsed, int from, int to, int count)
     {
-        var hash = board.Hash(bottomMoveUsed);
+        var (hash, fromKey, toKey) = board.HashAfterTopMove(from, to, count, bottomMoveUsed);
+        return Find(board, hash, bottomMoveUsed, from, fromKey, to, toKey);
+    }
+
+    // The board as it stands (from = -1) or with two cups' keys replaced; encoded only when its hash is there.
+    private bool Find(SortArithmeticBoard board, ulong hash, bool bottomMoveUsed, int from, ulong fromKey, int to,
+        ulong toKey)
+    {
         var slots = _slots;
         var mask = slots.Length - 1;
         var probed = false;
@@ -48,7 +63,10 @@ internal sealed class SortArithmeticDeadBoards
                 continue;
             if (!probed)
             {
-                board.EncodeTo(_probe, bottomMoveUsed);
+                if (from < 0)
+                    board.EncodeTo(_probe, bottomMoveUsed);
+                else
+                    board.EncodeAfterTopMove(_probe, bottomMoveUsed, from, fromKey, to, toKey);
                 probed = true;
             }
             if (Encoding(slots[slot].Entry).SequenceEqual(_probe.AsSpan(0, _length)))

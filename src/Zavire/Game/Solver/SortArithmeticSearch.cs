@@ -32,6 +32,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     private int _n;
     private int _capacity;
     private bool _tapAllowed;
+    private bool _lookAhead;
     private int _tapDepth;
     private int _depth;
     private bool _entering;
@@ -92,6 +93,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
             return;
         }
         _n = cups.Count;
+        _lookAhead = _board.CanLookAhead;
         (_count, _top, _topRun, _bottom, _bottomRun, _single) =
             (_board.Count, _board.Top, _board.TopRun, _board.Bottom, _board.BottomRun, _board.Single);
         _path.Reset(_n);
@@ -218,25 +220,51 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         var to = _path.Targets[_depth * _n + position];
         if (!CanMove(from, to, mark: false))
             return false;
+        if (_lookAhead && (_count[to] == 0 || _top[from] == _top[to]))
+            return TryTopMove(source, from, to, position);
         var moved = ApplyMove(from, to);
-        if (_depth == 0)
-        {
-            HasStep = true;
-            From = from;
-            To = to;
-        }
+        Tried(from, to);
         // A board already known to fail is not entered again.
         if (_failed.Contains(_board, _tapDepth != -1))
         {
             UndoMove(from, to, moved);
             return false;
         }
+        Entered(source, position, moved);
+        return true;
+    }
+
+    // A top move whose board is looked up before the move is made, so that a board known to fail costs no move and
+    // no undo; it counts its checks as the move would.
+    private bool TryTopMove(int source, int from, int to, int position)
+    {
+        var moved = Math.Min(_topRun[from], _capacity - _count[to]);
+        CheckCount += (_count[to] == 0 ? 0 : 1) + moved;
+        Tried(from, to);
+        if (_failed.ContainsAfterTopMove(_board, _tapDepth != -1, from, to, moved))
+            return false;
+        _board.MoveTop(from, to, moved);
+        Entered(source, position, moved);
+        return true;
+    }
+
+    private void Tried(int from, int to)
+    {
+        if (_depth == 0)
+        {
+            HasStep = true;
+            From = from;
+            To = to;
+        }
+    }
+
+    private void Entered(int source, int position, int moved)
+    {
         _path.Source[_depth] = source;
         _path.Target[_depth] = position;
         _path.Moved[_depth] = moved;
         _depth++;
         _entering = true;
-        return true;
     }
 
 

@@ -62,6 +62,33 @@ public sealed class SortArithmeticBoardTests
         Assert.Equal(key, Key(board, false));
     }
 
+    [Fact]
+    public void A_top_move_hashes_and_encodes_ahead_as_the_board_does_once_it_is_made()
+    {
+        var board = Load(Boards.Parse("1/2/1/2;2/1/2/1;3/3;#;3/3;1/1/1"), 4);
+        Assert.True(board.CanLookAhead);
+        var random = new Random(11);
+        var looked = 0;
+        for (var step = 0; step < 1000; step++)
+        {
+            var (from, to) = (random.Next(board.CupCount), random.Next(board.CupCount));
+            var count = Math.Min(board.TopRun[from], 4 - board.Count[to]);
+            if (from == to || board.Count[from] == 0 || count <= 0 || (board.Count[to] > 0 && board.Top[to] != board.Top[from]))
+                continue;
+            var tap = random.Next(2) == 0;
+            var (hash, fromKey, toKey) = board.HashAfterTopMove(from, to, count, tap);
+            var ahead = new byte[board.EncodingLength];
+            board.EncodeAfterTopMove(ahead, tap, from, fromKey, to, toKey);
+
+            board.MoveTop(from, to, count);
+
+            Assert.Equal(board.Hash(tap), hash);
+            Assert.Equal(Key(board, tap), ahead);
+            looked++;
+        }
+        Assert.True(looked > 100, $"{looked} moves looked ahead");
+    }
+
     [Theory]
     [InlineData("1/2;150/150;#", 2, false)]
     [InlineData("1/150;2/1;#", 2, true)]
