@@ -57,37 +57,42 @@ internal sealed class SortArithmeticOrdering
     /// </summary>
     private void OrderSources(int depth, bool tapAvailable)
     {
-        var row = depth * _n;
-        var count = _count;
+        var n = _n;
+        var row = depth * n;
+        var (count, single, top, bottom) = (_count, _single, _top, _bottom);
+        var (keys, cupTargets, topMask) = (_keys, _cupTargets, _board.TopMask);
+        var (masked, empty, capacity) = (n <= MaxMaskedCups, _board.EmptyMask, _capacity);
         var kept = 0;
         var weighed = 0UL;
-        for (var from = 0; from < _n; from++)
+        for (var from = 0; from < n; from++)
         {
-            if (count[from] == 0 || IsComplete(from))
+            var cupCount = count[from];
+            if (cupCount == 0 || (cupCount == capacity && single[from]))
                 continue;
             var targets = ~0UL;
-            if (_n <= MaxMaskedCups)
+            if (masked)
             {
-                targets = _board.TopMask[_top[from]];
-                if (!_single[from])
-                    targets |= _board.EmptyMask;
+                targets = topMask[top[from]];
+                if (!single[from])
+                    targets |= empty;
                 if (tapAvailable)
-                    targets |= _board.TopMask[_bottom[from]];
+                    targets |= topMask[bottom[from]];
                 targets &= ~(1UL << from);
                 if (targets == 0)
                     continue;
             }
             weighed |= targets;
-            _keys[kept++] = Key(SourceWeight(from), from);
-            _cupTargets[from] = targets;
+            keys[kept++] = Key(SourceWeight(from), from);
+            cupTargets[from] = targets;
         }
         WeighTargets(row, weighed);
-        Sort(_keys.AsSpan(0, kept));
+        Sort(keys.AsSpan(0, kept));
+        var (sources, candidates) = (_path.Sources, _path.Candidates);
         for (var i = 0; i < kept; i++)
         {
-            var from = (int)_keys[i];
-            _path.Sources[row + i] = from;
-            _path.Candidates[row + i] = _cupTargets[from];
+            var from = (int)keys[i];
+            sources[row + i] = from;
+            candidates[row + i] = cupTargets[from];
         }
         _path.SourceCount[depth] = kept;
     }
@@ -139,7 +144,6 @@ internal sealed class SortArithmeticOrdering
             keys[j] = key;
         }
     }
-    private bool IsComplete(int cup) => _count[cup] == _capacity && _single[cup];
 
     private void WeighTargets(int row, ulong cups)
     {
