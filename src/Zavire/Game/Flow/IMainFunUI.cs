@@ -16,4 +16,9 @@ public interface IMainFunUI
     void LevelReady()
     {
     }
+
+    /// <summary>The race badge and the player's place again.</summary>
+    void RefreshRaceModel()
+    {
+    }
 }

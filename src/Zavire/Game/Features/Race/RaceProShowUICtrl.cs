@@ -9,6 +9,12 @@ public class RaceProShowUICtrl
 
     public ActivityLevelType activityLevelType = ActivityLevelType.RaceLevel;
 
+    /// <summary>The row of place <paramref name="rank"/>: place 1 at the top, each next place one pitch below.</summary>
+    public float RowY(int rank) => -(rank - 1) * proItemGap;
+
+    /// <summary>A bar's fill for <paramref name="racer"/> in a race of <paramref name="raceLen"/> levels.</summary>
+    public static float ProRatio(RaceJointData racer, int raceLen) => raceLen <= 0 ? 0 : (float)racer.racePro / raceLen;
+
     /// <summary>Moves the open window's cells to their places and updates their bars.</summary>
     public void RefreshRankInfo()
     {

@@ -59,6 +59,20 @@ public sealed class RaceTimeTests : IDisposable
     }
 
     [Fact]
+    public void A_race_dropped_with_the_single_instances_stops_listening_and_its_machines_go()
+    {
+        StartRace();
+        var old = Ctl;
+
+        Zavire.Game.Levels.LevelControl.exitGameAction?.Invoke();
+        MsgDispatcher.SendMessage(GlobalEventType.GamePause, [true]);
+
+        Assert.Equal(0, old.LastTimeSpan);
+        Assert.All(old.raceJointDatas, p => Assert.Null(p.curState));
+        Assert.NotSame(old, Ctl);
+    }
+
+    [Fact]
     public void A_pause_without_a_running_race_stores_no_time_and_the_resume_adds_nothing()
     {
         MsgDispatcher.SendMessage(GlobalEventType.GamePause, [true]);

@@ -72,7 +72,6 @@ internal sealed class RaceWorld : IDisposable
     public RaceWorld Restart(int maxLevel)
     {
         DataManagerPool.Instance.SaveData();
-        SingleClass<ActivityLevelFactory>.Instance.SingleClassToNull();
         LevelControl.exitGameAction?.Invoke();
         var next = Host.Restart(new EngineOptions { WallClock = Rank.Clock });
         return new RaceWorld(_settings, maxLevel, next, Rank.Clock.Now);
