@@ -49,7 +49,7 @@ public partial class RaceLevelCtrl
         {
             var fields = text.Split(Separator);
             CLog.Log("读取竞赛数据：" + text);
-            if (texts.Count == raceJointDatas.Length && (fields.Length < 2 || fields[1].Length == 0 || ConfigHelper.IsPlayerName(text)))
+            if (texts.Count == raceJointDatas.Length && (fields.Length < 2 || fields[1].Length == 0 || ConfigHelper.IsPlayerName(fields[1])))
                 continue;
             if (next >= raceJointDatas.Length)
                 break;

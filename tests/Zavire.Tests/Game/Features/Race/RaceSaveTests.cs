@@ -1,6 +1,5 @@
 using Zavire.Framework.Storage;
 using Zavire.Game.Features.Race;
-using Zavire.Game.Tables;
 using static Zavire.Tests.Game.Features.Race.RaceWorld;
 
 namespace Zavire.Tests.Game.Features.Race;
@@ -50,9 +49,9 @@ public sealed class RaceSaveTests : IDisposable
     [Fact]
     public void A_saved_list_that_holds_the_player_skips_its_text()
     {
-        Saved("head_01;Ann;1;2;0;f", "head_02;Bo;1;2;0;f", "head_03;Cy;1;2;0;f", "head_04;Di;1;2;0;f", "head_09;" + ConfigHelper.GetPlayerInfo().Split(';')[1] + ";3;0;0;f");
+        Saved("head_09;YOU;3;0;0;f", "head_01;Ann;1;2;0;f", "head_02;Bo;1;2;0;f", "head_03;Cy;1;2;0;f", "head_04;Di;1;2;0;f");
 
-        Assert.Equal(4, Ctl.raceJointDatas.Count(p => !p.isPlayer && p.infoName.Length > 0));
+        Assert.Equal(["Ann", "Bo", "Cy", "Di"], Ctl.raceJointDatas.Where(p => !p.isPlayer).Select(p => p.DisplayName).Order());
         Assert.Single(Ctl.raceJointDatas, p => p.isPlayer);
     }
 
