@@ -53,4 +53,39 @@ public static class DemoTextures
         texture.Apply();
         return Sprite.FromTexture(texture, "Checker");
     }
+
+    /// <summary>A white five-pointed star, its edge smoothed by sampling each pixel four by four.</summary>
+    public static Sprite Star(int size)
+    {
+        var texture = new Texture2D(size, size, "Star");
+        Span<Vector2> corners = stackalloc Vector2[10];
+        for (var k = 0; k < 10; k++)
+        {
+            var angle = MathF.PI / 2f + k * MathF.PI / 5f;
+            var radius = (k % 2 == 0 ? 0.48f : 0.2f) * size;
+            corners[k] = new Vector2(size / 2f + radius * MathF.Cos(angle), size / 2f + radius * MathF.Sin(angle));
+        }
+        for (var y = 0; y < size; y++)
+            for (var x = 0; x < size; x++)
+            {
+                var inside = 0;
+                for (var sy = 0; sy < 4; sy++)
+                    for (var sx = 0; sx < 4; sx++)
+                        inside += Inside(corners, new Vector2(x + (sx + 0.5f) / 4f, y + (sy + 0.5f) / 4f)) ? 1 : 0;
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, inside / 16f));
+            }
+        texture.Apply();
+        return Sprite.FromTexture(texture, "Star");
+    }
+
+    /// <summary>Even-odd test of a point against a closed polygon.</summary>
+    private static bool Inside(ReadOnlySpan<Vector2> polygon, Vector2 p)
+    {
+        var inside = false;
+        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
+            if ((polygon[i].Y > p.Y) != (polygon[j].Y > p.Y)
+                && p.X < polygon[i].X + (p.Y - polygon[i].Y) * (polygon[j].X - polygon[i].X) / (polygon[j].Y - polygon[i].Y))
+                inside = !inside;
+        return inside;
+    }
 }

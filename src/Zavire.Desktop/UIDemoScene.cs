@@ -1,10 +1,11 @@
 using System.Numerics;
+using Zavire.Game.Screens.Toolkit;
 
 namespace Zavire.Desktop;
 
 /// <summary>
 /// A look at the UI toolkit (<c>--scene ui-demo</c>): a 1080×1920 canvas scaled into the window with a nine-sliced panel,
-/// a filled bar, a clipped scroll view of 50 items, a picture masked to a disc, outlined texts in four scripts and a button
+/// a filled bar, a clipped scroll view of 50 items, a picture masked to a disc between two outlined stars, outlined texts in four scripts and a button
 /// that shrinks while pressed.
 /// </summary>
 public static class UIDemoScene
@@ -106,6 +107,22 @@ public static class UIDemoScene
         var picture = Box(disc, "Picture", Vector2.Zero, new Vector2(200, 200));
         picture.Transform.LocalEulerAngles = new Vector3(0, 0, 20);
         picture.SceneObject.AddComponent<Image>().Sprite = DemoTextures.Checker(64, 8, s_accent, new Color(0.3f, 0.45f, 0.72f));
+        var star = DemoTextures.Star(96);
+        foreach (var (name, x, outline) in new[] { ("StarLeft", -260f, new Color(0.45f, 0.25f, 0.1f)), ("StarRight", 260f, new Color(0.3f, 0.45f, 0.72f)) })
+            OutlinedStar(Box(panel, name, new Vector2(x, 565), new Vector2(110, 110)), star, outline);
+    }
+
+    /// <summary>A picture with the plain outline look: its shape's alpha grown into a rim of the outline colour.</summary>
+    private static void OutlinedStar(RectTransform rt, Sprite sprite, Color outline)
+    {
+        var image = rt.SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = s_accent;
+        image.Material = new Material("StarOutline", MaterialLook.Outline);
+        var script = rt.SceneObject.AddComponent<OutlineScript>();
+        script.OutlineColor = outline;
+        script.OutlineWidth = 6f;
+        script.SetParams();
     }
 
     private static void AddScrollView(RectTransform panel, Sprite sprite)

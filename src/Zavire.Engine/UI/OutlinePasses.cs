@@ -6,18 +6,34 @@ namespace Zavire.Engine;
 /// Draws the outline looks on the CPU: each grown glyph triangle is cut back to its glyph's texture rectangle (uv1 to
 /// uv2, so no neighbour of the glyph page shows) and drawn on top of its outline, the glyph's coverage dilated by the
 /// outline width (<see cref="GlyphOutlines"/>) in the outline colour. A shadow copy (uv3.x = -1) takes the shadow's
-/// outline colour and width.
+/// outline colour and width. A picture's outline is its rectangle's alpha dilated the same way
+/// (<see cref="ImageOutlines"/>), a texture of its own, so those triangles are handed back apart in <see cref="Behind"/>.
 /// </summary>
 internal sealed class OutlinePasses
 {
     private readonly List<UIVertex> _cut = new();
     private readonly List<bool> _shadow = new();
     private readonly List<UIVertex> _out = new();
+    private readonly List<Texture2D> _behindTextures = new();
+    private Texture2D? _picture;
+
+    /// <summary>After a picture's pass: the outline triangles to draw behind it, three vertices each.</summary>
+    public List<UIVertex> Behind { get; } = new();
+
+    /// <summary>The outline shape each triangle of <see cref="Behind"/> samples.</summary>
+    public IReadOnlyList<Texture2D> BehindTextures => _behindTextures;
 
     public static bool Applies(Material? material) => material?.Look is MaterialLook.FontOutline or MaterialLook.Outline;
 
-    public void Apply(UIMesh mesh, Material material)
+    /// <summary>
+    /// Rewrites <paramref name="mesh"/>: its triangles cut back, behind them their outlines. With a
+    /// <paramref name="picture"/> (an image's texture) the outlines go to <see cref="Behind"/> instead.
+    /// </summary>
+    public void Apply(UIMesh mesh, Material material, Texture2D? picture = null)
     {
+        _picture = picture;
+        Behind.Clear();
+        _behindTextures.Clear();
         var full = material.Look == MaterialLook.FontOutline;
         var width = material.GetFloat("_OutlineWidth");
         var color = material.GetColor("_OutlineColor", Color.Black);
@@ -31,7 +47,10 @@ internal sealed class OutlinePasses
             var end = start;
             while (end < _cut.Count && _shadow[end / 3] == shadow)
                 end += 3;
-            AddOutlines(start, end, shadow ? shadowWidth : width, shadow ? shadowColor : color, mesh.PixelScale > 0f ? mesh.PixelScale : 1f);
+            if (picture is null)
+                AddOutlines(start, end, shadow ? shadowWidth : width, shadow ? shadowColor : color, mesh.PixelScale > 0f ? mesh.PixelScale : 1f);
+            else
+                AddPictureOutlines(start, end, shadow ? shadowWidth : width, shadow ? shadowColor : color);
             for (var i = start; i < end; i++)
                 _out.Add(_cut[i]);
             start = end;
@@ -97,18 +116,42 @@ internal sealed class OutlinePasses
             if (first.Uv2.X <= first.Uv1.X || GlyphOutlines.Get(first.Uv1, first.Uv2, radius) is not { } shape)
                 continue;
             for (var k = 0; k < 3; k++)
-            {
-                var v = _cut[t + k];
-                // Cut-back vertices sit on their glyph's corners: the corner says which way to grow.
-                var right = v.Uv0.X - v.Uv1.X > v.Uv2.X - v.Uv0.X;
-                var up = v.Uv0.Y - v.Uv1.Y > v.Uv2.Y - v.Uv0.Y;
-                _out.Add(v with
-                {
-                    Position = v.Position + new Vector3(right ? grow : -grow, up ? grow : -grow, 0f),
-                    Uv0 = new Vector2(right ? shape.UvMax.X : shape.UvMin.X, up ? shape.UvMax.Y : shape.UvMin.Y),
-                    Color = color with { A = color.A * v.Color.A },
-                });
-            }
+                _out.Add(Grown(_cut[t + k], new Vector2(grow), shape.UvMin, shape.UvMax, color));
         }
+    }
+
+    /// <summary>Behind each triangle of a picture, its rectangle's dilated alpha, the radius in texels of the picture.</summary>
+    private void AddPictureOutlines(int start, int end, float width, Color color)
+    {
+        if (width <= 0f || color.A <= 0f)
+            return;
+        var picture = _picture!;
+        for (var t = start; t + 2 < end; t += 3)
+        {
+            UIVertex a = _cut[t], b = _cut[t + 1], c = _cut[t + 2];
+            // Local units per texel along each axis.
+            var unit = new Vector2(MathF.Abs(Slope(a, b, c, x: true)) / picture.Width, MathF.Abs(Slope(a, b, c, x: false)) / picture.Height);
+            if (a.Uv2.X <= a.Uv1.X || a.Uv2.Y <= a.Uv1.Y || unit.X <= 0f || unit.Y <= 0f)
+                continue;
+            var radius = Math.Min((int)MathF.Round(width * 2f / (unit.X + unit.Y)), ImageOutlines.MaxRadius);
+            if (ImageOutlines.Get(picture, a.Uv1, a.Uv2, radius) is not { } shape)
+                continue;
+            for (var k = 0; k < 3; k++)
+                Behind.Add(Grown(_cut[t + k], unit * radius, Vector2.Zero, Vector2.One, color));
+            _behindTextures.Add(shape);
+        }
+    }
+
+    /// <summary>A cut-back vertex moved out to its corner of the outline shape: the corner it sits on says which way.</summary>
+    private static UIVertex Grown(in UIVertex v, Vector2 grow, Vector2 uvMin, Vector2 uvMax, Color color)
+    {
+        var right = v.Uv0.X - v.Uv1.X > v.Uv2.X - v.Uv0.X;
+        var up = v.Uv0.Y - v.Uv1.Y > v.Uv2.Y - v.Uv0.Y;
+        return v with
+        {
+            Position = v.Position + new Vector3(right ? grow.X : -grow.X, up ? grow.Y : -grow.Y, 0f),
+            Uv0 = new Vector2(right ? uvMax.X : uvMin.X, up ? uvMax.Y : uvMin.Y),
+            Color = color with { A = color.A * v.Color.A },
+        };
     }
 }

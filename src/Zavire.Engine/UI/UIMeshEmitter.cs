@@ -34,8 +34,10 @@ internal sealed class UIMeshEmitter
                 _effects.Add(e);
         foreach (var e in _effects)
             e.ModifyMesh(_mesh);
-        if (_mesh.GlyphTexture is not null && OutlinePasses.Applies(g.Material))
-            _outlines.Apply(_mesh, g.Material!);
+        var picture = _mesh.GlyphTexture is null ? (g as Image)?.ActiveSprite?.Texture : null;
+        var outlined = OutlinePasses.Applies(g.Material) && (_mesh.GlyphTexture is not null || picture is not null);
+        if (outlined)
+            _outlines.Apply(_mesh, g.Material!, picture);
 
         // A text's colours are final in its runs (and so in its glyph quads); an image's vertices take the graphic's colour.
         var draw = new MeshDraw(canvas, m, g is Text ? g.StateTint : g.Color * g.StateTint, s.Alpha);
@@ -51,6 +53,8 @@ internal sealed class UIMeshEmitter
             StencilOnly = !stencil.ColorWrite,
             Source = g.SceneObject,
         };
+        if (outlined && picture is not null)
+            EmitPictureOutlines(template, draw with { GraphicTint = g.StateTint with { A = g.StateTint.A * g.Color.A } }, s);
         var idx = _mesh.Indices;
         var verts = _mesh.Vertices;
         var t = 0;
@@ -86,6 +90,26 @@ internal sealed class UIMeshEmitter
         }
         foreach (var run in _mesh.Texts)
             EmitText(template, g, canvas, s, run, m);
+    }
+
+    /// <summary>A picture's outline triangles, in their outline colour (the graphic's alpha only), each run of one shape a draw.</summary>
+    private void EmitPictureOutlines(in RenderCommand template, MeshDraw draw, State s)
+    {
+        var behind = _outlines.Behind;
+        var textures = _outlines.BehindTextures;
+        for (var first = 0; first < textures.Count;)
+        {
+            var end = first;
+            _triangles.Clear();
+            for (; end < textures.Count && textures[end] == textures[first]; end++)
+                for (var k = 0; k < 3; k++)
+                {
+                    var v = behind[end * 3 + k];
+                    _triangles.Add(new RenderVertex(draw.Screen(v.Position), draw.Tint(v.Color), v.Uv0));
+                }
+            EmitTriangles(template with { Texture = textures[first] }, s);
+            first = end;
+        }
     }
 
     /// <summary>The local-to-screen transform and tint of one graphic's draw.</summary>
