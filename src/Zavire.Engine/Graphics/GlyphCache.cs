@@ -115,9 +115,13 @@ public static class GlyphCache
     /// <summary>Raised when the page is wiped, so caches of page rectangles forget them.</summary>
     internal static event Action? Cleared;
 
+    /// <summary>Counts the wipes: a rectangle of the page is only known to hold the same glyph within one generation.</summary>
+    internal static long Generation { get; private set; }
+
     private static void Clear()
     {
         s_glyphs.Clear();
+        Generation++;
         Cleared?.Invoke();
         s_x = s_y = Padding;
         s_row = 0;
@@ -133,6 +137,7 @@ public static class GlyphCache
     public static void Reset()
     {
         s_glyphs.Clear();
+        Generation++;
         Cleared?.Invoke();
         s_page = null;
         s_x = s_y = Padding;

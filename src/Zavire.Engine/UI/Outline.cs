@@ -12,6 +12,14 @@ public sealed class Outline : BaseMeshEffect
 
     public bool UseGraphicAlpha { get; set; } = true;
 
+    public override bool AddMeshKey(MeshKey key)
+    {
+        key.Add(EffectColor);
+        key.Add(EffectDistance);
+        key.Add(UseGraphicAlpha);
+        return true;
+    }
+
     public override void ModifyMesh(UIMesh mesh)
     {
         var d = EffectDistance;

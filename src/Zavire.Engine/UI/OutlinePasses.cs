@@ -23,6 +23,13 @@ internal sealed class OutlinePasses
     /// <summary>The outline shape each triangle of <see cref="Behind"/> samples.</summary>
     public IReadOnlyList<Texture2D> BehindTextures => _behindTextures;
 
+    /// <summary>Forgets the last picture's outlines.</summary>
+    public void Clear()
+    {
+        Behind.Clear();
+        _behindTextures.Clear();
+    }
+
     public static bool Applies(Material? material) => material?.Look is MaterialLook.FontOutline or MaterialLook.Outline;
 
     /// <summary>
@@ -31,9 +38,8 @@ internal sealed class OutlinePasses
     /// </summary>
     public void Apply(UIMesh mesh, Material material, Texture2D? picture = null)
     {
+        Clear();
         _picture = picture;
-        Behind.Clear();
-        _behindTextures.Clear();
         var full = material.Look == MaterialLook.FontOutline;
         var width = material.GetFloat("_OutlineWidth");
         var color = material.GetColor("_OutlineColor", Color.Black);

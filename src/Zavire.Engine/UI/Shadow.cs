@@ -13,5 +13,13 @@ public sealed class Shadow : BaseMeshEffect
     /// <summary>Multiplies the effect colour's alpha by each vertex's own alpha.</summary>
     public bool UseGraphicAlpha { get; set; } = true;
 
+    public override bool AddMeshKey(MeshKey key)
+    {
+        key.Add(EffectColor);
+        key.Add(EffectDistance);
+        key.Add(UseGraphicAlpha);
+        return true;
+    }
+
     public override void ModifyMesh(UIMesh mesh) => MeshCopies.AddBehind(mesh, EffectColor, UseGraphicAlpha, EffectDistance);
 }

@@ -13,6 +13,8 @@ internal sealed class UIMeshEmitter
     private readonly List<BaseMeshEffect> _effects = new();
     private readonly List<RenderVertex> _triangles = new();
     private readonly OutlinePasses _outlines = new();
+    private readonly UIMeshCache _cache = new();
+    private UIMesh _drawn = null!;
 
     // The vertex arrays last handed on for each graphic's triangle draws: a still graphic hands on the same array again.
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<SceneObject, List<RenderVertex[]>> _lastVertices = new();
@@ -32,16 +34,29 @@ internal sealed class UIMeshEmitter
         for (var i = 0; i < components.Count; i++)
             if (components[i] is BaseMeshEffect e && e.IsActiveAndEnabled)
                 _effects.Add(e);
-        foreach (var e in _effects)
-            e.ModifyMesh(_mesh);
         var picture = _mesh.GlyphTexture is null ? (g as Image)?.ActiveSprite?.Texture : null;
         var outlined = OutlinePasses.Applies(g.Material) && (_mesh.GlyphTexture is not null || picture is not null);
-        if (outlined)
-            _outlines.Apply(_mesh, g.Material!, picture);
+        List<UIVertex> behind;
+        IReadOnlyList<Texture2D> behindTextures;
+        // A graphic with neither effects nor an outline draws its own mesh as it is: nothing worth keeping.
+        UIMeshCache.Built? slot = null;
+        if ((_effects.Count > 0 || outlined) && _cache.Find(g, _mesh, _effects, picture, out slot) is { } kept)
+            (_drawn, behind, behindTextures) = (kept.Mesh, kept.Behind, kept.BehindTextures);
+        else
+        {
+            foreach (var e in _effects)
+                e.ModifyMesh(_mesh);
+            _outlines.Clear();
+            if (outlined)
+                _outlines.Apply(_mesh, g.Material!, picture);
+            (_drawn, behind, behindTextures) = (_mesh, _outlines.Behind, _outlines.BehindTextures);
+            if (slot is not null)
+                _cache.Keep(slot, _mesh, behind, behindTextures);
+        }
 
         // A text's colours are final in its runs (and so in its glyph quads); an image's vertices take the graphic's colour.
         var draw = new MeshDraw(canvas, m, g is Text ? g.StateTint : g.Color * g.StateTint, s.Alpha);
-        var texture = _mesh.GlyphTexture ?? (g as Image)?.ActiveSprite?.Texture ?? (g as RawImage)?.Texture ?? Texture2D.White;
+        var texture = _drawn.GlyphTexture ?? (g as Image)?.ActiveSprite?.Texture ?? (g as RawImage)?.Texture ?? Texture2D.White;
         var template = new RenderCommand
         {
             Texture = texture,
@@ -53,10 +68,10 @@ internal sealed class UIMeshEmitter
             StencilOnly = !stencil.ColorWrite,
             Source = g.SceneObject,
         };
-        if (outlined && picture is not null)
-            EmitPictureOutlines(template, draw with { GraphicTint = g.StateTint with { A = g.StateTint.A * g.Color.A } }, s);
-        var idx = _mesh.Indices;
-        var verts = _mesh.Vertices;
+        if (behindTextures.Count > 0)
+            EmitPictureOutlines(template, draw with { GraphicTint = g.StateTint with { A = g.StateTint.A * g.Color.A } }, s, behind, behindTextures);
+        var idx = _drawn.Indices;
+        var verts = _drawn.Vertices;
         var t = 0;
         while (t + 2 < idx.Count)
         {
@@ -88,15 +103,13 @@ internal sealed class UIMeshEmitter
             }
             EmitTriangles(template, s);
         }
-        foreach (var run in _mesh.Texts)
+        foreach (var run in _drawn.Texts)
             EmitText(template, g, canvas, s, run, m);
     }
 
     /// <summary>A picture's outline triangles, in their outline colour (the graphic's alpha only), each run of one shape a draw.</summary>
-    private void EmitPictureOutlines(in RenderCommand template, MeshDraw draw, State s)
+    private void EmitPictureOutlines(in RenderCommand template, MeshDraw draw, State s, List<UIVertex> behind, IReadOnlyList<Texture2D> textures)
     {
-        var behind = _outlines.Behind;
-        var textures = _outlines.BehindTextures;
         for (var first = 0; first < textures.Count;)
         {
             var end = first;
@@ -127,13 +140,13 @@ internal sealed class UIMeshEmitter
     /// <summary>Two triangles over four consecutive vertices in image order (lower-left, lower-right, upper-right, upper-left) of one colour.</summary>
     private bool IsPlainQuad(int t)
     {
-        var idx = _mesh.Indices;
+        var idx = _drawn.Indices;
         if (t + 5 >= idx.Count)
             return false;
         var b = idx[t];
-        if (idx[t + 1] != b + 1 || idx[t + 2] != b + 2 || idx[t + 3] != b + 2 || idx[t + 4] != b + 3 || idx[t + 5] != b || b + 3 >= _mesh.Vertices.Count)
+        if (idx[t + 1] != b + 1 || idx[t + 2] != b + 2 || idx[t + 3] != b + 2 || idx[t + 4] != b + 3 || idx[t + 5] != b || b + 3 >= _drawn.Vertices.Count)
             return false;
-        var v = _mesh.Vertices;
+        var v = _drawn.Vertices;
         var c = v[b].Color;
         if (v[b + 1].Color != c || v[b + 2].Color != c || v[b + 3].Color != c)
             return false;

@@ -93,6 +93,28 @@ public sealed class FontOutline : BaseMeshEffect
             text.Material = null;
     }
 
+    public override bool AddMeshKey(MeshKey key)
+    {
+        key.Add(OutlineWidth * _screenScale);
+        key.Add(UseSpacing);
+        key.Add(TextSpacing);
+        key.Add((long)(TextComponent?.Alignment ?? TextAnchor.UpperLeft));
+        key.Add(UseTextGradient);
+        key.Add(TextGradient);
+        key.Add(UseShadow);
+        key.Add(ShadowAlphaStand);
+        key.Add(UseShadowGradient);
+        key.Add(ShadowGradient);
+        key.Add(ShadowOutlineOffset);
+        key.Add(ShadowOutlineWidth);
+        key.Add(UseCurve);
+        key.Add(curve);
+        key.Add(curveMultiplier);
+        key.Add(_rectTrans?.Size ?? default);
+        key.Add(_rectTrans?.Pivot ?? default);
+        return true;
+    }
+
     public override void ModifyMesh(UIMesh mesh)
     {
         if (!IsActiveAndEnabled)

@@ -56,6 +56,12 @@ public sealed class OutlineScript : BaseMeshEffect
         material.SetFloat("_OutlineWidth", m_outlineWidth);
     }
 
+    public override bool AddMeshKey(MeshKey key)
+    {
+        key.Add(m_outlineWidth);
+        return true;
+    }
+
     public override void ModifyMesh(UIMesh mesh)
     {
         if (!IsActiveAndEnabled)

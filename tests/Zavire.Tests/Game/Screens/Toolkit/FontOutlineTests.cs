@@ -137,6 +137,27 @@ public sealed class FontOutlineTests : IDisposable
     }
 
     [Fact]
+    public void A_changed_setting_of_a_still_text_shows_on_the_next_frame()
+    {
+        var (outline, text) = OutlinedText(new Material("outline", MaterialLook.FontOutline));
+        outline.UseShadow = true;
+        outline.ShadowOutlineOffset = new Vector2(0, -4);
+        _host.Step(3);
+        RenderVertex[] Drawn() => Zavire.Engine.UISystem.Of(_host.Host).RenderList.For(text.SceneObject.Path).Single(c => c.Vertices is not null).Vertices!;
+        var shadowed = Drawn().Length;
+
+        outline.UseShadow = false;
+        _host.Step();
+        // Two glyphs and their outlines, six vertices each; the shadow had added its two glyphs.
+        Assert.Equal((36, 24), (shadowed, Drawn().Length));
+
+        outline.OutlineColor = Color.Red;
+        outline.Refresh();
+        _host.Step();
+        Assert.Contains(Drawn(), v => v.Color == Color.Red);
+    }
+
+    [Fact]
     public void Outline_script_checks_its_graphic_and_material_in_order()
     {
         new SceneObject("bare").AddComponent<OutlineScript>();
