@@ -35,6 +35,17 @@ public sealed class TextVerticalGradientThreeColor : BaseMeshEffect
     public static Color32 Multiply(Color32 a, Color32 b) =>
         new((byte)((a.R * b.R) >> 8), (byte)((a.G * b.G) >> 8), (byte)((a.B * b.B) >> 8), (byte)((a.A * b.A) >> 8));
 
+    public override bool AddMeshKey(MeshKey key)
+    {
+        key.Add(colorTop);
+        key.Add(colorCenterTop);
+        key.Add(colorCenter);
+        key.Add(colorBottomTop);
+        key.Add(colorBottom);
+        key.Add(MultiplyTextColor);
+        return true;
+    }
+
     public override void ModifyMesh(UIMesh mesh)
     {
         if (!IsActiveAndEnabled)

@@ -14,6 +14,14 @@ public sealed class TextVerticalGradientTwoColor : BaseMeshEffect
 
     public override bool UsesGlyphQuads => true;
 
+    public override bool AddMeshKey(MeshKey key)
+    {
+        key.Add(topColor.ToColor());
+        key.Add(bottomColor.ToColor());
+        key.Add(center);
+        return true;
+    }
+
     public override void ModifyMesh(UIMesh mesh)
     {
         if (!IsActiveAndEnabled)

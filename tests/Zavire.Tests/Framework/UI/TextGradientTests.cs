@@ -97,6 +97,34 @@ public sealed class TextGradientTests : IDisposable
     }
 
     [Fact]
+    public void A_colour_changed_on_a_still_text_shows_on_the_next_frame()
+    {
+        var canvas = RectTransform.Create("Canvas");
+        canvas.SceneObject.AddComponent<Canvas>();
+        var two = Caption(canvas, "Two").AddComponent<TextVerticalGradientTwoColor>();
+        var three = Caption(canvas, "Three").AddComponent<TextVerticalGradientThreeColor>();
+        _host.Step(2);
+        RenderVertex Top(string name) => UISystem.Of(_host.Host).RenderList.For("Canvas/" + name).Single().Vertices!.MaxBy(v => v.Position.Y);
+
+        two.topColor = Blue;
+        three.colorTop = Color.White;
+        _host.Step();
+
+        Assert.Equal(Blue, Color32.From(Top("Two").Color));
+        Assert.Equal(Color.White, Top("Three").Color);
+    }
+
+    private static SceneObject Caption(RectTransform canvas, string name)
+    {
+        var rt = RectTransform.Create(name, canvas);
+        rt.SizeDelta = new Vector2(400, 100);
+        var text = rt.SceneObject.AddComponent<Text>();
+        text.Value = "AB";
+        text.FontSize = 40;
+        return rt.SceneObject;
+    }
+
+    [Fact]
     public void Multiply_of_white_by_white_is_254_in_each_channel() =>
         Assert.Equal(new Color32(254, 254, 254, 254), TextVerticalGradientThreeColor.Multiply(Color32.White, Color32.White));
 
