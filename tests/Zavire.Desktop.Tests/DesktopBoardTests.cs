@@ -18,19 +18,23 @@ public sealed class DesktopBoardTests : IDisposable
 
     private static string Shot(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
 
-    [Fact(Skip = "Under a fully loaded machine the offscreen GL driver sometimes hands back a frame with unrendered tiles, which fails the pixel checks; issue 28 keeps it")]
+    [Fact]
     public void A_pour_by_clicks_moves_the_top_balls_into_the_empty_cup()
     {
         var before = Shot("board-before.png");
-        var after = Shot("board-after.png");
+        var after = Shots("board-after");
         var glow = Shot("board-completing.png");
-        var capped = Shot("board-complete.png");
+        var capped = Shots("board-complete");
         var script = Path.Combine(_temp, "pour.txt");
+        // Waits on what the board shows rather than on frame counts; each resting state is taken twice, apart, so
+        // one frame the offscreen driver hands back half drawn cannot fail the checks.
         File.WriteAllLines(script,
         [
             $"wait {Row}Cup2 600", "frames 20", $"screenshot {before}",
-            $"click {Row}Cup0", "frames 30", $"click {Row}Cup2", "frames 120", $"screenshot {after}",
-            $"click {Row}Cup1", "frames 30", $"click {Row}Cup0", "frames 40", $"screenshot {glow}", "frames 80", $"screenshot {capped}",
+            $"click {Row}Cup0", "frames 30", $"click {Row}Cup2", $"wait {Row}Cup2/balls/ballitem 300", "frames 150",
+            $"screenshot {after[0]}", "frames 10", $"screenshot {after[1]}",
+            $"click {Row}Cup1", "frames 30", $"click {Row}Cup0", $"wait {Row}Cup0/imgCap 600", $"screenshot {glow}", "frames 120",
+            $"screenshot {capped[0]}", "frames 10", $"screenshot {capped[1]}",
         ]);
 
         var run = Run(["--scene", "board", "--level", "1", "--script", script]);
@@ -38,13 +42,28 @@ public sealed class DesktopBoardTests : IDisposable
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains(BoardScene.ReadyLine + " 1", run.Output);
         // Level 1: the left cup holds red over blue, the right one is empty; the pour leaves two blue balls on the right.
-        var (r0, g0, b0) = Pixel(Load(before), 400, 555);
-        var (r1, _, b1) = Pixel(Load(after), 400, 555);
+        var (r0, g0, b0) = Patch(Load(before), 400, 555);
         Assert.True(b0 - r0 < 80, $"a blue ball in the empty cup before the pour: {(r0, g0, b0)}; {before}");
-        Assert.True(b1 > 150 && b1 - r1 > 100, $"no blue ball in the right cup after the pour: ({r1}, {b1}); {after}");
+        AssertInOne(after, 400, 555, p => p.B > 150 && p.B - p.R > 100, "no blue ball in the right cup after the pour");
         // The second pour fills the left cup with red: its cap lands on the rim.
-        var (rc, gc, bc) = Pixel(Load(capped), 139, 380);
-        Assert.True(rc > 200 && gc < 180 && bc < 120, $"no cap on the completed cup: {(rc, gc, bc)}; {capped}");
+        AssertInOne(capped, 139, 380, p => p.R > 200 && p.G < 180 && p.B < 120, "no cap on the completed cup");
+    }
+
+    private static string[] Shots(string name) => [Shot(name + ".png"), Shot(name + "-2.png")];
+
+    // A resting board draws the same picture frame after frame: one of the two shots showing it is enough.
+    private static void AssertInOne(string[] shots, int x, int y, Func<(int R, int G, int B), bool> holds, string what)
+    {
+        var seen = shots.Select(shot => Patch(Load(shot), x, y)).ToList();
+        Assert.True(seen.Any(holds), $"{what}: {string.Join(", ", seen)}; {string.Join(", ", shots)}");
+    }
+
+    // The median of a 5×5 patch: a stray pixel of an edge or a highlight does not decide.
+    private static (int R, int G, int B) Patch(ImageResult image, int x, int y)
+    {
+        var pixels = (from dy in Enumerable.Range(-2, 5) from dx in Enumerable.Range(-2, 5) select Pixel(image, x + dx, y + dy)).ToList();
+        static int Median(IEnumerable<int> values) => values.Order().ElementAt(12);
+        return (Median(pixels.Select(p => p.R)), Median(pixels.Select(p => p.G)), Median(pixels.Select(p => p.B)));
     }
 
     [Fact]
