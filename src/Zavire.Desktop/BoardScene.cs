@@ -78,6 +78,8 @@ public static class BoardScene
             SingleClass<ProcessControl>.Instance.InitChannelData();
             UseSkins();
             var control = LevelControl.I;
+            // The level's pool, which the board's pieces come from, as the game's start makes it.
+            control.OnInit();
             control.screenW = 1080;
             control.screenH = 1920;
             control.CurLevelIndex = Math.Clamp(Level, 1, Math.Max(1, control.LevelNums));

@@ -31,7 +31,7 @@ public sealed class DesktopBoardTests : IDisposable
         File.WriteAllLines(script,
         [
             $"wait {Row}Cup2 600", "frames 20", $"screenshot {before}",
-            $"click {Row}Cup0", "frames 30", $"click {Row}Cup2", $"wait {Row}Cup2/balls/ballitem 300", "frames 150",
+            $"click {Row}Cup0", "frames 30", $"click {Row}Cup2", $"wait {Row}Cup2/balls/BallItem 300", "frames 150",
             $"screenshot {after[0]}", "frames 10", $"screenshot {after[1]}",
             $"click {Row}Cup1", "frames 30", $"click {Row}Cup0", $"wait {Row}Cup0/imgCap 600", $"screenshot {glow}", "frames 120",
             $"screenshot {capped[0]}", "frames 10", $"screenshot {capped[1]}",

@@ -26,6 +26,9 @@ public sealed class NormalPool
     /// <summary>The underlying pool, or null before <see cref="CreateObjectPool"/> and after <see cref="DestroyObjectPool"/>.</summary>
     public IObjectPool<PooledSceneObject>? ObjectPool => _objectPool;
 
+    /// <summary>Where returned objects are parked; null for the scene root.</summary>
+    public Transform? Root => _root.IsAlive() ? _root : null;
+
     /// <summary>
     /// Creates the single-spawn object pool with the capacity and <paramref name="expireTime"/> (seconds, also the
     /// auto-release interval); returned objects are parked under <paramref name="root"/>; with <paramref name="cacheTemplates"/>

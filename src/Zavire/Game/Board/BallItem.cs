@@ -39,27 +39,20 @@ public sealed class BallItem : Component, IBallView
         }
     }
 
-    /// <summary>Builds a ball view with its picture and cover.</summary>
-    public static BallItem Create()
+    /// <summary>The view of a copy of the ball template, bound on its first use; a copy back from the pool keeps its view.</summary>
+    public static BallItem Attach(SceneObject obj)
     {
-        var rect = RectTransform.Create("ballitem");
-        var ball = new BallItem { _rect = rect };
-        ball.moveReader = rect.SceneObject.AddComponent<BallMoveReader>();
-        rect.SceneObject.AddComponent(ball);
-        ball._waterImg = Picture(rect, "waterImg");
-        ball._mask = Picture(rect, "imgWaterMask");
+        if (obj.GetComponent<BallItem>() is { } bound)
+            return bound;
+        var outlets = new BoardOutlets(obj);
+        var ball = new BallItem { _rect = (RectTransform)obj.Transform };
+        ball.moveReader = obj.GetComponent<BallMoveReader>() ?? obj.AddComponent<BallMoveReader>();
+        obj.AddComponent(ball);
+        ball._waterImg = outlets.Image("waterImg");
+        ball._mask = outlets.Image("imgWaterMask");
         BoardArt.SetSprite(ball._mask, BoardArt.BoardAtlas, BoardArt.BallMask);
         ball._mask.SceneObject.SetActive(false);
         return ball;
-    }
-
-    private static Image Picture(RectTransform parent, string name)
-    {
-        var rect = RectTransform.Create(name, parent);
-        rect.Stretch();
-        var image = rect.SceneObject.AddComponent<Image>();
-        image.RaycastTarget = false;
-        return image;
     }
 
     public void SetData(int colour, CupItemCtrl cup)
@@ -100,16 +93,16 @@ public sealed class BallItem : Component, IBallView
 
     public void ShowMask(bool show) => _mask.SceneObject.SetActive(show);
 
-    /// <summary>Stops any move, hides the cover and parks the ball for reuse (or destroys it when the board builds its views elsewhere).</summary>
+    /// <summary>Stops any move, hides the cover and gives the ball back to the pool, parked at (0, 0) under the pool's root.</summary>
     public void Recycle()
     {
         BoardArt.BallSkin?.RemoveRefreshSkinAction(RefreshBallSkin);
         moveReader.ClearAllMoveDatas();
         ShowMask(false);
         cupItem = null;
-        if (SingleClass<CupCtrl>.Instance.pieces is BoardPieces pieces)
-            pieces.ReturnBall(this);
-        else
-            SceneObject.Destroy(SceneObject);
+        // Re-parented before it goes back, so the pool remembers the park and not the last cup as its place.
+        _rect.SetParent(BoardPieces.ParkRoot, false);
+        _rect.LocalPosition = Vector3.Zero;
+        BoardPieces.Return(SceneObject);
     }
 }

@@ -1,51 +1,58 @@
-using System.Numerics;
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Framework.Logging;
+using Zavire.Framework.Pools;
+using Zavire.Game.Common;
+using Zavire.Game.Levels;
 
 namespace Zavire.Game.Board;
 
 /// <summary>
-/// The board's views, each delivered at once, in request order. Balls, the most numerous, are reused: a recycled ball
-/// is parked inactive under the pieces' root and handed out again before a new one is built.
+/// The board's views, copies of the cup, ball and platform templates taken from the level's scene-object pool and
+/// given back to it; each request answers in request order, at once when the pool has a free copy.
 /// </summary>
-// Incomplete: cups and platforms are built fresh, and the park is this object's own, until the views come from templates through the level's scene-object pool.
 public sealed class BoardPieces : IBoardPieces
 {
-    private readonly Stack<BallItem> _freeBalls = new();
-    private Transform? _root;
+    private static NormalPool? Pool => LevelControl.I.normalPool;
 
-    /// <summary>How many recycled balls wait to be reused.</summary>
-    public int FreeBallCount => _freeBalls.Count;
+    public void SpawnCup(Action<ICupView?> onSpawned) =>
+        Spawn(UtilityConst.ABPATH.CupItem, obj => onSpawned(obj is null ? null : NewCupItem.Attach(obj)));
 
-    public void SpawnCup(Action<ICupView?> onSpawned) => onSpawned(NewCupItem.Create());
+    public void SpawnBall(Action<IBallView?> onSpawned) =>
+        Spawn(UtilityConst.ABPATH.BallItem, obj => onSpawned(obj is null ? null : BallItem.Attach(obj)));
 
-    public void SpawnBall(Action<IBallView?> onSpawned)
+    public void SpawnPlatform(Action<CupPlatformItem?> onSpawned) =>
+        Spawn(UtilityConst.ABPATH.CupPlatformItem, obj => onSpawned(obj is null ? null : CupPlatformItem.Attach(obj)));
+
+    private static void Spawn(string template, Action<SceneObject?> onSpawned)
     {
-        while (_freeBalls.TryPop(out var free))
+        if (Pool is not { } pool)
         {
-            // A scene change takes the parked balls with their root.
-            if (!free.IsAlive())
-                continue;
-            free.SceneObject.SetActive(true);
-            onSpawned(free);
+            CLog.Error($"No scene-object pool for the board's '{template}'");
+            onSpawned(null);
             return;
         }
-        onSpawned(BallItem.Create());
+        pool.Spawn(template, onSpawned);
     }
 
-    public void SpawnPlatform(Action<CupPlatformItem?> onSpawned) => onSpawned(CupPlatformItem.Create());
+    /// <summary>Where a returned view waits: the pool's root (the scene root when it has none).</summary>
+    public static Transform? ParkRoot => Pool?.Root;
 
-    /// <summary>Parks a recycled ball: re-parented first, at (0, 0) under the root, then inactive and free.</summary>
-    public void ReturnBall(BallItem ball)
+    /// <summary>Gives a view's object back to the pool, parked inactive; one the pool does not hold (its pool is gone) is destroyed.</summary>
+    public static void Return(SceneObject obj)
     {
-        if (!_root.IsAlive())
+        try
         {
-            var root = new SceneObject("BoardPieces");
-            root.SetActive(false);
-            _root = root.Transform;
+            if (Pool is { } pool)
+            {
+                pool.UnSpawn(obj);
+                return;
+            }
         }
-        ball.Transform.SetParent(_root, false);
-        ball.Transform.LocalPosition = Vector3.Zero;
-        ball.SceneObject.SetActive(false);
-        _freeBalls.Push(ball);
+        catch (GameFrameworkException ex)
+        {
+            CLog.Warning($"A board view '{obj.Name}' is not the pool's: destroyed ({ex.Message})");
+        }
+        SceneObject.Destroy(obj);
     }
 }

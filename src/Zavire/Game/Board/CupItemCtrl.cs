@@ -60,6 +60,10 @@ public partial class CupItemCtrl
     public bool isCheckComing;
 
     private int _ballsToCome;
+    private Action? _whenBallsReady;
+
+    /// <summary>The starting balls exist (they come from the pool, possibly frames after the cup).</summary>
+    public bool BallsReady { get; private set; }
 
     public CupItemCtrl(ICupView view, CupItemData data)
     {
@@ -72,6 +76,9 @@ public partial class CupItemCtrl
         moveReader = view.moveReader;
         pushWaterStrategy = new NormalPushStrategy(this);
         SetInitPos(data.initPos);
+        // Made now, so the cups' machines update in board order whichever cup's balls arrive first (a target
+        // updated before its source would wait a frame for the balls handed to it).
+        CreateCupFsm();
         CreateWater();
     }
 
@@ -85,6 +92,7 @@ public partial class CupItemCtrl
     public void CreateWater()
     {
         cupItemData.InitWaterInfo();
+        BallsReady = false;
         m_BallItems = new QueueStack<IBallView>();
         var slots = cupItemData.waterInfo.Where(colour => colour != 0).ToArray();
         _ballsToCome = slots.Length;
@@ -118,6 +126,19 @@ public partial class CupItemCtrl
         if (cupFsm is null)
             CreateCupFsm();
         cupFsm!.StartState<CupIdelState>();
+        BallsReady = true;
+        var ready = _whenBallsReady;
+        _whenBallsReady = null;
+        ready?.Invoke();
+    }
+
+    /// <summary>Runs <paramref name="action"/> once the starting balls exist: at once when they do.</summary>
+    public void WhenBallsReady(Action action)
+    {
+        if (BallsReady)
+            action();
+        else
+            _whenBallsReady += action;
     }
 
     /// <summary>Makes the cup's machine with its seven states, named by an id unique among all cups.</summary>

@@ -15,6 +15,8 @@ public sealed class CupPlatformItem : Component
     private RectTransform _content = null!;
     private readonly List<PointChangeSkin> _spots = new();
     private Image _picture = null!;
+    private PointChangeSkin _templateSpot = null!;
+    private RectTransform _marker = null!;
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
@@ -32,21 +34,29 @@ public sealed class CupPlatformItem : Component
     /// <summary>The spots in use, one per cup position.</summary>
     public IReadOnlyList<PointChangeSkin> Spots => _spots;
 
-    public static CupPlatformItem Create()
+    /// <summary>The view of a copy of the platform template, bound on its first use; a copy back from the pool keeps its view.</summary>
+    public static CupPlatformItem Attach(SceneObject obj)
     {
-        var rect = RectTransform.Create("CupPlatformItem");
-        var item = rect.SceneObject.AddComponent<CupPlatformItem>();
-        item._platform = RectTransform.Create("imgPlatform", rect);
-        item._picture = item._platform.SceneObject.AddComponent<Image>();
-        item._picture.RaycastTarget = false;
+        if (obj.GetComponent<CupPlatformItem>() is { } bound)
+            return bound;
+        var outlets = new BoardOutlets(obj);
+        var item = obj.AddComponent<CupPlatformItem>();
+        item._platform = outlets.Rect("imgPlatform");
+        item._picture = outlets.Image("imgPlatform");
+        var pot = outlets.Image("imgPot");
+        item._templateSpot = pot.SceneObject.GetComponent<PointChangeSkin>() ?? pot.SceneObject.AddComponent<PointChangeSkin>();
+        item._templateSpot.IsUsing = false;
+        item._content = outlets.Rect("cupContentRect");
+        item._marker = outlets.Rect("objPos");
         item.RefreshPlatformSkin();
-        item._content = RectTransform.Create("cupContentRect", rect);
         return item;
     }
 
     /// <summary>Takes the row's cup positions: sizes the platform picture and places the spots.</summary>
     public void SetData(Vector2[] cupPositions)
     {
+        SingleClass<CupPlatformItemCtrl>.Instance.AddTemplateSpot(_templateSpot);
+        RefreshPlatformSkin();
         BoardArt.BgSkin?.AddRefreshSkinAction(RefreshPlatformSkin);
         RefreshPlatformSize();
         SetPoints(cupPositions);
@@ -77,28 +87,34 @@ public sealed class CupPlatformItem : Component
         {
             if (i == _spots.Count || !_spots[i].IsAlive())
             {
-                var taken = spots.TakeSpot(Transform);
+                var taken = spots.TakeSpot(_templateSpot);
                 if (i == _spots.Count)
                     _spots.Add(taken);
                 else
                     _spots[i] = taken;
             }
             var spot = _spots[i];
+            _marker.AnchoredPosition = cupPositions[i] + new Vector2(0f, board.cupBotGapHcupH_value.CurValue01);
             spot.rectTransform.SizeDelta = size;
-            spot.setPos(cupPositions[i] + new Vector2(0f, board.cupBotGapHcupH_value.CurValue01));
+            spot.setPos(_marker.AnchoredPosition);
         }
     }
 
     // A platform destroyed with its scene stops following the skin.
     protected override void OnDestroy() => BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPlatformSkin);
 
+    /// <summary>Spots other than the template leave the board's list and go; the platform goes back to the pool.</summary>
     public void Recycle()
     {
         BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPlatformSkin);
-        foreach (var spot in _spots)
-            SingleClass<CupPlatformItemCtrl>.Instance.ReleaseSpot(spot);
+        var spots = SingleClass<CupPlatformItemCtrl>.Instance;
+        foreach (var spot in Transform.SceneObject.GetComponentsInChildren<PointChangeSkin>(true))
+        {
+            if (spot != _templateSpot)
+                spots.RemoveImgPoint(spot);
+        }
+        _templateSpot.IsUsing = false;
         _spots.Clear();
-        // Incomplete: returned to the scene-object pool when it lands.
-        SceneObject.Destroy(SceneObject);
+        BoardPieces.Return(SceneObject);
     }
 }

@@ -8,6 +8,7 @@ namespace Zavire.Game.Board;
 public sealed class CupPlatformItemCtrl : SingleClass<CupPlatformItemCtrl>
 {
     private readonly List<PointChangeSkin> _instanceImgs = new();
+    private readonly HashSet<PointChangeSkin> _templates = new();
 
     /// <summary>Every live spot, in use or free.</summary>
     public IReadOnlyList<PointChangeSkin> InstanceImgs => _instanceImgs;
@@ -19,13 +20,25 @@ public sealed class CupPlatformItemCtrl : SingleClass<CupPlatformItemCtrl>
             _instanceImgs.Add(spot);
     }
 
-    /// <summary>A free spot, or a new one, moved under <paramref name="parent"/> and in use.</summary>
-    public PointChangeSkin TakeSpot(Transform parent)
+    /// <summary>Adds a platform's own template spot: listed like the others, but never handed to another platform.</summary>
+    public void AddTemplateSpot(PointChangeSkin spot)
+    {
+        _templates.Add(spot);
+        AddInstanceImgs(spot);
+    }
+
+    /// <summary>
+    /// A spot for a platform, beside its <paramref name="template"/> and in use: a free spot of the board first, then
+    /// the template itself, else a copy of it.
+    /// </summary>
+    public PointChangeSkin TakeSpot(PointChangeSkin template)
     {
         // Spots destroyed with their platform's scene are forgotten.
         _instanceImgs.RemoveAll(spot => !spot.IsAlive());
-        var free = _instanceImgs.FirstOrDefault(spot => !spot.IsUsing) ?? CreateSpot();
-        free.Transform.SetParent(parent, false);
+        _templates.RemoveWhere(spot => !spot.IsAlive());
+        var free = _instanceImgs.FirstOrDefault(spot => !spot.IsUsing && !_templates.Contains(spot))
+            ?? (template.IsUsing ? CreateSpot(template) : template);
+        free.Transform.SetParent(template.Transform.Parent, false);
         free.IsUsing = true;
         return free;
     }
@@ -36,10 +49,20 @@ public sealed class CupPlatformItemCtrl : SingleClass<CupPlatformItemCtrl>
             spot.IsUsing = false;
     }
 
-    private static PointChangeSkin CreateSpot()
+    /// <summary>Forgets a copied spot and destroys it.</summary>
+    public void RemoveImgPoint(PointChangeSkin spot)
+    {
+        _instanceImgs.Remove(spot);
+        _templates.Remove(spot);
+        if (spot.IsAlive())
+            SceneObject.Destroy(spot.SceneObject);
+    }
+
+    private static PointChangeSkin CreateSpot(PointChangeSkin template)
     {
         var rect = RectTransform.Create("imgPot");
-        rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(0f, 0.5f);
+        rect.AnchorMin = template.rectTransform.AnchorMin;
+        rect.AnchorMax = template.rectTransform.AnchorMax;
         rect.SceneObject.AddComponent<Image>().RaycastTarget = false;
         rect.SceneObject.SetActive(false);
         return rect.SceneObject.AddComponent<PointChangeSkin>();

@@ -31,6 +31,7 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
     private RectTransform _upPoint = null!;
     private RectTransform _tap = null!;
     private RectTransform _tapInside = null!;
+    private Image _tapPicture = null!;
     private RectTransform _cap = null!;
     private RectTransform _light = null!;
     private RectTransform _lightFrame = null!;
@@ -70,54 +71,48 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
 
     public float ParentRectY => (_rect.Parent as RectTransform)?.AnchoredPosition.Y ?? 0f;
 
-    /// <summary>Builds a cup view with its outlets, not yet in a row.</summary>
-    public static NewCupItem Create()
+    /// <summary>
+    /// The view of a copy of the cup template, bound on its first use: outlets found through the template's outlet list,
+    /// a canvas and click receiver added when the copy lacks them. A copy back from the pool keeps its view.
+    /// </summary>
+    public static NewCupItem Attach(SceneObject obj)
     {
-        var rect = RectTransform.Create("newcupitem");
-        // The glass pictures are children; the root's clear image only takes the taps.
-        rect.SceneObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
-        var canvas = rect.SceneObject.AddComponent<Canvas>();
+        if (obj.GetComponent<NewCupItem>() is { } bound)
+            return bound;
+        var outlets = new BoardOutlets(obj);
+        var canvas = obj.GetComponent<Canvas>() ?? obj.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = BoardLayer;
         canvas.SortingOrder = BaseSortingOrder;
-        rect.SceneObject.AddComponent<GraphicRaycaster>();
+        if (obj.GetComponent<GraphicRaycaster>() is null)
+            obj.AddComponent<GraphicRaycaster>();
         var view = new NewCupItem();
-        view.moveReader = rect.SceneObject.AddComponent<BallMoveReader>();
-        rect.SceneObject.AddComponent(view);
-        view.Build(rect, canvas);
+        view.moveReader = obj.GetComponent<BallMoveReader>() ?? obj.AddComponent<BallMoveReader>();
+        obj.AddComponent(view);
+        view.Bind(outlets, (RectTransform)obj.Transform, canvas);
         return view;
     }
 
-    private void Build(RectTransform rect, Canvas canvas)
+    private void Bind(BoardOutlets outlets, RectTransform rect, Canvas canvas)
     {
         _rect = rect;
         _canvas = canvas;
-        _lightFrame = Filled(Child(rect, "imgLigFrame", true));
-        _light = Filled(Child(rect, "imgLig", true));
-        _inside = Filled(Child(rect, "imgInside", true)).SceneObject;
-        _glassHalf = Filled(Child(rect, "imgInsideHalf", false));
+        _lightFrame = outlets.Rect("imgLigFrame");
+        _light = outlets.Rect("imgLig");
+        _inside = outlets.Rect("imgInside").SceneObject;
+        _glassHalf = outlets.Rect("imgInsideHalf");
+        _balls = outlets.Rect("balls");
+        _upPoint = outlets.Rect("objInitTopPoint");
+        _tap = outlets.Rect("objTap");
+        _tapPicture = outlets.Image("imgTap");
+        _tapInside = outlets.Rect("imgTapInside");
+        _flag = outlets.Rect("objFlag").SceneObject;
+        _flagCan = Art(outlets.Rect("imgFlgCan"), BoardArt.BoardAtlas, BoardArt.FlagCan).SceneObject;
+        _flagNoCan = Art(outlets.Rect("imgFlgNoCan"), BoardArt.BoardAtlas, BoardArt.FlagNoCan).SceneObject;
+        _cap = Art(outlets.Rect("imgCap"), BoardArt.BoardAtlas, BoardArt.Cap);
         _lightFrame.SceneObject.SetActive(false);
         _light.SceneObject.SetActive(false);
-        _balls = RectTransform.Create("balls", rect);
-        _balls.AnchorMin = _balls.AnchorMax = _balls.Pivot = new Vector2(0.5f, 0f);
-        _upPoint = RectTransform.Create("objInitTopPoint", _balls);
-        _upPoint.AnchorMin = _upPoint.AnchorMax = new Vector2(0.5f, 1f);
-        _upPoint.Pivot = new Vector2(0.5f, 0f);
-        _tap = RectTransform.Create("objTap", rect);
         _tap.SceneObject.SetActive(false);
-        Filled(Child(_tap, "imgTap", true));
-        _tapInside = Child(rect, "imgTapInside", false);
-        var flag = RectTransform.Create("objFlag", rect);
-        flag.AnchorMin = flag.AnchorMax = new Vector2(0.5f, 1f);
-        flag.AnchoredPosition = new Vector2(0f, FlagLift);
-        flag.SizeDelta = new Vector2(FlagSize, FlagSize);
-        _flag = flag.SceneObject;
-        _flagCan = Art(Filled(Child(flag, "imgFlgCan", true)), BoardArt.BoardAtlas, BoardArt.FlagCan).SceneObject;
-        _flagNoCan = Art(Filled(Child(flag, "imgFlgNoCan", true)), BoardArt.BoardAtlas, BoardArt.FlagNoCan).SceneObject;
-        _cap = Art(Child(rect, "imgCap", false), BoardArt.BoardAtlas, BoardArt.Cap);
-        _cap.AnchorMin = _cap.AnchorMax = new Vector2(0.5f, 1f);
-        // Hung by its top edge, so the board's cap height lands it over the glass's rim.
-        _cap.Pivot = new Vector2(0.5f, 1f);
         _flag.SetActive(false);
         RefreshCupSkin();
     }
@@ -135,30 +130,14 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         BoardArt.SetCupPicture(_glassHalf.GetComponent<Image>(), BoardArt.CupPicture.Half);
         BoardArt.SetCupPicture(_light.GetComponent<Image>(), BoardArt.CupPicture.Light);
         BoardArt.SetCupPicture(_lightFrame.GetComponent<Image>(), BoardArt.CupPicture.FrameLine);
-        BoardArt.SetSprite(_tap.Find("imgTap")?.GetComponent<Image>(), BoardArt.BallAtlas, BoardArt.TapName(false));
+        BoardArt.SetSprite(_tapPicture, BoardArt.BallAtlas, BoardArt.TapName(false));
         BoardArt.SetSprite(_tapInside.GetComponent<Image>(), BoardArt.BallAtlas, BoardArt.TapName(true));
     }
-
-    private const float FlagSize = 72f, FlagLift = 40f;
 
     private static RectTransform Art(RectTransform rect, string atlas, string sprite)
     {
         BoardArt.SetSprite(rect.GetComponent<Image>(), atlas, sprite);
         return rect;
-    }
-
-    private static RectTransform Filled(RectTransform rect)
-    {
-        rect.Stretch();
-        return rect;
-    }
-
-    private static RectTransform Child(Transform parent, string name, bool active)
-    {
-        var child = RectTransform.Create(name, parent);
-        child.SceneObject.AddComponent<Image>().RaycastTarget = false;
-        child.SceneObject.SetActive(active);
-        return child;
     }
 
     public void SetParentRow(Transform row)
@@ -282,8 +261,7 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         ResetCup();
         BoardArt.CupSkin?.RemoveRefreshSkinAction(RefreshCupSkin);
         OnClick = null;
-        // Incomplete: returned to the scene-object pool when it lands.
-        SceneObject.Destroy(SceneObject);
+        BoardPieces.Return(SceneObject);
     }
 
     /// <summary>A tap: ignored until the level has loaded or without a click action.</summary>

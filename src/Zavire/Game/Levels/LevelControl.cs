@@ -114,8 +114,7 @@ public class LevelControl : ControlBase<LevelControl>, IControl
     public void OnInit()
     {
         normalPool = new NormalPool();
-        // Incomplete: the pool's parent becomes the window manager's UI root once the window manager lands.
-        normalPool.CreateObjectPool("NormalPool", 50, 10f, null, false);
+        normalPool.CreateObjectPool("NormalPool", 50, 10f, PoolRoot(), false);
         levelManager = DataManagerPool.Instance.GetModel<LevelManager>();
         if (levelManager is null)
             CLog.Error("LevelManager数据模型不存在，关卡进度不会保存");
@@ -125,6 +124,16 @@ public class LevelControl : ControlBase<LevelControl>, IControl
         Color_Sm = ParseColour("#7C2FAC");
         Color_Kn = ParseColour("#C55C24");
         Color_Cn = ParseColour("#B21414");
+    }
+
+    // Returned pieces wait under the window manager's UI root, so they live as long as the windows do.
+    private static Transform? PoolRoot()
+    {
+        if (GameFrameEntry.HaveModule<UIModule>()?.UIRoot is not { } uiRoot || !uiRoot.IsAlive())
+            return null;
+        var root = RectTransform.Create("NormalPool", uiRoot);
+        root.Stretch();
+        return root;
     }
 
     public void Updata(float elapse, float realElapse)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Config;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.Pools;
 using Zavire.Framework.StateMachines;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
@@ -9,6 +10,7 @@ using Zavire.Game.Features.Props;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Pour;
+using Zavire.Game.Start;
 using Zavire.Game.Tables;
 using Zavire.Testing;
 
@@ -49,6 +51,8 @@ internal sealed class BoardWorld : IDisposable
         GameFrameEntry.Start();
         Host.Host.AddFrameCallback(FramePhase.Update, () => GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
 
+        UseBoardTemplates();
+
         var root = RectTransform.Create(screenParent is null ? "Canvas" : "Screen", screenParent);
         Canvas = root.SceneObject.AddComponent<Canvas>();
         if (screenParent is null)
@@ -66,6 +70,19 @@ internal sealed class BoardWorld : IDisposable
         BoardRect = RectTransform.Create("Board", root);
         BoardRect.SizeDelta = new Vector2(1080, 1400);
         Pointer = new PointerDriver(Host.Host);
+    }
+
+    /// <summary>The level's pool over the committed cup, ball and platform templates, each load answering a frame later as resources do.</summary>
+    public static NormalPool UseBoardTemplates()
+    {
+        GameRegistrations.EnsureRegistered();
+        var templates = new MemoryTemplateSource();
+        foreach (var (name, file) in new[] { (UtilityConst.ABPATH.CupItem, "NewCupItem"), (UtilityConst.ABPATH.BallItem, "BallItem"), (UtilityConst.ABPATH.CupPlatformItem, "CupPlatformItem") })
+            templates.Add(name, TemplateLoader.FromFile(RepoFolder.Combine("content", "UI", "MainMenu", "items", file + ".prefab"))!);
+        var pool = new NormalPool(templates);
+        pool.CreateObjectPool("NormalPool", 50, 10f, RectTransform.Create("NormalPool"), false);
+        LevelControl.I.normalPool = pool;
+        return pool;
     }
 
     private static void UseMemoryTables(bool wholeRun, Action<SettingConfig>? tune)
@@ -106,7 +123,13 @@ internal sealed class BoardWorld : IDisposable
     /// <summary>Loads the level control's current level from the tables, and marks it ready.</summary>
     public void LoadCurrentLevel()
     {
+        var loads = LoadedCalls;
         Board.LoadLevelCups(BoardRect, () => LoadedCalls++);
+        // New pieces arrive a frame after they are asked for: platforms and cups, then the cups' balls. A level that
+        // does not load leaves the wait at its end.
+        for (var i = 0; i < 5 && LoadedCalls == loads; i++)
+            Host.Step();
+        Host.Step();
         LevelControl.I.levelLoadCom = true;
         Host.Step();
     }

@@ -115,7 +115,7 @@ public sealed class CupViewTests : IDisposable
         _world.LoadCurrentLevel();
 
         Assert.Equal(first.OrderBy(b => b.GetHashCode()), Balls().OrderBy(b => b.GetHashCode()));
-        Assert.Equal(0, ((BoardPieces)_world.Board.pieces).FreeBallCount);
+        Assert.Empty(BoardPieces.ParkRoot!.SceneObject.GetComponentsInChildren<BallItem>(true));
         Assert.All(Balls(), b => Assert.True(b.SceneObject.IsActiveSelf));
         _world.AssertBallsPlaced();
     }

@@ -152,6 +152,27 @@ public static class PropUseGuideUICtrl
         cupItemCtrls[index] = new CupItemCtrl(view, data);
         if (cupItemCtrls.Count < guideLvData.Length)
             return;
+        // The demo starts once every demo cup holds its balls, which may come from the pool frames later.
+        var demo = cupItemCtrls.ToArray();
+        var pending = demo.Count(cup => cup is { BallsReady: false });
+        if (pending == 0)
+        {
+            OnDemoReady(demo);
+            return;
+        }
+        foreach (var cup in demo)
+            cup?.WhenBallsReady(() =>
+            {
+                if (--pending == 0)
+                    OnDemoReady(demo);
+            });
+    }
+
+    private static void OnDemoReady(CupItemCtrl?[] demo)
+    {
+        // A window closed or rebuilt meanwhile has other demo cups, or none.
+        if (propUseGuideUI is null || !cupItemCtrls.SequenceEqual(demo))
+            return;
         GameLog.LogGreen("加载完成");
         loadOverAction?.Invoke();
         PlayGuideStep();

@@ -35,6 +35,9 @@ public sealed class PropUseGuideTests : IDisposable
         var opened = _world.UI.Log.Count(l => l == "OpenUI PropUseGuideUI");
         _world.UI.UI.Show<PropUseGuideUI>();
         _world.UI.StepUntil(() => _world.UI.Log.Count(l => l == "OpenUI PropUseGuideUI") > opened, 60, "the tutorial opens");
+        // The demo board's pieces come from the pool a frame or two later; the demo starts once they are in.
+        for (var i = 0; i < 5 && !PropUseGuideUICtrl.isGuideAniming; i++)
+            _world.UI.Step();
         if (poppedIn)
             _world.UI.Step(15);
         return _world.UI.UI.GetUI<PropUseGuideUI>()!;
@@ -156,12 +159,16 @@ public sealed class PropUseGuideTests : IDisposable
     public void A_demo_view_that_arrives_after_the_window_closed_goes_back()
     {
         Start();
-        var view = NewCupItem.Create();
+        ICupView? spawned = null;
+        _world.Board.Board.pieces.SpawnCup(v => spawned = v);
+        _world.UI.Step();
+        var view = (NewCupItem)spawned!;
 
         PropUseGuideUICtrl.OnGuideCupSpawned(view);
         _world.UI.Step();
 
-        Assert.False(view.IsAlive());
+        Assert.False(view.SceneObject.IsActiveSelf);
+        Assert.Same(BoardPieces.ParkRoot, view.Transform.Parent);
         Assert.Empty(PropUseGuideUICtrl.cupItemCtrls);
     }
 

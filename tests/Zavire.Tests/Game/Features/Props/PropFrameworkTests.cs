@@ -147,6 +147,7 @@ public sealed class PropFrameworkTests : IDisposable
         var cups = _world.CupCount;
 
         addCup.UseItemByAD();
+        _world.Host.Step(); // the added cup comes from the pool a frame later
 
         Assert.Equal(0, addCup.curHaveNum);
         Assert.Equal(cups + 1, _world.CupCount);

@@ -181,6 +181,7 @@ public sealed class PropUseTests : IDisposable
     {
         Load("1/1/2/2", "2/2/1/1", "#");
         Hud.addCupItemControl.UseItemByAD();
+        _world.Host.Step();
 
         Load("1/1/2/2", "2/2/1/1", "#");
 
