@@ -21,6 +21,9 @@ public class BoardBenchmark
     private static readonly string[] s_waters =
         ["1/2/3/4", "2/3/4/1", "3/4/1/2", "4/1/2/3", "1/2/3/4", "2/3/4/1", "3/4/1/2", "4/1/2/3", "1/2/3/4", "2/3/4/1", "3/4/1/2", "4/1/2/3"];
 
+    /// <summary>The tap's opening time (ms) of the benchmark boards.</summary>
+    internal int TapOpenMs { get; set; } = 200;
+
     private string _dataDir = string.Empty;
     private EngineHost _host = null!;
 
@@ -78,7 +81,11 @@ public class BoardBenchmark
 
     private static void Click(int cup) => ((CupStateBase)Board.cupItemCtrls[cup]!.cupFsm!.GetCurState()!).OnCupClicked();
 
-    private void Start(string[] waters, int ballSpeed)
+    internal void Start(string[] waters, int ballSpeed) => Start(waters, ballSpeed, [4, 4, 4]);
+
+    internal EngineHost Host => _host;
+
+    internal void Start(string[] waters, int ballSpeed, int[] rows)
     {
         _dataDir = Path.Combine(Path.GetTempPath(), "zavire-bench", Guid.NewGuid().ToString("N"));
         _host = new EngineHost(new EngineOptions { DataDir = _dataDir, ScreenWidth = 540, ScreenHeight = 960 });
@@ -87,9 +94,9 @@ public class BoardBenchmark
         {
             BalldownBoundT = 120, BallBoundUpParam = 12, BallDownSpParam = 3000, CupDownSpParam = 1500, BallupSpParam = 3000,
             CupUpSpParam = 1500, BallMoveSpParam = ballSpeed, CupMoveSpParam = 1800, CupUpH = 12, CupMoveCupH = 20, BallUpH = 15,
-            TapOpenT = 200, TapCloseT = 200, CapDownT = 250, CupMaxHeight = 700, CupTopGaps = [100, 100, 60, 40],
+            TapOpenT = TapOpenMs, TapCloseT = 200, CapDownT = 250, CupMaxHeight = 700, CupTopGaps = [100, 100, 60, 40],
         };
-        config.dicLevel[1] = new LevelConfig { id = 1, cups = [4, 4, 4], cupWaterNum = 4, waters = waters };
+        config.dicLevel[1] = new LevelConfig { id = 1, cups = rows, cupWaterNum = 4, waters = waters };
         SingleClass<ProcessControl>.Instance.curProcrssConfig = new ProcessConfig { IsCanAllSameBall = 1 };
         LevelControl.I.CurLevelIndex = 1;
         LevelControl.I.screenW = 1080;
@@ -98,6 +105,7 @@ public class BoardBenchmark
         GameFrameEntry.Start();
         _host.AddFrameCallback(FramePhase.Update, () => GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime));
 
+        BoardTemplates.UsePool();
         var root = RectTransform.Create("Canvas");
         root.SceneObject.AddComponent<Canvas>();
         root.SceneObject.AddComponent<CanvasScaler>();

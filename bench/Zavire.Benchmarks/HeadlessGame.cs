@@ -64,7 +64,7 @@ internal static class HeadlessGame
         throw new InvalidOperationException(what + ": not within " + MaxFrames + " frames");
     }
 
-    private static string FindContent()
+    internal static string FindContent()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Zavire.slnx")))
