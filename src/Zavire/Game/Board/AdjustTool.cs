@@ -4,7 +4,6 @@ using Zavire.Game.Levels;
 namespace Zavire.Game.Board;
 
 /// <summary>The debug tuning component; with its switches off (the normal case) only the switches are read.</summary>
-// Incomplete: holds only the level-table override until the board views land with the animation and gap overrides.
 public class AdjustTool : Component
 {
     static AdjustTool() => StaticResets.Register(() => instance = null);
@@ -16,6 +15,34 @@ public class AdjustTool : Component
     public bool isOpenLevelConfigDebug;
 
     public ProcessConst.LevelConfigType curUseLevelConfig;
+
+    /// <summary>When on, the fields below replace the board's animation values (speeds per second, times in seconds, heights in percent of the cup height).</summary>
+    public bool isOpenAnimDebug;
+
+    public float BalldownBoundT = 0.12f, BallBoundUpParam = 12, BallDownSpParam = 3000, BallupSpParam = 3000;
+    public int BallUpH = 15;
+    public float BallMoveSpParam = 2400, CupUpSpParam = 1500;
+    public int CupUpH = 12;
+    public float CupMoveSpParam = 1800;
+    public int CupMoveCupH = 20;
+    public float CupDownSpParam = 1500;
+    public int CapDownH = 20;
+    public float CapDownT = 0.25f, TapOpenT = 0.2f, TapCloseT = 0.2f;
+
+    /// <summary>When on, <see cref="cupGapParam"/> replaces the row gaps of the cup skin.</summary>
+    public bool isOpenCupGapTest;
+
+    public int[] cupGapParam = [];
+
+    /// <summary>The animation values the board uses: this tool's with <see cref="isOpenAnimDebug"/> on, else <paramref name="read"/>.</summary>
+    public static BoardAnimSettings Anim(BoardAnimSettings read) => instance is { isOpenAnimDebug: true } tool
+        ? new BoardAnimSettings(tool.BallupSpParam, tool.CupUpSpParam, tool.BallMoveSpParam, tool.CupMoveSpParam, tool.CupDownSpParam,
+            tool.BallDownSpParam, tool.BallBoundUpParam, tool.BalldownBoundT, tool.CupUpH, tool.BallUpH, tool.CupMoveCupH, tool.CapDownT,
+            tool.TapOpenT, tool.TapCloseT)
+        : read;
+
+    /// <summary>The row gaps the board uses: this tool's with <see cref="isOpenCupGapTest"/> on, else <paramref name="read"/>.</summary>
+    public static int[] CupGaps(int[] read) => instance is { isOpenCupGapTest: true } tool ? tool.cupGapParam : read;
 
     /// <summary>Toggled by a debug command; nothing reads it (the pour rule follows the process switch).</summary>
     public bool IsUseSameBallAllMove;

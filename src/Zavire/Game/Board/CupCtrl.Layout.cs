@@ -137,7 +137,7 @@ public partial class CupCtrl
         rowHeight = Math.Min(rect.Rect.Height / Math.Max(1, rows), maxHeight);
         var platformWidth = PropUseGuideUICtrl.loadGuideLving ? rect.Rect.Width : PlatformW;
         cupPlatformWH_value.SetCurValue(platformWidth, true);
-        var topGaps = settings?.CupTopGaps ?? [];
+        var topGaps = AdjustTool.CupGaps(settings?.CupTopGaps ?? []);
         cupTopGap = rows - 1 < topGaps.Length ? topGaps[rows - 1] : topGaps.LastOrDefault();
         SetCurCupSizeV(rowHeight, platformWidth, false);
         GameLog.LogGreen("RefreshCupSkin_RefreshCupSizeByCupHW2:{0}:{1}", cupHcupW_value.CurValue01, cupRealW);
@@ -272,5 +272,5 @@ public partial class CupCtrl
     }
 
     /// <summary>Reads the animation values once; a speed of 0 or less could never finish a move and is replaced.</summary>
-    private void ReadAnimSettings() => _anim = BoardAnimSettings.Read(ConfigMgr.Instance.settingConfig);
+    private void ReadAnimSettings() => _anim = AdjustTool.Anim(BoardAnimSettings.Read(ConfigMgr.Instance.settingConfig));
 }
