@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zavire.Framework.Logging;
 using Zavire.Framework.Storage;
 using Zavire.Game.Common;
 using Zavire.Game.Tables;
@@ -25,19 +24,9 @@ public class SpecialGiftUIManager : DataManagerBase
 
     private SpecialGiftUIData? Parse(string text)
     {
-        if (string.IsNullOrWhiteSpace(text))
-            return null;
-        try
-        {
-            var data = JsonSerializer.Deserialize<SpecialGiftUIData>(text, s_json);
-            if (data is not null)
-                data.curTimeCount = Math.Max(0, data.curTimeCount);
-            return data;
-        }
-        catch (JsonException ex)
-        {
-            CLog.Error($"[{DataKey}]存档解析失败，使用新数据：{ex.Message}");
-            return null;
-        }
+        var data = ParseSaved<SpecialGiftUIData>(text, s_json, "使用新数据");
+        if (data is not null)
+            data.curTimeCount = Math.Max(0, data.curTimeCount);
+        return data;
     }
 }
