@@ -28,7 +28,7 @@ public class RankManager : DataManagerBase
     /// <summary>Loads the record; a missing or unreadable one gives the default (the starting place, no score, today's window).</summary>
     public override void UpdateDataCallBack(string json)
     {
-        rankData = Parse(json) ?? new RankData();
+        rankData = ParseSaved<RankData>(json, s_json, "使用默认排名") ?? new RankData();
         if (rankData.playerCurRank <= 0)
             rankData.playerCurRank = ConfigMgr.Instance.PlayerInitRank;
         ControlBase<RankControl>.I.CurPlayerScore = ReadScore(rankData.curPlayerScore);
@@ -67,19 +67,4 @@ public class RankManager : DataManagerBase
 
     private static bool TryDigits(string text, out BigInteger value) =>
         BigInteger.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out value);
-
-    private RankData? Parse(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-            return null;
-        try
-        {
-            return JsonSerializer.Deserialize<RankData>(text, s_json);
-        }
-        catch (JsonException ex)
-        {
-            CLog.Error($"[{DataKey}]存档解析失败，使用默认排名：{ex.Message}");
-            return null;
-        }
-    }
 }

@@ -65,7 +65,7 @@ public sealed partial class MainFunUI
             Module.Open(full[..full.LastIndexOf('.')], className);
             return;
         }
-        // Incomplete: the settings, gift and race windows come with their own screens.
+        // Incomplete: the race windows are not built yet; their buttons log until they register.
         CLog.UILog("MainFunUI: " + className + " is not available yet");
     }
 }
