@@ -12,12 +12,12 @@ public sealed class AccountByClickTests : IDisposable
     private readonly FakeAccountServer _server = new();
     private readonly GameWorld _game;
 
-    public AccountByClickTests() => _game = new GameWorld(() =>
+    public AccountByClickTests() => _game = new GameWorld(new WorldSetup { BeforeStart = () =>
     {
         TouristLogin.ServerUrl = _server.Address;
         // The headless frames run faster than real time; the server answers in real time.
         TouristLogin.FirstSyncWaitSeconds = 600f;
-    });
+    } });
 
     public void Dispose()
     {
@@ -44,7 +44,7 @@ public sealed class AccountByClickTests : IDisposable
             WaitUntilIdle();
         }
         var texts = SingleClass<LangConfigHelper>.Instance;
-        _game.StepUntil(() => _game.Bound<Zavire.Game.Screens.Popups.TipUI>() is { } toast && toast.Text == texts.TipUI_LevelCom,
+        _game.StepUntil(() => GameWorld.Bound<Zavire.Game.Screens.Popups.TipUI>() is { } toast && toast.Text == texts.TipUI_LevelCom,
             "the level-complete toast shows");
 
         _game.Test.Host.SendFocus(false);

@@ -39,9 +39,9 @@ public sealed class BankByClickTests : IDisposable
 
     private SavePortUI OpenBank()
     {
-        _game.UI!.Show<SavePortUI>();
-        _game.StepUntil(() => _game.Bound<SavePortUI>() is { IsBound: true }, "the bank pops in and binds its buttons");
-        return _game.Bound<SavePortUI>()!;
+        GameWorld.UI!.Show<SavePortUI>();
+        _game.StepUntil(() => GameWorld.Bound<SavePortUI>() is { IsBound: true }, "the bank pops in and binds its buttons");
+        return GameWorld.Bound<SavePortUI>()!;
     }
 
     private void WatchVideo(string button)
@@ -112,9 +112,9 @@ public sealed class BankByClickTests : IDisposable
     public void The_home_entry_opens_the_bank_and_reads_0_once_it_is_collected()
     {
         Level.SavePortCoinNum = 120;
-        _game.UI!.GetUI<Zavire.Game.Screens.Home.HomeUI>()!.RefreshSavePortEntry();
+        GameWorld.UI!.GetUI<Zavire.Game.Screens.Home.HomeUI>()!.RefreshSavePortEntry();
         _game.Click(HomeEntry);
-        _game.StepUntil(() => _game.Bound<SavePortUI>() is { IsBound: true }, "the home entry opens the bank");
+        _game.StepUntil(() => GameWorld.Bound<SavePortUI>() is { IsBound: true }, "the home entry opens the bank");
         var coins = Level.CoinNum;
 
         WatchVideo(Bank + "obj/objNoFill/objBuyOpenAD/btnBuyOpenAD");
@@ -131,7 +131,7 @@ public sealed class BankByClickTests : IDisposable
 
         _game.Click(GameWorld.HomeStart);
 
-        _game.StepUntil(() => _game.Bound<SavePortUnlockPopUI>() is { IsBound: true }, "the level load shows the queued notice");
+        _game.StepUntil(() => GameWorld.Bound<SavePortUnlockPopUI>() is { IsBound: true }, "the level load shows the queued notice");
         Assert.True(Level.IsUnlockSavePort);
         Assert.Empty(Level.WaitPopUINames);
     }
@@ -139,16 +139,16 @@ public sealed class BankByClickTests : IDisposable
     [Fact]
     public void Exit_during_the_pop_in_does_nothing_and_after_it_closes_the_bank()
     {
-        _game.UI!.Show<SavePortUI>();
+        GameWorld.UI!.Show<SavePortUI>();
         _game.StepUntil(() => Shown(Bank + "obj/btnExit"), "the bank starts popping in");
-        Assert.False(_game.Bound<SavePortUI>()!.IsBound);
+        Assert.False(GameWorld.Bound<SavePortUI>()!.IsBound);
         _game.Pointer.Click(Bank + "obj/btnExit");
         _game.Step();
-        Assert.NotNull(_game.UI.GetUI<SavePortUI>());
+        Assert.NotNull(GameWorld.UI.GetUI<SavePortUI>());
 
-        _game.StepUntil(() => _game.Bound<SavePortUI>() is { IsBound: true }, "the pop-in ends");
+        _game.StepUntil(() => GameWorld.Bound<SavePortUI>() is { IsBound: true }, "the pop-in ends");
         _game.Click(Bank + "obj/btnExit");
-        _game.StepUntil(() => _game.UI.GetUI<SavePortUI>() is null, "the bank closes");
+        _game.StepUntil(() => GameWorld.UI.GetUI<SavePortUI>() is null, "the bank closes");
     }
 
     [Fact]
@@ -156,12 +156,12 @@ public sealed class BankByClickTests : IDisposable
     {
         Level.IsUnlockSavePort = false;
         Level.AddPopUI(LevelControl.PopUIType.SpecialGiftUI);
-        _game.UI!.Show<SavePortUnlockPopUI>();
-        _game.StepUntil(() => _game.Bound<SavePortUnlockPopUI>() is not null, "the notice is bound");
+        GameWorld.UI!.Show<SavePortUnlockPopUI>();
+        _game.StepUntil(() => GameWorld.Bound<SavePortUnlockPopUI>() is not null, "the notice is bound");
         Assert.True(Level.IsUnlockSavePort);
 
-        _game.UI.Close<SavePortUnlockPopUI>();
-        _game.StepUntil(() => _game.UI.GetUI<SavePortUnlockPopUI>() is null, "the notice closes");
+        GameWorld.UI.Close<SavePortUnlockPopUI>();
+        _game.StepUntil(() => GameWorld.UI.GetUI<SavePortUnlockPopUI>() is null, "the notice closes");
         Assert.True(Level.IsUnlockSavePort);
         Assert.Empty(Level.WaitPopUINames);
     }
@@ -172,12 +172,12 @@ public sealed class BankByClickTests : IDisposable
     [InlineData("imgMask")]
     public void The_notice_closes_by_its_buttons_and_its_backdrop_once_popped_in(string path)
     {
-        _game.UI!.Show<SavePortUnlockPopUI>();
-        _game.StepUntil(() => _game.Bound<SavePortUnlockPopUI>() is { IsBound: true }, "the notice pops in");
+        GameWorld.UI!.Show<SavePortUnlockPopUI>();
+        _game.StepUntil(() => GameWorld.Bound<SavePortUnlockPopUI>() is { IsBound: true }, "the notice pops in");
         if (path == "imgMask")
             _game.Pointer.ClickAt(new System.Numerics.Vector2(20, 480)); // beside the body, on the backdrop
         else
             _game.Click(Notice + path);
-        _game.StepUntil(() => _game.UI.GetUI<SavePortUnlockPopUI>() is null, "the notice closes");
+        _game.StepUntil(() => GameWorld.UI.GetUI<SavePortUnlockPopUI>() is null, "the notice closes");
     }
 }

@@ -1,59 +1,91 @@
+using System.Text.RegularExpressions;
 using Zavire.Content;
 using Zavire.Engine;
+using Zavire.Engine.Audio;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Settings;
 using Zavire.Framework.UI;
-using Zavire.Game.Levels;
+using Zavire.Game.Board;
+using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
+using Zavire.Game.Features.Props;
+using Zavire.Game.Flow;
+using Zavire.Game.Levels;
 using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.InGame;
 using Zavire.Game.Start;
-using Zavire.NativeDesktop;
+using Zavire.NativeDesktop.Ads;
+using Zavire.Sdk.Ads;
+using Zavire.Sdk.Services;
 using Zavire.Testing;
 
 namespace Zavire.EndToEnd;
 
 /// <summary>
-/// The game itself, headless, on the content tool's built-in folder and a fresh data folder: the start scene runs
-/// the start-up chain to the home window with the desktop native side (its calls recorded); clicks go by object path
-/// through the real event system, and the window, click and volume messages are recorded in order.
+/// The whole game, headless, as the desktop program starts it: the content tool's build of the content folder (tables
+/// patched when the test asks), the desktop native side recording its calls, the start scene run to the home window.
+/// Clicks go by object path through the real event system; window, click and volume messages are recorded in order
+/// with their game time, and the sounds played are recorded too.
 /// </summary>
 internal sealed class GameWorld : IDisposable
 {
-    public const string Root = "GFUICanvas/UIRoot/";
+    public const string Root = UIModule.CanvasTag + "/UIRoot/";
     public const string HomeStart = Root + "UIMain/HomeUI/Mid/btnStart";
-    public const string Screen = Root + "UIWindow/MainFunUI/";
+    public const string Window = Root + "UIWindow/";
+    public const string Screen = Window + "MainFunUI/";
     public const string Row = Screen + "objMid/CupPlatformItem0/";
 
     public static readonly string[] Recorded =
     [
-        GlobalEventType.OpenUI, GlobalEventType.CloseUI, GlobalEventType.GF_UIButtonClick, GlobalEventType.GlobalVolumeChange,
+        Zavire.Framework.Kernel.GlobalEventType.OpenUI, Zavire.Framework.Kernel.GlobalEventType.CloseUI, Zavire.Framework.Kernel.GlobalEventType.GF_UIButtonClick, Zavire.Framework.Kernel.GlobalEventType.GlobalVolumeChange,
     ];
 
-    private readonly string? _builtIn;
+    // The real content is built once per test process; worlds with patched tables build their own.
+    private static readonly Lazy<string> s_shared = new(() =>
+    {
+        var folder = TempFolder.Create();
+        new ContentBuilder(RepoFolder.Combine("content"), folder, "Zavire").Build();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => TempFolder.Delete(folder);
+        return folder;
+    });
 
-    /// <param name="beforeStart">Runs on the new host before the start scene loads (a setting the start-up reads).</param>
-    public GameWorld(Action? beforeStart = null) : this(null, null, beforeStart)
+    private readonly List<string> _messages = new();
+    private readonly List<double> _seconds = new();
+    private readonly WorldSetup _setup;
+    private (string Content, string BuiltIn)? _patched;
+    // A restarted host runs on the data folder its first host made, which only that first host would delete.
+    private readonly bool _inheritsDataDir;
+
+    public GameWorld(WorldSetup? setup = null) : this(setup ?? new WorldSetup(), restartOf: null)
     {
     }
 
-    /// <summary>On a built folder shared by a test class, with the native side's settings file when given.</summary>
-    public GameWorld(BuiltContent? content, NativeDesktopSettings? native = null, Action? beforeStart = null)
+    private GameWorld(WorldSetup setup, GameWorld? restartOf)
     {
-        if (content is null)
-        {
-            _builtIn = TempFolder.Create();
-            new ContentBuilder(RepoFolder.Combine("content"), _builtIn, "Zavire").Build();
-        }
-        Test = new TestHost(new EngineOptions { BuiltInAssetDir = content?.Folder ?? _builtIn, ScreenWidth = 540, ScreenHeight = 960 });
-        beforeStart?.Invoke();
+        _setup = setup;
+        _patched = restartOf is null ? BuildPatched(setup.Tables) : restartOf.HandOverFolders();
+        var options = new EngineOptions { BuiltInAssetDir = _patched?.BuiltIn ?? s_shared.Value };
+        Test = restartOf?.Test.Restart(options) ?? new TestHost(options);
+        _inheritsDataDir = restartOf is not null;
+        setup.BeforeStart?.Invoke();
+        Native = NativeSide.Install(Test, setup.Native);
+        // The desktop program's app-start hooks; the hook marks bundles as the phone's encrypted form, the tool built the plain one.
+        APPInfo.InitializeApp();
         AppSetting.IsReleaseAB = false;
-        Native = NativeSide.Install(Test, native);
+        AudioSystem.For(Test.Host).UseDevice(Sounds);
         GameRegistrations.EnsureRegistered();
         BuiltInResources.OpenBundle();
         foreach (var name in Recorded)
-            MsgDispatcher.AddEventListener(name, args => Messages.Add(Describe(name, args)));
+            MsgDispatcher.AddEventListener(name, args => Record(Describe(name, args)));
         Test.Host.Scenes.Load("MineGameMain");
-        Test.StepUntilSettled(() => UI?.GetUI<HomeUI>() is { sceneling: not null } && Count("OpenUI HomeUI") > 0, "the home window opens");
+        try
+        {
+            Test.StepUntilSettled(() => Bound<HomeUI>() is not null && Count("OpenUI HomeUI") > 0, "the home window opens");
+        }
+        catch (TimeoutException ex)
+        {
+            throw new TimeoutException(ex.Message + "\n" + string.Join("\n", Test.Lines.Entries.TakeLast(40).Select(e => e.Message)), ex);
+        }
         // A special-gift offer rolled at a level shown would pop up over the screen a test taps; the gift tests start theirs.
         ControlBase<SpecialGiftUIControl>.I.StartLevel = int.MaxValue;
         Pointer = new PointerDriver(Test.Host);
@@ -65,17 +97,62 @@ internal sealed class GameWorld : IDisposable
 
     public PointerDriver Pointer { get; }
 
-    public UIModule? UI => GameFrameEntry.HaveModule<UIModule>();
+    public RecordingAudioDevice Sounds { get; } = new();
+
+    public static UIModule? UI => GameFrameEntry.HaveModule<UIModule>();
 
     public static LevelControl Level => ControlBase<LevelControl>.I;
 
-    /// <summary>"OpenUI HomeUI", "GF_UIButtonClick btnStart", "GlobalVolumeChange Sound 0", ... oldest first.</summary>
-    public List<string> Messages { get; } = new();
+    public static MainFunUICtrl Hud => SingleClass<MainFunUICtrl>.Instance;
 
-    public int Count(string message) => Messages.Count(m => m == message);
+    public static CupCtrl Board => SingleClass<CupCtrl>.Instance;
+
+    /// <summary>The in-level screen, once opened.</summary>
+    public static MainFunUI InLevel => UI!.GetUI<MainFunUI>()!;
+
+    /// <summary>"OpenUI HomeUI", "GF_UIButtonClick btnStart", "GlobalVolumeChange Sound 0", ... oldest first.</summary>
+    public IReadOnlyList<string> Messages => _messages;
+
+    public int Count(string message) => _messages.Count(m => m == message);
+
+    /// <summary>The game time of the first <paramref name="message"/>.</summary>
+    public double TimeOf(string message) => _seconds[_messages.IndexOf(message) is >= 0 and var i ? i : throw new InvalidOperationException("no " + message)];
+
+    public void ClearMessages()
+    {
+        _messages.Clear();
+        _seconds.Clear();
+    }
+
+    /// <summary>A new program on this one's data folder and content, as after a restart; this world is ended with it.</summary>
+    public GameWorld Restart() => new(_setup, restartOf: this);
+
+    /// <summary>Starts <paramref name="level"/> from the home window's start button and waits until it is ready to play.</summary>
+    public GameWorld Play(int level = 1)
+    {
+        Level.CurLevelIndex = level;
+        Click(HomeStart);
+        WaitReady("level " + level + " loads");
+        return this;
+    }
+
+    /// <summary>From the home window into level 1 and its three pours that win it: two cups complete, one empty.</summary>
+    public void WinLevelOne()
+    {
+        Click(HomeStart);
+        StepUntil(() => SceneObject.Find(Row + "Cup2") is not null, "level 1's cups are in place");
+        Step(30);
+        foreach (var (from, to) in new[] { (0, 2), (1, 0), (1, 2) })
+        {
+            Click(Row + "Cup" + from);
+            Step(20);
+            Click(Row + "Cup" + to);
+            Step(90);
+        }
+    }
 
     /// <summary>The window of the class once it is bound, else null.</summary>
-    public T? Bound<T>() where T : BaseUI => UI?.GetUI<T>() is { sceneling: not null } window ? window : null;
+    public static T? Bound<T>() where T : BaseUI => UI?.GetUI<T>() is { sceneling: not null } window ? window : null;
 
     /// <summary>Steps until the window of <typeparamref name="T"/> is bound and has run its open hooks.</summary>
     public T WaitOpen<T>() where T : BaseUI
@@ -93,15 +170,83 @@ internal sealed class GameWorld : IDisposable
         return Bound<T>()!;
     }
 
+    /// <summary>Steps until the level is loaded and the board at rest.</summary>
+    public void WaitReady(string because) =>
+        Test.StepUntilSettled(() => Level.levelLoadCom && Board.CheckWaterOperateIsOver() && Board.CheckAllCupIsIdel() && !Hud.isItemStartUsing, because, 60);
+
+    /// <summary>Steps until the cup just tapped hangs lifted, waiting to pour.</summary>
+    public void WaitLifted(string because) =>
+        Test.StepUntilSettled(() => Board.CurSelectCupItem is { CurCupState: Zavire.Game.Pour.CupState.WaitPush }, because, 60);
+
     public void Step(int frames = 1) => Test.Step(frames);
 
-    public void StepUntil(Func<bool> condition, string because, int maxFrames = 600) => Test.StepUntil(condition, maxFrames, because);
+    public void StepUntil(Func<bool> condition, string because, int maxFrames = 900) => Test.StepUntil(condition, maxFrames, because);
 
-    /// <summary>Waits until the object is active, then clicks it.</summary>
+    /// <summary>Waits until the object is active, clicks it and lets the frame after the click run.</summary>
     public void Click(string path)
     {
         StepUntil(() => SceneObject.Find(path) is { IsActiveInHierarchy: true }, path + " shows");
         Pointer.Click(path);
+        Step();
+    }
+
+    /// <summary>Clicks the centre of a live object, for one of several siblings of the same name (pooled cells).</summary>
+    public void ClickObject(SceneObject obj)
+    {
+        StepUntil(() => obj.IsActiveInHierarchy, obj.Name + " shows");
+        Pointer.ClickAt(ScreenPoints.CenterOf(obj, out var problem) ?? throw new InvalidOperationException(problem + "."));
+    }
+
+    /// <summary>A tap on a cup's glass.</summary>
+    public void Tap(int cup) => Pointer.Click(((NewCupItem)Board.cupItemCtrls[cup]!.cupView!).SceneObject.Path);
+
+    /// <summary>A tap on one face of a prop's button.</summary>
+    public void TapProp<T>(MainFunPropControl<T> prop, string face) where T : MainFunPropData, new() =>
+        Pointer.Click(((BaseItem)prop.mainFunPropItem!).sceneling!.Path + "/" + face);
+
+    /// <summary>Each cup's balls, bottom first.</summary>
+    public static string[] Contents() => Board.cupItemCtrls
+        .Select(c => string.Join("/", Enumerable.Range(0, c!.m_BallItems!.Count).Reverse().Select(i => c.m_BallItems![i].ColorId))).ToArray();
+
+    public int Starts(int level) => Test.Lines.Count("上报关卡开始：" + level);
+
+    public int BoardLoads => Test.Lines.Count("关卡加载完成");
+
+    public int Costs => Test.Lines.Count("上报消耗道具：");
+
+    /// <summary>Clicks a rewarded-video button and, on the simulator's video card, "Claim" (watched) or "Close" (closed early).</summary>
+    public void WatchVideo(string button, bool claim)
+    {
+        Test.StepUntil(() => SceneObject.Find(button)?.GetComponent<UIVideoBtn>() is { CurBtnState: BtnState.Active } && !UIVideoBtn.IsPlayCooldown,
+            900, "a video is ready for " + button);
+        Pointer.Click(button);
+        Test.StepUntil(() => GlobalData.IsLookVideo, 120, "the video starts");
+        var choice = AdSimulator.ObjectName + "/Video/" + (claim ? "Claim" : "Close");
+        Test.StepUntil(() => SceneObject.Find(choice) is { IsActiveInHierarchy: true }, 900, choice + " shows");
+        Pointer.Click(choice);
+        Test.Step(3);
+    }
+
+    /// <summary>Replaces the first match of <paramref name="pattern"/> in a table's text.</summary>
+    public static Func<string, string> Replace(string pattern, string replacement) =>
+        text => new Regex(pattern).Replace(text, replacement, 1);
+
+    public void Dispose()
+    {
+        Test.Dispose();
+        if (_inheritsDataDir)
+            TempFolder.Delete(Test.DataDir);
+        if (HandOverFolders() is { } folders)
+        {
+            TempFolder.Delete(folders.Content);
+            TempFolder.Delete(folders.BuiltIn);
+        }
+    }
+
+    private void Record(string message)
+    {
+        _messages.Add(message);
+        _seconds.Add(Time.Seconds);
     }
 
     private static string Describe(string name, object?[]? args) => args switch
@@ -112,17 +257,30 @@ internal sealed class GameWorld : IDisposable
         _ => name,
     };
 
-    /// <summary>Clicks the centre of a live object, for one of several siblings of the same name (pooled cells).</summary>
-    public void ClickObject(SceneObject obj)
+    private (string Content, string BuiltIn)? HandOverFolders()
     {
-        StepUntil(() => obj.IsActiveInHierarchy, obj.Name + " shows");
-        Pointer.ClickAt(ScreenPoints.CenterOf(obj, out var problem) ?? throw new InvalidOperationException(problem + "."));
+        var folders = _patched;
+        _patched = null;
+        return folders;
     }
 
-    public void Dispose()
+    private static (string Content, string BuiltIn)? BuildPatched(IReadOnlyDictionary<string, Func<string, string>>? tables)
     {
-        Test.Dispose();
-        if (_builtIn is not null)
-            TempFolder.Delete(_builtIn);
+        if (tables is null)
+            return null;
+        var (content, builtIn) = (TempFolder.Create(), TempFolder.Create());
+        var from = RepoFolder.Combine("content");
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(content, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            var table = Path.GetFileNameWithoutExtension(file);
+            if (Path.GetFileName(Path.GetDirectoryName(file)) == "config" && tables.TryGetValue(table, out var patch))
+                File.WriteAllText(target, patch(File.ReadAllText(file)));
+            else
+                File.Copy(file, target);
+        }
+        new ContentBuilder(content, builtIn, "Zavire").Build();
+        return (content, builtIn);
     }
 }

@@ -11,19 +11,19 @@ using Zavire.Game.Screens.Settings;
 namespace Zavire.EndToEnd;
 
 /// <summary>The home screen on the real start-up, content and desktop native side, tapped through the event system.</summary>
-public sealed class HomeScreenTests(BuiltContent content) : IClassFixture<BuiltContent>, IDisposable
+public sealed class HomeScreenTests : IDisposable
 {
     private const string Home = "UIMain/HomeUI/";
 
     private GameWorld? _world;
 
-    private GameWorld World => _world ??= new GameWorld(content);
+    private GameWorld World => _world ??= new GameWorld();
 
     public void Dispose() => _world?.Dispose();
 
     private HomeUI Reopen()
     {
-        World.UI!.Close<HomeUI>();
+        GameWorld.UI!.Close<HomeUI>();
         World.Step(3);
         return World.Open<HomeUI>();
     }
@@ -129,7 +129,7 @@ public sealed class HomeScreenTests(BuiltContent content) : IClassFixture<BuiltC
         Assert.Equal(new Vector3(-w / 2, -h / 2, 0), effects.Get(ids[0])!.EffectObject!.Transform.LocalPosition);
         Assert.Equal(new Vector3(w / 2, -h / 2, 0), effects.Get(ids[1])!.EffectObject!.Transform.LocalPosition);
 
-        World.UI!.Close<HomeUI>();
+        GameWorld.UI!.Close<HomeUI>();
         World.Step(3);
 
         Assert.Equal([-1, -1], home.plantEffects.ids);
@@ -149,7 +149,7 @@ public sealed class HomeScreenTests(BuiltContent content) : IClassFixture<BuiltC
 
         Assert.Equal(1, World.Count("GF_UIButtonClick btnStart"));
         Assert.Equal(1, World.Count("CloseUI HomeUI"));
-        Assert.Null(World.UI!.GetUI<HomeUI>());
+        Assert.Null(GameWorld.UI!.GetUI<HomeUI>());
         World.WaitOpen<MainFunUI>();
         Assert.Equal(1, World.Count("OpenUI MainFunUI"));
     }

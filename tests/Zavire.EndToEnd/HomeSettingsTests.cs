@@ -6,7 +6,7 @@ using Zavire.NativeDesktop;
 namespace Zavire.EndToEnd;
 
 /// <summary>The home settings' service buttons follow the SDK's switches as the desktop native side answers them.</summary>
-public sealed class HomeSettingsTests(BuiltContent content) : IClassFixture<BuiltContent>
+public sealed class HomeSettingsTests
 {
     private static bool Active(string path) => SceneObject.Find(GameWorld.Root + "UIStory/HomeSettingUI/Panel/" + path) is { IsActiveInHierarchy: true };
 
@@ -17,7 +17,7 @@ public sealed class HomeSettingsTests(BuiltContent content) : IClassFixture<Buil
     {
         var settings = new NativeDesktopSettings();
         settings.Switches["isShowPolicy"] = JsonSerializer.SerializeToElement(policies);
-        using var world = new GameWorld(content, settings);
+        using var world = new GameWorld(new WorldSetup { Native = settings });
 
         world.Open<HomeSettingUI>();
 

@@ -8,11 +8,11 @@ using Zavire.Game.Screens.Settings;
 namespace Zavire.EndToEnd;
 
 /// <summary>The level-select page reached as a player reaches it: start, the in-level settings, "select level".</summary>
-public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<BuiltContent>, IDisposable
+public sealed class LevelSelectTests : IDisposable
 {
     private const string Page = "UIStory/LevelSelectUI/";
 
-    private readonly GameWorld _world = new(content);
+    private readonly GameWorld _world = new();
 
     public void Dispose() => _world.Dispose();
 
@@ -56,7 +56,7 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
         Assert.Equal(first, Select.initStartIndex);
         Assert.Equal(5, Select.itemPosXs.Length);
         Assert.Equal(0f, Cell(first).RectTrans!.AnchoredPosition.Y, 2);
-        Assert.Equal(topMask, _world.UI!.GetUI<LevelSelectUI>()!.transform!.Find("imgTopMask")!.SceneObject.IsActiveSelf);
+        Assert.Equal(topMask, GameWorld.UI!.GetUI<LevelSelectUI>()!.transform!.Find("imgTopMask")!.SceneObject.IsActiveSelf);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
         Assert.Equal((7, 12), (GameWorld.Level.CurLevelIndex, GameWorld.Level.MaxUnlockLevelIndex));
         var reports = _world.Native.ReportsOf("game_start").Skip(starts).ToList();
         Assert.Equal([7], reports.Select(r => r.Int("mode_level")));
-        Assert.NotNull(_world.UI!.GetUI<MainFunUI>());
+        Assert.NotNull(GameWorld.UI!.GetUI<MainFunUI>());
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class LevelSelectTests(BuiltContent content) : IClassFixture<Built
         _world.Step(30);
 
         Assert.Equal((5, 5), (GameWorld.Level.CurLevelIndex, GameWorld.Level.MaxUnlockLevelIndex));
-        Assert.Same(page, _world.UI!.GetUI<LevelSelectUI>());
+        Assert.Same(page, GameWorld.UI!.GetUI<LevelSelectUI>());
         Assert.False(page.IsSliding);
         Assert.Equal(5, Select.curSelectIndex);
         Assert.Equal(Vector3.One, Cell(8).cell.Transform.LocalScale);

@@ -29,7 +29,7 @@ public sealed class PopupsByClickTests : IDisposable
 
     private void WaitForStep(int step, int cup)
     {
-        _game.StepUntil(() => Guide.curGuideStep == step && _game.Bound<GuideUI>() is { } w && w.Get("imgCupHand")!.IsActiveSelf,
+        _game.StepUntil(() => Guide.curGuideStep == step && GameWorld.Bound<GuideUI>() is { } w && w.Get("imgCupHand")!.IsActiveSelf,
             $"the guide shows step {step}");
         Assert.Same(Board.GetCupItemCtrlByIndex(cup)!.itemRect, Guide.guideTarget);
         Assert.Equal(("UITip", 11), (CupCanvas(cup).SortingLayerName, CupCanvas(cup).SortingOrder));
@@ -55,7 +55,7 @@ public sealed class PopupsByClickTests : IDisposable
         _game.Click(GameWorld.Row + "Cup0");
         WaitForStep(2, 2);
         _game.Click(GameWorld.Row + "Cup2");
-        _game.StepUntil(() => _game.UI!.GetUI<GuideUI>() is null && Guide.curGuideConfig is null, "the guide ends");
+        _game.StepUntil(() => GameWorld.UI!.GetUI<GuideUI>() is null && Guide.curGuideConfig is null, "the guide ends");
         WaitUntilIdle();
         Assert.Equal(("UIWindow", 112), (CupCanvas(2).SortingLayerName, CupCanvas(2).SortingOrder));
     }
@@ -76,19 +76,19 @@ public sealed class PopupsByClickTests : IDisposable
         _game.Click(GameWorld.Row + "Cup2");
 
         var texts = SingleClass<LangConfigHelper>.Instance;
-        _game.StepUntil(() => _game.Bound<TipUI>() is { } toast && toast.Text == texts.TipUI_LevelCom, "the level-complete toast shows");
-        Assert.Equal(texts.TipUI_LevelCom, _game.Bound<TipUI>()!.Get<Text>("texTipContent")!.Value);
+        _game.StepUntil(() => GameWorld.Bound<TipUI>() is { } toast && toast.Text == texts.TipUI_LevelCom, "the level-complete toast shows");
+        Assert.Equal(texts.TipUI_LevelCom, GameWorld.Bound<TipUI>()!.Get<Text>("texTipContent")!.Value);
         var joined = 0;
         var prop = 0;
         UtilityHelper.ShowToastTip(texts.ItemAlreadyUse_Tip, () => prop++);
         UtilityHelper.ShowToastTip(texts.TipUI_LevelCom, () => joined++);
         Assert.Equal(-1, Board.settleTimerId);
 
-        _game.StepUntil(() => _game.Bound<TipUI>() is { } toast && toast.Text == texts.ItemAlreadyUse_Tip, "the prop toast shows after it");
+        _game.StepUntil(() => GameWorld.Bound<TipUI>() is { } toast && toast.Text == texts.ItemAlreadyUse_Tip, "the prop toast shows after it");
         Assert.Equal(1, joined);
         Assert.Equal(0, prop);
         Assert.True(Board.settleTimerId != -1, "the level-complete toast's close starts the settlement's countdown");
-        _game.StepUntil(() => _game.UI!.GetUI<TipUI>() is null, "the prop toast closes");
+        _game.StepUntil(() => GameWorld.UI!.GetUI<TipUI>() is null, "the prop toast closes");
         Assert.Equal(1, prop);
         Assert.Equal(1, joined);
     }
@@ -99,7 +99,7 @@ public sealed class PopupsByClickTests : IDisposable
         _game.Click(GameWorld.HomeStart);
         WaitForStep(1, 0);
         Guide.GuideOver(false);
-        var window = _game.UI!.Show<PropUseGuideUI>()!;
+        var window = GameWorld.UI!.Show<PropUseGuideUI>()!;
         _game.StepUntil(() => window.sceneling is not null && PropUseGuideUICtrl.isGuideAniming, "the tutorial plays");
         var area = window.Get("ObjGifBG")!.GetComponent<Image>()!;
         var header = window.Get<Image>("imgTopImg")!;
@@ -115,7 +115,7 @@ public sealed class PopupsByClickTests : IDisposable
 
     private UnlockUI OpenUnlock(params object?[] args)
     {
-        var window = _game.UI!.Show<UnlockUI>(args)!;
+        var window = GameWorld.UI!.Show<UnlockUI>(args)!;
         _game.StepUntil(() => window.sceneling is not null && window.Get<Image>("imgSkinIcon") is { } icon
             && (args[0] is not null || icon.Sprite is not null), "the unlock popup opens");
         _game.Step(30);
@@ -140,12 +140,12 @@ public sealed class PopupsByClickTests : IDisposable
         Assert.Same(ball, window.Get<Image>("imgSkinIcon")!.Sprite);
         Assert.Equal(1f, window.Get<Image>("imgSkinIcon")!.Transform.LocalScale.X);
         Assert.Equal(1f, IconBackground(window).Color.A);
-        _game.UI!.Refresh<UnlockUI>();
+        GameWorld.UI!.Refresh<UnlockUI>();
         var effects = GameFrameEntry.GetModule<EffectModule>().LiveEffects;
         Assert.Single(effects.Keys, id => id == window.glowEffectId);
         Assert.Equal(1, window.Get("imgLig")!.Transform.ChildCount);
 
-        _game.UI.CloseAll();
+        GameWorld.UI.CloseAll();
         _game.Step(3);
         Assert.Equal(-1, window.glowEffectId);
         Assert.Empty(effects);

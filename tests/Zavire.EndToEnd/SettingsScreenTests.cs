@@ -8,11 +8,11 @@ using Zavire.Game.Screens.Settings;
 namespace Zavire.EndToEnd;
 
 /// <summary>The in-level settings, tapped through the event system over the real start-up.</summary>
-public sealed class SettingsScreenTests(BuiltContent content) : IClassFixture<BuiltContent>, IDisposable
+public sealed class SettingsScreenTests : IDisposable
 {
     private const string Panel = "UIStory/SettingUI/Panel/";
 
-    private readonly GameWorld _world = new(content);
+    private readonly GameWorld _world = new();
 
     public void Dispose() => _world.Dispose();
 
@@ -27,7 +27,7 @@ public sealed class SettingsScreenTests(BuiltContent content) : IClassFixture<Bu
         GlobalData.SoundGameVolume = from;
         GlobalData.MusicGameVolume = from;
         _world.Open<SettingUI>();
-        _world.Messages.Clear();
+        _world.ClearMessages();
 
         _world.Click(GameWorld.Root + Panel + "btnSoundSwift");
 
@@ -64,7 +64,7 @@ public sealed class SettingsScreenTests(BuiltContent content) : IClassFixture<Bu
         _world.Step(5);
 
         Assert.NotSame(first, home);
-        Assert.Equal(["HomeUI"], _world.UI!.UIList.Keys);
+        Assert.Equal(["HomeUI"], GameWorld.UI!.UIList.Keys);
         Assert.Equal(6, GameWorld.Level.CurLevelIndex);
         Assert.Equal(1, _world.Test.Lines.Count("上报关卡离开：2"));
     }
@@ -79,7 +79,7 @@ public sealed class SettingsScreenTests(BuiltContent content) : IClassFixture<Bu
         _world.Pointer.Release();
 
         // In the frame of the tap the page is already the window manager's while the settings have begun closing.
-        Assert.Equal(["HomeUI", "LevelSelectUI"], _world.UI!.UIList.Keys);
+        Assert.Equal(["HomeUI", "LevelSelectUI"], GameWorld.UI!.UIList.Keys);
         _world.WaitOpen<LevelSelectUI>();
         _world.Step(5);
         Assert.Equal(1, _world.Count("CloseUI SettingUI"));
@@ -103,7 +103,7 @@ public sealed class SettingsScreenTests(BuiltContent content) : IClassFixture<Bu
         _world.Step(5);
 
         Assert.Equal(1, _world.Test.Lines.Count("上报关卡离开：4"));
-        Assert.Equal(["HomeUI"], _world.UI!.UIList.Keys);
+        Assert.Equal(["HomeUI"], GameWorld.UI!.UIList.Keys);
         Assert.Equal(0, pool.Count - pool.CanReleaseCount);
         Assert.Equal(4, GameWorld.Level.CurLevelIndex);
         Assert.NotNull(home.sceneling);

@@ -15,22 +15,22 @@ namespace Zavire.EndToEnd;
 /// </summary>
 public sealed class SettlementEndToEndTests : IDisposable
 {
-    private const string Settle = SettleWorld.Window + "GameSettleUI/obj/";
+    private const string Settle = GameWorld.Window + "GameSettleUI/obj/";
 
     // Level 1 pays 20 coins and 5 for the bank; the bar holds the multipliers 1, 2 and 3.
     private static readonly Dictionary<string, Func<string, string>> s_tables = new()
     {
-        ["LevelConfig"] = SettleWorld.Replace("\"passCoinNum\": 10", "\"passCoinNum\": 20"),
-        ["SettingConfig"] = SettleWorld.Replace("\"ratioAnimV_f\": \\[[^\\]]*\\]", "\"ratioAnimV_f\": [1, 2, 3]"),
+        ["LevelConfig"] = GameWorld.Replace("\"passCoinNum\": 10", "\"passCoinNum\": 20"),
+        ["SettingConfig"] = GameWorld.Replace("\"ratioAnimV_f\": \\[[^\\]]*\\]", "\"ratioAnimV_f\": [1, 2, 3]"),
     };
 
-    private SettleWorld _world = new(s_tables);
+    private GameWorld _world = new(new WorldSetup { Tables = s_tables });
 
     public void Dispose() => _world.Dispose();
 
     private static LevelControl Level => ControlBase<LevelControl>.I;
 
-    private static GameSettleUI? Window => SettleWorld.UI?.GetUI<GameSettleUI>();
+    private static GameSettleUI? Window => GameWorld.UI?.GetUI<GameSettleUI>();
 
     private static string TextAt(string path) => SceneObject.Find(Settle + path)?.GetComponent<Text>()?.Value ?? "(none)";
 
@@ -70,13 +70,13 @@ public sealed class SettlementEndToEndTests : IDisposable
         WinAndWaitForTheButtons();
 
         var opened = _world.TimeOf("OpenUI GameSettleUI");
-        Assert.True(_world.TimeOf("OpenUI TipUI") < _world.TimeOf("CloseUI TipUI"), string.Join("\n", _world.Windows));
+        Assert.True(_world.TimeOf("OpenUI TipUI") < _world.TimeOf("CloseUI TipUI"), string.Join("\n", _world.Messages));
         Assert.InRange(opened - _world.TimeOf("CloseUI TipUI"), 0.5, 0.7);
         Assert.Equal(coins + 20, Level.CoinNum);
         Assert.Equal(("+20", "+5"), (TextAt("objCoin/texCoinNum"), TextAt("objCoin/texPigCoinNum")));
         Assert.Equal((2, 2), (Level.CurLevelIndex, Level.MaxUnlockLevelIndex));
         Assert.True(_world.Sounds.Played.Count(n => n == "Win") == 1, string.Join(", ", _world.Sounds.Played));
-        Assert.False(SettleWorld.UI!.GetUI<MainFunUI>()!.FullMaskShown);
+        Assert.False(GameWorld.UI!.GetUI<MainFunUI>()!.FullMaskShown);
         Assert.True(Active("objbtnRatioCoinAD/btnRatioCoinAD"));
         Assert.DoesNotContain(_world.Test.Lines.Entries, e => e.Message.Contains("激励视频多次激活", StringComparison.Ordinal)); // one activation: its showing is reported
         AssertTheRollSettlesOnTheNewPlace();
@@ -84,7 +84,7 @@ public sealed class SettlementEndToEndTests : IDisposable
         _world.Pointer.Click(Settle + "btnNext");
         if (SceneObject.Find(Settle + "btnNext") is not null)
             _world.Pointer.Click(Settle + "btnNext");
-        _world.StepUntil(() => _world.Windows.Any(w => w.Message == "CloseUI GameSettleUI"), "Next closes the settlement");
+        _world.StepUntil(() => _world.Count("CloseUI GameSettleUI") > 0, "Next closes the settlement");
         _world.Test.Step(60);
 
         Assert.Equal(1, Reports("game_start", 2));
@@ -103,7 +103,7 @@ public sealed class SettlementEndToEndTests : IDisposable
 
         _world.Pointer.Click(Settle + "objbtnRatioCoinAD/btnRatioCoinAD");
         Watch("Claim");
-        _world.StepUntil(() => _world.Windows.Any(w => w.Message == "CloseUI GameSettleUI"), "the paid video closes the settlement");
+        _world.StepUntil(() => _world.Count("CloseUI GameSettleUI") > 0, "the paid video closes the settlement");
 
         Assert.Equal(coins + total, Level.CoinNum);
         var gains = _world.Native.ReportsOf("item_get").Select(r => r.Int("item_number")).ToList();
@@ -153,18 +153,18 @@ public sealed class SettlementEndToEndTests : IDisposable
     {
         WinAndWaitForTheButtons();
         _world.Pointer.Click(Settle + "btnNext");
-        _world.StepUntil(() => _world.Windows.Any(w => w.Message == "CloseUI GameSettleUI"), "Next closes the settlement");
-        _world.Windows.Clear();
+        _world.StepUntil(() => _world.Count("CloseUI GameSettleUI") > 0, "Next closes the settlement");
+        _world.ClearMessages();
         var (coins, rank, score) = (Level.CoinNum, ControlBase<RankControl>.I.CurPlayerRank, ControlBase<RankControl>.I.CurPlayerScore);
         Level.CurLevelIndex = 1;
-        SettleWorld.UI!.GetUI<MainFunUI>()!.LoadLevelShow();
+        GameWorld.UI!.GetUI<MainFunUI>()!.LoadLevelShow();
         _world.Test.Step(60);
 
         foreach (var (from, to) in new[] { (0, 2), (1, 0), (1, 2) })
         {
-            _world.Pointer.Click(SettleWorld.Cups + "Cup" + from);
+            _world.Pointer.Click(GameWorld.Row + "Cup" + from);
             _world.Test.Step(20);
-            _world.Pointer.Click(SettleWorld.Cups + "Cup" + to);
+            _world.Pointer.Click(GameWorld.Row + "Cup" + to);
             _world.Test.Step(90);
         }
         _world.StepUntil(() => Window?.sceneling is not null, "the replay's settlement opens");
@@ -201,7 +201,7 @@ public sealed class SettlementEndToEndTests : IDisposable
         Assert.True(rank < start, $"a first clear climbs from {start}");
         Assert.True(score > 0);
 
-        _world = new SettleWorld(restartOf: _world);
+        _world = _world.Restart();
 
         Assert.Equal((rank, score), (ControlBase<RankControl>.I.CurPlayerRank, ControlBase<RankControl>.I.CurPlayerScore));
     }

@@ -68,10 +68,10 @@ public sealed class SkinsInGameTests : IDisposable
         var calls = new List<Sprite?>();
 
         Assert.Equal(NewSkinConst.UnlockResult.Success, Skins.headSkinControl!.CheckRandomIsCanUnlock(calls.Add));
-        _game.StepUntil(() => _game.Bound<UnlockUI>()?.Get<Image>("imgSkinIcon")?.Sprite is not null, "the unlock popup shows the head");
+        _game.StepUntil(() => GameWorld.Bound<UnlockUI>()?.Get<Image>("imgSkinIcon")?.Sprite is not null, "the unlock popup shows the head");
 
         Assert.Equal([null], calls);
-        Assert.Equal(Skins.headSkinControl.curSkinName, _game.Bound<UnlockUI>()!.Get<Image>("imgSkinIcon")!.Sprite!.Name);
+        Assert.Equal(Skins.headSkinControl.curSkinName, GameWorld.Bound<UnlockUI>()!.Get<Image>("imgSkinIcon")!.Sprite!.Name);
         Assert.Equal(0, ControlBase<LevelControl>.I.CoinNum);
     }
 }

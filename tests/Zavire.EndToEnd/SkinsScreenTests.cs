@@ -30,7 +30,7 @@ public sealed class SkinsScreenTests : IDisposable
 
     private static LevelControl Level => ControlBase<LevelControl>.I;
 
-    private NewSkinUI Screen => _game.Bound<NewSkinUI>()!;
+    private NewSkinUI Screen => GameWorld.Bound<NewSkinUI>()!;
 
     private static string TextAt(string path) => SceneObject.Find(path)?.GetComponent<Text>()?.Value ?? "";
 
@@ -41,7 +41,7 @@ public sealed class SkinsScreenTests : IDisposable
         _game.Click(GameWorld.HomeStart);
         _game.StepUntil(() => SingleClass<CupCtrl>.Instance.cupItemCtrls.Count == 3 && Level.levelLoadCom, "level 1 is ready");
         _game.Click(GameWorld.Screen + "objTop/btnSkin");
-        _game.StepUntil(() => _game.Bound<NewSkinUI>() is not null, "the skins window opens");
+        _game.StepUntil(() => GameWorld.Bound<NewSkinUI>() is not null, "the skins window opens");
         _game.StepUntil(() => Skins.ballSkinControl!.skinItemCtrls.Count == 8, "the ball cells arrive");
     }
 
@@ -107,7 +107,7 @@ public sealed class SkinsScreenTests : IDisposable
 
         Level.CoinNum = 1200;
         _game.Click(Unlock + "btnRandomUnlock");
-        _game.StepUntil(() => _game.Bound<UnlockUI>() is not null, "the unlock popup opens");
+        _game.StepUntil(() => GameWorld.Bound<UnlockUI>() is not null, "the unlock popup opens");
         Assert.Equal(700, Level.CoinNum);
         Assert.Equal("700", TextAt(Window + "objTop/imgCoin/texCoinNum"));
         Assert.Equal(3, Skins.ballSkinControl.UnlockedSkinIds.Count);
@@ -122,12 +122,12 @@ public sealed class SkinsScreenTests : IDisposable
 
         WatchVideo(Unlock + "objAddIconADPare/btnAddIconAD");
         _game.Click(Window + "objTop/btnBack");
-        _game.StepUntil(() => _game.Bound<NewSkinUI>() is null, "the skins window closes");
+        _game.StepUntil(() => GameWorld.Bound<NewSkinUI>() is null, "the skins window closes");
 
         Assert.Equal(before + Skins.adCanAddCoinNum, Level.CoinNum);
         Assert.Equal(30, Skins.adGetCoinTimeCount);
         _game.Click(GameWorld.Screen + "objTop/btnSkin");
-        _game.StepUntil(() => _game.Bound<NewSkinUI>() is not null, "the skins window opens again");
+        _game.StepUntil(() => GameWorld.Bound<NewSkinUI>() is not null, "the skins window opens again");
         Assert.True(Shown(Unlock + "objAddIconADGray"));
         Assert.False(Shown(Unlock + "objAddIconADPare"));
         Assert.Matches("^00:(29|30)$", TextAt(Unlock + "objAddIconADGray/texTimeDown"));
@@ -147,7 +147,7 @@ public sealed class SkinsScreenTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             WatchVideo(button);
-            if (_game.Bound<UnlockUI>() is { } popup)
+            if (GameWorld.Bound<UnlockUI>() is { } popup)
                 popup.CloseSelf();
             _game.Step(400);
             texts.Add(TextAt(button + "/txt_watchcount"));

@@ -42,10 +42,10 @@ public sealed class SpecialGiftByClickTests : IDisposable
 
     private SpecialGiftUI OpenPopup()
     {
-        _game.UI!.Show<SpecialGiftUI>();
-        _game.StepUntil(() => _game.Bound<SpecialGiftUI>() is not null, "the gift popup opens");
+        GameWorld.UI!.Show<SpecialGiftUI>();
+        _game.StepUntil(() => GameWorld.Bound<SpecialGiftUI>() is not null, "the gift popup opens");
         _game.Step(2);
-        return _game.Bound<SpecialGiftUI>()!;
+        return GameWorld.Bound<SpecialGiftUI>()!;
     }
 
     private static bool Shown(string path) => SceneObject.Find(path) is { IsActiveInHierarchy: true };
@@ -71,8 +71,8 @@ public sealed class SpecialGiftByClickTests : IDisposable
         Assert.Equal(700, Level.CoinNum);
         Assert.Equal((hints + 2, undos + 1), (Props.tipItemControl.curHaveNum, Props.revoItemControl.curHaveNum));
         Assert.False(Gift.isStart);
-        Assert.NotNull(_game.UI!.GetUI<SpecialGiftUI>());
-        _game.StepUntil(() => _game.UI.GetUI<SpecialGiftUI>() is null, "the popup closes when the flights end", 60);
+        Assert.NotNull(GameWorld.UI!.GetUI<SpecialGiftUI>());
+        _game.StepUntil(() => GameWorld.UI.GetUI<SpecialGiftUI>() is null, "the popup closes when the flights end", 60);
     }
 
     [Fact]
@@ -83,9 +83,9 @@ public sealed class SpecialGiftByClickTests : IDisposable
 
         _game.Click(GameWorld.HomeStart);
 
-        _game.StepUntil(() => _game.Bound<SpecialGiftUI>() is { Gifts.Count: > 0 }, "the started offer's popup opens with its props");
+        _game.StepUntil(() => GameWorld.Bound<SpecialGiftUI>() is { Gifts.Count: > 0 }, "the started offer's popup opens with its props");
         Assert.True(Gift.isStart);
-        Assert.Equal(SpecialGiftRewards.Of(Gift.GiftConfig!), _game.Bound<SpecialGiftUI>()!.Gifts);
+        Assert.Equal(SpecialGiftRewards.Of(Gift.GiftConfig!), GameWorld.Bound<SpecialGiftUI>()!.Gifts);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class SpecialGiftByClickTests : IDisposable
         _game.StepUntil(() => GlobalData.IsLookVideo, "the video starts");
         _game.Click(AdSimulator.ObjectName + "/Video/Claim");
 
-        _game.StepUntil(() => _game.UI!.GetUI<SpecialGiftUI>() is null, "the popup closes after the flights");
+        _game.StepUntil(() => GameWorld.UI!.GetUI<SpecialGiftUI>() is null, "the popup closes after the flights");
         Assert.Equal((50, hints + 2, false), (Level.CoinNum, Props.tipItemControl.curHaveNum, Gift.isStart));
     }
 
@@ -131,9 +131,9 @@ public sealed class SpecialGiftByClickTests : IDisposable
         _game.Click(Popup + "btn_buy_gold");
 
         var lack = SingleClass<LangConfigHelper>.Instance.SkinUI_LackCoinTip;
-        _game.StepUntil(() => _game.Bound<TipUI>() is { } toast && toast.Text == lack, "the lack-of-coins toast shows");
+        _game.StepUntil(() => GameWorld.Bound<TipUI>() is { } toast && toast.Text == lack, "the lack-of-coins toast shows");
         Assert.Equal((299, hints, true), (Level.CoinNum, Props.tipItemControl.curHaveNum, Gift.isStart));
-        Assert.NotNull(_game.Bound<SpecialGiftUI>());
+        Assert.NotNull(GameWorld.Bound<SpecialGiftUI>());
     }
 
     [Fact]
@@ -145,17 +145,17 @@ public sealed class SpecialGiftByClickTests : IDisposable
         _game.StepUntil(() => Shown(Badge) && Level.levelLoadCom, "the level loads with the gift badge");
         _game.Step(30);
         _game.Click(Badge);
-        _game.StepUntil(() => _game.Bound<SpecialGiftUI>() is not null, "the badge opens the gift popup");
+        _game.StepUntil(() => GameWorld.Bound<SpecialGiftUI>() is not null, "the badge opens the gift popup");
         _game.Step(2);
-        var popup = _game.Bound<SpecialGiftUI>()!;
-        var badgeTime = _game.Bound<MainFunUI>()!.Get<Text>("txt_gift_time")!;
+        var popup = GameWorld.Bound<SpecialGiftUI>()!;
+        var badgeTime = GameWorld.Bound<MainFunUI>()!.Get<Text>("txt_gift_time")!;
         Assert.Equal(ExtesionMethod.GetMinSecStr(Gift.CurTimeCount, false), badgeTime.Value);
         Assert.Contains(ExtesionMethod.GetMinSecStr_H(Gift.CurTimeCount, false), popup.Get<Text>("txt_time")!.Value);
 
         _game.StepUntil(() => Gift.CurTimeCount == 0, "the offer runs out", 300);
         _game.Step(2);
         Assert.False(Shown(Badge));
-        Assert.Null(_game.UI!.GetUI<SpecialGiftUI>());
+        Assert.Null(GameWorld.UI!.GetUI<SpecialGiftUI>());
         Assert.False(Gift.isStart);
     }
 }

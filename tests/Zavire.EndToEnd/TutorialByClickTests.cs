@@ -9,39 +9,39 @@ public sealed class TutorialByClickTests : IDisposable
 {
     private const string Tutorial = "GFUICanvas/UIRoot/UITip/PropUseGuideUI/Panel/";
 
-    private readonly InGameWorld _world = new(level: 10);
+    private readonly GameWorld _world = new GameWorld().Play(10);
 
     public void Dispose() => _world.Dispose();
 
     private PropUseGuideUI WaitForTutorial()
     {
-        _world.Test.StepUntil(() => InGameWorld.UI!.GetUI<PropUseGuideUI>() is { sceneling: not null } && PropUseGuideUICtrl.isGuideAniming, 120, "the tutorial plays");
+        _world.Test.StepUntil(() => GameWorld.UI!.GetUI<PropUseGuideUI>() is { sceneling: not null } && PropUseGuideUICtrl.isGuideAniming, 120, "the tutorial plays");
         // The panel pops in for a fifth of a second; its buttons stay put under a click after it.
         _world.Test.Step(15);
-        return InGameWorld.UI!.GetUI<PropUseGuideUI>()!;
+        return GameWorld.UI!.GetUI<PropUseGuideUI>()!;
     }
 
     private void Press(string button)
     {
         _world.Pointer.Click(Tutorial + button);
-        _world.Test.StepUntil(() => InGameWorld.UI!.GetUI<PropUseGuideUI>() is null, 30, button + " closes the tutorial");
+        _world.Test.StepUntil(() => GameWorld.UI!.GetUI<PropUseGuideUI>() is null, 30, button + " closes the tutorial");
     }
 
     private void EndMode()
     {
-        _world.Click("objTop/btnRestart");
+        _world.Click(GameWorld.Screen + "objTop/btnRestart");
         _world.WaitReady("the restart settles");
     }
 
     [Fact]
     public void With_two_showings_the_face_opens_the_tutorial_twice_each_use_from_it_spends_one_and_then_the_face_acts_at_once()
     {
-        var tap = InGameWorld.Hud.tapItemControl;
+        var tap = GameWorld.Hud.tapItemControl;
         tap.ShowGuideTime = 2;
         tap.AddItemNum(3);
         var count = tap.curHaveNum;
-        var height = InGameWorld.Board.cupHcupW_value.CurValue01;
-        var board = InGameWorld.Contents();
+        var height = GameWorld.Board.cupHcupW_value.CurValue01;
+        var board = GameWorld.Contents();
 
         _world.TapProp(tap, "btnDirecUseItem");
         WaitForTutorial();
@@ -52,12 +52,12 @@ public sealed class TutorialByClickTests : IDisposable
             _world.Test.StepUntil(() => PropUseGuideUICtrl.replayTimerId != -1, 600, "a demo pour is taken back");
             _world.Test.StepUntil(() => PropUseGuideUICtrl.replayTimerId == -1, 120, "the replay starts");
         }
-        Assert.Empty(InGameWorld.Hud.revoItemControl.cupStepRecoder);
-        Assert.Empty(InGameWorld.Board.comCupComingIndexs);
+        Assert.Empty(GameWorld.Hud.revoItemControl.cupStepRecoder);
+        Assert.Empty(GameWorld.Board.comCupComingIndexs);
         Press("Btn_UseItem");
         Assert.Equal((count - 1, 1, true), (tap.curHaveNum, tap.ShowGuideTime, tap.isStartUse));
-        Assert.Equal(height, InGameWorld.Board.cupHcupW_value.CurValue01);
-        Assert.Equal(board, InGameWorld.Contents());
+        Assert.Equal(height, GameWorld.Board.cupHcupW_value.CurValue01);
+        Assert.Equal(board, GameWorld.Contents());
         EndMode();
 
         foreach (var button in new[] { "Btn_Cancel", "btnClose" })
@@ -76,15 +76,15 @@ public sealed class TutorialByClickTests : IDisposable
 
         _world.TapProp(tap, "btnDirecUseItem");
         _world.Test.Step(5);
-        Assert.Null(InGameWorld.UI!.GetUI<PropUseGuideUI>());
+        Assert.Null(GameWorld.UI!.GetUI<PropUseGuideUI>());
         Assert.Equal((count - 3, true), (tap.curHaveNum, tap.isStartUse));
-        Assert.Equal(height, InGameWorld.Board.cupHcupW_value.CurValue01);
+        Assert.Equal(height, GameWorld.Board.cupHcupW_value.CurValue01);
     }
 
     [Fact]
     public void Without_a_sound_demo_in_the_tables_the_face_uses_the_prop_at_once()
     {
-        var tap = InGameWorld.Hud.tapItemControl;
+        var tap = GameWorld.Hud.tapItemControl;
         tap.ShowGuideTime = 2;
         tap.AddItemNum(1);
         var count = tap.curHaveNum;
@@ -96,7 +96,7 @@ public sealed class TutorialByClickTests : IDisposable
         _world.TapProp(tap, "btnDirecUseItem");
         _world.Test.Step(5);
 
-        Assert.Null(InGameWorld.UI!.GetUI<PropUseGuideUI>());
+        Assert.Null(GameWorld.UI!.GetUI<PropUseGuideUI>());
         Assert.Equal((count - 1, true), (tap.curHaveNum, tap.isStartUse));
     }
 }
@@ -104,15 +104,15 @@ public sealed class TutorialByClickTests : IDisposable
 /// <summary>The level guide meeting a prop, by clicks.</summary>
 public sealed class GuideWithPropsTests : IDisposable
 {
-    private readonly InGameWorld _world = new(level: 1);
+    private readonly GameWorld _world = new GameWorld().Play(1);
 
     public void Dispose() => _world.Dispose();
 
     private static GuideControl Guide => GuideControl.I;
 
     private void WaitForStep(int step, int cup) =>
-        _world.Test.StepUntil(() => Guide.curGuideStep == step && InGameWorld.UI!.GetUI<GuideUI>() is { sceneling: not null } w
-            && w.Get("imgCupHand")!.IsActiveSelf && Guide.guideTarget == InGameWorld.Board.GetCupItemCtrlByIndex(cup)!.itemRect, 120,
+        _world.Test.StepUntil(() => Guide.curGuideStep == step && GameWorld.UI!.GetUI<GuideUI>() is { sceneling: not null } w
+            && w.Get("imgCupHand")!.IsActiveSelf && Guide.guideTarget == GameWorld.Board.GetCupItemCtrlByIndex(cup)!.itemRect, 120,
             $"the guide shows step {step} on cup {cup}");
 
     [Fact]
@@ -121,18 +121,18 @@ public sealed class GuideWithPropsTests : IDisposable
         WaitForStep(1, 0);
         _world.Tap(0);
         WaitForStep(2, 2);
-        var addCup = InGameWorld.Hud.addCupItemControl;
+        var addCup = GameWorld.Hud.addCupItemControl;
         addCup.AddItemNum(1);
-        var before = InGameWorld.Board.GetCupItemCtrlByIndex(0)!.cupItemData.initPos;
+        var before = GameWorld.Board.GetCupItemCtrlByIndex(0)!.cupItemData.initPos;
         var face = ((Zavire.Framework.UI.BaseItem)addCup.mainFunPropItem!).sceneling!.Path + "/btnDirecUseItem";
         _world.Test.StepUntil(() => Zavire.Engine.SceneObject.Find(face) is { IsActiveInHierarchy: true }, 120, "the add-cup face shows its count");
 
         _world.TapProp(addCup, "btnDirecUseItem");
-        _world.Test.StepUntil(() => InGameWorld.Board.cupItemCtrls.Count == 4, 120, "the cup is added");
+        _world.Test.StepUntil(() => GameWorld.Board.cupItemCtrls.Count == 4, 120, "the cup is added");
         WaitForStep(1, 0);
 
-        Assert.NotEqual(before, InGameWorld.Board.GetCupItemCtrlByIndex(0)!.cupItemData.initPos);
-        var canvas = InGameWorld.Board.GetCupItemCtrlByIndex(2)!.itemRect!.SceneObject.GetComponent<Zavire.Engine.Canvas>()!;
+        Assert.NotEqual(before, GameWorld.Board.GetCupItemCtrlByIndex(0)!.cupItemData.initPos);
+        var canvas = GameWorld.Board.GetCupItemCtrlByIndex(2)!.itemRect!.SceneObject.GetComponent<Zavire.Engine.Canvas>()!;
         Assert.Equal("UIWindow", canvas.SortingLayerName);
     }
 }

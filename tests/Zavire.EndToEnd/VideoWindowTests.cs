@@ -35,9 +35,9 @@ public sealed class VideoWindowTests : IDisposable
         {
             [900] = new() { id = 900, VideFlag = VideFlag.Flag1, showType = BtnShowType.SingleShow, AudioId = 1001, ReportLable = "test_window" },
         });
-        _game.UI!.Show<VideoTestUI>();
-        _game.StepUntil(() => _game.Bound<VideoTestUI>() is not null, "the test window opens");
-        var window = _game.Bound<VideoTestUI>()!;
+        GameWorld.UI!.Show<VideoTestUI>();
+        _game.StepUntil(() => GameWorld.Bound<VideoTestUI>() is not null, "the test window opens");
+        var window = GameWorld.Bound<VideoTestUI>()!;
         _game.StepUntil(() => Tracked.Count() >= 2, "the button reports itself a second after it shows", 120);
         Assert.Equal([1, 2], Tracked);
         Assert.Equal(BtnState.Active, window.Video!.CurBtnState);
