@@ -42,7 +42,9 @@ public sealed class AtlasSheetTests
         "qpx_ty_suo", "qpx_ty_suopf", "icon_coin", "icon_settings", "icon_sound_on", "icon_music_on", "icon_vibration_on")]
     [InlineData("SkinUI", "qpx_fs_andi", "qpx_pf_zzhao")]
     [InlineData("PublickBK", "btn_green", "panel_pop", "ribbon_title", "ratio_cell", "ratio_pointer", "rank_row_player", "pill_ring", "white")]
-    [InlineData("RacePopUI", "rankFlag_01", "rankFlag_12", "rankFlag_30", "spx_gkll_txkbig", "spx_gkll_txksmall", "qpx_jspm_zdh", "qpx_jspm_jdth", "qpx_logo_zd", "qpx_jspm_jdt")]
+    [InlineData("RacePopUI", "rankFlag_01", "rankFlag_12", "rankFlag_30", "spx_gkll_txkbig", "spx_gkll_txksmall", "qpx_jspm_zdh", "qpx_jspm_jdth", "qpx_logo_zd", "qpx_jspm_jdt",
+        "race_row", "race_bar_track", "race_marker", "race_reward_tag", "race_card", "race_card_player", "race_name_tag", "race_home_track", "race_end_flag",
+        "race_flags", "race_trophy", "race_medal_lost", "race_rays")]
     public void The_sprites_the_screens_name_are_in_their_atlas(string atlas, params string[] sprites)
     {
         var text = File.ReadAllText(Path.Combine(AtlasDir(atlas), atlas + ".json"));

@@ -18,7 +18,6 @@ public static class Catalogue
             ["MainFunUI"] = ScreenArt.MainFunUI(),
             ["ItemIcon"] = ScreenArt.ItemIcon(),
             ["SkinUI"] = ScreenArt.SkinUI(),
-            ["RacePopUI"] = ScreenArt.RacePopUI(faces),
             ["Effects"] = ScreenArt.EffectAtlas(),
 
             // The rating prompt and the age badge
@@ -37,6 +36,7 @@ public static class Catalogue
             // Coin bank and gift
 
             // Races
+            ["RacePopUI"] = RaceArt.Atlas(faces),
 
             // Debug console
         };

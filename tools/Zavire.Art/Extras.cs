@@ -63,13 +63,6 @@ public static class Extras
         Ink.Shape(k, band, SKColors.White, 2f, false);
     });
 
-    /// <summary>The marker line at the end of a race bar, 16 x 64.</summary>
-    public static SpriteArt BarEnd(string name, SKColor c) => Surface.Draw(name, 16, 64, k =>
-    {
-        using var line = Ink.RoundRect(4, 4, 12, 60, 4);
-        Ink.Shape(k, line, c, 2.5f);
-    });
-
     /// <summary>A level cell frame, selected (glowing accent) or unlocked (plain), 200 x 200, slices 60.</summary>
     public static SpriteArt LevelCell(string name, BgTheme t, bool selected) => Surface.Draw(name, 200, 200, k =>
     {

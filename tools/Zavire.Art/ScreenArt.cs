@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Zavire.Art;
 
-/// <summary>The atlases of the screens: shared icons and backgrounds, the in-level props, rewards, skins, race and effects.</summary>
+/// <summary>The atlases of the screens: shared icons and backgrounds, the in-level props, rewards, skins and effects.</summary>
 public static class ScreenArt
 {
     public static List<SpriteArt> PublickIcon() => new()
@@ -117,23 +117,6 @@ public static class ScreenArt
         Extras.SelectFrame("skin_select_frame"),
         Buttons.Pill2("skin_price_pill", Paint.Hex("#101830"), 0.5f),
     };
-
-    /// <summary>Places that get a badge of their own (rankFlag_01 ...).</summary>
-    public const int RankFlags = 30;
-
-    public static List<SpriteArt> RacePopUI(Faces faces)
-    {
-        var list = new List<SpriteArt>();
-        for (var r = 1; r <= RankFlags; r++)
-            list.Add(Extras.RankFlag($"rankFlag_{SkinArt.NN(r)}", r, faces.Bold));
-        list.Add(Extras.PlainFrame("spx_gkll_txkbig", 140));
-        list.Add(Extras.PlainFrame("spx_gkll_txksmall", 88));
-        list.Add(Extras.BarEnd("qpx_jspm_zdh", Paint.Hex("#FF881F")));
-        list.Add(Extras.BarEnd("qpx_logo_zd", Paint.Hex("#3389C4")));
-        list.Add(Buttons.Bar("qpx_jspm_jdth", Paint.Hex("#FF9A2E"), track: false));
-        list.Add(Buttons.Bar("qpx_jspm_jdt", Paint.Hex("#3FA9F5"), track: false));
-        return list;
-    }
 
     public static List<SpriteArt> EffectAtlas()
     {
