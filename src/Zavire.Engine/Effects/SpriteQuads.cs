@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace Zavire.Engine.Effects;
 
-/// <summary>Adds sprite quads given in world space to a render list, mapped to the screen through the canvas above the drawer.</summary>
+/// <summary>Adds sprite quads given in world space to a render list, mapped to the screen through the canvas above the drawer
+/// and clipped by a clipping material.</summary>
 internal static class SpriteQuads
 {
     /// <summary>A quad whose corners are <paramref name="corners"/> (lower-left, lower-right, upper-right, upper-left) in world space.</summary>
@@ -14,7 +15,8 @@ internal static class SpriteQuads
         var (uvMin, uvMax) = sprite is null
             ? (Vector2.Zero, Vector2.One)
             : (new Vector2(sprite.Rect.X / texture.Width, sprite.Rect.Y / texture.Height), new Vector2(sprite.Rect.XMax / texture.Width, sprite.Rect.YMax / texture.Height));
-        list.Add(new RenderCommand
+        var clipped = MaterialClip.TryScreenClip(material, canvas, out var clip);
+        var command = new RenderCommand
         {
             Kind = RenderCommandKind.Quad,
             Texture = texture,
@@ -26,10 +28,14 @@ internal static class SpriteQuads
             UvMax = uvMax,
             Color = color,
             Material = material,
+            HasClip = clipped,
+            Clip = clip,
             Source = source,
-        });
+        };
+        // A quad wholly outside its material's clip draws nothing.
+        if (!clipped || command.Bounds.Overlaps(clip))
+            list.Add(command);
     }
 
-    /// <summary>Without a canvas above, world x and y are screen pixels.</summary>
-    private static Vector2 ToScreen(Vector3 world, Canvas? canvas) => canvas?.WorldToScreen(world) ?? new Vector2(world.X, world.Y);
+    private static Vector2 ToScreen(Vector3 world, Canvas? canvas) => MaterialClip.ToScreen(world, canvas);
 }

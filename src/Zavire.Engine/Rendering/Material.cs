@@ -9,6 +9,12 @@ public sealed class Material : EngineObject
     /// <summary>The float property that <see cref="MaterialLook.Bright"/> reads.</summary>
     public const string BrightnessProperty = "_Bright";
 
+    /// <summary>The integer property that, at 1, clips every draw of the material to <see cref="ClipAreaProperty"/>.</summary>
+    public const string ClipSwitchProperty = "_IsClip";
+
+    /// <summary>The vector property of the clip area: x min, y min, x max, y max, in world units.</summary>
+    public const string ClipAreaProperty = "_Area";
+
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
 
@@ -49,6 +55,24 @@ public sealed class Material : EngineObject
     public void SetFloat(string property, float value) => _floats[property] = value;
 
     public float GetFloat(string property, float fallback = 0f) => _floats.GetValueOrDefault(property, fallback);
+
+    /// <summary>An integer property; kept with the floats, as a shader sees it.</summary>
+    public void SetInt(string property, int value) => _floats[property] = value;
+
+    public int GetInt(string property, int fallback = 0) =>
+        _floats.TryGetValue(property, out var v) ? (int)v : fallback;
+
+    /// <summary>The world rectangle the material's draws are clipped to, when its clip switch is 1.</summary>
+    public bool TryGetClipArea(out Rect area)
+    {
+        if (GetInt(ClipSwitchProperty) != 1 || !_vectors.TryGetValue(ClipAreaProperty, out var v))
+        {
+            area = default;
+            return false;
+        }
+        area = Rect.MinMax(v.X, v.Y, Math.Max(v.X, v.Z), Math.Max(v.Y, v.W));
+        return true;
+    }
 
     public void SetColor(string property, Color value) => _vectors[property] = new Vector4(value.R, value.G, value.B, value.A);
 

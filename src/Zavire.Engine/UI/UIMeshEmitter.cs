@@ -25,6 +25,9 @@ internal sealed class UIMeshEmitter
     {
         _list = list;
         _triangleDraw = 0;
+        // A clipping material bounds the graphic's draws as a mask above it would.
+        if (MaterialClip.TryScreenClip(g.Material, canvas, out var materialClip))
+            s = s with { HasClip = true, Clip = s.HasClip ? Rect.Intersect(s.Clip, materialClip) : materialClip };
         _mesh.Clear();
         var m = g.Transform.LocalToWorld;
         _mesh.PixelScale = PixelScale(canvas, m);

@@ -46,6 +46,11 @@ public static class ToolkitComponentTypes
 
         ComponentTypes.Register<Shower>();
 
+        ComponentTypes.Register<VFXClip_M>();
+        ComponentTypes.Register<ForePlaySpineAnima>();
+        ComponentTypes.Register<FontBold>();
+        ComponentTypes.Register<EffFit>();
+
         ComponentTypes.Register<UScrollRect>();
         ComponentTypes.Register<UScrollRectGrid>();
         ComponentTypes.Register<UIDragEventPass>();
