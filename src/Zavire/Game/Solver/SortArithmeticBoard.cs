@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zavire.Framework.Logging;
 
 namespace Zavire.Game.Solver;
@@ -136,7 +137,7 @@ internal sealed class SortArithmeticBoard
     /// <summary>The key per cup (see <see cref="KeysAreContents"/>), kept by every move.</summary>
     public ulong[] CupKeys => _keys.Keys;
 
-    /// <summary>A top move's board can be hashed and encoded before it is made (<see cref="HashAfterTopMove"/>).</summary>
+    /// <summary>A top move's board can be hashed and its two cups keyed before it is made (<see cref="HashAfterTopMove"/>).</summary>
     public bool CanLookAhead => _keys.Exact && CupCount <= MaxMaskedCups;
 
     /// <summary>
@@ -149,10 +150,6 @@ internal sealed class SortArithmeticBoard
         var (fromKey, toKey) = _keys.KeysAfterTopMove(from, to, Top[from], count);
         return (_keys.HashAfter(from, fromKey, to, toKey, bottomMoveUsed), fromKey, toKey);
     }
-
-    /// <summary><see cref="EncodeTo"/> of the board with the two cups' keys of <see cref="HashAfterTopMove"/>.</summary>
-    public void EncodeAfterTopMove(Span<byte> destination, bool bottomMoveUsed, int from, ulong fromKey, int to,
-        ulong toKey) => _keys.EncodeAfter(destination, bottomMoveUsed, from, fromKey, to, toKey);
 
     /// <summary>The balls of <paramref name="cup"/>, bottom first.</summary>
     public ReadOnlySpan<byte> Balls(int cup) => _cells.AsSpan(cup * _stride + 1, _cells[cup * _stride]);
@@ -172,6 +169,15 @@ internal sealed class SortArithmeticBoard
             _cells[target + 1 + toCount + i] = (byte)colour;
         _cells[source] = (byte)(fromCount - count);
         _cells[target] = (byte)(toCount + count);
+        if (_keys.Exact)
+        {
+            var (fromKey, toKey) = _keys.KeysAfterTopMove(from, to, colour, count);
+            _keys.Set(from, fromKey);
+            _keys.Set(to, toKey);
+            Describe(from, fromKey);
+            Describe(to, toKey);
+            return;
+        }
         _keys.MoveTop(_cells, from, fromCount, to, toCount, colour, count);
         Refresh(from);
         Refresh(to);
@@ -208,8 +214,7 @@ internal sealed class SortArithmeticBoard
     /// <summary>
     /// Writes the board with its bottom-move state exactly into <paramref name="destination"/> (<see
     /// cref="EncodingLength"/> bytes): the flag, then the cups in an order of their contents alone, each as its count
-    /// and its balls (cups of up to seven balls as the eight bytes of their key). Equal exactly for the same cups in
-    /// any order.
+    /// and its balls. Equal exactly for the same cups in any order.
     /// </summary>
     public void EncodeTo(Span<byte> destination, bool bottomMoveUsed) => _keys.EncodeTo(destination, bottomMoveUsed, _cells);
 
@@ -271,13 +276,60 @@ internal sealed class SortArithmeticBoard
         Refresh(to);
     }
 
-    // The facts of one cup after it changed, and its place in the masks.
+    // The facts of one cup after it changed, read from its balls.
     private void Refresh(int cup)
     {
         var cells = _cells;
         var offset = cup * _stride;
         int count = cells[offset];
+        if (count == 0)
+        {
+            Settle(cup, 0, -1, 0, -1, 0);
+            return;
+        }
+        var top = cells[offset + count];
+        var topRun = 1;
+        while (topRun < count && cells[offset + count - topRun] == top)
+            topRun++;
+        var bottom = cells[offset + 1];
+        var bottomRun = 1;
+        while (bottomRun < count && cells[offset + 1 + bottomRun] == bottom)
+            bottomRun++;
+        Settle(cup, count, top, topRun, bottom, bottomRun);
+    }
+
+    // The facts of one cup after it changed, read from its key (a count, then up to seven balls from the bottom): the
+    // balls that differ from the top (bottom) colour are the non-zero bytes of an exclusive or, so the runs are counts
+    // of zero bytes from either end.
+    private void Describe(int cup, ulong key)
+    {
+        var count = (int)(key & 0xFF);
+        if (count == 0)
+        {
+            Settle(cup, 0, -1, 0, -1, 0);
+            return;
+        }
+        var balls = key >> 8;
+        var used = (1UL << (8 * count)) - 1;
+        var top = (int)(balls >> (8 * (count - 1))) & 0xFF;
+        var bottom = (int)balls & 0xFF;
+        var belowTop = balls ^ ((ulong)top * 0x0101010101010101UL & used);
+        var aboveBottom = balls ^ ((ulong)bottom * 0x0101010101010101UL & used);
+        var topRun = count - 1 - ((63 - BitOperations.LeadingZeroCount(belowTop)) >> 3);
+        var bottomRun = Math.Min(count, BitOperations.TrailingZeroCount(aboveBottom) >> 3);
+        Settle(cup, count, top, topRun, bottom, bottomRun);
+    }
+
+    // A cup's facts and its place in the masks.
+    private void Settle(int cup, int count, int top, int topRun, int bottom, int bottomRun)
+    {
         Count[cup] = count;
+        Top[cup] = top;
+        TopRun[cup] = topRun;
+        Bottom[cup] = bottom;
+        BottomRun[cup] = bottomRun;
+        var single = topRun == count;
+        Single[cup] = single;
         var bit = CupCount <= MaxMaskedCups ? 1UL << cup : 0;
         var topMask = TopMask;
         if (_maskedTop[cup] >= 0)
@@ -285,37 +337,17 @@ internal sealed class SortArithmeticBoard
             topMask[_maskedTop[cup]] &= ~bit;
             _maskedTop[cup] = -1;
         }
-        bool single;
         if (count == 0)
-        {
-            Top[cup] = Bottom[cup] = -1;
-            TopRun[cup] = BottomRun[cup] = 0;
-            single = true;
             EmptyMask |= bit;
-        }
         else
         {
             EmptyMask &= ~bit;
-            var top = cells[offset + count];
-            var topRun = 1;
-            while (topRun < count && cells[offset + count - topRun] == top)
-                topRun++;
-            var bottom = cells[offset + 1];
-            var bottomRun = 1;
-            while (bottomRun < count && cells[offset + 1 + bottomRun] == bottom)
-                bottomRun++;
-            Top[cup] = top;
-            TopRun[cup] = topRun;
-            Bottom[cup] = bottom;
-            BottomRun[cup] = bottomRun;
-            single = topRun == count;
             if (count < Capacity && bit != 0)
             {
                 topMask[top] |= bit;
                 _maskedTop[cup] = top;
             }
         }
-        Single[cup] = single;
         var unfinished = count != 0 && !(count == Capacity && single);
         if (unfinished != _unfinished[cup])
         {

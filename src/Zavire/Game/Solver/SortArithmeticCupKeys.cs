@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Numerics;
 
 namespace Zavire.Game.Solver;
@@ -58,7 +57,7 @@ internal sealed class SortArithmeticCupKeys
     }
 
     /// <summary>Bytes of <see cref="EncodeTo"/> for a board of <paramref name="balls"/> balls.</summary>
-    public int EncodingLength(int balls) => Exact ? 1 + sizeof(ulong) * _cups : 1 + _cups + balls;
+    public int EncodingLength(int balls) => 1 + _cups + balls;
 
     /// <summary>A hash of the board with its bottom-move state, the same for every order of the cups.</summary>
     public ulong Hash(bool bottomMoveUsed) => _hash + (bottomMoveUsed ? BottomMoveKey : 0UL);
@@ -107,20 +106,14 @@ internal sealed class SortArithmeticCupKeys
 
     /// <summary>
     /// Writes the board with its bottom-move state exactly (<see cref="EncodingLength"/> bytes): the flag, then the
-    /// cups in an order of their contents alone, each as its count and its balls (exact keys as their eight bytes).
-    /// Equal exactly for the same cups in any order.
+    /// cups in an order of their contents alone, each as its count and its balls. Equal exactly for the same cups in
+    /// any order.
     /// </summary>
     public void EncodeTo(Span<byte> destination, bool bottomMoveUsed, byte[] cells)
     {
         SortCups();
         var length = 0;
         destination[length++] = bottomMoveUsed ? (byte)1 : (byte)0;
-        if (Exact)
-        {
-            for (var i = 0; i < _cups; i++, length += sizeof(ulong))
-                BinaryPrimitives.WriteUInt64LittleEndian(destination[length..], _sorted[i]);
-            return;
-        }
         for (var i = 0; i < _cups; i++)
         {
             var cell = cells.AsSpan(_order[i] * _stride, 1 + cells[_order[i] * _stride]);
@@ -150,33 +143,8 @@ internal sealed class SortArithmeticCupKeys
     public ulong HashAfter(int from, ulong fromKey, int to, ulong toKey, bool bottomMoveUsed) =>
         Hash(bottomMoveUsed) - _mixed[from] - _mixed[to] + Mix(fromKey) + Mix(toKey);
 
-    /// <summary>
-    /// <see cref="EncodeTo"/> of the board with the keys of two cups replaced by the keys given, the board itself left
-    /// as it is; keys that are contents only.
-    /// </summary>
-    public void EncodeAfter(Span<byte> destination, bool bottomMoveUsed, int from, ulong fromKey, int to, ulong toKey)
-    {
-        SortCups();
-        var (low, high) = fromKey <= toKey ? (fromKey, toKey) : (toKey, fromKey);
-        var (skipFrom, skipTo) = (_place[from], _place[to]);
-        var length = 0;
-        destination[length++] = bottomMoveUsed ? (byte)1 : (byte)0;
-        var added = 0;
-        for (var i = 0; i < _cups; i++)
-        {
-            if (i == skipFrom || i == skipTo)
-                continue;
-            var key = _sorted[i];
-            for (; added < 2 && (added == 0 ? low : high) <= key; added++, length += sizeof(ulong))
-                BinaryPrimitives.WriteUInt64LittleEndian(destination[length..], added == 0 ? low : high);
-            BinaryPrimitives.WriteUInt64LittleEndian(destination[length..], key);
-            length += sizeof(ulong);
-        }
-        for (; added < 2; added++, length += sizeof(ulong))
-            BinaryPrimitives.WriteUInt64LittleEndian(destination[length..], added == 0 ? low : high);
-    }
-
-    private void Set(int cup, ulong key)
+    /// <summary>Gives <paramref name="cup"/> the key <paramref name="key"/>, as <see cref="Rekey"/> would from its bytes.</summary>
+    public void Set(int cup, ulong key)
     {
         var mixed = Mix(key);
         _hash += mixed - _mixed[cup];

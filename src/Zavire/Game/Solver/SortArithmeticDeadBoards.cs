@@ -2,9 +2,12 @@ namespace Zavire.Game.Solver;
 
 /// <summary>
 /// The boards, with their bottom-move state, from which a hint search found no solution, each kept exactly: an open
-/// table of 64-bit hashes over one array of encodings. A lookup encodes the board only when its hash is already
-/// there. A new search starts a new generation instead of clearing, so the table and its encodings are reused and
-/// grow only for a search that leaves more dead boards than any before. Main thread.
+/// table of 64-bit hashes over one array of entries. Where the cups' keys are their contents, an entry is the keys in
+/// cup order and the state, and a board matches it when it holds the same cups in the same places or, less often, in
+/// other places; elsewhere an entry is the board's encoding, the same for every order of the cups. A lookup compares
+/// a board with an entry only when its hash is already there. A new search starts a new generation instead of
+/// clearing, so the table and its entries are reused and grow only for a search that leaves more dead boards than any
+/// before. Main thread.
 /// </summary>
 internal sealed class SortArithmeticDeadBoards
 {
@@ -14,24 +17,36 @@ internal sealed class SortArithmeticDeadBoards
     private Slot[] _slots = new Slot[FirstSlots];
     private byte[] _encodings = [];
     private byte[] _probe = [];
+    private ulong[] _entryKeys = [];
+    private ulong[] _probeKeys = [];
+    private ulong[] _unordered = [];
+    private bool _byKeys;
+    private int _cups;
     private int _length;
     private int _generation;
 
     /// <summary>Boards added since <see cref="Begin"/>.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Forgets every board; the boards to come encode in <paramref name="encodingLength"/> bytes.</summary>
-    public void Begin(int encodingLength)
+    /// <summary>Forgets every board; the boards to come are shaped as <paramref name="board"/>, just loaded.</summary>
+    public void Begin(SortArithmeticBoard board)
     {
+        (_byKeys, _cups) = (board.KeysAreContents, board.CupCount);
         Count = 0;
         if (++_generation == int.MaxValue)
         {
             Array.Clear(_slots);
             _generation = 1;
         }
-        _length = encodingLength;
-        if (_probe.Length < encodingLength)
-            _probe = new byte[encodingLength];
+        // The cups' keys and the state, or the encoding.
+        _length = _byKeys ? _cups + 1 : board.EncodingLength;
+        if (_byKeys && _probeKeys.Length < _length)
+        {
+            _probeKeys = new ulong[_length];
+            _unordered = new ulong[2 * _length];
+        }
+        else if (!_byKeys && _probe.Length < _length)
+            _probe = new byte[_length];
         EnsureEncodings(_slots.Length / 2);
     }
 
@@ -50,7 +65,7 @@ internal sealed class SortArithmeticDeadBoards
         return Find(board, hash, bottomMoveUsed, from, fromKey, to, toKey);
     }
 
-    // The board as it stands (from = -1) or with two cups' keys replaced; encoded only when its hash is there.
+    // The board as it stands (from = -1) or with two cups' keys replaced; compared only when its hash is there.
     private bool Find(SortArithmeticBoard board, ulong hash, bool bottomMoveUsed, int from, ulong fromKey, int to,
         ulong toKey)
     {
@@ -63,13 +78,10 @@ internal sealed class SortArithmeticDeadBoards
                 continue;
             if (!probed)
             {
-                if (from < 0)
-                    board.EncodeTo(_probe, bottomMoveUsed);
-                else
-                    board.EncodeAfterTopMove(_probe, bottomMoveUsed, from, fromKey, to, toKey);
+                Probe(board, bottomMoveUsed, from, fromKey, to, toKey);
                 probed = true;
             }
-            if (Encoding(slots[slot].Entry).SequenceEqual(_probe.AsSpan(0, _length)))
+            if (Matches(slots[slot].Entry))
                 return true;
         }
         return false;
@@ -85,11 +97,50 @@ internal sealed class SortArithmeticDeadBoards
             Grow();
         var hash = board.Hash(bottomMoveUsed);
         var entry = Count++;
-        board.EncodeTo(_encodings.AsSpan(entry * _length, _length), bottomMoveUsed);
+        if (_byKeys)
+        {
+            var keys = _entryKeys.AsSpan(entry * _length, _length);
+            board.CupKeys.AsSpan(0, _cups).CopyTo(keys);
+            keys[_cups] = bottomMoveUsed ? 1UL : 0UL;
+        }
+        else
+            board.EncodeTo(_encodings.AsSpan(entry * _length, _length), bottomMoveUsed);
         Place(hash, entry);
     }
 
-    private ReadOnlySpan<byte> Encoding(int entry) => _encodings.AsSpan(entry * _length, _length);
+    // The board as it stands (from = -1) or with two cups' keys replaced, in the entries' form.
+    private void Probe(SortArithmeticBoard board, bool bottomMoveUsed, int from, ulong fromKey, int to, ulong toKey)
+    {
+        if (!_byKeys)
+        {
+            board.EncodeTo(_probe, bottomMoveUsed);
+            return;
+        }
+        board.CupKeys.AsSpan(0, _cups).CopyTo(_probeKeys);
+        if (from >= 0)
+            (_probeKeys[from], _probeKeys[to]) = (fromKey, toKey);
+        _probeKeys[_cups] = bottomMoveUsed ? 1UL : 0UL;
+    }
+
+    private bool Matches(int entry)
+    {
+        if (!_byKeys)
+            return _encodings.AsSpan(entry * _length, _length).SequenceEqual(_probe.AsSpan(0, _length));
+        var keys = _entryKeys.AsSpan(entry * _length, _length);
+        var probe = _probeKeys.AsSpan(0, _length);
+        if (keys.SequenceEqual(probe))
+            return true;
+        if (keys[_cups] != probe[_cups])
+            return false;
+        // The same cups in other places (two empty cups taking turns, say): equal keys mean equal cups.
+        var stored = _unordered.AsSpan(0, _cups);
+        var probed = _unordered.AsSpan(_cups, _cups);
+        keys[.._cups].CopyTo(stored);
+        probe[.._cups].CopyTo(probed);
+        stored.Sort();
+        probed.Sort();
+        return stored.SequenceEqual(probed);
+    }
 
     private void Place(ulong hash, int entry)
     {
@@ -115,11 +166,19 @@ internal sealed class SortArithmeticDeadBoards
     private void EnsureEncodings(int entries)
     {
         var needed = (long)entries * _length;
-        if (_encodings.Length >= needed)
-            return;
-        var encodings = new byte[needed];
-        _encodings.AsSpan(0, Math.Min(_encodings.Length, Count * _length)).CopyTo(encodings);
-        _encodings = encodings;
+        if (_byKeys)
+            _entryKeys = Grown(_entryKeys, needed, Count * _length);
+        else
+            _encodings = Grown(_encodings, needed, Count * _length);
+    }
+
+    private static T[] Grown<T>(T[] old, long length, int keep)
+    {
+        if (old.Length >= length)
+            return old;
+        var grown = new T[length];
+        old.AsSpan(0, Math.Min(old.Length, keep)).CopyTo(grown);
+        return grown;
     }
 
     private static int Index(ulong hash, int mask) => (int)(hash ^ (hash >> 29)) & mask;

@@ -98,7 +98,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
             (_board.Count, _board.Top, _board.TopRun, _board.Bottom, _board.BottomRun, _board.Single);
         _path.Reset(_n);
         _ordering.Begin(_board, _path);
-        _failed.Begin(_board.EncodingLength);
+        _failed.Begin(_board);
     }
 
     /// <summary>Ends the search without an answer; a later <see cref="Advance"/> does nothing.</summary>

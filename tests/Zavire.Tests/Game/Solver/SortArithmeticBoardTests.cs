@@ -63,7 +63,7 @@ public sealed class SortArithmeticBoardTests
     }
 
     [Fact]
-    public void A_top_move_hashes_and_encodes_ahead_as_the_board_does_once_it_is_made()
+    public void A_top_move_hashes_and_keys_its_cups_ahead_as_the_board_does_once_it_is_made()
     {
         var board = Load(Boards.Parse("1/2/1/2;2/1/2/1;3/3;#;3/3;1/1/1"), 4);
         Assert.True(board.CanLookAhead);
@@ -77,13 +77,11 @@ public sealed class SortArithmeticBoardTests
                 continue;
             var tap = random.Next(2) == 0;
             var (hash, fromKey, toKey) = board.HashAfterTopMove(from, to, count, tap);
-            var ahead = new byte[board.EncodingLength];
-            board.EncodeAfterTopMove(ahead, tap, from, fromKey, to, toKey);
 
             board.MoveTop(from, to, count);
 
             Assert.Equal(board.Hash(tap), hash);
-            Assert.Equal(Key(board, tap), ahead);
+            Assert.Equal((board.CupKeys[from], board.CupKeys[to]), (fromKey, toKey));
             looked++;
         }
         Assert.True(looked > 100, $"{looked} moves looked ahead");
