@@ -27,6 +27,7 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
 
     private static readonly string[] s_icons = ["imgIcon01", "imgIcon02", "imgIcon03", "imgIcon04", "imgIcon05", "imgIcon06"];
 
+    private readonly SkinColorSet _skinColors = new();
     private MainFunPropControl<T>? _control;
     private SceneObject? _useFace;
     private SceneObject? _useGray;
@@ -168,15 +169,13 @@ public sealed class MainFunPropItem<T> : BaseItem, IMainFunProp where T : MainFu
             ControlBase<LevelControl>.I.normalPool?.UnSpawn(obj);
     }
 
-    // Incomplete: the nine skin-colour controls ("btnItemAD", "imgIcon04", "imgIcon03", "imgIcon01", "texItemADNum",
-    // "texItemNum", "ADItemGray", "DirecUseItemGray", "btnDirecUseItem") come with the skin colouring.
-    private void FindSkinColorControls()
-    {
-    }
+    // The four faces, three of the icons and the two count texts follow the background skin in use.
+    private void FindSkinColorControls() =>
+        _skinColors.Find(Get("btnItemAD"), Get("imgIcon04"), Get("imgIcon03"), Get("imgIcon01"), Get("texItemADNum"),
+            Get("texItemNum"), Get("ADItemGray"), Get("DirecUseItemGray"), Get("btnDirecUseItem"));
 
-    public void RefreshSkinColors()
-    {
-    }
+    /// <summary>Colours the button's skin-coloured parts for the background skin in use.</summary>
+    public void RefreshSkinColors() => _skinColors.Refresh();
 
     private static BgSkinControl? BgSkin => ControlBase<NewSkinUIControl>.I.bgSkinControl;
 

@@ -9,6 +9,7 @@ namespace Zavire.Game.Screens.InGame;
 public sealed partial class MainFunUI
 {
     private readonly PlantEffects _plantEffects = new();
+    private readonly SkinColorSet _skinColors = new();
     private Image? _imgBg;
     private RawImage? _imgBottomBg;
     private SingleUIAdjust? _bottomFit;
@@ -27,15 +28,12 @@ public sealed partial class MainFunUI
 
     private void ResetPlantEffectIds() => _plantEffects.Close();
 
-    // Incomplete: the skin-colour controls of "texLig", "texStateTip", "texPushTip" and "texLevel" come with the skin kinds.
-    private void FindSkinColorControls()
-    {
-    }
+    // The level label, the skins button's caption and the two tips: white fills whose outlines take the skin's ink.
+    private void FindSkinColorControls() =>
+        _skinColors.Find(Get("texLig"), Get("texStateTip"), Get("texPushTip"), Get("texLevel"));
 
     /// <summary>Re-colours the skin-coloured texts for the background skin in use.</summary>
-    public void RefreshSkinColors()
-    {
-    }
+    public void RefreshSkinColors() => _skinColors.Refresh();
 
     private static BgSkinControl? BgSkin => ControlBase<NewSkinUIControl>.I.bgSkinControl;
 
