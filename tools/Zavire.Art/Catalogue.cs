@@ -38,6 +38,9 @@ public static class Catalogue
             // Races
             ["RacePopUI"] = RaceArt.Atlas(faces),
 
+            // The race start window's head windows
+            ["RaceStartUI"] = RaceStartArt.Atlas(),
+
             // Debug console
         };
         return atlases;

@@ -5,6 +5,7 @@ using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.LevelSelect;
 using Zavire.Game.Screens.Popups;
+using Zavire.Game.Screens.Race;
 using Zavire.Game.Screens.Rewards;
 using Zavire.Game.Screens.Settings;
 using Zavire.Game.Screens.Settlement;
@@ -53,6 +54,8 @@ public static class GameWindows
         PopUIWindows.Register<SpecialGiftUI>(LevelControl.PopUIType.SpecialGiftUI);
 
         // Races
+        WindowRegistry.Register<RaceStartUI>(ScreenFolder);
+        PopUIWindows.Register<RaceStartUI>(LevelControl.PopUIType.RaceStartUI);
 
         // Rating, notices and other prompts
     }

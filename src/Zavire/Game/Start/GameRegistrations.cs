@@ -6,6 +6,7 @@ using Zavire.Game.Features.Ranking;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens;
 using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.Race;
 using Zavire.Game.Screens.Settlement;
 using Zavire.Game.Screens.Skins;
 using Zavire.Game.Screens.Toolkit;
@@ -30,6 +31,9 @@ public static class GameRegistrations
             ComponentTypes.Register<SkinPageScroll>();
             ComponentTypes.Register<CircleListCtrlMono>();
             ComponentTypes.Register<RankItemMono>();
+
+            // Races
+            ComponentTypes.Register<MaterialList>();
         }
         if (WindowRegistry.Find(typeof(HomeUI)) is null)
             GameWindows.RegisterAll();

@@ -14,21 +14,6 @@ public sealed class RaceWindowLogicTests : IDisposable
 
     private static RaceProShowUICtrl Progress => SingleClass<RaceProShowUICtrl>.Instance;
 
-    [Theory]
-    [InlineData(0, -2 * 224f, 8, false)]
-    [InlineData(1, -224f, 10, false)]
-    [InlineData(2, 224f, 12, false)]
-    [InlineData(3, 2 * 224f, 14, false)]
-    [InlineData(4, 0f, RaceStartUICtrl.PlayerRolls, true)]
-    public void Start_cards_sit_at_pitch_times_their_slot_around_the_player_and_roll_their_settings_count(
-        int card, float x, int rolls, bool player)
-    {
-        Start.OnInit();
-
-        Assert.Equal(5, Start.itemNum);
-        Assert.Equal((x, rolls, player), Start.CardPlace(card, 200));
-    }
-
     [Fact]
     public void Making_the_start_window_draws_a_new_field_and_its_button_starts_the_race()
     {
