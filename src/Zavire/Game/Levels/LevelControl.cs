@@ -17,7 +17,7 @@ namespace Zavire.Game.Levels;
 /// <see cref="LevelManager"/>), the queue of waiting pop-ups, and the row of the active level table that a level
 /// number plays, cycling past the end of the table. Reached through <c>ControlBase&lt;LevelControl&gt;.I</c>. Main thread.
 /// </summary>
-public class LevelControl : ControlBase<LevelControl>, IControl
+public partial class LevelControl : ControlBase<LevelControl>, IControl
 {
     /// <summary>Kinds of the pop-ups that wait until the player is free; shown lowest value first.</summary>
     public enum PopUIType
@@ -288,14 +288,6 @@ public class LevelControl : ControlBase<LevelControl>, IControl
         _ => Color.White,
     };
 
-    /// <summary>Whether a race is running (starting one when it is due); false while the race feature is off.</summary>
-    public bool CheckRaceShow(RectTransform track)
-    {
-        _ = track;
-        // Incomplete: the participants' items are placed on the track once the race feature and its items land.
-        return MainFunUiRaceShow();
-    }
-
     /// <summary>As <see cref="CheckRaceShow"/>, without placing items (the in-level race badge).</summary>
     public bool MainFunUiRaceShow()
     {
@@ -304,9 +296,6 @@ public class LevelControl : ControlBase<LevelControl>, IControl
         race.CheckStartActivityLevel();
         return race.IsInActivity;
     }
-
-    /// <summary>The home screen's race entry again, after the race's places changed.</summary>
-    public void RefreshRaceItem() => OpenHome()?.RefreshRaceModel();
 
     private static void RefreshHome() => OpenHome()?.Refresh();
 

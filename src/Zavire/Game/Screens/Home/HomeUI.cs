@@ -139,6 +139,8 @@ public sealed partial class HomeUI : BaseUI, IHomeUI
             SingleClass<EffectDefine>.Instance.CloseEffect(logoEffectId);
             logoEffectId = -1;
         }
+        // The race track's cards go back to the pool rather than down with the window.
+        Level.RecycleRaceItems();
     }
 
     /// <summary>The level text and the difficulty badge of the current level's row.</summary>

@@ -10,9 +10,13 @@ namespace Zavire.Tests.Game.Screens.Popups;
 /// <summary>The window manager with the game's committed templates of the given windows under "UI/MainMenu/".</summary>
 internal static class PopupWorld
 {
-    public static UIWorld Start(params Type[] windows)
+    public static UIWorld Start(params Type[] windows) => Start(static _ => { }, windows);
+
+    /// <summary>As <see cref="Start(Type[])"/>, with <paramref name="before"/> adding test windows before the start.</summary>
+    public static UIWorld Start(Action<UIWorld> before, params Type[] windows)
     {
         var world = new UIWorld(1080, 1920);
+        before(world);
         GameWindows.RegisterAll();
         ToolkitComponentTypes.EnsureRegistered();
         foreach (var type in windows)
