@@ -4,6 +4,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Race;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Tables;
 
 namespace Zavire.Game.Screens.Race;
@@ -28,9 +29,8 @@ public class PlayerRaceBigItem : PlayerRaceItem
     protected Image? img_countryTemp01;
     protected SceneObject? imgPLayerBg;
 
-    // Incomplete: the head mask's clip component is not built yet; the template clips the roll with a rectangle mask
-    // and the card keeps here the mask material that the clip takes as its first.
-    protected SceneObject? headMask;
+    /// <summary>Clips the rolling heads to the head window through the card's mask material.</summary>
+    protected VFXClip_M? headMask;
 
     /// <summary>The mask material of the card's place in the row.</summary>
     public Material? maskMaterial;
@@ -59,7 +59,7 @@ public class PlayerRaceBigItem : PlayerRaceItem
         texName = Get<Text>(nameof(texName));
         img_countryTemp01 = Get<Image>(nameof(img_countryTemp01));
         imgPLayerBg = Get(nameof(imgPLayerBg));
-        headMask = Get(nameof(headMask));
+        headMask = Get<VFXClip_M>(nameof(headMask));
     }
 
     // The large card shows its heads at full size: the small card's shrink does not apply.
@@ -85,6 +85,13 @@ public class PlayerRaceBigItem : PlayerRaceItem
             Img_country.Material = maskMaterial;
         if (img_countryTemp01 is not null)
             img_countryTemp01.Material = maskMaterial;
+        if (headMask is not null)
+        {
+            if (headMask.needMaskMaterials.Length == 0)
+                headMask.needMaskMaterials = new Material?[1];
+            headMask.needMaskMaterials[0] = maskMaterial;
+            headMask.Refresh();
+        }
         imgPLayerBg?.SetActive(isPlayer && !WithFrames);
         texName?.SceneObject.SetActive(!isPlayer);
         _headSprites[0] = HeadSprite;
