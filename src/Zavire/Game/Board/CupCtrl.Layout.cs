@@ -203,8 +203,20 @@ public partial class CupCtrl
         var rowCount = tutorial ? 1 : targetInitPos?.Length ?? 1;
         rect.AnchoredPosition = rowCount == 1
             ? new Vector2(0f, -(boardRect.Rect.Height / 2f))
-            : new Vector2(0f, -(h / 2f + (h + cupTopGap) * r));
+            : new Vector2(0f, -(h / 2f + (h + RowSpacing(rowCount, h)) * r));
         platform.SetData(positions ?? []);
+    }
+
+    /// <summary>
+    /// The space between two rows: the top gap where the board area has room for it, else what is left. Each row keeps
+    /// its own top gap above its cups, so rows of the area's full share stand flush and the last one ends inside the area
+    /// instead of reaching into the prop bar.
+    /// </summary>
+    public float RowSpacing(int rows, float rowH)
+    {
+        if (rows < 2 || boardRect is null)
+            return 0f;
+        return Math.Clamp((boardRect.Rect.Height - rows * rowH) / (rows - 1), 0f, cupTopGap);
     }
 
     /// <summary>The rest positions of a row of <paramref name="count"/> cups, one cup width and gap apart; a lone cup is centred.</summary>
