@@ -54,7 +54,7 @@ internal sealed class OutlinePasses
             while (end < _cut.Count && _shadow[end / 3] == shadow)
                 end += 3;
             if (picture is null)
-                AddOutlines(start, end, shadow ? shadowWidth : width, shadow ? shadowColor : color, mesh.PixelScale > 0f ? mesh.PixelScale : 1f);
+                AddOutlines(start, end, shadow ? shadowWidth : width, shadow ? shadowColor : color, mesh.PixelScale > 0f ? mesh.PixelScale : 1f, full);
             else
                 AddPictureOutlines(start, end, shadow ? shadowWidth : width, shadow ? shadowColor : color);
             for (var i = start; i < end; i++)
@@ -109,10 +109,14 @@ internal sealed class OutlinePasses
         return v with { Uv0 = clamped, Position = v.Position + new Vector3(move.X * sx, move.Y * sy, 0f) };
     }
 
-    /// <summary>Behind each triangle, the same corner of its glyph's outline shape, grown by the width, in the outline colour.</summary>
-    private void AddOutlines(int start, int end, float width, Color color, float pixelScale)
+    /// <summary>
+    /// Behind each triangle, the same corner of its glyph's outline shape, grown by the width, in the outline colour.
+    /// The full outline look's widths are screen pixels (its writer has scaled them to the screen already); the plain
+    /// look's are local units.
+    /// </summary>
+    private void AddOutlines(int start, int end, float width, Color color, float pixelScale, bool widthInPixels)
     {
-        var radius = (int)MathF.Round(width * pixelScale);
+        var radius = (int)MathF.Round(widthInPixels ? width : width * pixelScale);
         if (radius <= 0 || color.A <= 0f)
             return;
         var grow = radius / pixelScale;

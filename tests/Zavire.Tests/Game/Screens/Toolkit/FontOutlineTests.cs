@@ -124,6 +124,25 @@ public sealed class FontOutlineTests : IDisposable
     }
 
     [Fact]
+    public void On_a_540_by_960_screen_a_width_of_4_draws_2_pixels_on_each_side_of_a_text_on_the_reference_canvas()
+    {
+        var (outline, text) = OutlinedText(new Material("outline", MaterialLook.FontOutline));
+        // The reference canvas (1080 wide) is drawn at half size on this screen.
+        text.RectTransform!.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        text.Value = "I";
+        text.FontSize = 80;
+        text.Color = Color.White;
+        outline.OutlineWidth = 4f;
+        outline.OutlineColor = Color.Black;
+
+        _host.Step(2);
+
+        var drawn = Zavire.Engine.UISystem.Of(_host.Host).RenderList.For(text.SceneObject.Path).Single(c => c.Vertices is not null).Vertices!;
+        static float Width(IEnumerable<RenderVertex> v) => v.Max(p => p.Position.X) - v.Min(p => p.Position.X);
+        Assert.Equal(4f, Width(drawn.Where(v => v.Color == Color.Black)) - Width(drawn.Where(v => v.Color == Color.White)), 0.6f);
+    }
+
+    [Fact]
     public void A_template_of_another_look_is_refused_and_the_text_keeps_its_material()
     {
         var own = new Material("own");
