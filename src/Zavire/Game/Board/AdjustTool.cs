@@ -41,6 +41,9 @@ public class AdjustTool : Component
             tool.TapOpenT, tool.TapCloseT)
         : read;
 
+    /// <summary>The cap drop (percent of the cup height) the board uses: this tool's with <see cref="isOpenAnimDebug"/> on, else <paramref name="read"/>.</summary>
+    public static int CapDown(int read) => instance is { isOpenAnimDebug: true } tool ? tool.CapDownH : read;
+
     /// <summary>The row gaps the board uses: this tool's with <see cref="isOpenCupGapTest"/> on, else <paramref name="read"/>.</summary>
     public static int[] CupGaps(int[] read) => instance is { isOpenCupGapTest: true } tool ? tool.cupGapParam : read;
 

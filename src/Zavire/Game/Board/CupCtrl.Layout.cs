@@ -51,7 +51,7 @@ public partial class CupCtrl
     public float curCapUpPosY => curCapPosY + CurCapDownH;
 
     /// <summary>Cap drop distance: the skin's percentage of the cup height.</summary>
-    public float CurCapDownH => cupHcupW_value.CurValue01 * _capInitPos / 100f;
+    public float CurCapDownH => cupHcupW_value.CurValue01 * AdjustTool.CapDown(_capInitPos) / 100f;
 
     /// <summary>The horizontal gap table by the number of cups in the widest row (entry 0 for 2 cups).</summary>
     public int[] CupGapParam => _cupGaps;
