@@ -22,7 +22,8 @@ public sealed class SkinsInGameTests : IDisposable
 
     private static string Sprite(Transform root, string path) => root.Find(path)?.GetComponent<Image>()?.Sprite?.Name ?? "";
 
-    private static IEnumerable<string> Balls => Cups.SelectMany(c => c.SceneObject.GetComponentsInChildren<BallItem>())
+    private static IEnumerable<string> Balls => SingleClass<CupCtrl>.Instance.cupItemCtrls
+        .SelectMany(c => { var balls = c!.m_BallItems!; return Enumerable.Range(0, balls.Count).Select(i => (BallItem)balls[i]); })
         .Select(b => Sprite(b.Transform, "waterImg"));
 
     private static IEnumerable<string> Spots => SingleClass<CupPlatformItemCtrl>.Instance.InstanceImgs

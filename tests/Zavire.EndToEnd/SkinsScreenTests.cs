@@ -101,7 +101,8 @@ public sealed class SkinsScreenTests : IDisposable
         // The click's frame ends with the framework's update, so the old cell has already turned.
         _game.Step(1);
         Assert.Equal((2, State.Select, State.Unlock), (Skins.ballSkinControl.CurUseSkinId, cells[1].CurState, cells[0].CurState));
-        _game.StepUntil(() => SingleClass<CupCtrl>.Instance.cupItemCtrls.SelectMany(c => ((NewCupItem)c!.cupView!).SceneObject.GetComponentsInChildren<BallItem>())
+        _game.StepUntil(() => SingleClass<CupCtrl>.Instance.cupItemCtrls
+            .SelectMany(c => { var balls = c!.m_BallItems!; return Enumerable.Range(0, balls.Count).Select(i => (BallItem)balls[i]); })
             .All(b => b.Transform.Find("waterImg")?.GetComponent<Image>()?.Sprite?.Name.StartsWith("ball02_", StringComparison.Ordinal) == true),
             "the board behind redraws its balls in the new skin");
 

@@ -8,9 +8,9 @@ namespace Zavire.Game.Board;
 /// The outlets of a board template's copy, by name. A damaged template is reported once per missing outlet, which then
 /// gets a blank stand-in under the root, so the view still works without the picture.
 /// </summary>
-internal sealed class BoardOutlets(SceneObject root)
+internal sealed class BoardOutlets(SceneObject root, Dictionary<string, SceneObject?>? table)
 {
-    private readonly Dictionary<string, SceneObject?> _table = UIObject.ReadOutlets(root, root.Name);
+    private readonly Dictionary<string, SceneObject?> _table = table ?? UIObject.ReadOutlets(root, root.Name);
 
     public RectTransform Rect(string name)
     {

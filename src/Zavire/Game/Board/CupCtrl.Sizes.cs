@@ -71,6 +71,16 @@ public partial class CupCtrl
 
     public float cupRealW => cupHcupW_value.CurValue02;
 
+    /// <summary>The tap's turning point across its width, as a share of the tap's width.</summary>
+    public float tapPivotX => 1f - (tapLeftGapWcupW_value.CurValue01 + cupFrameWcupW_value.CurValue01 * 0.5f) / tapWH_value.CurValue01;
+
+    public float tapPivotY => 1f - tapTopGapHtapH.CurValue01 / tapWH_value.CurValue02;
+
+    public float tapInsidePivotY => tapTopInsideDownGapHtapTopInsideH.CurValue01 / tapTopInsideHtapH_value.CurValue01;
+
+    /// <summary>Where the tap's turning point sits across the cup, from its centre.</summary>
+    public float tapNewPovitMoveX => (tapWH_value.CurValue01 - 2f * tapLeftGapWcupW_value.CurValue01) * 0.5f - cupFrameWcupW_value.CurValue01 * 0.5f;
+
     private static SizeRatioValue Unit() => new(1f, 1f);
 
     /// <summary>The per-skin pairs start at an empty size row (1:1 where the row gives nothing).</summary>

@@ -1,15 +1,17 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Framework.UI;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
 
 namespace Zavire.Game.Board;
 
 /// <summary>
-/// The platform under one row of cups, with a spot under each cup taken from the board's spots. Cups stand in it. The
-/// platform picture follows the background skin while the platform is set up. Main thread.
+/// The platform under one row of cups, bound to a copy of the platform template, with a spot under each cup taken
+/// from the board's spots. Cups stand in it. The platform picture follows the background skin while the platform is
+/// set up. A new view binds each copy the pool hands out. Main thread.
 /// </summary>
-public sealed class CupPlatformItem : Component
+public sealed class CupPlatformItem : BaseItem
 {
     private RectTransform _platform = null!;
     private RectTransform _content = null!;
@@ -18,13 +20,21 @@ public sealed class CupPlatformItem : Component
     private PointChangeSkin _templateSpot = null!;
     private RectTransform _marker = null!;
 
-    public RectTransform RectTransform => (RectTransform)Transform;
+    /// <summary>The bound copy of the template.</summary>
+    public SceneObject SceneObject => sceneling!;
+
+    public Transform Transform => transform!;
+
+    public RectTransform RectTransform => (RectTransform)transform!;
+
+    /// <summary>Whether the bound copy still exists.</summary>
+    public bool IsAlive() => sceneling.IsAlive();
 
     /// <summary>The rectangle that holds the row's cups.</summary>
     public RectTransform CupContentRect => _content;
 
     /// <summary>Where the row's cups are put.</summary>
-    public Transform CupRow => Transform;
+    public Transform CupRow => transform!;
 
     public float CupContentWidth
     {
@@ -34,22 +44,29 @@ public sealed class CupPlatformItem : Component
     /// <summary>The spots in use, one per cup position.</summary>
     public IReadOnlyList<PointChangeSkin> Spots => _spots;
 
-    /// <summary>The view of a copy of the platform template, bound on its first use; a copy back from the pool keeps its view.</summary>
+    /// <summary>A new view bound to <paramref name="obj"/>, a copy of the platform template.</summary>
     public static CupPlatformItem Attach(SceneObject obj)
     {
-        if (obj.GetComponent<CupPlatformItem>() is { } bound)
-            return bound;
-        var outlets = new BoardOutlets(obj);
-        var item = obj.AddComponent<CupPlatformItem>();
-        item._platform = outlets.Rect("imgPlatform");
-        item._picture = outlets.Image("imgPlatform");
-        var pot = outlets.Image("imgPot");
-        item._templateSpot = pot.SceneObject.GetComponent<PointChangeSkin>() ?? pot.SceneObject.AddComponent<PointChangeSkin>();
-        item._templateSpot.IsUsing = false;
-        item._content = outlets.Rect("cupContentRect");
-        item._marker = outlets.Rect("objPos");
-        item.RefreshPlatformSkin();
+        var item = new CupPlatformItem();
+        item.InstantiateNoNewItem(obj);
         return item;
+    }
+
+    protected override void InitializeComponent()
+    {
+        var outlets = new BoardOutlets(sceneling!, objectList);
+        _platform = outlets.Rect("imgPlatform");
+        _content = outlets.Rect("cupContentRect");
+        _marker = outlets.Rect("objPos");
+        _picture = outlets.Image("imgPlatform");
+        var pot = outlets.Image("imgPot");
+        _templateSpot = pot.SceneObject.GetComponent<PointChangeSkin>() ?? pot.SceneObject.AddComponent<PointChangeSkin>();
+    }
+
+    protected override void Awake()
+    {
+        _templateSpot.IsUsing = false;
+        RefreshPlatformSkin();
     }
 
     /// <summary>Takes the row's cup positions: sizes the platform picture and places the spots.</summary>
@@ -63,7 +80,16 @@ public sealed class CupPlatformItem : Component
     }
 
     /// <summary>The platform picture of the background in use.</summary>
-    public void RefreshPlatformSkin() => BoardArt.SetPlatformPicture(_picture);
+    public void RefreshPlatformSkin()
+    {
+        // A platform destroyed with its scene stops following the skin.
+        if (!sceneling.IsAlive())
+        {
+            BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPlatformSkin);
+            return;
+        }
+        BoardArt.SetPlatformPicture(_picture);
+    }
 
     public void RefreshPlatformSize()
     {
@@ -100,21 +126,27 @@ public sealed class CupPlatformItem : Component
         }
     }
 
-    // A platform destroyed with its scene stops following the skin.
-    protected override void OnDestroy() => BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPlatformSkin);
-
     /// <summary>Spots other than the template leave the board's list and go; the platform goes back to the pool.</summary>
     public void Recycle()
     {
+        if (sceneling is not { } obj)
+            return;
         BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPlatformSkin);
         var spots = SingleClass<CupPlatformItemCtrl>.Instance;
-        foreach (var spot in Transform.SceneObject.GetComponentsInChildren<PointChangeSkin>(true))
+        foreach (var spot in obj.GetComponentsInChildren<PointChangeSkin>(true))
         {
             if (spot != _templateSpot)
                 spots.RemoveImgPoint(spot);
         }
         _templateSpot.IsUsing = false;
         _spots.Clear();
-        BoardPieces.Return(SceneObject);
+        BoardPieces.Return(obj);
+    }
+
+    /// <summary>Stops following the skin and destroys the platform with its spots.</summary>
+    public override void Dispose()
+    {
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPlatformSkin);
+        base.Dispose();
     }
 }

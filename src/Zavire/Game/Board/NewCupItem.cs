@@ -1,18 +1,21 @@
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Logging;
+using Zavire.Framework.UI;
+using Zavire.Framework.UI.Input;
 using Zavire.Game.Common;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
 using Zavire.Game.Pour;
 
 namespace Zavire.Game.Board;
 
 /// <summary>
-/// The on-screen cup: glass, ball area, hover point, tap, cap and put-flag, its own canvas for its drawing order, and
-/// its click. Sizes come from the board (canvas units); pictures from the cup skin in use, followed while the cup is
-/// set up. Main thread.
+/// The on-screen cup, bound to a copy of the cup template: glass, ball area, hover point, tap, cap and put-flag, its own
+/// canvas for its drawing order, and its click. Sizes come from the board (canvas units); pictures from the cup skin in
+/// use, followed while the cup is set up. A new view binds each copy the pool hands out. Main thread.
 /// </summary>
-public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandler
+public sealed partial class NewCupItem : BaseItem, ICupView
 {
     private const int BaseSortingOrder = 112;
 
@@ -39,7 +42,8 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
     private SceneObject _flagCan = null!;
     private SceneObject _flagNoCan = null!;
     private SceneObject _inside = null!;
-    private Canvas _canvas = null!;
+    private SkinColorControl? _lightColor;
+    private Canvas? _canvas;
     private Tween? _capTween;
     private Tween? _tapTween;
     private Tween? _tapInsideTween;
@@ -50,16 +54,23 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
 
     public Action? OnClick { get; set; }
 
+    /// <summary>The bound copy of the template.</summary>
+    public SceneObject SceneObject => sceneling!;
+
+    public Transform Transform => transform!;
+
     public Transform BallParent => _balls;
 
     public Vector2 initUpPos => _upPoint.AnchoredPosition;
 
+    /// <summary>The hover point on the screen, through the cup's own canvas (the canvas it is drawn in when it has none).</summary>
     public Vector2 initUpScreenPos
     {
         get
         {
-            var canvas = _canvas.RootCanvas;
-            return canvas.WorldToScreen(_upPoint.Position);
+            var canvas = _canvas.IsAlive() ? _canvas : _rect.SceneObject.GetComponentInParent<Canvas>();
+            var world = _upPoint.Position;
+            return canvas?.RootCanvas.WorldToScreen(world) ?? new Vector2(world.X, world.Y);
         }
     }
 
@@ -71,32 +82,18 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
 
     public float ParentRectY => (_rect.Parent as RectTransform)?.AnchoredPosition.Y ?? 0f;
 
-    /// <summary>
-    /// The view of a copy of the cup template, bound on its first use: outlets found through the template's outlet list,
-    /// a canvas and click receiver added when the copy lacks them. A copy back from the pool keeps its view.
-    /// </summary>
+    /// <summary>A new view bound to <paramref name="obj"/>, a copy of the cup template.</summary>
     public static NewCupItem Attach(SceneObject obj)
     {
-        if (obj.GetComponent<NewCupItem>() is { } bound)
-            return bound;
-        var outlets = new BoardOutlets(obj);
-        var canvas = obj.GetComponent<Canvas>() ?? obj.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingLayerName = BoardLayer;
-        canvas.SortingOrder = BaseSortingOrder;
-        if (obj.GetComponent<GraphicRaycaster>() is null)
-            obj.AddComponent<GraphicRaycaster>();
         var view = new NewCupItem();
-        view.moveReader = obj.GetComponent<BallMoveReader>() ?? obj.AddComponent<BallMoveReader>();
-        obj.AddComponent(view);
-        view.Bind(outlets, (RectTransform)obj.Transform, canvas);
+        view.InstantiateNoNewItem(obj);
         return view;
     }
 
-    private void Bind(BoardOutlets outlets, RectTransform rect, Canvas canvas)
+    protected override void InitializeComponent()
     {
-        _rect = rect;
-        _canvas = canvas;
+        var outlets = new BoardOutlets(sceneling!, objectList);
+        _rect = (RectTransform)transform!;
         _lightFrame = outlets.Rect("imgLigFrame");
         _light = outlets.Rect("imgLig");
         _inside = outlets.Rect("imgInside").SceneObject;
@@ -110,6 +107,26 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         _flagCan = Art(outlets.Rect("imgFlgCan"), BoardArt.BoardAtlas, BoardArt.FlagCan).SceneObject;
         _flagNoCan = Art(outlets.Rect("imgFlgNoCan"), BoardArt.BoardAtlas, BoardArt.FlagNoCan).SceneObject;
         _cap = Art(outlets.Rect("imgCap"), BoardArt.BoardAtlas, BoardArt.Cap);
+        CacheLightColorControl();
+    }
+
+    /// <summary>
+    /// Every bind: no effect or timer, the cup's own sorting canvas and its click receiver (added when a copy has lost
+    /// them, as a demo cup does), the click handler, the idle look.
+    /// </summary>
+    protected override void Awake()
+    {
+        _effectId = -1;
+        _timerId = -1;
+        var obj = sceneling!;
+        _canvas = obj.GetComponent<Canvas>() ?? obj.AddComponent<Canvas>();
+        _canvas.OverrideSorting = true;
+        _canvas.SortingLayerName = BoardLayer;
+        _canvas.SortingOrder = BaseSortingOrder;
+        if (obj.GetComponent<GraphicRaycaster>() is null)
+            obj.AddComponent<GraphicRaycaster>();
+        UIExtension.AddClick(obj, OnCupClick);
+        moveReader = obj.GetComponent<BallMoveReader>() ?? obj.AddComponent<BallMoveReader>();
         _lightFrame.SceneObject.SetActive(false);
         _light.SceneObject.SetActive(false);
         _tap.SceneObject.SetActive(false);
@@ -117,15 +134,32 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         RefreshCupSkin();
     }
 
-    /// <summary>The glass pictures and bottom-pour marks of the cup skin in use; a set-up cup and its balls also take the skin's sizes.</summary>
+    /// <summary>The light's skin colours (the "imgLig" colour control), when its template has them.</summary>
+    public void CacheLightColorControl() => _lightColor = _light.SceneObject.GetComponent<SkinColorControl>();
+
+    /// <summary>The light in the colour of the background in use.</summary>
+    public void RefreshLightColor()
+    {
+        // A cup destroyed with its scene stops following the skin.
+        if (!sceneling.IsAlive())
+        {
+            BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshLightColor);
+            return;
+        }
+        if (_lightColor.IsAlive() && BoardArt.BgSkin is { } bg)
+            _lightColor.RefreshSkin(bg.curResId);
+    }
+
+    /// <summary>The glass pictures and bottom-pour marks of the cup skin in use; a set-up cup also takes the skin's sizes.</summary>
     public void RefreshCupSkin()
     {
-        if (_data is not null)
+        if (!sceneling.IsAlive())
         {
-            ApplyLayout();
-            foreach (var ball in _balls.SceneObject.GetComponentsInChildren<BallItem>(true))
-                ball.RefreshSize();
+            BoardArt.CupSkin?.RemoveRefreshSkinAction(RefreshCupSkin);
+            return;
         }
+        if (_data is not null)
+            ApplyLayout();
         BoardArt.SetCupPicture(_inside.GetComponent<Image>(), BoardArt.CupPicture.Glass);
         BoardArt.SetCupPicture(_glassHalf.GetComponent<Image>(), BoardArt.CupPicture.Half);
         BoardArt.SetCupPicture(_light.GetComponent<Image>(), BoardArt.CupPicture.Light);
@@ -149,41 +183,38 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         _rect.Pivot = new Vector2(0.5f, 0f);
     }
 
-    public void SetData(CupItemData data) => Bind(data, BoardLayer, takesTaps: true);
+    public void SetData(CupItemData data) => Bind(data, BoardLayer);
 
-    public void SetData(CupItemData data, string sortingLayer) => Bind(data, sortingLayer, takesTaps: false);
-
-    private void Bind(CupItemData data, string sortingLayer, bool takesTaps)
+    /// <summary>A cup of a demo board drawn inside a window: as the board's, then without its own canvas and click receiver, so it takes no taps.</summary>
+    public void SetData(CupItemData data, string sortingLayer)
     {
-        _canvas.SortingLayerName = sortingLayer;
-        if (SceneObject.GetComponent<GraphicRaycaster>() is { } raycaster)
-            raycaster.Enabled = takesTaps;
+        Bind(data, sortingLayer);
+        var obj = sceneling!;
+        // At once, so a copy given back and taken again in this frame gets fresh ones at its next bind.
+        SceneObject.DestroyImmediate(obj.GetComponent<GraphicRaycaster>());
+        SceneObject.DestroyImmediate(obj.GetComponent<EventListener>());
+        SceneObject.DestroyImmediate(_canvas);
+        _canvas = null;
+    }
+
+    private void Bind(CupItemData data, string sortingLayer)
+    {
         _data = data;
         _rect.AnchorMin = _rect.AnchorMax = new Vector2(0f, 0.5f);
-        SceneObject.Name = "Cup" + data.index;
+        sceneling!.Name = "Cup" + data.index;
         ApplyLayout();
+        RefreshLightColor();
         BoardArt.CupSkin?.AddRefreshSkinAction(RefreshCupSkin);
+        BoardArt.BgSkin?.AddRefreshSkinAction(RefreshLightColor);
         data.parentRectY = ParentRectY;
+        if (_canvas is not null)
+            _canvas.SortingLayerName = sortingLayer;
         SetTapShow(false);
         ShowFlag(false, false);
         _cap.SceneObject.SetActive(false);
     }
 
-    private void ApplyLayout()
-    {
-        var board = SingleClass<CupCtrl>.Instance;
-        var cupH = board.cupHcupW_value.CurValue01;
-        _rect.SizeDelta = new Vector2(board.cupRealW, cupH);
-        _balls.SizeDelta = new Vector2(board.ballWcupW_value.CurValue01, board.cupFrameWcupW_value.CurValue01);
-        _upPoint.AnchoredPosition = new Vector2(0f, cupH + board.NeedAddBallUpDis);
-        _tap.SizeDelta = new Vector2(board.tapWH_value.CurValue01, board.tapWH_value.CurValue02);
-        _cap.SizeDelta = new Vector2(board.capWcapH_value.CurValue01, board.capWcapH_value.CurValue02);
-    }
-
     public void SetInitPos(Vector2 position) => _rect.AnchoredPosition = position;
-
-    // A cup destroyed with its scene stops following the skin.
-    protected override void OnDestroy() => BoardArt.CupSkin?.RemoveRefreshSkinAction(RefreshCupSkin);
 
     public void ShowFlag(bool show, bool can)
     {
@@ -200,11 +231,20 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         _inside.SetActive(!show);
     }
 
-    public int SortingOrder => _canvas.SortingOrder;
+    /// <summary>The own canvas's sorting order; 0 for a demo cup, which has none.</summary>
+    public int SortingOrder => _canvas?.SortingOrder ?? 0;
 
-    public void AddSortingOrder() => _canvas.SortingOrder++;
+    public void AddSortingOrder()
+    {
+        if (_canvas is not null)
+            _canvas.SortingOrder++;
+    }
 
-    public void ResetSortingOrder() => _canvas.SortingOrder = BaseSortingOrder;
+    public void ResetSortingOrder()
+    {
+        if (_canvas is not null)
+            _canvas.SortingOrder = BaseSortingOrder;
+    }
 
 
     /// <summary>The tap turns open with a springy punch and rests turned; <paramref name="callback"/> runs once, when the body's punch ends.</summary>
@@ -256,16 +296,29 @@ public sealed partial class NewCupItem : Component, ICupView, IPointerClickHandl
         CLog.Log("ResetCup!!!");
     }
 
+    /// <summary>Back to the idle look, no longer following the skins, given back to the level's pool.</summary>
     public void Recycle()
     {
+        if (sceneling is not { } obj)
+            return;
         ResetCup();
         BoardArt.CupSkin?.RemoveRefreshSkinAction(RefreshCupSkin);
+        BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshLightColor);
+        BoardPieces.Return(obj);
         OnClick = null;
-        BoardPieces.Return(SceneObject);
+    }
+
+    /// <summary>Recycled, then destroyed at once so the pool never hands the dying copy out again.</summary>
+    public override void Dispose()
+    {
+        Recycle();
+        if (sceneling is { } obj)
+            SceneObject.DestroyImmediate(obj);
+        base.Dispose();
     }
 
     /// <summary>A tap: ignored until the level has loaded or without a click action.</summary>
-    public void OnPointerClick(PointerEventData eventData)
+    private void OnCupClick()
     {
         if (!LevelControl.I.levelLoadCom || OnClick is null)
             return;

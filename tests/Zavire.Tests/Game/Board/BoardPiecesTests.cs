@@ -51,7 +51,6 @@ public sealed class BoardPiecesTests : IDisposable
 
         Assert.Contains(_world.Lines().Entries, e => e.Message.Contains("has no outlet 'imgWaterMask'"));
         Assert.True(ball.IsMasked);
-        Assert.Same(ball, BallItem.Attach(obj));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class BoardSkinTests : IDisposable
     private NewCupItem View(int index) => (NewCupItem)_world.Cup(index).cupView!;
 
     private IEnumerable<string> BallSprites() =>
-        Enumerable.Range(0, _world.CupCount).SelectMany(c => View(c).SceneObject.GetComponentsInChildren<BallItem>())
+        Enumerable.Range(0, _world.CupCount).SelectMany(c => { var balls = _world.Cup(c).m_BallItems!; return Enumerable.Range(0, balls.Count).Select(i => (BallItem)balls[i]); })
             .Select(ball => SpriteOf(ball.Transform, "waterImg"));
 
     private IEnumerable<string> SpotSprites() =>
@@ -92,6 +92,28 @@ public sealed class BoardSkinTests : IDisposable
             Assert.Equal(_world.Board.tapWH_value.CurValue01, View(c).Transform.Find("objTap")!.GetComponent<RectTransform>()!.SizeDelta.X, 3));
         _world.AssertBallsPlaced();
         Assert.Equal(["1/2/3", "4/5", "#"], _world.AllContents());
+    }
+
+    private static int ViewActions(List<Action?> actions) =>
+        actions.Count(a => a?.Target is NewCupItem or BallItem or CupPlatformItem);
+
+    [Fact]
+    public void Recycled_and_disposed_views_stop_following_the_skins()
+    {
+        _world.Load("1/2", "2/1", "#");
+        Assert.Equal(3 + 4, ViewActions(_skins.cupSkinControl!.refreshSkinActions)); // each cup, each ball's size
+        Assert.Equal(4, ViewActions(_skins.ballSkinControl!.refreshSkinActions));
+        Assert.Equal(3 + 1, ViewActions(_skins.bgSkinControl!.refreshSkinActions)); // each cup's light, the platform
+
+        var cup = View(2);
+        cup.Dispose();
+        Assert.Equal(6, ViewActions(_skins.cupSkinControl!.refreshSkinActions));
+        Assert.True(cup.m_isDispose);
+
+        _world.Board.RecycleCups();
+        _world.Board.RecycleCupPlatforms();
+        Assert.All(new[] { _skins.cupSkinControl!.refreshSkinActions, _skins.ballSkinControl!.refreshSkinActions, _skins.bgSkinControl!.refreshSkinActions },
+            actions => Assert.Equal(0, ViewActions(actions)));
     }
 
     [Fact]

@@ -86,8 +86,7 @@ public sealed class CupPutFlagTests : IDisposable
 
     private (bool Shown, bool Can) Flag(int cup)
     {
-        var view = (Zavire.Engine.Component)_world.Cup(cup).cupView!;
-        var flag = view.Transform.Find("objFlag")!.SceneObject;
+        var flag = _world.Cup(cup).itemRect!.Find("objFlag")!.SceneObject;
         return (flag.IsActiveSelf, flag.Transform.Find("imgFlgCan")!.SceneObject.IsActiveSelf);
     }
 

@@ -115,5 +115,5 @@ public sealed class ShippedLayoutTests : IDisposable
         }
     }
 
-    private static Rect Bounds(Component view) => ((RectTransform)view.Transform).WorldBounds;
+    private static Rect Bounds(Zavire.Framework.UI.BaseItem view) => view.rectTransform!.WorldBounds;
 }

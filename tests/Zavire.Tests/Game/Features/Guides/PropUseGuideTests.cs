@@ -97,7 +97,7 @@ public sealed class PropUseGuideTests : IDisposable
     }
 
     [Fact]
-    public void The_demo_cups_draw_on_the_tutorial_layer_and_take_no_taps()
+    public void The_demo_cups_draw_in_the_tutorial_without_a_canvas_or_click_receiver_of_their_own()
     {
         Start();
         var window = Open();
@@ -105,11 +105,41 @@ public sealed class PropUseGuideTests : IDisposable
         foreach (var cup in PropUseGuideUICtrl.cupItemCtrls)
         {
             var view = cup!.itemRect!.SceneObject;
-            Assert.Equal("UITip", view.GetComponent<Canvas>()!.SortingLayerName);
-            Assert.False(view.GetComponent<GraphicRaycaster>()!.Enabled);
+            Assert.Null(view.GetComponent<Canvas>());
+            Assert.Null(view.GetComponent<GraphicRaycaster>());
+            Assert.Null(view.GetComponent<Zavire.Framework.UI.Input.EventListener>());
             Assert.True(view.Transform.IsChildOf(window.Get<RectTransform>("ObjGif")!));
         }
         Assert.Equal("UITip", window.Get<Canvas>("imgMask")!.SortingLayerName);
+    }
+
+    [Fact]
+    public void A_demo_cup_back_from_the_pool_stands_on_the_board_with_its_own_canvas_and_takes_taps()
+    {
+        Start();
+        Open();
+        var demo = PropUseGuideUICtrl.cupItemCtrls.Select(c => c!.itemRect!.SceneObject).ToList();
+        _world.UI.UI.Close<PropUseGuideUI>();
+        _world.UI.Step(3);
+
+        _world.Board.Load([3, 3], "1", "2", "1", "2", "3", "3");
+
+        var board = _world.Board;
+        var reused = Enumerable.Range(0, board.CupCount).Where(i => demo.Contains(board.Cup(i).itemRect!.SceneObject)).ToList();
+        Assert.Equal(demo.Count, reused.Count);
+        foreach (var i in reused)
+        {
+            var view = board.Cup(i).itemRect!.SceneObject;
+            var canvas = view.GetComponent<Canvas>()!;
+            Assert.Equal((true, NewCupItem.BoardLayer, 112), (canvas.OverrideSorting, canvas.SortingLayerName, canvas.SortingOrder));
+            Assert.True(view.GetComponent<GraphicRaycaster>()!.Enabled);
+            board.Tap(i);
+            board.Host.StepUntil(() => board.Board.CurSelectCupItem == board.Cup(i), 120, $"former demo cup {i} is lifted by a tap");
+            board.Settle($"cup {i} is up");
+            board.Tap(i);
+            board.Host.StepUntil(() => board.Board.CurSelectCupItem is null, 120, $"former demo cup {i} is put back by a tap");
+            board.Settle($"cup {i} is back");
+        }
     }
 
     [Fact]
