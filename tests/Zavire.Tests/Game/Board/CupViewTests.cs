@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zavire.Engine;
 using Zavire.Game.Board;
 using Zavire.Game.Features.Guides;
@@ -91,6 +92,45 @@ public sealed class CupViewTests : IDisposable
 
         Assert.Equal((show, show, show, !show),
             (Active(0, "objTap"), Active(0, "imgTapInside"), Active(0, "imgInsideHalf"), Active(0, "imgInside")));
+    }
+
+    [Fact]
+    public void The_tap_and_its_inner_part_take_the_skins_tap_sizes_at_the_cups_bottom()
+    {
+        _world.Load("1", "#");
+        var board = _world.Board;
+        var cup = _world.Cup(0).itemRect!;
+        View(0).SetTapShow(true);
+
+        var tap = (RectTransform)cup.Find("objTap")!;
+        var inside = (RectTransform)cup.Find("imgTapInside")!;
+        Assert.Equal(new Vector2(board.tapWH_value.CurValue01, board.tapWH_value.CurValue02), tap.SizeDelta);
+        Assert.Equal(new Vector2(board.tapTopInsideWH_value.CurValue01, board.tapTopInsideWH_value.CurValue02), inside.SizeDelta);
+        // Shut, the tap stands centred in the bottom of the glass.
+        var glass = cup.WorldBounds;
+        var body = tap.WorldBounds;
+        Assert.Equal(glass.Center.X, body.Center.X, 1);
+        Assert.Equal(glass.YMin, body.YMin, 1);
+    }
+
+    [Fact]
+    public void The_tap_turns_open_clockwise_and_shuts_the_short_way_back()
+    {
+        _world.Load("1", "#");
+        var tap = _world.Cup(0).itemRect!.Find("objTap")!;
+        View(0).SetTapShow(true);
+        var opened = false;
+        View(0).PlayTapOpenAnim(() => opened = true);
+        _world.Host.StepUntil(() => opened, 120, "the tap opens");
+        Assert.Equal(270f, tap.LocalEulerAngles.Z, 1);
+
+        var shut = false;
+        var angles = new List<float>();
+        View(0).PlayTapCloseAnim(() => shut = true);
+        _world.Host.StepUntil(() => { angles.Add(tap.LocalEulerAngles.Z); return shut; }, 120, "the tap shuts");
+
+        Assert.All(angles, a => Assert.True(a < 1f || a > 269f, $"{a} is not between open and shut"));
+        Assert.Equal(0f, tap.LocalEulerAngles.Z % 360f, 1);
     }
 
     [Fact]
