@@ -27,6 +27,25 @@ public static class Gui
         set => GuiSystem.Require().Matrix = value;
     }
 
+    /// <summary>True in the pass that only collects the automatic layout; nothing is painted and no input is handled in it.</summary>
+    public static bool IsLayoutPass => GuiSystem.Require().IsLayout;
+
+    /// <summary>
+    /// The part of the current local space that shows on screen (a window's, an area's or a scroll view's visible room), in
+    /// local units. Only the paint pass knows a scroll view's viewport: in the layout pass it is the enclosing room.
+    /// </summary>
+    public static GuiRect VisibleRect
+    {
+        get
+        {
+            var gui = GuiSystem.Require();
+            return gui.Clip.Offset(-gui.Origin.X, -gui.Origin.Y);
+        }
+    }
+
+    /// <summary>A screen position (pixels from the lower-left corner, as the input gives it) in the current local space.</summary>
+    public static Vector2 ScreenToLocal(Vector2 screenPosition) => GuiSystem.Require().ScreenToLocal(screenPosition);
+
     public static void Label(GuiRect rect, GuiContent content, GuiStyle? style = null)
     {
         var gui = GuiSystem.Require();

@@ -25,20 +25,35 @@ internal static class GuiControls
         var showImage = content.Image is not null && style.ImagePosition != GuiImagePosition.TextOnly;
         if (showImage)
         {
-            var side = Math.Min(inner.Height, style.EffectiveFontSize * 1.2f);
-            var imageRect = style.ImagePosition == GuiImagePosition.ImageOnly || content.Text.Length == 0
-                ? new GuiRect(inner.X + (inner.Width - side) / 2, inner.Y + (inner.Height - side) / 2, side, side)
-                : style.ImagePosition == GuiImagePosition.ImageAbove
-                    ? new GuiRect(inner.X + (inner.Width - side) / 2, inner.Y, side, side)
-                    : new GuiRect(inner.X, inner.Y + (inner.Height - side) / 2, side, side);
-            gui.Emit(new GuiDrawCommand(GuiDrawKind.Image, imageRect, default, Color.White, Image: content.Image, StyleName: style.Name, ControlId: id));
+            var imageRect = ImageRect(inner, content, style);
+            gui.Emit(new GuiDrawCommand(GuiDrawKind.Image, imageRect, default, Color.White, Image: content.Image, StyleName: style.Name, ControlId: id),
+                style.Clipping ? rect : null);
             inner = style.ImagePosition == GuiImagePosition.ImageAbove
-                ? inner with { Y = inner.Y + side, Height = Math.Max(0, inner.Height - side) }
-                : inner with { X = inner.X + side, Width = Math.Max(0, inner.Width - side) };
+                ? inner with { Y = imageRect.YMax, Height = Math.Max(0, inner.YMax - imageRect.YMax) }
+                : inner with { X = imageRect.XMax, Width = Math.Max(0, inner.XMax - imageRect.XMax) };
         }
         if (content.Text.Length > 0 && style.ImagePosition != GuiImagePosition.ImageOnly)
             gui.Emit(new GuiDrawCommand(GuiDrawKind.Text, inner, default, state.TextColor, Text: content.Text, FontSize: style.EffectiveFontSize,
-                Bold: style.Bold, Alignment: style.Alignment, WordWrap: style.WordWrap, RichText: style.RichText, StyleName: style.Name, ControlId: id));
+                Bold: style.Bold, Alignment: style.Alignment, WordWrap: style.WordWrap, RichText: style.RichText, StyleName: style.Name, ControlId: id),
+                style.Clipping ? rect : null);
+    }
+
+    /// <summary>
+    /// Where a content's image goes: its own size, shrunk (never enlarged) to fit the room, keeping its shape; alone it is
+    /// centred, beside text it stands at the left (or on top), centred across.
+    /// </summary>
+    internal static GuiRect ImageRect(GuiRect inner, GuiContent content, GuiStyle style)
+    {
+        var size = GuiStyle.ImageSizeOf(content.Image, style.EffectiveFontSize);
+        var alone = style.ImagePosition == GuiImagePosition.ImageOnly || content.Text.Length == 0;
+        var room = alone || style.ImagePosition == GuiImagePosition.ImageLeft ? inner.Size : inner.Size with { Y = inner.Height / 2 };
+        var fit = Math.Min(1f, Math.Min(size.X > 0 ? room.X / size.X : 1f, size.Y > 0 ? room.Y / size.Y : 1f));
+        var (w, h) = (size.X * fit, size.Y * fit);
+        if (alone)
+            return new GuiRect(inner.X + (inner.Width - w) / 2, inner.Y + (inner.Height - h) / 2, w, h);
+        return style.ImagePosition == GuiImagePosition.ImageAbove
+            ? new GuiRect(inner.X + (inner.Width - w) / 2, inner.Y, w, h)
+            : new GuiRect(inner.X, inner.Y + (inner.Height - h) / 2, w, h);
     }
 
     /// <summary>A click: pressed and released over the control.</summary>

@@ -76,8 +76,8 @@ public sealed class GuiStyle
 
     public bool WordWrap { get; set; }
 
-    /// <summary>Cut content at the control's edges.</summary>
-    public bool Clipping { get; set; } = true;
+    /// <summary>Cut the text and image at the control's edges; off, they may run over.</summary>
+    public bool Clipping { get; set; }
 
     public bool RichText { get; set; } = true;
 
@@ -104,7 +104,7 @@ public sealed class GuiStyle
     internal Vector2 CalcSize(GuiContent content, IGuiTextMeasurer measurer)
     {
         var text = ShowsText ? measurer.Measure(content.Text, EffectiveFontSize, Bold, 0f) : Vector2.Zero;
-        var image = ShowsImage(content) ? ImageSize : Vector2.Zero;
+        var image = ShowsImage(content) ? ImageSizeOf(content.Image, EffectiveFontSize) : Vector2.Zero;
         var inner = ImagePosition == GuiImagePosition.ImageAbove
             ? new Vector2(Math.Max(text.X, image.X), text.Y + image.Y)
             : new Vector2(text.X + image.X, Math.Max(text.Y, image.Y));
@@ -121,15 +121,20 @@ public sealed class GuiStyle
             return FixedHeight;
         if (!WordWrap || !ShowsText)
             return CalcSize(content, measurer).Y;
-        var image = ShowsImage(content) ? ImageSize : Vector2.Zero;
+        var image = ShowsImage(content) ? ImageSizeOf(content.Image, EffectiveFontSize) : Vector2.Zero;
         var wrap = Math.Max(1f, width - Padding.Horizontal - (ImagePosition == GuiImagePosition.ImageLeft ? image.X : 0f));
         var text = measurer.Measure(content.Text, EffectiveFontSize, Bold, wrap);
         var h = ImagePosition == GuiImagePosition.ImageAbove ? text.Y + image.Y : Math.Max(text.Y, image.Y);
         return Math.Max(h, EffectiveFontSize * 1.2f) + Padding.Vertical;
     }
 
-    /// <summary>Images are laid out as squares of the line height; the renderer fits the texture into it.</summary>
-    private Vector2 ImageSize => new(EffectiveFontSize * 1.2f, EffectiveFontSize * 1.2f);
+    /// <summary>An image's own size in GUI units: a sprite's rectangle or a texture's pixels; a square of the line height for anything else.</summary>
+    internal static Vector2 ImageSizeOf(object? image, int fontSize) => image switch
+    {
+        Sprite s => new Vector2(s.Rect.Width, s.Rect.Height),
+        Texture2D t => new Vector2(t.Width, t.Height),
+        _ => new Vector2(fontSize * 1.2f, fontSize * 1.2f),
+    };
 
     private bool ShowsText => ImagePosition != GuiImagePosition.ImageOnly;
 

@@ -86,7 +86,9 @@ public sealed class GuiSystem : IDisposable
     internal int NextControlId() => ++_nextId;
 
     /// <summary>The pointer in the current local space (GUI units, y down).</summary>
-    internal Vector2 LocalPointer => ScreenToGui(Input.PointerPosition) - Origin;
+    internal Vector2 LocalPointer => ScreenToLocal(Input.PointerPosition);
+
+    internal Vector2 ScreenToLocal(Vector2 screenYUp) => ScreenToGui(screenYUp) - Origin;
 
     internal bool PointerPressedIn(GuiRect local) =>
         Input.PointerPressedThisFrame && !PressUsed && local.Contains(LocalPointer) && ToAbsolute(local).Intersect(Clip) is { Width: > 0, Height: > 0 } visible
@@ -103,15 +105,17 @@ public sealed class GuiSystem : IDisposable
     }
 
     /// <summary>Records a command for a rectangle in local space, skipped when it lies outside the clip.</summary>
-    internal void Emit(GuiDrawCommand command)
+    /// <summary>Records one painted thing, cut at the current clip and at <paramref name="clipTo"/> (a control's own edges, local space) when given.</summary>
+    internal void Emit(GuiDrawCommand command, GuiRect? clipTo = null)
     {
         if (IsLayout)
             return;
         var abs = ToAbsolute(command.Rect);
-        if (abs.Intersect(Clip) is not { Width: > 0, Height: > 0 })
+        var within = clipTo is { } own ? Clip.Intersect(ToAbsolute(own)) : Clip;
+        if (abs.Intersect(within) is not { Width: > 0, Height: > 0 })
             return;
         // The outermost clip is unbounded in GUI units; on screen nothing lies beyond the screen.
-        var clip = Transform(Clip).Intersect(new GuiRect(0, 0, _host.Screen.Width, _host.Screen.Height));
+        var clip = Transform(within).Intersect(new GuiRect(0, 0, _host.Screen.Width, _host.Screen.Height));
         _commands.Add(command with { Rect = Transform(abs), Clip = clip, Scale = Matrix.M11 });
     }
 
