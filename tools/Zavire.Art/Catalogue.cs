@@ -42,6 +42,7 @@ public static class Catalogue
             ["RaceStartUI"] = RaceStartArt.Atlas(),
 
             // Debug console
+            ["DebugConsole"] = ConsoleArt.Atlas(),
         };
         return atlases;
     }
