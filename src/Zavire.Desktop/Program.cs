@@ -131,7 +131,7 @@ public static class Program
             return false;
         // Only a Debug build carries the debug console; it opens itself there.
         if (!IsReleaseBuild)
-            new SceneObject(nameof(DebuggerSystem)).AddComponent<DebuggerSystem>();
+            ConsoleTemplate.Instantiate();
         return true;
     }
 

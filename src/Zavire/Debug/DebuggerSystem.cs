@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zavire.Engine;
 using Zavire.Engine.Immediate;
 using Zavire.Framework.Kernel;
@@ -69,6 +70,27 @@ public sealed partial class DebuggerSystem : Component
     public ReporterWindow ConsoleWindow { get; } = new();
 
     public FpsCounter FpsCounter => m_FpsCounter;
+
+    /// <summary>The log viewer's pictures, stored with the frame: its template names them in the console's atlas.</summary>
+    public ReporterWindow.Images ReporterImages
+    {
+        get => ConsoleWindow.images;
+        set => ConsoleWindow.images = value ?? new ReporterWindow.Images();
+    }
+
+    /// <summary>The log viewer's row unit (row height and icon cell width), stored with the frame.</summary>
+    public Vector2 ReporterSize
+    {
+        get => ConsoleWindow.size;
+        set => ConsoleWindow.size = value;
+    }
+
+    /// <summary>The log viewer's memory cap in MB, stored with the frame.</summary>
+    public float ReporterMaxSize
+    {
+        get => ConsoleWindow.maxSize;
+        set => ConsoleWindow.maxSize = value;
+    }
 
     /// <summary>The reference pool page, built with the console's pages but reachable from no toolbar.</summary>
     public Tools.ReferencePoolInformationWindow? ReferencePoolWindow { get; internal set; }

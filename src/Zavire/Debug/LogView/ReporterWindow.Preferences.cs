@@ -60,7 +60,7 @@ public sealed partial class ReporterWindow
     {
         prefs.SetInt("Reporter_currentView", (int)currentView);
         prefs.SetString("Reporter_filterText", filterText);
-        prefs.SetFloat("Reporter_size", rowHeight);
+        prefs.SetFloat("Reporter_size", size.X);
         foreach (var flag in Flags())
         {
             if (flag.Write)

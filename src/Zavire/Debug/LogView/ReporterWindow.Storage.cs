@@ -58,9 +58,8 @@ public sealed partial class ReporterWindow
         currentLog.Add(log);
         // A list scrolled to its end follows new entries.
         RefreshFirstVisibleRow();
-        var screenHeight = EngineHost.Current?.Screen.Height ?? 960;
-        if (startIndex >= currentLog.Count - (int)(0.75f * screenHeight / rowHeight))
-            scrollPosition.Y += rowHeight;
+        if (startIndex >= currentLog.Count - RowsInView())
+            scrollPosition.Y += size.Y;
     }
 
     public void RecordSample()
@@ -106,10 +105,10 @@ public sealed partial class ReporterWindow
         if (i < 0 && _logsDic.TryGetValue(selectedLog.condition, out var byStack) && byStack.TryGetValue(selectedLog.stacktrace, out var first))
             i = currentLog.IndexOf(first);
         if (i >= 0)
-            scrollPosition.Y = rowHeight * i;
+            scrollPosition.Y = size.Y * i;
     }
 
-    public void RefreshFirstVisibleRow() => startIndex = Math.Clamp((int)(scrollPosition.Y / rowHeight), 0, currentLog.Count);
+    public void RefreshFirstVisibleRow() => startIndex = Math.Clamp((int)(scrollPosition.Y / size.Y), 0, currentLog.Count);
 
     /// <summary>Writes every stored entry to "logs.txt" in the data folder, UTF-8 without a byte-order mark.</summary>
     public string? WriteLogFile()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Zavire.Debug.LogView;
 
 // The viewer's entries and snapshots.
@@ -32,8 +34,19 @@ public sealed partial class ReporterWindow
         public string stacktrace = "";
         public int sampleId;
 
+        private int _countShown = -1;
+        private string _countText = "";
+
         /// <summary>Accounting size in bytes.</summary>
         public float GetMemoryUsage() => 12 + 2 * (condition.Length + stacktrace.Length);
+
+        /// <summary>The count as drawn, written again only when it changes.</summary>
+        internal string CountText()
+        {
+            if (_countShown != count)
+                (_countShown, _countText) = (count, count.ToString(CultureInfo.InvariantCulture));
+            return _countText;
+        }
     }
 
     /// <summary>A snapshot taken when an entry is stored.</summary>
@@ -48,7 +61,21 @@ public sealed partial class ReporterWindow
         public string fpsText = "";
         public string sceneName = "";
 
+        private string? _timeText;
+        private string? _shortTimeText;
+        private string? _memoryText;
+        private string? _memoryLabel;
+
         public string GetSceneName() => loadedScene == 255 ? "AssetBundleScene" : sceneName;
+
+        // A sample never changes: its texts are written once, when first drawn.
+        internal string TimeText => _timeText ??= time.ToString("0.000", CultureInfo.InvariantCulture);
+
+        internal string ShortTimeText => _shortTimeText ??= time.ToString("0.0", CultureInfo.InvariantCulture);
+
+        internal string MemoryText => _memoryText ??= memory.ToString("0.000", CultureInfo.InvariantCulture);
+
+        internal string MemoryLabel => _memoryLabel ??= MemoryText + " mb";
     }
 
     private static _LogType TypeOf(Zavire.Engine.LogLevel level) => level switch

@@ -18,6 +18,7 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
     private int _frames;
     private float _lastUpdate;
     private bool _firstTime = true;
+    private float _fpsShown;
 
     public readonly List<Sample> samples = new();
     public readonly List<Log> logs = new();
@@ -40,7 +41,6 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
     public float fps;
     public string fpsText = "";
     public ReportView currentView = ReportView.Logs;
-    public float rowHeight = 21.5f;
     public float maxSize = 20f;
     public string filterText = "";
     public Log? selectedLog;
@@ -68,8 +68,13 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
         if (Initialized)
             return;
         Hook();
+        BuildContents();
         if (EngineHost.Current is { } host)
+        {
+            currentScene = host.Scenes.ActiveScene?.Name ?? "";
             ReadPreferences(host.Preferences);
+        }
+        BuildStyles();
         Initialized = true;
     }
 
@@ -84,14 +89,17 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
     {
         EngineLog.Info("EnterReporter");
         show = true;
+        scale = Math.Min(1f, (EngineHost.Current?.Screen.Width ?? 1080) / 1080f);
     }
 
     public override void OnLeave() => show = false;
 
     public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
-        fpsText = fps.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture);
+        if (fpsText.Length == 0 || fps != _fpsShown)
+            (_fpsShown, fpsText) = (fps, fps.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture));
         gcTotalMemory = GC.GetTotalMemory(false) / 1024f / 1024f;
+        RefreshFirstVisibleRow();
         var now = RealTime();
         if (!_firstTime)
         {
