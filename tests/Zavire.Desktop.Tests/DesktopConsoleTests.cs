@@ -61,6 +61,9 @@ public sealed class DesktopConsoleTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.DoesNotContain("No console page at", run.Output);
+        Assert.DoesNotContain("The console template", run.Output);
+        Assert.DoesNotContain("Atlas 'DebugConsole' has no sprite", run.Output);
+        AssertToolRowIcons(Shot("游戏日志"));
         foreach (var page in s_pages)
         {
             var image = ImageResult.FromMemory(File.ReadAllBytes(Shot(page)), ColorComponents.RedGreenBlue);
@@ -69,6 +72,23 @@ public sealed class DesktopConsoleTests : IDisposable
             var i = (956 * image.Width + 270) * 3;
             Assert.True(image.Data[i] < 40 && image.Data[i + 1] < 40 && image.Data[i + 2] < 40, page + " is not under the console's dark window");
         }
+    }
+
+    /// <summary>The log viewer's tool row, under the root toolbar, shows the yellow of its warning icon: its pictures arrived.</summary>
+    private static void AssertToolRowIcons(string shot)
+    {
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        var yellow = 0;
+        for (var y = 80; y < 130; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var i = (y * image.Width + x) * 3;
+                if (image.Data[i] > 200 && image.Data[i + 1] > 150 && image.Data[i + 2] < 100)
+                    yellow++;
+            }
+        }
+        Assert.True(yellow > 30, "the log viewer's tool row shows no warning icon");
     }
 
     private static string Ascii(string segment) => segment switch
