@@ -44,7 +44,11 @@ public sealed partial class ReporterWindow
         if (!show)
             return;
         RefreshStylesWhenImagesArrive();
+        // The first pass only measures the page: laid out on a guess, a list scrolled to its end would stop following.
+        var firstLook = _measuredView is null;
         MeasureView();
+        if (firstLook)
+            return;
         PointerDownPosition();
         var (w, h, uy) = (ScreenWidth, ScreenHeight, size.Y);
         logsRect = new GuiRect(0, 2 * uy * scale, w, 0.75f * h - 2 * uy);
@@ -144,25 +148,13 @@ public sealed partial class ReporterWindow
         RebuildVisibleLogs();
     }
 
-    /// <summary>
-    /// The room of the page: the size the last paint pass saw, so that both passes of a frame lay out alike; before the
-    /// first paint, the console window's (or the screen's).
-    /// </summary>
+    /// <summary>The room of the page: the size the last paint pass saw, so that both passes of a frame lay out alike.</summary>
     private void MeasureView()
     {
         if (!Gui.IsLayoutPass)
-        {
             _measuredView = Gui.VisibleRect.Size;
-            return;
-        }
-        if (_measuredView is { } seen)
-        {
+        else if (_measuredView is { } seen)
             _view = seen;
-            return;
-        }
-        var window = DebuggerSystem.I?.WindowRect ?? default;
-        var screen = EngineHost.Current?.Screen;
-        _view = window.Width > 0 ? window.Size : new Vector2(screen?.Width ?? 1080, screen?.Height ?? 1920);
     }
 
     /// <summary>A number's text, written again only when the number changes.</summary>

@@ -39,6 +39,13 @@ public sealed partial class ReporterWindow
         var d = PointerDragDelta() / k;
         if (d.Y != 0 && new GuiRect(0, 0, logsRect.Width, logsRect.Height).Contains(Gui.ScreenToLocal(downPos)))
             scrollPosition.Y += d.Y - oldDrag;
+        if (Gui.IsLayoutPass)
+        {
+            // The scroll view keeps the offset within the list; taken here, before the rows are chosen, a list that ran
+            // past its end while hidden draws its last rows at once.
+            scrollPosition.Y = Math.Clamp(scrollPosition.Y, 0, Math.Max(0, currentLog.Count * uy - logsRect.Height));
+            RefreshFirstVisibleRow();
+        }
         scrollPosition = GuiLayout.BeginScrollView(scrollPosition);
         oldDrag = d.Y;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavire.Debug;
 using Zavire.Debug.LogView;
 using Zavire.Engine;
 using Zavire.Engine.Immediate;
@@ -186,6 +187,29 @@ public sealed class ReporterDrawingTests : IDisposable
         Assert.Equal("line 50", lines[0]);
         // The spacer above keeps the scroll extent: the first row drawn lies at the list's top (its text within the row's padding).
         Assert.Equal(_viewer.logsRect.Y + (int)(0.2f * 28), Pages.RectOf("line 50").Y, 1.0);
+    }
+
+    [Fact]
+    public void In_the_console_window_a_list_at_its_end_keeps_following_new_lines()
+    {
+        var frame = new SceneObject("console").AddComponent<DebuggerSystem>();
+        frame.ReporterSize = new Vector2(28, 28);
+        _test.Step();
+        frame.ActiveWindow = true;
+        for (var i = 0; i < 150; i++)
+            EngineLog.Info("early " + i);
+        _test.Step(3);
+
+        frame.ShowPage("游戏日志");
+        for (var f = 0; f < 4; f++)
+        {
+            EngineLog.Info("late " + f);
+            _test.Step();
+        }
+
+        var gui = GuiSystem.For(_test.Host);
+        var last = gui.Commands.Last(c => c.Kind == GuiDrawKind.Text && c.Text == "late 3");
+        Assert.True(last.Rect.YMax <= last.Clip.YMax + 1, "the newest line is below the list's foot");
     }
 
     [Fact]
