@@ -40,7 +40,11 @@ public static class ConsoleArt
 
     private static SpriteArt Icon(string name, Action<SKCanvas> design) => Surface.Draw(name, IconSize, IconSize, k =>
     {
+        // A margin all round, so that on a button the plate's rim shows around the icon.
         k.Scale(IconSize / 96f);
+        k.Translate(48, 48);
+        k.Scale(0.82f);
+        k.Translate(-48, -48);
         design(k);
     });
 
@@ -226,12 +230,14 @@ public static class ConsoleArt
         k.DrawRect(0, 11, 12, 1, line);
     }, new[] { 2, 2, 2, 2 });
 
-    /// <summary>The selected row: blue with a bright bar down its left edge.</summary>
+    /// <summary>The selected row: blue between a bright top and bottom line. The row's columns draw it too, so it has no
+    /// mark at its sides that would repeat along the row.</summary>
     private static SpriteArt Selected() => Surface.Draw("selected", 12, 12, k =>
     {
         using var paint = Paint.Fill(Paint.Hex("#234A80"));
         k.DrawRect(0, 0, 12, 12, paint);
-        using var bar = Paint.Fill(Paint.Hex("#6FA8FF"));
-        k.DrawRect(0, 0, 3, 12, bar);
-    }, new[] { 4, 2, 2, 2 });
+        using var line = Paint.Fill(Paint.Hex("#5C95E8"));
+        k.DrawRect(0, 0, 12, 1, line);
+        k.DrawRect(0, 11, 12, 1, line);
+    }, new[] { 2, 2, 2, 2 });
 }
