@@ -8,6 +8,7 @@ using Zavire.Game.Features.Race;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Home;
+using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Tables;
 
 namespace Zavire.Game.Screens.Race;
@@ -21,9 +22,10 @@ namespace Zavire.Game.Screens.Race;
 public sealed class RaceStartUI : BaseUI
 {
     private Text? texTip, texLevel, texCoinNum;
-    private RectTransform? objPlayer;
+    private RectTransform? objPlayer, panel;
     private Button? btnStart;
     private Routine? _cards;
+    private bool _closing;
 
     public RaceStartUI()
     {
@@ -48,12 +50,14 @@ public sealed class RaceStartUI : BaseUI
         btnStart = Get<Button>(nameof(btnStart));
         texLevel = Get<Text>(nameof(texLevel));
         texCoinNum = Get<Text>(nameof(texCoinNum));
+        panel = objPlayer?.Parent as RectTransform;
     }
 
     protected override void Initialize()
     {
         base.Initialize();
         IsStartBound = false;
+        _closing = false;
         if (Module.GetUI<HomeUI>() is null)
             AdControl.Instance.ShowBanner();
         var ctrl = Ctrl;
@@ -81,10 +85,20 @@ public sealed class RaceStartUI : BaseUI
             texCoinNum.Value = rewards[0].ToString(CultureInfo.InvariantCulture);
     }
 
+    // The panel pops in first: the head windows' clips follow the cards' places, not a parent's scale.
     protected override void OpenLater()
     {
         base.OpenLater();
-        _cards = UpdateManager.Instance.StartRoutine(Ctrl.LoadRaceItems(OnCardSpawned, OnCardsLoaded));
+        if (panel is null)
+            LoadCards();
+        else
+            UtilityWays.Instance.UI_scaleShow(panel, LoadCards, true);
+    }
+
+    private void LoadCards()
+    {
+        if (!_closing && !m_isDispose)
+            _cards = UpdateManager.Instance.StartRoutine(Ctrl.LoadRaceItems(OnCardSpawned, OnCardsLoaded));
     }
 
     private void OnCardSpawned(SceneObject card)
@@ -119,6 +133,7 @@ public sealed class RaceStartUI : BaseUI
     protected override void CloseBefore()
     {
         base.CloseBefore();
+        _closing = true;
         IsStartBound = false;
         UpdateManager.Instance.StopRoutine(_cards);
         _cards = null;

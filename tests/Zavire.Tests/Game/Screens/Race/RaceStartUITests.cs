@@ -2,6 +2,7 @@ using Zavire.Engine;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Race;
 using Zavire.Game.Screens.Rewards;
+using Zavire.Game.Screens.Toolkit;
 using Zavire.Tests.Game.Screens.Popups;
 using static Zavire.Tests.Game.Screens.Race.RaceScreenWorld;
 
@@ -49,6 +50,34 @@ public sealed class RaceStartUITests : IDisposable
         Assert.Equal(5, StartCtrl.maskMaterials!.Length);
         Assert.Equal(StartCtrl.maskMaterials, cards.Select(c => c.maskMaterial));
         Assert.All(cards, c => Assert.Same(c.maskMaterial, c.sceneling!.Transform.Find("Head/headMask/Img_country")!.SceneObject.GetComponent<Image>()!.Material));
+    }
+
+    [Fact]
+    public void Each_card_clips_its_rolling_heads_to_its_own_head_window()
+    {
+        _world.OpenStart();
+        _world.UI.Step(2);
+
+        var areas = StartCtrl.raceItems.Select(card =>
+        {
+            Assert.True(card.maskMaterial!.TryGetClipArea(out var area));
+            var clip = card.sceneling!.Transform.Find("Head/headMask")!.SceneObject.GetComponent<VFXClip_M>()!;
+            Assert.Equal(clip.CurrentArea, new System.Numerics.Vector4(area.XMin, area.YMin, area.XMax, area.YMax));
+            return area;
+        }).ToList();
+        // Left to right: the four computer cards around the player's in the middle.
+        Assert.Equal([0, 1, 4, 2, 3], areas.Select((a, i) => (a.XMin, i)).OrderBy(p => p.XMin).Select(p => p.i));
+    }
+
+    [Fact]
+    public void Closing_the_window_while_it_pops_in_spawns_no_card()
+    {
+        var window = _world.UI.Open<RaceStartUI>();
+        window.CloseSelf();
+        _world.UI.Step(30, 0.05f);
+
+        Assert.Empty(_world.BigCards.Made);
+        Assert.Empty(StartCtrl.raceItems);
     }
 
     [Theory]

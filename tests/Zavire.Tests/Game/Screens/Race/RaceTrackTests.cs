@@ -1,5 +1,8 @@
 using Zavire.Engine;
+using Zavire.Framework.Kernel;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Screens.Race;
+using Zavire.Tests.Game.Features.Race;
 using static Zavire.Tests.Game.Screens.Race.RaceScreenWorld;
 
 namespace Zavire.Tests.Game.Screens.Race;
@@ -19,7 +22,7 @@ public sealed class RaceTrackTests : IDisposable
     {
         _track.SizeDelta = new System.Numerics.Vector2(140, 100);
         _world.UI.Open<HomeUI>();
-        Features.Race.RaceWorld.StartRace();
+        RaceWorld.StartRace();
     }
 
     public void Dispose() => _world.Dispose();
@@ -75,6 +78,20 @@ public sealed class RaceTrackTests : IDisposable
         Assert.Empty(Level.playerRaceItems);
         Assert.Single(_world.SmallCards.Made);
         Assert.False(_world.SmallCards.Made[0].IsActiveSelf);
+    }
+
+    [Fact]
+    public void The_players_card_follows_head_skin_changes_once_while_it_is_on_the_track()
+    {
+        var heads = ControlBase<NewSkinUIControl>.I.headSkinControl!;
+        var before = heads.refreshSkinActions.Count;
+
+        LoadTrack();
+        Level.RefreshRaceItem();
+        Assert.Equal(before + 1, heads.refreshSkinActions.Count);
+
+        Level.RecycleRaceItems();
+        Assert.Equal(before, heads.refreshSkinActions.Count);
     }
 
     [Fact]
