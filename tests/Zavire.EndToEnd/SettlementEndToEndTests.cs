@@ -78,6 +78,7 @@ public sealed class SettlementEndToEndTests : IDisposable
         Assert.True(_world.Sounds.Played.Count(n => n == "Win") == 1, string.Join(", ", _world.Sounds.Played));
         Assert.False(GameWorld.UI!.GetUI<MainFunUI>()!.FullMaskShown);
         Assert.True(Active("objbtnRatioCoinAD/btnRatioCoinAD"));
+        Assert.NotEqual(-1, NewGameSettleUICtrl.Instance.effectId);
         Assert.DoesNotContain(_world.Test.Lines.Entries, e => e.Message.Contains("激励视频多次激活", StringComparison.Ordinal)); // one activation: its showing is reported
         AssertTheRollSettlesOnTheNewPlace();
 
@@ -87,6 +88,7 @@ public sealed class SettlementEndToEndTests : IDisposable
         _world.StepUntil(() => _world.Count("CloseUI GameSettleUI") > 0, "Next closes the settlement");
         _world.Test.Step(60);
 
+        Assert.Equal(-1, NewGameSettleUICtrl.Instance.effectId);
         Assert.Equal(1, Reports("game_start", 2));
         Assert.Equal(coins + 20, Level.CoinNum);
         Assert.Equal(2, Level.CurLevelIndex);

@@ -83,9 +83,10 @@ public class GameSettleUICtrl : SingleClass<GameSettleUICtrl>
         SettleCoins.Credit(normalCoin * ((ConfigMgr.Instance.settingConfig?.AddcoinRate ?? 1) - 1));
     }
 
-    /// <summary>The window's closing: banner rule, gift tween stopped; the settlement ends.</summary>
+    /// <summary>The window's closing: effect closed, banner rule, gift tween stopped; the settlement ends.</summary>
     public void CloseBeforeUI()
     {
+        effectId = SettleEffect.Close(effectId);
         AdControl.Instance.ShowBanner();
         giftProTw?.Kill();
         giftProTw = null;
@@ -93,8 +94,5 @@ public class GameSettleUICtrl : SingleClass<GameSettleUICtrl>
     }
 
     /// <summary>Shows the settlement effect under <paramref name="parent"/> unless one is shown.</summary>
-    // Incomplete: the effect lands with the board effects; until then none is shown and the id stays −1.
-    public void ShowGameSettleUIEff(Transform parent)
-    {
-    }
+    public void ShowGameSettleUIEff(Transform parent) => effectId = SettleEffect.Show(effectId, parent);
 }

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Zavire.Engine;
-using Zavire.Framework.Effects;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Game.Common;
@@ -199,20 +198,12 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
     public IEnumerator InitRankList(CircleListCtrlMono list) => _rankRoll.Run(list, rankInfo);
 
     /// <summary>Shows the settlement effect under <paramref name="parent"/> unless one is shown.</summary>
-    public void ShowGameSettleUIEff(Transform parent)
-    {
-        if (effectId != -1)
-            return;
-        var shown = SingleClass<EffectDefine>.Instance.ShowEffect(EffectDefine.GameSettleUIEffect, Vector3.Zero, Vector3.Zero, parent);
-        effectId = shown == EffectModule.NoEffect ? -1 : shown;
-    }
+    public void ShowGameSettleUIEff(Transform parent) => effectId = SettleEffect.Show(effectId, parent);
 
     /// <summary>The window's closing: effect closed, banner rule, sweep stopped; the settlement ends.</summary>
     public void CloseUIBefore()
     {
-        if (effectId != -1)
-            SingleClass<EffectDefine>.Instance.CloseEffect(effectId);
-        effectId = -1;
+        effectId = SettleEffect.Close(effectId);
         AdControl.Instance.ShowBanner();
         ratioAnimTw?.Kill();
         ratioAnimTw = null;
