@@ -68,6 +68,9 @@ internal sealed class SortArithmeticBoard
     /// <summary>The empty cups (bit = cup index); up to 64 cups.</summary>
     public ulong EmptyMask { get; private set; }
 
+    /// <summary>The cups that are neither empty nor complete (bit = cup index); up to 64 cups.</summary>
+    public ulong UnfinishedMask { get; private set; }
+
     /// <summary>
     /// Takes over <paramref name="cups"/> (bottom ball first). Colours outside 0..99 stand in as 100 and up in order
     /// of appearance. False, with a log line, when a cup is deeper than 255 balls or more than 156 such colours
@@ -115,6 +118,7 @@ internal sealed class SortArithmeticBoard
         }
         Array.Clear(TopMask);
         EmptyMask = 0;
+        UnfinishedMask = 0;
         Unfinished = 0;
         HasBadColour = false;
         for (var i = 0; i < n; i++)
@@ -353,6 +357,7 @@ internal sealed class SortArithmeticBoard
         {
             _unfinished[cup] = unfinished;
             Unfinished += unfinished ? 1 : -1;
+            UnfinishedMask ^= bit;
         }
     }
 }

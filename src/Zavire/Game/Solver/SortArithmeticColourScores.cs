@@ -63,8 +63,7 @@ internal sealed class SortArithmeticColourScores
         {
             var colour = (int)(key >> (8 * b) & 0xFF);
             _scores[colour] += sign * value;
-            if (colour != above)
-                value--;
+            value -= colour != above ? 1 : 0;
             above = colour;
         }
     }

@@ -23,6 +23,8 @@ internal sealed class SortArithmeticOrdering
     private int[] _bottom = [];
     private bool[] _single = [];
     private byte[] _cells = [];
+    private ulong[] _cupKeys = [];
+    private bool _keysAreContents;
     private int _stride;
     private int _n;
     private int _capacity;
@@ -34,6 +36,7 @@ internal sealed class SortArithmeticOrdering
         (_n, _capacity) = (board.CupCount, board.Capacity);
         (_count, _top, _bottom, _single) = (board.Count, board.Top, board.Bottom, board.Single);
         (_cells, _stride) = (board.Cells, board.Stride);
+        (_keysAreContents, _cupKeys) = (board.KeysAreContents, board.CupKeys);
         _colourScores.Begin(board);
         if (_keys.Length < _n)
         {
@@ -64,15 +67,12 @@ internal sealed class SortArithmeticOrdering
         var (masked, empty, capacity) = (n <= MaxMaskedCups, _board.EmptyMask, _capacity);
         var kept = 0;
         var weighed = 0UL;
-        for (var from = 0; from < n; from++)
+        if (masked)
         {
-            var cupCount = count[from];
-            if (cupCount == 0 || (cupCount == capacity && single[from]))
-                continue;
-            var targets = ~0UL;
-            if (masked)
+            for (var cups = _board.UnfinishedMask; cups != 0; cups &= cups - 1)
             {
-                targets = topMask[top[from]];
+                var from = BitOperations.TrailingZeroCount(cups);
+                var targets = topMask[top[from]];
                 if (!single[from])
                     targets |= empty;
                 if (tapAvailable)
@@ -80,10 +80,21 @@ internal sealed class SortArithmeticOrdering
                 targets &= ~(1UL << from);
                 if (targets == 0)
                     continue;
+                weighed |= targets;
+                keys[kept++] = Key(SourceWeight(from), from);
+                cupTargets[from] = targets;
             }
-            weighed |= targets;
-            keys[kept++] = Key(SourceWeight(from), from);
-            cupTargets[from] = targets;
+        }
+        else
+        {
+            for (var from = 0; from < n; from++)
+            {
+                var cupCount = count[from];
+                if (cupCount == 0 || (cupCount == capacity && single[from]))
+                    continue;
+                keys[kept++] = Key(SourceWeight(from), from);
+                cupTargets[from] = ~0UL;
+            }
         }
         WeighTargets(row, weighed);
         Sort(keys.AsSpan(0, kept));
@@ -186,6 +197,17 @@ internal sealed class SortArithmeticOrdering
     private (int sum, int running) Sums(int cup)
     {
         var scores = _colourScores.Scores;
+        if (_keysAreContents)
+        {
+            var key = _cupKeys[cup];
+            var (total, sums) = (0, 0);
+            for (var shift = 8 * (int)(key & 0xFF); shift > 0; shift -= 8)
+            {
+                total += scores[(int)(key >> shift) & 0xFF];
+                sums += total;
+            }
+            return (total, sums);
+        }
         var cells = _cells;
         var start = cup * _stride;
         var sum = 0;

@@ -136,6 +136,24 @@ public sealed class SortArithmeticTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Boards_of_more_than_64_cups_give_the_same_answers_as_the_plain_search(bool tap)
+    {
+        for (var seed = 0; seed < 8; seed++)
+        {
+            var board = Boards.Shuffled(seed, 4, 1, 3);
+            // Complete cups never move, but they make the board too wide for the search's cup masks.
+            board.InsertRange(2, Enumerable.Range(10, 62).Select(colour => Enumerable.Repeat(colour, 3).ToList()));
+            var search = Finish(new SortArithmeticSearch(board, 3, tap));
+
+            var expected = LiteralHintSearch.Run(board, 3, tap);
+            Assert.Equal((expected.solved, expected.hasStep, expected.from, expected.to, expected.depth),
+                (search.Solved, search.HasStep, search.From, search.To, search.Depth));
+        }
+    }
+
+    [Theory]
     [InlineData(3, 1, 10, false)]
     [InlineData(3, 2, 12, true)]
     [InlineData(4, 2, 11, false)]
