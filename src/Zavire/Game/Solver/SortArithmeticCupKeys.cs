@@ -133,9 +133,8 @@ internal sealed class SortArithmeticCupKeys
         var fromCount = (int)(fromKey & 0xFF) - count;
         var toCount = (int)(toKey & 0xFF);
         var fromAfter = (fromKey & ((1UL << (8 * (fromCount + 1))) - 1) & ~0xFFUL) | (uint)fromCount;
-        var toAfter = (toKey & ~0xFFUL) | (uint)(toCount + count);
-        for (var i = 1; i <= count; i++)
-            toAfter |= (ulong)colour << (8 * (toCount + i));
+        var run = (ulong)colour * 0x0101010101010101UL & ((1UL << (8 * count)) - 1);
+        var toAfter = (toKey & ~0xFFUL) | (uint)(toCount + count) | run << (8 * (toCount + 1));
         return (fromAfter, toAfter);
     }
 

@@ -132,11 +132,17 @@ internal sealed class SortArithmeticDeadBoards
             return true;
         if (keys[_cups] != probe[_cups])
             return false;
-        // The same cups in other places (two empty cups taking turns, say): equal keys mean equal cups.
-        var stored = _unordered.AsSpan(0, _cups);
-        var probed = _unordered.AsSpan(_cups, _cups);
-        keys[.._cups].CopyTo(stored);
-        probe[.._cups].CopyTo(probed);
+        // The same cups in other places (two empty cups taking turns, say): equal keys mean equal cups, so the cups
+        // that differ place by place must be the same ones.
+        var differ = 0;
+        var unordered = _unordered;
+        for (var i = 0; i < _cups; i++)
+        {
+            if (keys[i] != probe[i])
+                (unordered[differ], unordered[_cups + differ++]) = (keys[i], probe[i]);
+        }
+        var stored = unordered.AsSpan(0, differ);
+        var probed = unordered.AsSpan(_cups, differ);
         stored.Sort();
         probed.Sort();
         return stored.SequenceEqual(probed);
