@@ -1,14 +1,12 @@
-using System.Numerics;
 using Zavire.Framework.Logging;
 
 namespace Zavire.Game.Solver;
 
 /// <summary>
 /// The board of a hint search as one flat array of bytes, cup after cup: a count, then the balls from the bottom.
-/// Beside it, kept up to date by every move rather than read again at every node: each cup's top and bottom colour
-/// and run lengths and whether it is single-coloured, the number of unfinished cups, per colour the cups that show it
-/// on top and have room, the empty cups, and a 64-bit hash that ignores the order of the cups. One board serves one
-/// search after another. Main thread.
+/// Beside it, kept up to date by every move rather than read again at every node: the facts of each cup the search
+/// reads (<see cref="SortArithmeticCupFacts"/>), each cup's key, and a 64-bit hash that ignores the order of the cups.
+/// One board serves one search after another. Main thread.
 /// </summary>
 internal sealed class SortArithmeticBoard
 {
@@ -20,9 +18,8 @@ internal sealed class SortArithmeticBoard
     private readonly int[] _validColourSeen = new int[SortArithmeticSearch.ColourLimit];
     private readonly List<int> _otherColours = new();
     private readonly SortArithmeticCupKeys _keys = new();
+    private readonly SortArithmeticCupFacts _facts = new();
     private byte[] _cells = [];
-    private int[] _maskedTop = [];
-    private bool[] _unfinished = [];
     private int _stride;
     private int _load;
 
@@ -41,35 +38,35 @@ internal sealed class SortArithmeticBoard
     /// <summary>A colour outside 0..99 lies in a cup that is not complete: the search cannot weigh the board.</summary>
     public bool HasBadColour { get; private set; }
 
-    /// <summary>Cups that are neither empty nor complete.</summary>
-    public int Unfinished { get; private set; }
-
     /// <summary>The colour ids 0..99 on the board, each once.</summary>
     public List<int> ValidColours { get; } = new();
 
-    public int[] Count { get; private set; } = [];
+    /// <summary>Cups that are neither empty nor complete.</summary>
+    public int Unfinished => _facts.Unfinished;
+
+    public int[] Count => _facts.Count;
 
     /// <summary>Top colour per cup; -1 for an empty cup.</summary>
-    public int[] Top { get; private set; } = [];
+    public int[] Top => _facts.Top;
 
-    public int[] TopRun { get; private set; } = [];
+    public int[] TopRun => _facts.TopRun;
 
     /// <summary>Bottom colour per cup; -1 for an empty cup.</summary>
-    public int[] Bottom { get; private set; } = [];
+    public int[] Bottom => _facts.Bottom;
 
-    public int[] BottomRun { get; private set; } = [];
+    public int[] BottomRun => _facts.BottomRun;
 
     /// <summary>Every ball of the cup has one colour; an empty cup counts.</summary>
-    public bool[] Single { get; private set; } = [];
+    public bool[] Single => _facts.Single;
 
     /// <summary>Per colour, the cups (bit = cup index) that show it on top and are not full; up to 64 cups.</summary>
-    public ulong[] TopMask { get; } = new ulong[Colours];
+    public ulong[] TopMask => _facts.TopMask;
 
     /// <summary>The empty cups (bit = cup index); up to 64 cups.</summary>
-    public ulong EmptyMask { get; private set; }
+    public ulong EmptyMask => _facts.EmptyMask;
 
     /// <summary>The cups that are neither empty nor complete (bit = cup index); up to 64 cups.</summary>
-    public ulong UnfinishedMask { get; private set; }
+    public ulong UnfinishedMask => _facts.UnfinishedMask;
 
     /// <summary>
     /// Takes over <paramref name="cups"/> (bottom ball first). Colours outside 0..99 stand in as 100 and up in order
@@ -116,18 +113,13 @@ internal sealed class SortArithmeticBoard
                 _cells[offset + 1 + b] = (byte)colour;
             }
         }
-        Array.Clear(TopMask);
-        EmptyMask = 0;
-        UnfinishedMask = 0;
-        Unfinished = 0;
+        _facts.Begin(n, capacity);
         HasBadColour = false;
         for (var i = 0; i < n; i++)
         {
-            _maskedTop[i] = -1;
-            _unfinished[i] = false;
-            Refresh(i);
+            _facts.Read(i, _cells, i * _stride);
             _keys.Rekey(i, _cells);
-            HasBadColour |= _unfinished[i] && HasColourAbove(i, SortArithmeticSearch.ColourLimit - 1);
+            HasBadColour |= IsUnfinished(i) && HasColourAbove(i, SortArithmeticSearch.ColourLimit - 1);
         }
         return true;
     }
@@ -178,13 +170,13 @@ internal sealed class SortArithmeticBoard
             var (fromKey, toKey) = _keys.KeysAfterTopMove(from, to, colour, count);
             _keys.Set(from, fromKey);
             _keys.Set(to, toKey);
-            Describe(from, fromKey);
-            Describe(to, toKey);
+            _facts.Describe(from, fromKey);
+            _facts.Describe(to, toKey);
             return;
         }
         _keys.MoveTop(_cells, from, fromCount, to, toCount, colour, count);
-        Refresh(from);
-        Refresh(to);
+        _facts.Read(from, _cells, source);
+        _facts.Read(to, _cells, target);
     }
 
     /// <summary>Moves the bottom ball of one cup onto the top of another.</summary>
@@ -224,17 +216,6 @@ internal sealed class SortArithmeticBoard
 
     private void Allocate(int n, int width)
     {
-        if (Count.Length < n)
-        {
-            Count = new int[n];
-            Top = new int[n];
-            TopRun = new int[n];
-            Bottom = new int[n];
-            BottomRun = new int[n];
-            Single = new bool[n];
-            _maskedTop = new int[n];
-            _unfinished = new bool[n];
-        }
         _stride = width + 1;
         if (_cells.Length < n * _stride)
             _cells = new byte[n * _stride];
@@ -276,88 +257,9 @@ internal sealed class SortArithmeticBoard
     {
         _keys.Rekey(from, _cells);
         _keys.Rekey(to, _cells);
-        Refresh(from);
-        Refresh(to);
+        _facts.Read(from, _cells, from * _stride);
+        _facts.Read(to, _cells, to * _stride);
     }
 
-    // The facts of one cup after it changed, read from its balls.
-    private void Refresh(int cup)
-    {
-        var cells = _cells;
-        var offset = cup * _stride;
-        int count = cells[offset];
-        if (count == 0)
-        {
-            Settle(cup, 0, -1, 0, -1, 0);
-            return;
-        }
-        var top = cells[offset + count];
-        var topRun = 1;
-        while (topRun < count && cells[offset + count - topRun] == top)
-            topRun++;
-        var bottom = cells[offset + 1];
-        var bottomRun = 1;
-        while (bottomRun < count && cells[offset + 1 + bottomRun] == bottom)
-            bottomRun++;
-        Settle(cup, count, top, topRun, bottom, bottomRun);
-    }
-
-    // The facts of one cup after it changed, read from its key (a count, then up to seven balls from the bottom): the
-    // balls that differ from the top (bottom) colour are the non-zero bytes of an exclusive or, so the runs are counts
-    // of zero bytes from either end.
-    private void Describe(int cup, ulong key)
-    {
-        var count = (int)(key & 0xFF);
-        if (count == 0)
-        {
-            Settle(cup, 0, -1, 0, -1, 0);
-            return;
-        }
-        var balls = key >> 8;
-        var used = (1UL << (8 * count)) - 1;
-        var top = (int)(balls >> (8 * (count - 1))) & 0xFF;
-        var bottom = (int)balls & 0xFF;
-        var belowTop = balls ^ ((ulong)top * 0x0101010101010101UL & used);
-        var aboveBottom = balls ^ ((ulong)bottom * 0x0101010101010101UL & used);
-        var topRun = count - 1 - ((63 - BitOperations.LeadingZeroCount(belowTop)) >> 3);
-        var bottomRun = Math.Min(count, BitOperations.TrailingZeroCount(aboveBottom) >> 3);
-        Settle(cup, count, top, topRun, bottom, bottomRun);
-    }
-
-    // A cup's facts and its place in the masks.
-    private void Settle(int cup, int count, int top, int topRun, int bottom, int bottomRun)
-    {
-        Count[cup] = count;
-        Top[cup] = top;
-        TopRun[cup] = topRun;
-        Bottom[cup] = bottom;
-        BottomRun[cup] = bottomRun;
-        var single = topRun == count;
-        Single[cup] = single;
-        var bit = CupCount <= MaxMaskedCups ? 1UL << cup : 0;
-        var topMask = TopMask;
-        if (_maskedTop[cup] >= 0)
-        {
-            topMask[_maskedTop[cup]] &= ~bit;
-            _maskedTop[cup] = -1;
-        }
-        if (count == 0)
-            EmptyMask |= bit;
-        else
-        {
-            EmptyMask &= ~bit;
-            if (count < Capacity && bit != 0)
-            {
-                topMask[top] |= bit;
-                _maskedTop[cup] = top;
-            }
-        }
-        var unfinished = count != 0 && !(count == Capacity && single);
-        if (unfinished != _unfinished[cup])
-        {
-            _unfinished[cup] = unfinished;
-            Unfinished += unfinished ? 1 : -1;
-            UnfinishedMask ^= bit;
-        }
-    }
+    private bool IsUnfinished(int cup) => Count[cup] != 0 && !(Count[cup] == Capacity && Single[cup]);
 }
