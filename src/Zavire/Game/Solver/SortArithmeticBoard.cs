@@ -133,6 +133,9 @@ internal sealed class SortArithmeticBoard
     /// <summary>The key per cup (see <see cref="KeysAreContents"/>), kept by every move.</summary>
     public ulong[] CupKeys => _keys.Keys;
 
+    /// <summary>The cups (up to 64) whose key a move set since the last call, which forgets them.</summary>
+    public ulong TakeTouchedCups() => _keys.TakeTouched();
+
     /// <summary>A top move's board can be hashed and its two cups keyed before it is made (<see cref="HashAfterTopMove"/>).</summary>
     public bool CanLookAhead => _keys.Exact && CupCount <= MaxMaskedCups;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Zavire.Game.Solver;
 
 /// <summary>
@@ -36,16 +38,25 @@ internal sealed class SortArithmeticColourScores
             return;
         }
         var keys = _board.CupKeys;
-        var scored = _scored;
-        for (var i = 0; i < _board.CupCount; i++)
+        var touched = _board.TakeTouchedCups();
+        if (_board.CupCount > SortArithmeticBoard.MaxMaskedCups)
         {
-            var key = keys[i];
-            if (key == scored[i])
-                continue;
-            Add(scored[i], -1);
-            Add(key, 1);
-            scored[i] = key;
+            for (var i = 0; i < _board.CupCount; i++)
+                Rescore(keys, i);
+            return;
         }
+        for (; touched != 0; touched &= touched - 1)
+            Rescore(keys, BitOperations.TrailingZeroCount(touched));
+    }
+
+    private void Rescore(ulong[] keys, int cup)
+    {
+        var key = keys[cup];
+        if (key == _scored[cup])
+            return;
+        Add(_scored[cup], -1);
+        Add(key, 1);
+        _scored[cup] = key;
     }
 
     // The share of the cup whose key (its count, then its balls from the bottom, a byte each) is given.

@@ -11,6 +11,7 @@ namespace Zavire.Game.Solver;
 internal sealed class SortArithmeticCupFacts
 {
     private const int Colours = 256;
+    private const int Spare = Colours;
 
     private int[] _maskedTop = [];
     private bool[] _unfinished = [];
@@ -35,8 +36,11 @@ internal sealed class SortArithmeticCupFacts
     /// <summary>Every ball of the cup has one colour; an empty cup counts.</summary>
     public bool[] Single { get; private set; } = [];
 
-    /// <summary>Per colour, the cups (bit = cup index) that show it on top and are not full; up to 64 cups.</summary>
-    public ulong[] TopMask { get; } = new ulong[Colours];
+    /// <summary>
+    /// Per colour, the cups (bit = cup index) that show it on top and are not full; up to 64 cups. One entry more than
+    /// there are colours, always 0.
+    /// </summary>
+    public ulong[] TopMask { get; } = new ulong[Colours + 1];
 
     /// <summary>The empty cups (bit = cup index); up to 64 cups.</summary>
     public ulong EmptyMask { get; private set; }
@@ -61,7 +65,7 @@ internal sealed class SortArithmeticCupFacts
         (_cups, _capacity) = (cups, capacity);
         Array.Clear(TopMask);
         (EmptyMask, UnfinishedMask, Unfinished) = (0, 0, 0);
-        Array.Fill(_maskedTop, -1, 0, cups);
+        Array.Fill(_maskedTop, Spare, 0, cups);
         Array.Clear(_unfinished, 0, cups);
     }
 
@@ -117,30 +121,19 @@ internal sealed class SortArithmeticCupFacts
         BottomRun[cup] = bottomRun;
         var single = topRun == count;
         Single[cup] = single;
+        // Without branches on the cup's state: a cup with no top colour to show goes to the spare last entry of the
+        // top masks, which is emptied at once.
         var bit = _cups <= SortArithmeticBoard.MaxMaskedCups ? 1UL << cup : 0;
         var topMask = TopMask;
-        if (_maskedTop[cup] >= 0)
-        {
-            topMask[_maskedTop[cup]] &= ~bit;
-            _maskedTop[cup] = -1;
-        }
-        if (count == 0)
-            EmptyMask |= bit;
-        else
-        {
-            EmptyMask &= ~bit;
-            if (count < _capacity && bit != 0)
-            {
-                topMask[top] |= bit;
-                _maskedTop[cup] = top;
-            }
-        }
+        topMask[_maskedTop[cup]] &= ~bit;
+        var masked = count != 0 && count < _capacity ? top : Spare;
+        topMask[masked] |= bit;
+        topMask[Spare] = 0;
+        _maskedTop[cup] = masked;
+        EmptyMask = (EmptyMask & ~bit) | (count == 0 ? bit : 0);
         var unfinished = count != 0 && !(count == _capacity && single);
-        if (unfinished != _unfinished[cup])
-        {
-            _unfinished[cup] = unfinished;
-            Unfinished += unfinished ? 1 : -1;
-            UnfinishedMask ^= bit;
-        }
+        Unfinished += (unfinished ? 1 : 0) - (_unfinished[cup] ? 1 : 0);
+        _unfinished[cup] = unfinished;
+        UnfinishedMask = (UnfinishedMask & ~bit) | (unfinished ? bit : 0);
     }
 }

@@ -21,6 +21,7 @@ internal sealed class SortArithmeticCupKeys
     // Per cup, its place in the order; and the cups (up to 64) whose key may have changed since the last sort.
     private int[] _place = [];
     private ulong _changed;
+    private ulong _touched;
     private int _cups;
     private int _stride;
     private ulong _hash;
@@ -30,6 +31,14 @@ internal sealed class SortArithmeticCupKeys
 
     /// <summary>The key per cup; replaced only by a <see cref="Begin"/> for more cups.</summary>
     public ulong[] Keys => _keys;
+
+    /// <summary>The cups (up to 64) whose key was set since the last call, which forgets them.</summary>
+    public ulong TakeTouched()
+    {
+        var touched = _touched;
+        _touched = 0;
+        return touched;
+    }
 
     /// <summary>Shapes the keys for <paramref name="cups"/> cups of <paramref name="stride"/> bytes; every key 0.</summary>
     public void Begin(int cups, int stride)
@@ -53,7 +62,7 @@ internal sealed class SortArithmeticCupKeys
         (_cups, _stride, Exact, _hash) = (cups, stride, stride <= sizeof(ulong), 0);
         for (var i = 0; i < cups; i++)
             (_keys[i], _mixed[i], _sorted[i], _order[i], _place[i]) = (0, 0, 0, i, i);
-        _changed = 0;
+        (_changed, _touched) = (0, 0);
     }
 
     /// <summary>Bytes of <see cref="EncodeTo"/> for a board of <paramref name="balls"/> balls.</summary>
@@ -150,6 +159,7 @@ internal sealed class SortArithmeticCupKeys
         _mixed[cup] = mixed;
         _keys[cup] = key;
         _changed |= 1UL << cup;
+        _touched |= 1UL << cup;
     }
 
     // By key: an order that depends on the contents alone, as equal keys mean equal contents (but for a 64-bit
