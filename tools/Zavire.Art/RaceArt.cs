@@ -22,8 +22,8 @@ public static class RaceArt
         list.Add(Extras.PlainFrame("spx_gkll_txksmall", 88));
         list.Add(FinishLine("qpx_jspm_zdh", Orange));
         list.Add(FinishLine("qpx_logo_zd", Blue));
-        list.Add(Buttons.Bar("qpx_jspm_jdth", Paint.Hex("#FF9A2E"), track: false));
-        list.Add(Buttons.Bar("qpx_jspm_jdt", Paint.Hex("#3FA9F5"), track: false));
+        list.Add(Fill("qpx_jspm_jdth", Paint.Hex("#FF9A2E")));
+        list.Add(Fill("qpx_jspm_jdt", Paint.Hex("#3FA9F5")));
         list.Add(Row("race_row"));
         list.Add(Track("race_bar_track"));
         list.Add(Marker("race_marker"));
@@ -51,6 +51,18 @@ public static class RaceArt
             for (var row = 0; row < 9; row++)
                 k.DrawRect(row % 2 == 0 ? 5 : 12, 4 + row * 7.2f, 7, 7.2f, dark);
         k.Restore();
+    });
+
+    /// <summary>A progress bar's fill at the rows' bar size, 420 x 40: a filled image cuts it, so it is not sliced.</summary>
+    public static SpriteArt Fill(string name, SKColor c) => Surface.Draw(name, 420, 40, k =>
+    {
+        var r = new SKRect(2, 2, 418, 38);
+        using (var fill = Paint.Vertical(r.Top, r.Bottom, Paint.Lighter(c, 0.4f), c, Paint.Darker(c, 0.2f)))
+            k.DrawRoundRect(r, 18, 18, fill);
+        using (var edge = Paint.Stroke(Paint.Alpha(Paint.Darker(c, 0.45f), 0.8f), 2f))
+            k.DrawRoundRect(r, 18, 18, edge);
+        using var shine = Paint.Fill(Paint.Alpha(SKColors.White, 0.5f));
+        k.DrawRoundRect(new SKRect(14, 7, 406, 14), 3.5f, 3.5f, shine);
     });
 
     /// <summary>A progress row's background, near white so the row colour tints it, 160 x 120, slices 48.</summary>

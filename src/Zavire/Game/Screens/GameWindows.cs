@@ -56,6 +56,11 @@ public static class GameWindows
         // Races
         WindowRegistry.Register<RaceStartUI>(ScreenFolder);
         PopUIWindows.Register<RaceStartUI>(LevelControl.PopUIType.RaceStartUI);
+        WindowRegistry.Register<RaceProShowUI>(ScreenFolder);
+        WindowRegistry.Register<RaceCompleSucUI>(ScreenFolder);
+        WindowRegistry.Register<RaceCompleFailUI>(ScreenFolder);
+        PopUIWindows.Register<RaceCompleSucUI>(LevelControl.PopUIType.RaceSucUI);
+        PopUIWindows.Register<RaceCompleFailUI>(LevelControl.PopUIType.RaceFailUI);
 
         // Rating, notices and other prompts
     }

@@ -1,5 +1,4 @@
 using Zavire.Engine;
-using Zavire.Framework.Logging;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Sdk.User;
 
@@ -40,11 +39,7 @@ public sealed partial class HomeUI
 
     private static void OnSavePort() => Module.Show<Rewards.SavePortUI>();
 
-    private static void OnCompetition()
-    {
-        // Incomplete: the race progress window opens here once the race screens are built.
-        CLog.UILog("比赛进度界面尚未接入");
-    }
+    private static void OnCompetition() => Module.Show<Race.RaceProShowUI>();
 
     private static void CloseAntiAddiction() => AppUserManager.CloseAntiAddiction();
 

@@ -1,6 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Framework.UI;
+using Zavire.Game.Screens.Race;
 using Zavire.Game.Screens.Skins;
 using Zavire.Sdk.Ads;
 
@@ -18,7 +19,7 @@ public sealed partial class MainFunUI
         BindSkipVideo();
         Bind("btnSkin", () => Module.Show<NewSkinUI>());
         Bind("Btn_SpecialGift", () => OpenOther("SpecialGiftUI"));
-        Bind("Btn_Race", () => OpenOther("RaceProShowUI"));
+        Bind("Btn_Race", () => Module.Show<RaceProShowUI>());
     }
 
     private void Bind(string outlet, Action action)
@@ -54,7 +55,7 @@ public sealed partial class MainFunUI
         LoadLevelShow();
     }
 
-    // The windows behind these buttons belong to their own screens: opened by name once they are registered.
+    // The windows behind these buttons belong to their own screens: opened by name through the registry.
     private static void OpenOther(string className)
     {
         foreach (var registration in WindowRegistry.All)
@@ -65,7 +66,6 @@ public sealed partial class MainFunUI
             Module.Open(full[..full.LastIndexOf('.')], className);
             return;
         }
-        // Incomplete: the race windows are not built yet; their buttons log until they register.
-        CLog.UILog("MainFunUI: " + className + " is not available yet");
+        CLog.Error("MainFunUI: " + className + " is not registered");
     }
 }
