@@ -7,10 +7,10 @@ namespace Zavire.Desktop;
 /// every option with a value also takes the <c>--option=value</c> form.</summary>
 public sealed record DesktopArguments
 {
-    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages|board|ads|unlock-ball|unlock-head|tutorial] [--level N] [--skins BALL,CUP[,BG]] [--script FILE] [--size WxH] [--help]";
+    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages|board|ads|unlock-ball|unlock-head|tutorial|race|race-won|race-lost] [--level N] [--skins BALL,CUP[,BG]] [--script FILE] [--size WxH] [--help]";
 
     /// <summary>The scenes the program can start with.</summary>
-    public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo", "art", "effects", "languages", "board", "ads", "unlock-ball", "unlock-head", "tutorial"];
+    public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo", "art", "effects", "languages", "board", "ads", "unlock-ball", "unlock-head", "tutorial", "race", "race-won", "race-lost"];
 
     /// <summary>The options that take a value, each with the line <c>--help</c> prints for it.</summary>
     private static readonly (string Name, string Value, string Description)[] s_options =
@@ -18,7 +18,7 @@ public sealed record DesktopArguments
         ("--frames", "N", "run N frames (at least 1), then quit through the normal quit path; without it the window runs until closed"),
         ("--screenshot", "FILE", "write the last frame as a PNG to FILE when the window closes"),
         ("--data-dir", "DIR", "keep the player's data in DIR (ZAVIRE_DATA_DIR does the same; default: the per-user data folder)"),
-        ("--scene", "NAME", "start with scene NAME: start (the game, the default), ui-demo, art (art:PAGE opens the art view at that page), effects (the configured effects over a test cup; a click on its button plays the cup tap sound), languages (every language's caption; a click switches the language), board (a level's board on a plain canvas, see --level), ads (that board with buttons that show the simulated banner, interstitial and rewarded video), unlock-ball or unlock-head (the game with the unlock popup of a ball skin or a head over its home window), or tutorial (the game with the bottom-pour tutorial over the level once it is started)"),
+        ("--scene", "NAME", "start with scene NAME: start (the game, the default), ui-demo, art (art:PAGE opens the art view at that page), effects (the configured effects over a test cup; a click on its button plays the cup tap sound), languages (every language's caption; a click switches the language), board (a level's board on a plain canvas, see --level), ads (that board with buttons that show the simulated banner, interstitial and rewarded video), unlock-ball or unlock-head (the game with the unlock popup of a ball skin or a head over its home window), tutorial (the game with the bottom-pour tutorial over the level once it is started), race (the game with a race halfway through), or race-won or race-lost (the game with a race just ended third or fourth, its result window over the home window)"),
         ("--level", "N", "the level the board and ads scenes show (at least 1; default 1)"),
         ("--skins", "B,C[,G]", "the ball, cup and (optionally) background skin ids the board scene puts in use (default: the saved ones)"),
         ("--script", "FILE", "drive the window by the steps of FILE (frames N, click PATH, wait PATH [FRAMES], screenshot FILE), then quit"),

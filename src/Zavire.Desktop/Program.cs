@@ -92,6 +92,8 @@ public static class Program
                 return Fail($"the start scene \"{StartScene}\" is missing from the built-in resources");
             else if (PopupPreview.IsPreview(parsed.Scene))
                 PopupPreview.Attach(parsed.Scene);
+            else if (RacePreview.IsPreview(parsed.Scene))
+                RacePreview.Attach(parsed.Scene);
             try
             {
                 using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script, Width = parsed.Width, Height = parsed.Height });

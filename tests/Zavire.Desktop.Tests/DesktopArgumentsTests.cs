@@ -106,7 +106,7 @@ public sealed class DesktopArgumentsTests
     [InlineData("--help=yes", "unknown argument '--help=yes'")]
     [InlineData("--fullscreen", "unknown argument '--fullscreen'")]
     [InlineData("out.png", "unknown argument 'out.png'")]
-    [InlineData("--scene|menu", "--scene takes one of start, ui-demo, art, effects, languages, board, ads, unlock-ball, unlock-head, tutorial, not 'menu'")]
+    [InlineData("--scene|menu", "--scene takes one of start, ui-demo, art, effects, languages, board, ads, unlock-ball, unlock-head, tutorial, race, race-won, race-lost, not 'menu'")]
     [InlineData("--level|0", "--level takes a whole number of at least 1, not '0'")]
     [InlineData("--level|two", "--level takes a whole number of at least 1")]
     [InlineData("--scene|art:x", "takes a page number, not 'art:x'")]

@@ -53,16 +53,16 @@ public static class RaceArt
         k.Restore();
     });
 
-    /// <summary>A progress bar's fill at the rows' bar size, 420 x 40: a filled image cuts it, so it is not sliced.</summary>
-    public static SpriteArt Fill(string name, SKColor c) => Surface.Draw(name, 420, 40, k =>
+    /// <summary>A progress bar's fill at the rows' bar size, 364 x 40: a filled image cuts it, so it is not sliced.</summary>
+    public static SpriteArt Fill(string name, SKColor c) => Surface.Draw(name, 364, 40, k =>
     {
-        var r = new SKRect(2, 2, 418, 38);
+        var r = new SKRect(2, 2, 362, 38);
         using (var fill = Paint.Vertical(r.Top, r.Bottom, Paint.Lighter(c, 0.4f), c, Paint.Darker(c, 0.2f)))
             k.DrawRoundRect(r, 18, 18, fill);
         using (var edge = Paint.Stroke(Paint.Alpha(Paint.Darker(c, 0.45f), 0.8f), 2f))
             k.DrawRoundRect(r, 18, 18, edge);
         using var shine = Paint.Fill(Paint.Alpha(SKColors.White, 0.5f));
-        k.DrawRoundRect(new SKRect(14, 7, 406, 14), 3.5f, 3.5f, shine);
+        k.DrawRoundRect(new SKRect(14, 7, 350, 14), 3.5f, 3.5f, shine);
     });
 
     /// <summary>A progress row's background, near white so the row colour tints it, 160 x 120, slices 48.</summary>

@@ -12,7 +12,7 @@ namespace Zavire.Game.Screens.Race;
 /// <summary>
 /// What the race's won and lost windows share: opened from the level's pop-up queue at a race's end, they end the race
 /// (its running flag is cleared and the race displays of the open screens refreshed), show the title and close on
-/// "btnOK".
+/// "btnOK" once their body has popped in.
 /// </summary>
 public abstract class RaceResultUI : RaceWindow
 {
@@ -51,9 +51,15 @@ public abstract class RaceResultUI : RaceWindow
             texTitle.Value = SingleClass<LangConfigHelper>.Instance.Race_Title;
     }
 
-    protected override void OpenLater()
+    /// <summary>"btnOK" works: the body has popped in.</summary>
+    public bool IsBound { get; private set; }
+
+    // Bound once the body stands still: a tap while it grows could press one spot and release on another.
+    protected override void OnShown()
     {
-        base.OpenLater();
+        if (IsBound)
+            return;
+        IsBound = true;
         ScreenButtons.Bind(btnOK, CloseSelf);
     }
 }

@@ -39,8 +39,19 @@ public abstract class RaceWindow : BaseUI
     protected override void OpenLater()
     {
         base.OpenLater();
-        if (_body is not null)
-            UtilityWays.Instance.UI_scaleShow(_body.Transform, null, true);
+        if (_body is null)
+            OnShown();
+        else
+            UtilityWays.Instance.UI_scaleShow(_body.Transform, () =>
+            {
+                if (!m_isDispose)
+                    OnShown();
+            }, true);
+    }
+
+    /// <summary>The body has popped in: taps on it land where they are aimed from now on.</summary>
+    protected virtual void OnShown()
+    {
     }
 
     protected override void CloseBefore()
