@@ -131,14 +131,19 @@ public sealed class RaceScreensByClickTests : IDisposable
         RunRace();
         GameWorld.UI!.Refresh<HomeUI>();
         var pool = Level.normalPool!.ObjectPool!;
+        _game.Step(30);
+        var (inUse, made) = (pool.Count - pool.CanReleaseCount, pool.Count); // the home track's cards
         _game.Click(HomeRace);
-        _game.StepUntil(() => Rows.levelProItems.Count == 1, "the first row arrives");
+        // Closed while the first row's template is still on its way.
+        _game.StepUntil(() => Rows.itemParent is not null, "the window asks for its first row");
+        Assert.Empty(Rows.levelProItems);
 
         GameWorld.UI.CloseForName(nameof(RaceProShowUI));
         _game.Step(90);
 
         Assert.Empty(Rows.levelProItems);
-        Assert.Equal(0, pool.Count - pool.CanReleaseCount);
+        Assert.True(pool.Count > made, "the late row was made");
+        Assert.Equal(inUse, pool.Count - pool.CanReleaseCount);
     }
 
     [Fact]

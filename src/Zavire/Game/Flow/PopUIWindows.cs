@@ -45,7 +45,7 @@ public static class PopUIWindows
     {
         if (!s_open.TryGetValue(kind, out var open))
         {
-            // Incomplete: the kinds whose windows are not built yet are only logged.
+            // Every kind has its window; a kind added without one is logged rather than lost silently.
             CLog.Warning("弹窗界面尚未接入：" + kind);
             return false;
         }
