@@ -77,15 +77,21 @@ public sealed class RaceScreensByClickTests : IDisposable
     private int ItemGains => _game.Test.Lines.Count("上报获得道具：");
 
     [Fact]
-    public void The_in_level_badge_shows_the_place_and_opens_the_progress_window_whose_OK_closes_it()
+    public void After_three_level_loads_the_in_level_badge_shows_the_place_and_one_tap_opens_the_progress_window_once()
     {
         RunRace();
         _game.Play(2);
+        for (var i = 0; i < 2; i++)
+        {
+            GameWorld.InLevel.LoadLevelShow();
+            _game.WaitReady("the level loads again");
+        }
 
         Assert.True(SceneObject.Find(Badge) is { IsActiveInHierarchy: true });
         Assert.Equal("#1", SceneObject.Find(Badge + "/txt_tace_num")!.GetComponent<Text>()!.Value);
         _game.Click(Badge);
         var window = _game.WaitOpen<RaceProShowUI>();
+        Assert.Equal((1, 1), (_game.Count("GF_UIButtonClick Btn_Race"), _game.Count("OpenUI RaceProShowUI")));
         _game.StepUntil(() => window.IsBound, "every row arrives");
 
         Assert.Equal(5, Rows.levelProItems.Count);
