@@ -66,12 +66,16 @@ public sealed class Canvas : Component
     protected internal override void OnDisable() => UISystem.Of(SceneObject.Host).Unregister(this);
 
     /// <summary>Screen position of a world point drawn by this canvas.</summary>
-    public Vector2 WorldToScreen(Vector3 world)
+    public Vector2 WorldToScreen(Vector3 world) => UICamera.WorldToScreen(ScreenCamera, world);
+
+    /// <summary>The camera that maps this canvas's world points to the screen; null when world units are pixels (an overlay).</summary>
+    internal UICamera? ScreenCamera
     {
-        var root = RootCanvas;
-        return root.RenderMode == CanvasRenderMode.ScreenSpaceCamera && root.WorldCamera is { } cam
-            ? cam.WorldToScreenPoint(world)
-            : new Vector2(world.X, world.Y);
+        get
+        {
+            var root = RootCanvas;
+            return root.RenderMode == CanvasRenderMode.ScreenSpaceCamera ? root.WorldCamera : null;
+        }
     }
 
     /// <summary>World point on the canvas plane under a screen position.</summary>

@@ -30,7 +30,8 @@ internal sealed class UIMeshEmitter
             s = s with { HasClip = true, Clip = s.HasClip ? Rect.Intersect(s.Clip, materialClip) : materialClip };
         _mesh.Clear();
         var m = g.Transform.LocalToWorld;
-        _mesh.PixelScale = PixelScale(canvas, m);
+        var camera = canvas.ScreenCamera;
+        _mesh.PixelScale = PixelScale(camera, m);
         g.PopulateMesh(_mesh);
         _effects.Clear();
         var components = g.SceneObject.Components;
@@ -58,7 +59,7 @@ internal sealed class UIMeshEmitter
         }
 
         // A text's colours are final in its runs (and so in its glyph quads); an image's vertices take the graphic's colour.
-        var draw = new MeshDraw(canvas, m, g is Text ? g.StateTint : g.Color * g.StateTint, s.Alpha);
+        var draw = new MeshDraw(camera, m, g is Text ? g.StateTint : g.Color * g.StateTint, s.Alpha);
         var texture = _drawn.GlyphTexture ?? (g as Image)?.ActiveSprite?.Texture ?? (g as RawImage)?.Texture ?? Texture2D.White;
         var template = new RenderCommand
         {
@@ -107,7 +108,34 @@ internal sealed class UIMeshEmitter
             EmitTriangles(template, s);
         }
         foreach (var run in _drawn.Texts)
-            EmitText(template, g, canvas, s, run, m);
+            EmitText(template, g, camera, s, run, m);
+    }
+
+    /// <summary>
+    /// Whether all of a plain image's draws would fall outside <paramref name="clip"/>: its mesh stays inside its
+    /// rectangle (no mesh effect, no outline look), so the rectangle tells without building the mesh. A scrolled list's
+    /// rows outside its viewport cost no mesh.
+    /// </summary>
+    public static bool OutsideClip(Graphic g, Canvas canvas, Rect clip)
+    {
+        var type = g.GetType();
+        if ((type != typeof(Image) && type != typeof(RawImage)) || g.RectTransform is not { } rt || OutlinePasses.Applies(g.Material))
+            return false;
+        var components = g.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is BaseMeshEffect e && e.IsActiveAndEnabled)
+                return false;
+        var r = rt.Rect;
+        var m = g.Transform.LocalToWorld;
+        var camera = canvas.ScreenCamera;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        corners[0] = UICamera.WorldToScreen(camera, Vector3.Transform(new Vector3(r.XMin, r.YMin, 0f), m));
+        corners[1] = UICamera.WorldToScreen(camera, Vector3.Transform(new Vector3(r.XMax, r.YMin, 0f), m));
+        corners[2] = UICamera.WorldToScreen(camera, Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), m));
+        corners[3] = UICamera.WorldToScreen(camera, Vector3.Transform(new Vector3(r.XMin, r.YMax, 0f), m));
+        var bounds = Rect.Bounds(corners);
+        // A pixel of slack: the mesh's own corners are transformed on their own and may round a little further out.
+        return !new Rect(bounds.X - 1f, bounds.Y - 1f, bounds.Width + 2f, bounds.Height + 2f).Overlaps(clip);
     }
 
     /// <summary>A picture's outline triangles, in their outline colour (the graphic's alpha only), each run of one shape a draw.</summary>
@@ -128,10 +156,10 @@ internal sealed class UIMeshEmitter
         }
     }
 
-    /// <summary>The local-to-screen transform and tint of one graphic's draw.</summary>
-    private readonly record struct MeshDraw(Canvas Canvas, Matrix4x4 M, Color GraphicTint, float Alpha)
+    /// <summary>The local-to-screen transform and tint of one graphic's draw (its canvas's camera looked up once, not per vertex).</summary>
+    private readonly record struct MeshDraw(UICamera? Camera, Matrix4x4 M, Color GraphicTint, float Alpha)
     {
-        public Vector2 Screen(Vector3 local) => Canvas.WorldToScreen(Vector3.Transform(local, M));
+        public Vector2 Screen(Vector3 local) => UICamera.WorldToScreen(Camera, Vector3.Transform(local, M));
 
         public Color Tint(Color vertex)
         {
@@ -214,23 +242,23 @@ internal sealed class UIMeshEmitter
     }
 
     /// <summary>Screen pixels per local unit along the graphic's x axis.</summary>
-    private static float PixelScale(Canvas canvas, Matrix4x4 m)
+    private static float PixelScale(UICamera? camera, Matrix4x4 m)
     {
-        var a = canvas.WorldToScreen(Vector3.Transform(Vector3.Zero, m));
-        var b = canvas.WorldToScreen(Vector3.Transform(Vector3.UnitX, m));
+        var a = UICamera.WorldToScreen(camera, Vector3.Transform(Vector3.Zero, m));
+        var b = UICamera.WorldToScreen(camera, Vector3.Transform(Vector3.UnitX, m));
         var scale = (b - a).Length();
         return scale > 0f ? scale : 1f;
     }
 
-    private void EmitText(in RenderCommand template, Graphic g, Canvas canvas, State s, UIMeshText run, Matrix4x4 m)
+    private void EmitText(in RenderCommand template, Graphic g, UICamera? camera, State s, UIMeshText run, Matrix4x4 m)
     {
         var color = run.Color * g.StateTint;
         color = color with { A = color.A * s.Alpha };
         if (color.A <= 0f && !template.StencilOnly)
             return;
         var font = (g as Text)?.Font ?? Font.Default;
-        var origin = canvas.WorldToScreen(Vector3.Transform(new Vector3(run.Origin, 0f), m));
-        var along = canvas.WorldToScreen(Vector3.Transform(new Vector3(run.Origin + Vector2.UnitX, 0f), m)) - origin;
+        var origin = UICamera.WorldToScreen(camera, Vector3.Transform(new Vector3(run.Origin, 0f), m));
+        var along = UICamera.WorldToScreen(camera, Vector3.Transform(new Vector3(run.Origin + Vector2.UnitX, 0f), m)) - origin;
         var scale = along.Length();
         if (scale <= 0f)
             return;

@@ -73,14 +73,47 @@ internal sealed class UIRenderBuilder
     }
 
     /// <summary>Alpha, blocking and clip that a nested sorting canvas takes from the objects above it.</summary>
-    private static State InheritedState(Transform? above) =>
-        above is null
-            ? new State(1f, true, false, default, 0)
-            : ApplyClip(above.SceneObject, ApplyGroup(above.SceneObject, InheritedState(above.Parent)), out _);
-
-    private static State ApplyGroup(SceneObject obj, State s)
+    private static State InheritedState(Transform? above)
     {
-        var group = obj.GetComponent<CanvasGroup>();
+        if (above is null)
+            return new State(1f, true, false, default, 0);
+        var parts = Parts.Of(above.SceneObject);
+        return ApplyClip(above.SceneObject, parts, ApplyGroup(parts.Group, InheritedState(above.Parent)), out _);
+    }
+
+    /// <summary>The components the walk reads on one object, found in one pass over its components (the first live one of each kind).</summary>
+    private readonly record struct Parts(Canvas? Canvas, CanvasGroup? Group, RectMask2D? RectMask, Mask? Mask, Graphic? Graphic)
+    {
+        public static Parts Of(SceneObject obj)
+        {
+            Canvas? canvas = null;
+            CanvasGroup? group = null;
+            RectMask2D? rectMask = null;
+            Mask? mask = null;
+            Graphic? graphic = null;
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.IsDestroyed)
+                    continue;
+                if (c is Graphic g)
+                    graphic ??= g;
+                else if (c is Canvas cv)
+                    canvas ??= cv;
+                else if (c is CanvasGroup cg)
+                    group ??= cg;
+                else if (c is RectMask2D rm)
+                    rectMask ??= rm;
+                else if (c is Mask m)
+                    mask ??= m;
+            }
+            return new Parts(canvas, group, rectMask, mask, graphic);
+        }
+    }
+
+    private static State ApplyGroup(CanvasGroup? group, State s)
+    {
         if (group is not null && group.IsActiveAndEnabled)
             s = group.IgnoreParentGroups
                 ? s with { Alpha = group.Alpha, Blocks = group.BlocksRaycasts }
@@ -89,10 +122,10 @@ internal sealed class UIRenderBuilder
     }
 
     /// <summary>The state below an object: its rectangle mask clips; its mask (with a graphic) clips and counts one more mask.</summary>
-    private static State ApplyClip(SceneObject obj, State s, out Mask? mask)
+    private static State ApplyClip(SceneObject obj, in Parts parts, State s, out Mask? mask)
     {
         mask = null;
-        var rectMask = obj.GetComponent<RectMask2D>();
+        var rectMask = parts.RectMask;
         if (rectMask is not null && rectMask.IsActiveAndEnabled && obj.Transform is RectTransform rt)
         {
             var c = ScreenBounds(rt);
@@ -102,7 +135,7 @@ internal sealed class UIRenderBuilder
                 HasRectClip = true, RectClip = s.HasRectClip ? Rect.Intersect(s.RectClip, c) : c,
             };
         }
-        var m = obj.GetComponent<Mask>();
+        var m = parts.Mask;
         if (m is not null && m.IsActiveAndEnabled && m.Graphic is { IsActiveAndEnabled: true } && obj.Transform is RectTransform mrt)
         {
             mask = m;
@@ -128,15 +161,16 @@ internal sealed class UIRenderBuilder
         var obj = t.SceneObject;
         if (!obj.IsActiveInHierarchy)
             return;
-        if (!isCanvasRoot && obj.GetComponent<Canvas>() is { } nested && nested.IsActiveAndEnabled)
+        var parts = Parts.Of(obj);
+        if (!isCanvasRoot && parts.Canvas is { } nested && nested.IsActiveAndEnabled)
         {
             if (nested.OverrideSorting)
                 return; // drawn in its own place in the order
             canvas = nested;
         }
-        state = ApplyGroup(obj, state);
-        var inner = ApplyClip(obj, state, out var mask);
-        var graphic = obj.GetComponent<Graphic>();
+        state = ApplyGroup(parts.Group, state);
+        var inner = ApplyClip(obj, parts, state, out var mask);
+        var graphic = parts.Graphic;
         if (mask is not null)
         {
             // The mask's graphic is drawn within the masks above it and raises the stencil for its children.
@@ -173,7 +207,7 @@ internal sealed class UIRenderBuilder
         if (stencil.Mode == StencilMode.Outside || (stencil.Mode == StencilMode.None && s.Masks > 0))
             s = s with { HasClip = s.HasRectClip, Clip = s.RectClip }; // the masks' bounds do not bound it
         Record(g, canvas, s);
-        if (s.HasClip && s.Clip.IsEmpty)
+        if (s.HasClip && (s.Clip.IsEmpty || UIMeshEmitter.OutsideClip(g, canvas, s.Clip)))
             return;
         _emitter.Emit(_list, g, canvas, s, stencil);
     }

@@ -34,6 +34,24 @@ public sealed class RenderListTests : IDisposable
     }
 
     [Fact]
+    public void An_image_out_of_view_builds_nothing_but_one_whose_effect_reaches_into_view_still_draws_it()
+    {
+        var canvas = UiScene.Canvas();
+        var viewport = UiScene.Rect(canvas.Transform, "Viewport", Vector2.Zero, new Vector2(200, 200));
+        viewport.SceneObject.AddComponent<RectMask2D>();
+        var outside = UiScene.Image(viewport, "Outside", new Vector2(0, 160), new Vector2(50, 50));
+        var shadowed = UiScene.Image(viewport, "Shadowed", new Vector2(0, 160), new Vector2(50, 50));
+        shadowed.SceneObject.AddComponent<Shadow>().EffectDistance = new Vector2(0, -60);
+
+        var list = Frame();
+
+        Assert.Equal(-1, list.IndexOf("Canvas/Viewport/Outside"));
+        Assert.True(outside.DrawOrder >= 0 && outside.WasClipped); // still in the drawing order the pointer reads
+        var shadow = Assert.Single(list.For("Canvas/Viewport/Shadowed"));
+        Assert.Equal(new Vector4(0f, 0f, 0f, 0.5f), new Vector4(shadow.Color.R, shadow.Color.G, shadow.Color.B, shadow.Color.A));
+    }
+
+    [Fact]
     public void A_scrolled_list_draws_only_the_items_in_view()
     {
         var canvas = UiScene.Canvas();
