@@ -10,9 +10,7 @@ public sealed class RecordingRenderBackend : IRenderBackend
 
     public void Submit(RenderList frame, ScreenInfo screen)
     {
-        LastFrame.Clear();
-        for (var i = 0; i < frame.Count; i++)
-            LastFrame.Add(frame[i]);
+        LastFrame.CopyFrom(frame);
         FramesSubmitted++;
     }
 }

@@ -13,11 +13,22 @@ internal sealed class RenderBatcher
     // higher, which keeps every overlap's order and at worst forgoes a regrouping in a crowded cell.
     private const int LookBack = 64;
 
-    private readonly Dictionary<long, Cell> _cells = new();
-    private readonly List<Cell> _freeCells = new();
-    private readonly List<(int Depth, int Batch, int Index)> _keys = new();
-    private readonly List<RenderCommand> _scratch = new();
+    // The grid's cells are kept in one array; draws beyond it (off screen, huge or not a number) fall into its border
+    // cells, which only makes them candidates of more draws: every overlap still shares a cell.
+    private const int MinCell = -16;
+    private const int GridCells = 64;
+
+    // Sort keys pack depth, batch and place in one number while each fits its bits.
+    private const int KeyBits = 21;
+    private const long KeyMask = (1L << KeyBits) - 1;
+
+    private readonly Cell?[] _grid = new Cell?[GridCells * GridCells];
+    private readonly List<int> _usedCells = new();
+    private readonly List<long> _keys = new();
+    private readonly List<(int Depth, int Batch, int Index)> _wideKeys = new();
+    private List<RenderCommand> _scratch = new();
     private readonly List<RenderCommand> _batchLeaders = new();
+    private int _lastBatch = -1;
 
     public void Reorder(RenderList list)
     {
@@ -25,70 +36,97 @@ internal sealed class RenderBatcher
         if (n < 3)
             return;
         Clear();
+        var packed = n <= KeyMask;
+        var commands = list.Span;
         for (var i = 0; i < n; i++)
         {
-            var c = list[i];
+            ref readonly var c = ref commands[i];
             var bounds = c.HasClip ? Rect.Intersect(c.Bounds, c.Clip) : c.Bounds;
             var batch = BatchOf(c);
             var depth = 0;
             var (x0, y0, x1, y1) = CellRange(bounds);
             for (var cy = y0; cy <= y1; cy++)
                 for (var cx = x0; cx <= x1; cx++)
-                    if (_cells.TryGetValue(Key(cx, cy), out var cell))
+                    if (_grid[cy * GridCells + cx] is { } cell)
                         depth = cell.DepthOver(bounds, batch, depth);
-            _keys.Add((depth, batch, i));
+            if (packed)
+                _keys.Add(((long)depth << (2 * KeyBits)) | ((long)batch << KeyBits) | (uint)i);
+            else
+                _wideKeys.Add((depth, batch, i));
             var entry = new Entry(bounds, depth, batch);
             for (var cy = y0; cy <= y1; cy++)
                 for (var cx = x0; cx <= x1; cx++)
-                    CellAt(Key(cx, cy)).Add(entry);
+                    CellAt(cy * GridCells + cx).Add(entry);
         }
-        _keys.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Batch != b.Batch ? a.Batch.CompareTo(b.Batch) : a.Index.CompareTo(b.Index));
         _scratch.Clear();
-        foreach (var k in _keys)
-            _scratch.Add(list[k.Index]);
-        list.ReplaceAll(_scratch);
+        if (packed)
+        {
+            _keys.Sort();
+            // Draws that keep their neighbours go over as one run (one bulk copy, not one per draw).
+            var keys = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_keys);
+            for (var first = 0; first < keys.Length;)
+            {
+                var from = (int)(keys[first] & KeyMask);
+                var end = first + 1;
+                while (end < keys.Length && (int)(keys[end] & KeyMask) == from + end - first)
+                    end++;
+                _scratch.AddRange(commands.Slice(from, end - first));
+                first = end;
+            }
+        }
+        else
+        {
+            _wideKeys.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Batch != b.Batch ? a.Batch.CompareTo(b.Batch) : a.Index.CompareTo(b.Index));
+            foreach (var k in _wideKeys)
+                _scratch.Add(commands[k.Index]);
+        }
+        _scratch = list.Exchange(_scratch);
     }
 
     /// <summary>A small number per distinct batch state, in order of first appearance.</summary>
     private int BatchOf(in RenderCommand c)
     {
+        // Neighbouring draws mostly share a batch: the last one is tried first.
+        if (_lastBatch >= 0 && _batchLeaders[_lastBatch].BatchesWith(c))
+            return _lastBatch;
         for (var i = 0; i < _batchLeaders.Count; i++)
             if (_batchLeaders[i].BatchesWith(c))
-                return i;
+                return _lastBatch = i;
         _batchLeaders.Add(c);
-        return _batchLeaders.Count - 1;
+        return _lastBatch = _batchLeaders.Count - 1;
     }
 
     private static (int, int, int, int) CellRange(Rect r) =>
-        ((int)MathF.Floor(r.XMin / CellSize), (int)MathF.Floor(r.YMin / CellSize), (int)MathF.Floor(r.XMax / CellSize), (int)MathF.Floor(r.YMax / CellSize));
+        (CellOf(r.XMin), CellOf(r.YMin), CellOf(r.XMax), CellOf(r.YMax));
 
-    private static long Key(int x, int y) => ((long)x << 32) ^ (uint)y;
-
-    private Cell CellAt(long key)
+    /// <summary>The grid column or row of a coordinate, counted from the grid's first cell and kept inside the grid.</summary>
+    private static int CellOf(float v)
     {
-        if (_cells.TryGetValue(key, out var cell))
-            return cell;
-        if (_freeCells.Count > 0)
+        var cell = MathF.Floor(v / CellSize) - MinCell;
+        return cell >= GridCells - 1 ? GridCells - 1 : cell > 0f ? (int)cell : 0;
+    }
+
+    private Cell CellAt(int index)
+    {
+        if (_grid[index] is { } cell)
         {
-            cell = _freeCells[^1];
-            _freeCells.RemoveAt(_freeCells.Count - 1);
+            if (cell.IsEmpty)
+                _usedCells.Add(index);
+            return cell;
         }
-        else
-            cell = new Cell();
-        _cells[key] = cell;
-        return cell;
+        _usedCells.Add(index);
+        return _grid[index] = new Cell();
     }
 
     private void Clear()
     {
-        foreach (var cell in _cells.Values)
-        {
-            cell.Clear();
-            _freeCells.Add(cell);
-        }
-        _cells.Clear();
+        foreach (var index in _usedCells)
+            _grid[index]!.Clear();
+        _usedCells.Clear();
         _keys.Clear();
+        _wideKeys.Clear();
         _batchLeaders.Clear();
+        _lastBatch = -1;
     }
 
     private readonly record struct Entry(Rect Bounds, int Depth, int Batch)
@@ -140,6 +178,8 @@ internal sealed class RenderBatcher
             }
             return depth;
         }
+
+        public bool IsEmpty => _entries.Count == 0;
 
         public void Add(Entry entry)
         {

@@ -6,7 +6,7 @@ namespace Zavire.Engine;
 /// </summary>
 public sealed class RenderList
 {
-    private readonly List<RenderCommand> _commands = new(256);
+    private List<RenderCommand> _commands = new(256);
 
     public IReadOnlyList<RenderCommand> Commands => _commands;
 
@@ -18,10 +18,22 @@ public sealed class RenderList
 
     public void Clear() => _commands.Clear();
 
-    internal void ReplaceAll(List<RenderCommand> commands)
+    /// <summary>The commands in place, for reading without copying each.</summary>
+    internal ReadOnlySpan<RenderCommand> Span => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+
+    /// <summary>Makes this list a copy of <paramref name="other"/>'s commands.</summary>
+    internal void CopyFrom(RenderList other)
     {
         _commands.Clear();
-        _commands.AddRange(commands);
+        _commands.AddRange(other.Span);
+    }
+
+    /// <summary>Takes <paramref name="commands"/> as the list's commands and hands back the list it held, to be reused.</summary>
+    internal List<RenderCommand> Exchange(List<RenderCommand> commands)
+    {
+        var old = _commands;
+        _commands = commands;
+        return old;
     }
 
     /// <summary>Draw calls needed when consecutive commands with the same texture, material and clip are merged.</summary>

@@ -57,6 +57,28 @@ public sealed class RenderBatcherTests
     }
 
     [Fact]
+    public void Draws_far_off_screen_huge_or_not_a_number_keep_their_order_over_what_they_overlap()
+    {
+        var input = new List<RenderCommand>
+        {
+            Quad(0, new Rect(-1e6f, -1e6f, 2e6f, 2e6f), 0), // over everything
+            Quad(1, new Rect(-50000f, 40f, 10f, 10f), 1),
+            Quad(2, new Rect(-50004f, 42f, 10f, 10f), 0),
+            Quad(3, new Rect(90000f, 9e5f, 10f, 10f), 1),
+            Quad(4, new Rect(90004f, 9e5f, 10f, 10f), 0),
+            Quad(5, new Rect(float.NaN, 0f, 10f, 10f), 1),
+            Quad(6, new Rect(100f, 100f, 10f, 10f), 2),
+        };
+
+        var order = Reordered(input).Select(c => (int)c.UvMin.X).ToList();
+
+        Assert.Equal(7, order.Count);
+        Assert.True(order.IndexOf(1) < order.IndexOf(2), string.Join(",", order));
+        Assert.True(order.IndexOf(3) < order.IndexOf(4), string.Join(",", order));
+        Assert.Equal(0, order[0]);
+    }
+
+    [Fact]
     public void Apart_draws_regroup_into_one_batch_per_texture_in_order_of_first_use()
     {
         var input = new List<RenderCommand>();
