@@ -7,8 +7,8 @@ namespace Zavire.Game.Features.Skins;
 
 /// <summary>
 /// Colours a text or image (its gradient, outline or shadow) from lists indexed by the background skin's resource
-/// number: entry r − 1 for background r, white beyond the list. It colours itself whenever it is enabled; the screens
-/// call it from their background skin-change callbacks. Main thread.
+/// number: entry r − 1 for background r, white beyond the list. It colours itself whenever it is enabled (a two-state
+/// element in the look it last had); the screens call it from their background skin-change callbacks. Main thread.
 /// </summary>
 public sealed class SkinColorControl : Component
 {
@@ -23,11 +23,18 @@ public sealed class SkinColorControl : Component
     public Shadow? shadow;
     public FontOutline? outline;
 
+    // The look last asked of a two-state element: enabling it again keeps that look (and leaves its shadow alone).
+    private bool? _selected;
+
     protected override void Awake() => LookUp();
 
     protected override void OnEnable()
     {
-        if (ControlBase<NewSkinUIControl>.I.bgSkinControl is { } bg)
+        if (ControlBase<NewSkinUIControl>.I.bgSkinControl is not { } bg)
+            return;
+        if (_selected is { } selected)
+            RefreshSkin(bg.curResId, selected);
+        else
             RefreshSkin(bg.curResId);
     }
 
@@ -64,6 +71,7 @@ public sealed class SkinColorControl : Component
     {
         // An element coloured before it was first shown has not looked its parts up yet.
         LookUp();
+        _selected = selected;
         var list = selected ? stateSkinColors : skinColors;
         if (gradient is not null)
             gradient.bottomColor = Color32.From(ColorOf(list, resIndex));

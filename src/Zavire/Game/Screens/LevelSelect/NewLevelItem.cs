@@ -4,6 +4,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
+using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Toolkit;
@@ -19,11 +20,12 @@ public class NewLevelItem : BaseItem, IUScrollRectItem
 {
     public const string FrameAtlas = "BgSkin";
 
-    /// <summary>The number's colours on the chosen level and on the others.</summary>
+    /// <summary>The number's colours on the chosen level and on the others, for a template without per-skin colours.</summary>
     public static readonly Color SelectedNumColor = Color.White, NumColor = new(0.18f, 0.16f, 0.33f, 1f);
 
     private Image? imgUnlock, imgSelect, imgLock, img_label;
     private Text? texNum, txt_label;
+    private SkinColorControl? _numColors;
     private Tween? _pressTween;
     private int _showIndex;
 
@@ -75,6 +77,7 @@ public class NewLevelItem : BaseItem, IUScrollRectItem
         imgLock = Get<Image>(nameof(imgLock));
         img_label = Get<Image>(nameof(img_label));
         txt_label = Get<Text>(nameof(txt_label));
+        _numColors = Get<SkinColorControl>(nameof(texNum));
     }
 
     protected override void Initialize()
@@ -148,10 +151,12 @@ public class NewLevelItem : BaseItem, IUScrollRectItem
         LevelFlagBadge.Show(img_label, txt_label, flag);
     }
 
-    // The templates carry no per-skin number colours: the chosen and the other levels' colours serve every skin.
+    // The number takes the background skin's colour of its look; without per-skin colours, the same two serve every skin.
     private void SetNumColor(bool selected)
     {
-        if (texNum is not null)
+        if (_numColors is not null && BoardArt.BgSkin is { } skin)
+            _numColors.RefreshSkin(skin.curResId, selected);
+        else if (texNum is not null)
             texNum.Color = selected ? SelectedNumColor : NumColor;
     }
 

@@ -94,6 +94,21 @@ public sealed class SkinColorControlTests : IDisposable
         Assert.Equal((new Color(r, g, b), outline), (text.Color, control.GetComponent<FontOutline>()!.OutlineColor));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_two_state_element_enabled_again_keeps_its_last_look_and_leaves_its_shadow(bool selected)
+    {
+        var (control, text) = Element(shadow: true);
+        _world.Bgs.UseSkin(22);
+        var shadow = control.GetComponent<Shadow>()!.EffectColor;
+        control.RefreshSkin(2, selected);
+
+        control.SceneObject.SetActive(true);
+
+        Assert.Equal((selected ? Pink : Green, shadow), (text.Color, control.GetComponent<Shadow>()!.EffectColor));
+    }
+
     [Fact]
     public void An_element_colours_itself_for_the_background_in_use_when_it_is_enabled()
     {
