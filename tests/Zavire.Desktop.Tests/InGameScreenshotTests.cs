@@ -1,5 +1,4 @@
 using StbImageSharp;
-using Zavire.Framework.Storage;
 using Zavire.Testing;
 
 namespace Zavire.Desktop.Tests;
@@ -34,12 +33,7 @@ public sealed class InGameScreenshotTests : IDisposable
     {
         var (w, h) = width == 540 ? (540, 960) : (1080, 2400);
         var data = Path.Combine(_temp, "data");
-        var models = Path.Combine(data, "LocalFile", "Zavire");
-        Directory.CreateDirectory(models);
-        EncryptedFileStore.WriteDataFileText(Path.Combine(models, "LevelManager.txt"),
-            $$"""{"curLevelIndex":{{level}},"coinNum":100,"isFirstEnterGame":false,"maxUnlockLevelIndex":{{level}}}""");
-        EncryptedFileStore.WriteDataFileText(Path.Combine(models, "BgSkinManager.txt"),
-            $$"""{"curUseSkinId":{{bgSkin}},"curUnlockSkinIds":[17,{{bgSkin}}]}""");
+        SavedProgress.Write(data, level, bgSkin);
         var shot = Shot(name);
         Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
         var script = Path.Combine(_temp, "ingame.txt");
@@ -49,18 +43,11 @@ public sealed class InGameScreenshotTests : IDisposable
             $"wait {Window}MainFunUI/objBottom/objDownTempRect/MainFunPropItem_Revoca", "frames 60", $"screenshot {shot}",
         ]);
 
-        var run = Run(["--script", script, "--size", $"{w}x{h}", "--data-dir", data]);
+        var run = SavedProgress.RunSilent(_temp, ["--script", script, "--size", $"{w}x{h}", "--data-dir", data]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("上报关卡开始：" + level, run.Output);
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         Assert.Equal((w, h), (image.Width, image.Height));
-    }
-
-    private ProgramRun Run(string[] args)
-    {
-        var mixer = Path.Combine(_temp, "silent.conf");
-        File.WriteAllText(mixer, "[general]\ndrivers=no-such-driver\n");
-        return ProgramRun.Start(args, new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
     }
 }
