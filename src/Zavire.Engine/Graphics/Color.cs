@@ -33,13 +33,42 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public Vector4 ToVector4() => new(R, G, B, A);
 
     /// <summary>Parses "#RGB", "#RRGGBB" or "#RRGGBBAA" (the '#' optional) or a few colour names.</summary>
-    public static bool TryParse(string? text, out Color color)
+    public static bool TryParse(string? text, out Color color) => TryParse(text.AsSpan(), out color);
+
+    /// <summary>The same for characters in place (the mark-up reader passes its tags without cutting them out).</summary>
+    public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
-        if (string.IsNullOrWhiteSpace(text))
+        scoped var s = text.Trim();
+        if (s.IsEmpty)
             return false;
-        var s = text.Trim();
-        switch (s.ToLowerInvariant())
+        if (s.Length <= 6)
+        {
+            Span<char> lower = stackalloc char[6];
+            var name = lower[..s.ToLowerInvariant(lower)];
+            if (Named(name, out color))
+                return true;
+        }
+        if (s[0] == '#')
+            s = s[1..];
+        Span<char> doubled = stackalloc char[6];
+        if (s.Length == 3)
+        {
+            for (var i = 0; i < 3; i++)
+                doubled[2 * i] = doubled[2 * i + 1] = s[i];
+            s = doubled;
+        }
+        if ((s.Length != 6 && s.Length != 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
+            return false;
+        if (s.Length == 6)
+            v = (v << 8) | 0xFF;
+        color = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
+        return true;
+    }
+
+    private static bool Named(ReadOnlySpan<char> name, out Color color)
+    {
+        switch (name)
         {
             case "white": color = White; return true;
             case "black": color = Black; return true;
@@ -49,17 +78,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
             case "yellow": color = new Color(1f, 0.92f, 0.016f); return true;
             case "grey" or "gray": color = Grey; return true;
             case "clear": color = Clear; return true;
+            default: color = White; return false;
         }
-        if (s[0] == '#')
-            s = s[1..];
-        if (s.Length == 3)
-            s = string.Concat(s[0], s[0], s[1], s[1], s[2], s[2]);
-        if ((s.Length != 6 && s.Length != 8) || !uint.TryParse(s, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var v))
-            return false;
-        if (s.Length == 6)
-            v = (v << 8) | 0xFF;
-        color = new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
-        return true;
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"RGBA({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})");

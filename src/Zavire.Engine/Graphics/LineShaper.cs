@@ -12,7 +12,7 @@ internal static class LineShaper
     /// <summary>A shaped piece at <see cref="X"/> pixels from the line's left end.</summary>
     public readonly record struct Piece(string Text, float X, float Width, Color Color, bool Bold, List<ShapedGlyph> Glyphs);
 
-    public static bool Needs(List<LayoutGlyph> line)
+    public static bool Needs(ReadOnlySpan<LayoutGlyph> line)
     {
         foreach (var g in line)
             if (TextShaper.NeedsShaping(g.Codepoint))
@@ -20,10 +20,17 @@ internal static class LineShaper
         return false;
     }
 
-    /// <summary>The line's pieces from left to right and its width (trailing spaces left out).</summary>
-    public static List<Piece> Shape(List<LayoutGlyph> line, Font font, float size, out float width)
+    /// <summary>The line's width (trailing spaces left out), as <see cref="Shape"/> gives it.</summary>
+    public static float Width(string source, ReadOnlySpan<LayoutGlyph> line, Font font, float size)
     {
-        var count = line.Count;
+        Shape(source, line, font, size, out var width);
+        return width;
+    }
+
+    /// <summary>The line's pieces from left to right and its width (trailing spaces left out); its glyphs' characters are in <paramref name="source"/>.</summary>
+    public static List<Piece> Shape(string source, ReadOnlySpan<LayoutGlyph> line, Font font, float size, out float width)
+    {
+        var count = line.Length;
         while (count > 0 && line[count - 1].Codepoint == ' ')
             count--;
         var rtl = Directions(line, count, out var paragraphRtl);
@@ -40,7 +47,12 @@ internal static class LineShaper
             {
                 sb.Clear();
                 for (var i = a; i < b; i++)
-                    sb.Append(line[i].Chars);
+                {
+                    if (line[i].Length == 0)
+                        sb.Append('\uFFFD');
+                    else
+                        sb.Append(source.AsSpan(line[i].Index, line[i].Length));
+                }
                 var text = sb.ToString();
                 var face = font.FaceFor(line[a].Codepoint, line[a].Bold);
                 var glyphs = new List<ShapedGlyph>();
@@ -54,7 +66,7 @@ internal static class LineShaper
     }
 
     /// <summary>Per character whether it reads right to left; neutrals between two runs of one direction take it, else the line's.</summary>
-    private static bool[] Directions(List<LayoutGlyph> line, int count, out bool paragraphRtl)
+    private static bool[] Directions(ReadOnlySpan<LayoutGlyph> line, int count, out bool paragraphRtl)
     {
         var strong = new int[count]; // 1 right to left, -1 left to right, 0 neutral
         paragraphRtl = false;
@@ -112,7 +124,7 @@ internal static class LineShaper
     }
 
     /// <summary>Cuts a run where the face, colour or weight changes.</summary>
-    private static List<(int Start, int End)> FacePieces(List<LayoutGlyph> line, Font font, int start, int end)
+    private static List<(int Start, int End)> FacePieces(ReadOnlySpan<LayoutGlyph> line, Font font, int start, int end)
     {
         var pieces = new List<(int, int)>();
         var i = start;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Zavire.Engine;
@@ -6,77 +7,142 @@ namespace Zavire.Engine;
 /// <summary>
 /// Lays text out on the CPU with the fonts' real metrics: lines, word wrap (CJK breaks anywhere), alignment, best fit and
 /// mark-up. Lines of the shaped scripts (Arabic, Thai) are shaped and ordered by direction (<see cref="LineShaper"/>).
+/// The work happens in buffers kept per thread (<see cref="TextLayoutWork"/>): best fit measures its trial sizes
+/// without making runs, and only the chosen size is laid out.
 /// </summary>
 public static class TextGenerator
 {
-
     /// <summary>Lays out <paramref name="text"/> inside a rectangle of <paramref name="rectSize"/> pixels.</summary>
     public static TextLayout Layout(string? text, in TextSettings settings, Vector2 rectSize)
     {
         if (string.IsNullOrEmpty(text))
             return TextLayout.Empty;
-        var spans = settings.RichText
-            ? RichText.Parse(text, settings.Color, settings.IsBold)
-            : new List<RichText.Span> { new(text, settings.Color, settings.IsBold) };
-        if (!settings.BestFit)
-            return LayoutAt(spans, settings, settings.FontSize, rectSize);
+        var work = TextLayoutWork.Current;
+        var size = FitSize(work, text, settings, rectSize, out var broken);
+        if (!LayoutAt(work, text, settings, size, rectSize, broken, null, out var m))
+            return TextLayout.Empty;
+        return new TextLayout(work.Runs.ToArray(), size, m.Extent, m.LineCount, m.LineHeight);
+    }
 
-        // Largest size whose text fits the rectangle, found by bisection over whole pixel sizes.
-        int lo = Math.Max(1, settings.BestFitMinSize), hi = Math.Max(lo, settings.BestFitMaxSize);
-        var best = LayoutAt(spans, settings, lo, rectSize);
-        while (lo < hi)
+    /// <summary>
+    /// Lays <paramref name="text"/> out again into <paramref name="target"/>, a layout made to be rewritten: the result
+    /// is the one <see cref="Layout"/> gives, and a run whose characters are those of the run it replaces keeps its string.
+    /// </summary>
+    internal static void LayoutInto(TextLayout target, string? text, in TextSettings settings, Vector2 rectSize)
+    {
+        var work = TextLayoutWork.Current;
+        work.Runs.Clear();
+        if (string.IsNullOrEmpty(text))
         {
-            var mid = (lo + hi + 1) / 2;
-            var attempt = LayoutAt(spans, settings, mid, rectSize);
-            if (Fits(attempt, rectSize, settings))
-            {
-                best = attempt;
-                lo = mid;
-            }
-            else
-                hi = mid - 1;
+            target.Rewrite(work.Runs, 0f, Vector2.Zero, 0, 0f);
+            return;
         }
-        return best.FontSize == lo ? best : LayoutAt(spans, settings, lo, rectSize);
+        var size = FitSize(work, text, settings, rectSize, out var broken);
+        if (LayoutAt(work, text, settings, size, rectSize, broken, target.OwnRuns, out var m))
+            target.Rewrite(work.Runs, size, m.Extent, m.LineCount, m.LineHeight);
+        else
+            target.Rewrite(work.Runs, 0f, Vector2.Zero, 0, 0f);
     }
 
     /// <summary>Width and height the text needs at its size with no wrapping limit (the preferred size).</summary>
     public static Vector2 Measure(string? text, in TextSettings settings) =>
-        Layout(text, settings with { Wrap = false, BestFit = false, TruncateVertically = false }, new Vector2(float.MaxValue, float.MaxValue)).Extent;
+        Extent(text, settings with { Wrap = false, BestFit = false, TruncateVertically = false }, new Vector2(float.MaxValue, float.MaxValue));
 
-    private static bool Fits(TextLayout layout, Vector2 rect, in TextSettings s) =>
-        layout.Extent.Y <= rect.Y + 0.01f && (s.Wrap || layout.Extent.X <= rect.X + 0.01f);
-
-    private static TextLayout LayoutAt(List<RichText.Span> spans, in TextSettings s, float size, Vector2 rect)
+    /// <summary>The <see cref="TextLayout.Extent"/> of <see cref="Layout"/>'s result, found without making its runs.</summary>
+    internal static Vector2 Extent(string? text, in TextSettings settings, Vector2 rectSize)
     {
-        var font = s.Font;
-        var primary = font.PrimaryFace(s.IsBold);
+        if (string.IsNullOrEmpty(text))
+            return Vector2.Zero;
+        var work = TextLayoutWork.Current;
+        var size = FitSize(work, text, settings, rectSize, out var broken);
+        return MeasureAt(work, text, settings, size, rectSize, broken == size).Extent;
+    }
+
+    /// <summary>A layout's numbers without its runs; <see cref="Laid"/> false stands for the empty layout.</summary>
+    private readonly record struct Metrics(bool Laid, float LineHeight, float Ascent, int LineCount, Vector2 Extent);
+
+    /// <summary>
+    /// Reads the mark-up into the work's spans and picks the size: the text's own, or with best fit the largest whole
+    /// pixel size whose text fits the rectangle, found by bisection. <paramref name="brokenAt"/> is the size the work's
+    /// lines were last broken at (-1 for none).
+    /// </summary>
+    private static float FitSize(TextLayoutWork work, string text, in TextSettings s, Vector2 rect, out float brokenAt)
+    {
+        work.Spans.Clear();
+        if (s.RichText)
+            RichText.ParseInto(text, s.Color, s.IsBold, work.Spans, work.Colors);
+        else
+            work.Spans.Add(new RichText.Range(0, text.Length, s.Color, s.IsBold));
+        brokenAt = -1f;
+        if (!s.BestFit)
+            return s.FontSize;
+        int lo = Math.Max(1, s.BestFitMinSize), hi = Math.Max(lo, s.BestFitMaxSize);
+        while (lo < hi)
+        {
+            var mid = (lo + hi + 1) / 2;
+            var attempt = MeasureAt(work, text, s, mid, rect, false);
+            brokenAt = attempt.Laid ? mid : -1f;
+            if (Fits(attempt.Extent, rect, s))
+                lo = mid;
+            else
+                hi = mid - 1;
+        }
+        return lo;
+    }
+
+    private static bool Fits(Vector2 extent, Vector2 rect, in TextSettings s) =>
+        extent.Y <= rect.Y + 0.01f && (s.Wrap || extent.X <= rect.X + 0.01f);
+
+    /// <summary>Line metrics at <paramref name="size"/> with the lines broken (unless they already are at that size).</summary>
+    private static Metrics Lines(TextLayoutWork work, string text, in TextSettings s, float size, Vector2 rect, bool broken)
+    {
+        var primary = s.Font.PrimaryFace(s.IsBold);
         if (primary is null || size <= 0f)
-            return TextLayout.Empty;
+            return default;
         var lineHeight = primary.LineHeight(size) * s.LineSpacing;
         var ascent = primary.Ascent(size);
-        var lines = BreakLines(spans, font, size, s.Wrap ? rect.X : float.MaxValue);
-
-        var maxLines = lines.Count;
+        if (!broken)
+            BreakLines(work, text, s.Font, size, s.Wrap ? rect.X : float.MaxValue);
+        var maxLines = work.Lines.Count;
         if (s.TruncateVertically && lineHeight > 0f)
-            maxLines = Math.Min(lines.Count, (int)MathF.Floor((rect.Y + 0.01f) / lineHeight));
-        var totalHeight = maxLines * lineHeight;
+            maxLines = Math.Min(maxLines, (int)MathF.Floor((rect.Y + 0.01f) / lineHeight));
+        return new Metrics(true, lineHeight, ascent, maxLines, new Vector2(0f, maxLines * lineHeight));
+    }
+
+    private static Metrics MeasureAt(TextLayoutWork work, string text, in TextSettings s, float size, Vector2 rect, bool broken)
+    {
+        var m = Lines(work, text, s, size, rect, broken);
+        var widest = 0f;
+        for (var li = 0; li < m.LineCount; li++)
+        {
+            var line = work.Line(li);
+            widest = MathF.Max(widest, LineShaper.Needs(line) ? LineShaper.Width(text, line, s.Font, size) : LineWidth(line));
+        }
+        return m with { Extent = m.Extent with { X = widest } };
+    }
+
+    private static bool LayoutAt(TextLayoutWork work, string text, in TextSettings s, float size, Vector2 rect, float brokenAt,
+        List<TextRun>? previous, out Metrics metrics)
+    {
+        work.Runs.Clear();
+        metrics = Lines(work, text, s, size, rect, brokenAt == size);
+        if (!metrics.Laid)
+            return false;
         var vertical = (int)s.Alignment / 3; // 0 upper, 1 middle, 2 lower
         var horizontal = (int)s.Alignment % 3;
+        var totalHeight = metrics.Extent.Y;
         var top = vertical switch
         {
             0 => rect.Y,
             1 => (rect.Y + totalHeight) * 0.5f,
             _ => totalHeight,
         };
-
-        var runs = new List<TextRun>();
         var widest = 0f;
-        var sb = new StringBuilder();
-        for (var li = 0; li < maxLines; li++)
+        for (var li = 0; li < metrics.LineCount; li++)
         {
-            var line = lines[li];
+            var line = work.Line(li);
             var width = 0f;
-            var shaped = LineShaper.Needs(line) ? LineShaper.Shape(line, font, size, out width) : null;
+            var shaped = LineShaper.Needs(line) ? LineShaper.Shape(text, line, s.Font, size, out width) : null;
             if (shaped is null)
                 width = LineWidth(line);
             widest = MathF.Max(widest, width);
@@ -86,39 +152,69 @@ public static class TextGenerator
                 1 => (rect.X - width) * 0.5f,
                 _ => rect.X - width,
             };
-            var baseline = top - li * lineHeight - ascent;
+            var baseline = top - li * metrics.LineHeight - metrics.Ascent;
             if (shaped is not null)
             {
                 foreach (var piece in shaped)
                     if (!string.IsNullOrWhiteSpace(piece.Text))
-                        runs.Add(new TextRun(piece.Text, new Vector2(x + piece.X, baseline), piece.Width, piece.Color, piece.Bold, size, piece.Glyphs));
+                        work.Runs.Add(new TextRun(piece.Text, new Vector2(x + piece.X, baseline), piece.Width, piece.Color, piece.Bold, size, piece.Glyphs));
                 continue;
             }
             var i = 0;
-            while (i < line.Count)
+            while (i < line.Length)
             {
                 var start = i;
                 var runWidth = 0f;
-                sb.Clear();
-                while (i < line.Count && line[i].Color == line[start].Color && line[i].Bold == line[start].Bold)
+                while (i < line.Length && line[i].Color == line[start].Color && line[i].Bold == line[start].Bold)
                 {
-                    sb.Append(line[i].Chars);
                     runWidth += line[i].Advance;
                     i++;
                 }
-                var runText = sb.ToString();
-                if (!string.IsNullOrWhiteSpace(runText))
-                    runs.Add(new TextRun(runText, new Vector2(x, baseline), runWidth, line[start].Color, line[start].Bold, size));
+                var chars = RunChars(work, text, line[start..i], out var whole);
+                if (!chars.IsWhiteSpace())
+                {
+                    var runText = whole ? text : Reused(previous, work.Runs.Count, chars) ?? new string(chars);
+                    work.Runs.Add(new TextRun(runText, new Vector2(x, baseline), runWidth, line[start].Color, line[start].Bold, size));
+                }
                 x += runWidth;
             }
         }
-        return new TextLayout(runs, size, new Vector2(widest, totalHeight), maxLines, lineHeight);
+        metrics = metrics with { Extent = metrics.Extent with { X = widest } };
+        return true;
     }
 
-    private static float LineWidth(List<LayoutGlyph> line)
+    /// <summary>The characters of a run: a slice of the text when they lie side by side in it, else gathered in the work's scratch.</summary>
+    private static ReadOnlySpan<char> RunChars(TextLayoutWork work, string text, ReadOnlySpan<LayoutGlyph> run, out bool whole)
+    {
+        var start = run[0].Index;
+        var next = start;
+        var contiguous = true;
+        foreach (var g in run)
+        {
+            if (g.Length == 0 || g.Index != next)
+            {
+                contiguous = false;
+                break;
+            }
+            next += g.Length;
+        }
+        whole = contiguous && start == 0 && next == text.Length;
+        if (contiguous)
+            return text.AsSpan(start, next - start);
+        work.Chars.Clear();
+        foreach (var g in run)
+            g.AppendTo(text, work.Chars);
+        return CollectionsMarshal.AsSpan(work.Chars);
+    }
+
+    /// <summary>The string of the run that stood at <paramref name="index"/> before, when its characters are the same.</summary>
+    private static string? Reused(List<TextRun>? previous, int index, ReadOnlySpan<char> chars) =>
+        previous is not null && index < previous.Count && previous[index].Text.AsSpan().SequenceEqual(chars) ? previous[index].Text : null;
+
+    private static float LineWidth(ReadOnlySpan<LayoutGlyph> line)
     {
         var w = 0f;
-        var end = line.Count;
+        var end = line.Length;
         while (end > 0 && line[end - 1].Codepoint == ' ')
             end--; // trailing spaces do not count for alignment
         for (var i = 0; i < end; i++)
@@ -126,63 +222,72 @@ public static class TextGenerator
         return w;
     }
 
-    private static List<List<LayoutGlyph>> BreakLines(List<RichText.Span> spans, Font font, float size, float maxWidth)
+    /// <summary>Fills the work's glyphs and lines; the spaces a wrap leaves at the start of a line belong to no line.</summary>
+    private static void BreakLines(TextLayoutWork work, string text, Font font, float size, float maxWidth)
     {
-        var lines = new List<List<LayoutGlyph>>();
-        var line = new List<LayoutGlyph>();
+        var glyphs = work.Glyphs;
+        var lines = work.Lines;
+        glyphs.Clear();
+        lines.Clear();
+        var lineStart = 0;
         var width = 0f;
-        foreach (var span in spans)
+        foreach (var span in work.Spans)
         {
-            foreach (var rune in span.Text.EnumerateRunes())
+            var end = span.Start + span.Length;
+            for (var index = span.Start; index < end;)
             {
+                // A broken surrogate reads as the replacement character, one character long.
+                var valid = Rune.TryGetRuneAt(text, index, out var rune);
+                if (!valid)
+                    rune = Rune.ReplacementChar;
+                var length = valid ? rune.Utf16SequenceLength : 1;
+                var at = index;
+                index += length;
                 var cp = rune.Value;
                 if (cp == '\r')
                     continue;
                 if (cp == '\n')
                 {
-                    lines.Add(line);
-                    line = new List<LayoutGlyph>();
+                    lines.Add((lineStart, glyphs.Count));
+                    lineStart = glyphs.Count;
                     width = 0f;
                     continue;
                 }
                 var face = font.FaceFor(cp, span.Bold);
                 var advance = face?.Advance(cp, size) ?? 0f;
-                var glyph = new LayoutGlyph(cp, rune.ToString(), advance, span.Color, span.Bold);
                 // A combining mark stays on the line of the character it sits on.
-                if (width + advance > maxWidth && line.Count > 0 && cp != ' ' && !IsMark(rune))
+                if (width + advance > maxWidth && glyphs.Count > lineStart && cp != ' ' && !IsMark(rune))
                 {
-                    var cut = BreakPoint(line, cp);
-                    var rest = cut < line.Count ? line.GetRange(cut, line.Count - cut) : new List<LayoutGlyph>();
-                    line.RemoveRange(cut, line.Count - cut);
-                    lines.Add(line);
-                    while (rest.Count > 0 && rest[0].Codepoint == ' ')
-                        rest.RemoveAt(0);
-                    line = rest;
+                    var line = CollectionsMarshal.AsSpan(glyphs)[lineStart..];
+                    var cut = lineStart + BreakPoint(line, cp);
+                    lines.Add((lineStart, cut));
+                    while (cut < glyphs.Count && glyphs[cut].Codepoint == ' ')
+                        cut++;
+                    lineStart = cut;
                     width = 0f;
-                    foreach (var g in line)
-                        width += g.Advance;
+                    for (var g = lineStart; g < glyphs.Count; g++)
+                        width += glyphs[g].Advance;
                 }
-                line.Add(glyph);
+                glyphs.Add(new LayoutGlyph(cp, at, valid ? length : 0, advance, span.Color, span.Bold));
                 width += advance;
             }
         }
-        lines.Add(line);
-        return lines;
+        lines.Add((lineStart, glyphs.Count));
     }
 
     /// <summary>Where to break a full line before <paramref name="next"/>: after the last space, else before a CJK character, else at the end.</summary>
-    private static int BreakPoint(List<LayoutGlyph> line, int next)
+    private static int BreakPoint(ReadOnlySpan<LayoutGlyph> line, int next)
     {
         if (IsCjk(next) || IsCjk(line[^1].Codepoint))
-            return line.Count;
-        for (var i = line.Count - 1; i > 0; i--)
+            return line.Length;
+        for (var i = line.Length - 1; i > 0; i--)
         {
             if (line[i].Codepoint == ' ')
                 return i + 1;
             if (IsCjk(line[i - 1].Codepoint))
                 return i;
         }
-        return line.Count;
+        return line.Length;
     }
 
     private static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) == System.Globalization.UnicodeCategory.NonSpacingMark;

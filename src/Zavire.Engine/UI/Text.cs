@@ -4,11 +4,13 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// A text in its rectangle: font with fallbacks, pixel size in canvas units, style, alignment, line spacing, best fit and
-/// the colour/bold mark-up. Laid out on the CPU; the layout is cached until something changes.
+/// the colour/bold mark-up. Laid out on the CPU; the layout is cached until something changes, and laid out again into
+/// the same buffers, so a label whose text changes every few frames allocates nothing for it beyond new run strings.
 /// </summary>
 public sealed class Text : Graphic, ILayoutElement
 {
-    private TextLayout? _layout;
+    private readonly TextLayout _layout = new();
+    private bool _laidOut;
     private (TextSettings Settings, string Text, Vector2 Size, int Revision) _layoutKey;
     private (TextSettings Settings, string Text, int Revision)? _measureKey;
     private Vector2 _measured;
@@ -44,7 +46,8 @@ public sealed class Text : Graphic, ILayoutElement
         HorizontalOverflow == HorizontalWrapMode.Wrap, VerticalOverflow == VerticalWrapMode.Truncate,
         ResizeTextForBestFit, ResizeTextMinSize, ResizeTextMaxSize);
 
-    /// <summary>The layout for the current rectangle (cached).</summary>
+    /// <summary>The layout for the current rectangle (cached). It is this text's own and is rewritten in place when the
+    /// text, its settings or its rectangle change: copy what must outlive that.</summary>
     public TextLayout Layout
     {
         get
@@ -52,10 +55,11 @@ public sealed class Text : Graphic, ILayoutElement
             var size = RectTransform?.Size ?? Vector2.Zero;
             var settings = Settings;
             var key = (settings, Value, size, settings.Font.Revision);
-            if (_layout is null || _layoutKey != key)
+            if (!_laidOut || _layoutKey != key)
             {
-                _layout = TextGenerator.Layout(Value, settings, size);
+                TextGenerator.LayoutInto(_layout, Value, settings, size);
                 _layoutKey = key;
+                _laidOut = true;
             }
             return _layout;
         }
@@ -114,7 +118,7 @@ public sealed class Text : Graphic, ILayoutElement
             var key = (s, Value, rt.Size.X, s.Font.Revision);
             if (_heightKey != key)
             {
-                _height = TextGenerator.Layout(Value, s, new Vector2(rt.Size.X, float.MaxValue)).Extent.Y;
+                _height = TextGenerator.Extent(Value, s, new Vector2(rt.Size.X, float.MaxValue)).Y;
                 _heightKey = key;
             }
             return _height;
