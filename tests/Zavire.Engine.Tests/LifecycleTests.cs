@@ -68,6 +68,40 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal("disable", r.Calls[^1]);
     }
 
+    private sealed class OnEnableHook : Component
+    {
+        public Action? Hook { get; set; }
+        protected internal override void OnEnable() => Hook?.Invoke();
+    }
+
+    /// <summary>A walk of an activity change lends its copies of children to the walks its callbacks start.</summary>
+    [Fact]
+    public void An_enable_that_shows_another_tree_and_adds_a_child_leaves_both_walks_whole()
+    {
+        var (shown, other) = (new SceneObject("shown"), new SceneObject("other"));
+        shown.SetActive(false);
+        other.SetActive(false);
+        var first = new SceneObject("first");
+        first.Transform.SetParent(shown.Transform);
+        var late = new SceneObject("late");
+        late.Transform.SetParent(shown.Transform);
+        var lateRecorder = late.AddComponent<Recorder>();
+        var otherChild = new SceneObject("otherChild");
+        otherChild.Transform.SetParent(other.Transform);
+        var otherRecorder = otherChild.AddComponent<Recorder>();
+        first.AddComponent<OnEnableHook>().Hook = () =>
+        {
+            other.SetActive(true);
+            new SceneObject("added").Transform.SetParent(shown.Transform);
+        };
+
+        shown.SetActive(true);
+
+        Assert.Equal(["awake", "enable"], lateRecorder.Calls);
+        Assert.Equal(["awake", "enable"], otherRecorder.Calls);
+        Assert.True(shown.Transform.Find("added")!.SceneObject.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void Destroy_is_deferred_to_the_end_of_the_frame_and_then_no_more_calls_arrive()
     {

@@ -13,6 +13,12 @@ internal sealed class Lifecycle
     private readonly List<Component> _all = new();
     private bool _needsCompaction;
     private int _walking;
+    // The components and children of each object an activity change walks, copied because the callbacks may add or
+    // remove either: one pair of lists per nesting level (a callback that changes another object's activity goes one
+    // level deeper), kept, so showing or hiding a tree allocates nothing once the lists have grown.
+    private readonly List<List<Component>> _componentSnapshots = new();
+    private readonly List<List<Transform>> _childSnapshots = new();
+    private int _propagating;
 
     public Lifecycle(EngineHost host) => _host = host;
 
@@ -35,14 +41,14 @@ internal sealed class Lifecycle
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, c.Awake);
+            Guard(c, static x => x.Awake());
             if (c.IsDestroyed)
                 return;
         }
         if (c.Enabled && !c.EnabledCalled && c.SceneObject.IsActiveInHierarchy)
         {
             c.EnabledCalled = true;
-            Guard(c, c.OnEnable);
+            Guard(c, static x => x.OnEnable());
         }
     }
 
@@ -51,7 +57,7 @@ internal sealed class Lifecycle
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, c.OnDisable);
+            Guard(c, static x => x.OnDisable());
         }
     }
 
@@ -74,24 +80,45 @@ internal sealed class Lifecycle
 
     private void Propagate(SceneObject obj, bool parentActive)
     {
-        var active = parentActive && obj.IsActiveSelf && !obj.IsDestroyed;
-        if (active != obj.IsActiveInHierarchy)
+        var depth = _propagating++;
+        if (depth == _componentSnapshots.Count)
         {
-            obj.IsActiveInHierarchy = active;
-            foreach (var c in obj.Components.ToArray())
-            {
-                if (c is Transform || c.IsDestroyed)
-                    continue;
-                if (active)
-                    Activate(c);
-                else
-                    Deactivate(c);
-            }
-            if (!active)
-                _host.Routines.StopOwnedBy(obj);
+            _componentSnapshots.Add(new List<Component>());
+            _childSnapshots.Add(new List<Transform>());
         }
-        foreach (var child in obj.Transform.Children.ToArray())
-            Propagate(child.SceneObject, active);
+        var components = _componentSnapshots[depth];
+        var children = _childSnapshots[depth];
+        try
+        {
+            var active = parentActive && obj.IsActiveSelf && !obj.IsDestroyed;
+            if (active != obj.IsActiveInHierarchy)
+            {
+                obj.IsActiveInHierarchy = active;
+                components.AddRange(obj.Components);
+                for (var i = 0; i < components.Count; i++)
+                {
+                    var c = components[i];
+                    if (c is Transform || c.IsDestroyed)
+                        continue;
+                    if (active)
+                        Activate(c);
+                    else
+                        Deactivate(c);
+                }
+                if (!active)
+                    _host.Routines.StopOwnedBy(obj);
+            }
+            children.AddRange(obj.Transform.Children);
+            for (var i = 0; i < children.Count; i++)
+                Propagate(children[i].SceneObject, active);
+        }
+        finally
+        {
+            // Cleared, so the kept lists hold on to no object.
+            components.Clear();
+            children.Clear();
+            _propagating--;
+        }
     }
 
     public void RunStarts()
@@ -110,7 +137,7 @@ internal sealed class Lifecycle
                 continue;
             }
             c.Started = true;
-            Guard(c, c.Start);
+            Guard(c, static x => x.Start());
         }
         _startBatch.Clear();
     }
@@ -154,7 +181,7 @@ internal sealed class Lifecycle
         {
             if (c.IsDestroyed || c is Transform || !c.Awoken)
                 continue;
-            Guard(c, () => call(c));
+            Guard(c, call);
         }
     }
 
@@ -232,10 +259,10 @@ internal sealed class Lifecycle
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, c.OnDisable);
+            Guard(c, static x => x.OnDisable());
         }
         if (c.Awoken)
-            Guard(c, c.OnDestroy);
+            Guard(c, static x => x.OnDestroy());
         _host.Routines.StopOwnedBy(c);
         c.IsDestroyed = true;
         _needsCompaction = true;
@@ -252,11 +279,12 @@ internal sealed class Lifecycle
             list[i] = null;
     }
 
-    private void Guard(Component c, Action call)
+    // The calls are static lambdas, made once: a method group of the component would be a new delegate every call.
+    private void Guard(Component c, Action<Component> call)
     {
         try
         {
-            call();
+            call(c);
         }
         catch (Exception ex)
         {
