@@ -38,10 +38,11 @@ public class RankRollBenchmark
             host.RunFrame(1f / 60f); // the pop-in and the player row's settle
         if (!Rolling)
             return;
-        // A queue that outlasts any run, of a few texts shared by reference.
-        var texts = settle.rankInfo.InitRandomRankInfo(5, 400, 40000, 380, 40200).Select(e => e.data_str).ToArray();
+        // A queue that outlasts any run, of the entries of one settlement's climb shared by reference (each read once,
+        // when the settlement made it, as the game's entries are).
+        var entries = settle.rankInfo.InitRandomRankInfo(5, 400, 40000, 380, 40200).ToArray();
         var list = window.RankList!;
-        list.dataQueue = new Queue<HeDataType>(Enumerable.Range(0, 2_000_000).Select(i => new HeDataType(texts[i % texts.Length])));
+        list.dataQueue = new Queue<HeDataType>(Enumerable.Range(0, 2_000_000).Select(i => entries[i % entries.Length]));
         list.SetInitData(float.MaxValue, settle.perSliderT, RowGap);
         list.StartMove();
     }

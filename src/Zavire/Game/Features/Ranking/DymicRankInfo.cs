@@ -125,6 +125,6 @@ public class DymicRankInfo
             rowNames.RemoveAt(0);
         }
         var sign = ExtesionMethod.signEnumToStr(ExtesionMethod.SignT.SemicolonSifg);
-        rowQueue.Enqueue(new HeDataType(_text.Clear().Append(place).Append(sign).Append(name).Append(sign).Append(score).ToString()));
+        rowQueue.Enqueue(new RankRowEntry(_text.Clear().Append(place).Append(sign).Append(name).Append(sign).Append(score).ToString()));
     }
 }

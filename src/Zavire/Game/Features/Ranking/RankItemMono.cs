@@ -29,7 +29,13 @@ public class RankItemMono : CircleListItemMono
             base.Update();
     }
 
-    public override void ShowItemData(HeDataType entry) => rankItem?.RefreshDataShow(entry.data_str);
+    public override void ShowItemData(HeDataType entry)
+    {
+        if (entry is RankRowEntry row)
+            rankItem?.RefreshDataShow(row);
+        else
+            rankItem?.RefreshDataShow(entry.data_str);
+    }
 
     /// <summary>Binds a made-up row's view.</summary>
     public void BindItem(RankItem_gs view)

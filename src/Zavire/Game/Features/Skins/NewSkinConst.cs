@@ -99,7 +99,18 @@ public class NewSkinConst : SingleClass<NewSkinConst>
 
     public string GetLevelItemName(int r, bool selected) => (selected ? "selectLv_" : "unlockLv_") + NN(r);
 
-    public string GetHeadName(int r) => "head_" + NN(r);
+    public string GetHeadName(int r) => Kept(_headNames, "head_", r);
 
-    public string GetHeadFrameName(int r) => "head_frame_" + NN(r);
+    /// <summary>A head frame's sprite; kept, since every computer row of the rank roll draws one.</summary>
+    public string GetHeadFrameName(int r) => Kept(_headFrameNames, "head_frame_", r);
+
+    private readonly Dictionary<int, string> _headNames = new();
+    private readonly Dictionary<int, string> _headFrameNames = new();
+
+    private static string Kept(Dictionary<int, string> names, string prefix, int r)
+    {
+        if (!names.TryGetValue(r, out var name))
+            names[r] = name = prefix + NN(r);
+        return name;
+    }
 }

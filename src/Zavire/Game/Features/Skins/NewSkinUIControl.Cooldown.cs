@@ -10,6 +10,7 @@ namespace Zavire.Game.Features.Skins;
 public partial class NewSkinUIControl
 {
     private readonly StringBuilder _countText = new();
+    private readonly Dictionary<string, (string Format, string Tip)> _allUnlockedTips = new();
 
     /// <summary>Id of the running once-a-second timer; −1 when none runs.</summary>
     public int countdownTimerId = -1;

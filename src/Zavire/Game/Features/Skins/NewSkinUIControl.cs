@@ -52,6 +52,9 @@ public partial class NewSkinUIControl : ControlBase<NewSkinUIControl>, IControl
 
     private static int VideosPerUnlock => SingleClass<ProcessControl>.Instance.VideoUnlockCount;
 
+    /// <summary>The videos a video unlock takes.</summary>
+    public int VideosPerUnlockCount => VideosPerUnlock;
+
     /// <summary>Makes the kinds, in the order cup, background, ball, head, head frame (the data pool has loaded their
     /// records), reads the screen's settings and resumes a cooldown left from the last run.</summary>
     public void OnInit()
@@ -188,8 +191,18 @@ public partial class NewSkinUIControl : ControlBase<NewSkinUIControl>, IControl
             tip = "";
             return false;
         }
-        tip = lang.SkinUI_SkinIsAllUnlock.Replace("{0}", title, StringComparison.Ordinal);
+        tip = AllUnlockedTip(lang.SkinUI_SkinIsAllUnlock, title);
         return all == true;
+    }
+
+    // Kept per kind title until the language changes the texts: the unlock area asks at every page change.
+    private string AllUnlockedTip(string format, string title)
+    {
+        if (_allUnlockedTips.TryGetValue(title, out var kept) && ReferenceEquals(kept.Format, format))
+            return kept.Tip;
+        var tip = format.Replace("{0}", title, StringComparison.Ordinal);
+        _allUnlockedTips[title] = (format, tip);
+        return tip;
     }
 
     /// <summary>A random unlock of the kind can give something: it is sold (not on the level track) and not all unlocked.</summary>

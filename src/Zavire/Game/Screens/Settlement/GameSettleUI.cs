@@ -34,6 +34,10 @@ public sealed class GameSettleUI : BaseUI
     private bool _nextClicked;
     private bool _coinsShown;
     private int _shownRatio = int.MinValue;
+    // The bar sweeps back and forth over a few multipliers: their texts are made once per opening.
+    private readonly Dictionary<int, string> _ratioTexts = new();
+    private readonly Dictionary<int, string> _ratioCoinTexts = new();
+    private string? _ratioFormat;
 
     public GameSettleUI()
     {
@@ -72,6 +76,8 @@ public sealed class GameSettleUI : BaseUI
     {
         _obj?.SetActive(false);
         _nextClicked = false;
+        _ratioTexts.Clear();
+        _ratioCoinTexts.Clear();
         Settle.GameSettleInit();
         _objRankScroll?.SetActive(true);
         _objCatEff?.SetActive(false);
@@ -160,8 +166,19 @@ public sealed class GameSettleUI : BaseUI
         if (ratio == _shownRatio)
             return;
         _shownRatio = ratio;
-        SetText(_texRatio, string.Format(SingleClass<LangConfigHelper>.Instance.GameSettleUI_Get, ratio));
-        SetText(_texRatioCoin, ExtesionMethod.GetAddSignStr(ratio * SettleCoins.PassCoin));
+        var format = SingleClass<LangConfigHelper>.Instance.GameSettleUI_Get;
+        if (!ReferenceEquals(format, _ratioFormat))
+        {
+            _ratioFormat = format;
+            _ratioTexts.Clear();
+        }
+        if (!_ratioTexts.TryGetValue(ratio, out var text))
+            _ratioTexts[ratio] = text = string.Format(format, ratio);
+        SetText(_texRatio, text);
+        var coins = ratio * SettleCoins.PassCoin;
+        if (!_ratioCoinTexts.TryGetValue(coins, out var coinText))
+            _ratioCoinTexts[coins] = coinText = ExtesionMethod.GetAddSignStr(coins);
+        SetText(_texRatioCoin, coinText);
     }
 
     private void OnShown()

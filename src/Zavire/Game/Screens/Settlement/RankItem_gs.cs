@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Utilities;
@@ -57,27 +56,28 @@ public class RankItem_gs : RankItem
         if (isPlayer)
             rank = Math.Max(rank, finalRank);
         rankIndex = rank;
-        SetText(texRank, rank.ToString(CultureInfo.InvariantCulture));
+        TextValues.SetNumber(texRank, rank);
     }
 
     /// <summary>Shows a row text "place;picture;name;score"; a place that is not a number shows as it stands and counts as 0.</summary>
-    public void RefreshDataShow(string? entry)
+    public void RefreshDataShow(string? entry) => RefreshDataShow(new RankRowEntry(entry));
+
+    /// <summary>Shows an entry whose row text was read when it was made.</summary>
+    public void RefreshDataShow(RankRowEntry entry)
     {
-        var fields = (entry ?? "").Split(ExtesionMethod.signEnumToStr(ExtesionMethod.SignT.SemicolonSifg));
         Data ??= new RankItemData();
-        var place = Field(fields, 0);
-        SetText(texRank, place);
-        rankIndex = int.TryParse(place, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+        SetText(texRank, entry.Place);
+        rankIndex = entry.PlaceNumber;
         Data.rankIndex = rankIndex;
-        Data.countryN = Field(fields, 1);
+        Data.countryN = entry.Picture;
         SetAtlasSprite(imgCountry, Data.countryN, true);
         SetAtlasSprite(imgCountryFram, isPlayer ? PlayerHeadFrame() : ConfigMgr.Instance.GetAIRandomHeadFrameName(), true);
         imgCountryFram?.SceneObject.SetActive(true);
         if (imgCountry is not null)
             imgCountry.Transform.LocalScale = new Vector3(0.8f);
-        Data.name = Field(fields, 2);
+        Data.name = entry.Name;
         SetText(texPlayerName, Data.name);
-        Data.score = Field(fields, 3);
+        Data.score = entry.Score;
         SetText(texValue, Data.score);
     }
 
@@ -133,6 +133,4 @@ public class RankItem_gs : RankItem
         UtilityWays.Instance.KillTween(ref _showSequence, false);
         base.Recycle();
     }
-
-    private static string Field(string[] fields, int index) => index < fields.Length ? fields[index] : "";
 }

@@ -6,6 +6,7 @@ using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Screens.Toolkit.Widgets;
 using Zavire.Sdk.Ads;
 
@@ -129,8 +130,7 @@ public sealed partial class NewSkinUI : BaseUI
     public void RefreshTimeCountShow()
     {
         var left = Math.Max(0, Skins.CurTimeCount);
-        if (_timeDown is not null)
-            _timeDown.Value = (left / 60).ToString("00") + ":" + (left % 60).ToString("00");
+        TextValues.SetMinSec(_timeDown, left);
         if (!SingleClass<ProcessControl>.Instance.IsVideoUnlockSkin())
         {
             _adGray?.SetActive(left > 0);
@@ -155,8 +155,7 @@ public sealed partial class NewSkinUI : BaseUI
         var sellable = Skins.CanRandomUnlock(kind);
         if (SingleClass<ProcessControl>.Instance.IsVideoUnlockSkin())
         {
-            if (_watchCount is not null)
-                _watchCount.Value = Skins.GetCurAdUnlockNumShow();
+            TextValues.SetCount(_watchCount, Skins.SkinUIClickAdBtnNum, Skins.VideosPerUnlockCount);
             _randomUnlock?.SetActive(false);
             _adGray?.SetActive(false);
             _adPare?.SetActive(false);
@@ -166,8 +165,7 @@ public sealed partial class NewSkinUI : BaseUI
         else
         {
             _videoArea?.SetActive(false);
-            if (_needCoinNum is not null)
-                _needCoinNum.Value = Skins.GetUnlockParam(kind).ToString();
+            TextValues.SetNumber(_needCoinNum, Skins.GetUnlockParam(kind));
             _randomUnlock?.SetActive(sellable);
             RefreshTimeCountShow();
         }
@@ -214,8 +212,7 @@ public sealed partial class NewSkinUI : BaseUI
 
     private void RefreshCoinNum()
     {
-        if (_coinNum is not null)
-            _coinNum.Value = ControlBase<LevelControl>.I.CoinNum.ToString();
+        TextValues.SetNumber(_coinNum, ControlBase<LevelControl>.I.CoinNum);
     }
 
     protected override void CloseBefore()
