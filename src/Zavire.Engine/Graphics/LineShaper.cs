@@ -5,12 +5,12 @@ namespace Zavire.Engine;
 /// <summary>
 /// Lays out a line that holds a shaped script: the line is cut into runs of one direction (Arabic right to left, Latin
 /// and digits left to right inside it, spaces and punctuation taking the direction around them), the runs are put in the
-/// order they are seen, and each piece of one face, colour and weight is shaped.
+/// order they are seen, and each piece of one face, colour and weight is shaped. Works in the layout's buffers.
 /// </summary>
 internal static class LineShaper
 {
-    /// <summary>A shaped piece at <see cref="X"/> pixels from the line's left end.</summary>
-    public readonly record struct Piece(string Text, float X, float Width, Color Color, bool Bold, List<ShapedGlyph> Glyphs);
+    /// <summary>A shaped piece: the line's glyphs <see cref="Start"/> to <see cref="End"/>, at <see cref="X"/> pixels from the line's left end.</summary>
+    public readonly record struct Piece(int Start, int End, float X, float Width, Color Color, bool Bold, List<ShapedGlyph> Glyphs);
 
     public static bool Needs(ReadOnlySpan<LayoutGlyph> line)
     {
@@ -20,76 +20,83 @@ internal static class LineShaper
         return false;
     }
 
-    /// <summary>The line's width (trailing spaces left out), as <see cref="Shape"/> gives it.</summary>
-    public static float Width(string source, ReadOnlySpan<LayoutGlyph> line, Font font, float size)
-    {
-        Shape(source, line, font, size, out var width);
-        return width;
-    }
+    /// <summary>The line's width (trailing spaces left out), as <see cref="Shape"/> gives it; no piece is kept.</summary>
+    public static float Width(string source, ReadOnlySpan<LayoutGlyph> line, Font font, float size, TextLayoutWork work) =>
+        Shape(source, line, font, size, work, null, keep: false);
 
-    /// <summary>The line's pieces from left to right and its width (trailing spaces left out); its glyphs' characters are in <paramref name="source"/>.</summary>
-    public static List<Piece> Shape(string source, ReadOnlySpan<LayoutGlyph> line, Font font, float size, out float width)
+    /// <summary>
+    /// Shapes the line into the work's <see cref="TextLayoutWork.Pieces"/>, from left to right, and returns its width
+    /// (trailing spaces left out). Each piece's glyphs go into a list of <paramref name="lists"/> (a new list each when
+    /// null); without <paramref name="keep"/> only the width is wanted and no piece is kept.
+    /// </summary>
+    public static float Shape(string source, ReadOnlySpan<LayoutGlyph> line, Font font, float size, TextLayoutWork work,
+        ShapedGlyphLists? lists, bool keep = true)
     {
+        work.Pieces.Clear();
         var count = line.Length;
         while (count > 0 && line[count - 1].Codepoint == ' ')
             count--;
-        var rtl = Directions(line, count, out var paragraphRtl);
-        var pieces = new List<Piece>();
+        var rtl = work.Rtl;
+        Directions(line, count, work.Strong, rtl, out var paragraphRtl);
+        var runs = work.DirectionRuns;
+        DirectionRuns(rtl, count, runs);
+        if (paragraphRtl)
+            runs.Reverse();
         var x = 0f;
-        var sb = new StringBuilder();
-        foreach (var (start, end) in Ordered(DirectionRuns(rtl, count), paragraphRtl))
+        foreach (var (start, end) in runs)
         {
             var runRtl = rtl[start];
-            var facePieces = FacePieces(line, font, start, end);
+            var facePieces = work.FacePieces;
+            FacePieces(line, font, start, end, facePieces);
             if (runRtl)
                 facePieces.Reverse(); // the first piece of a right-to-left run is seen rightmost
             foreach (var (a, b) in facePieces)
             {
-                sb.Clear();
-                for (var i = a; i < b; i++)
-                {
-                    if (line[i].Length == 0)
-                        sb.Append('\uFFFD');
-                    else
-                        sb.Append(source.AsSpan(line[i].Index, line[i].Length));
-                }
-                var text = sb.ToString();
+                var chars = work.CharsOf(source, line[a..b], out _);
                 var face = font.FaceFor(line[a].Codepoint, line[a].Bold);
-                var glyphs = new List<ShapedGlyph>();
-                var w = face is null ? 0f : TextShaper.Shape(face, text, runRtl, size, 0f, glyphs);
-                pieces.Add(new Piece(text, x, w, line[a].Color, line[a].Bold, glyphs));
+                List<ShapedGlyph> glyphs;
+                if (keep)
+                    glyphs = lists?.Next() ?? new List<ShapedGlyph>();
+                else
+                {
+                    glyphs = work.MeasuredGlyphs;
+                    glyphs.Clear();
+                }
+                var w = face is null ? 0f : TextShaper.Shape(face, chars, runRtl, size, 0f, glyphs);
+                if (keep)
+                    work.Pieces.Add(new Piece(a, b, x, w, line[a].Color, line[a].Bold, glyphs));
                 x += w;
             }
         }
-        width = x;
-        return pieces;
+        return x;
     }
 
     /// <summary>Per character whether it reads right to left; neutrals between two runs of one direction take it, else the line's.</summary>
-    private static bool[] Directions(ReadOnlySpan<LayoutGlyph> line, int count, out bool paragraphRtl)
+    private static void Directions(ReadOnlySpan<LayoutGlyph> line, int count, List<int> strong, List<bool> rtl, out bool paragraphRtl)
     {
-        var strong = new int[count]; // 1 right to left, -1 left to right, 0 neutral
+        strong.Clear(); // 1 right to left, -1 left to right, 0 neutral
+        rtl.Clear();
         paragraphRtl = false;
         var seen = false;
         for (var i = 0; i < count; i++)
         {
             var cp = line[i].Codepoint;
-            strong[i] = TextShaper.IsRightToLeft(cp) ? 1 : Rune.IsLetterOrDigit(new Rune(cp)) ? -1 : 0;
+            var s = TextShaper.IsRightToLeft(cp) ? 1 : Rune.IsLetterOrDigit(new Rune(cp)) ? -1 : 0;
             // Combining marks follow the character they sit on.
-            if (strong[i] != 1 && Rune.GetUnicodeCategory(new Rune(cp)) == System.Globalization.UnicodeCategory.NonSpacingMark && i > 0)
-                strong[i] = strong[i - 1];
-            if (!seen && strong[i] != 0)
+            if (s != 1 && Rune.GetUnicodeCategory(new Rune(cp)) == System.Globalization.UnicodeCategory.NonSpacingMark && i > 0)
+                s = strong[i - 1];
+            strong.Add(s);
+            if (!seen && s != 0)
             {
-                paragraphRtl = strong[i] == 1;
+                paragraphRtl = s == 1;
                 seen = true;
             }
         }
-        var rtl = new bool[count];
         for (var i = 0; i < count; i++)
         {
             if (strong[i] != 0)
             {
-                rtl[i] = strong[i] == 1;
+                rtl.Add(strong[i] == 1);
                 continue;
             }
             int before = 0, after = 0;
@@ -97,14 +104,13 @@ internal static class LineShaper
                 before = strong[j];
             for (var j = i + 1; j < count && after == 0; j++)
                 after = strong[j];
-            rtl[i] = before != 0 && before == after ? before == 1 : paragraphRtl;
+            rtl.Add(before != 0 && before == after ? before == 1 : paragraphRtl);
         }
-        return rtl;
     }
 
-    private static List<(int Start, int End)> DirectionRuns(bool[] rtl, int count)
+    private static void DirectionRuns(List<bool> rtl, int count, List<(int Start, int End)> runs)
     {
-        var runs = new List<(int, int)>();
+        runs.Clear();
         for (var i = 0; i < count;)
         {
             var j = i + 1;
@@ -113,20 +119,12 @@ internal static class LineShaper
             runs.Add((i, j));
             i = j;
         }
-        return runs;
-    }
-
-    private static IEnumerable<(int Start, int End)> Ordered(List<(int Start, int End)> runs, bool paragraphRtl)
-    {
-        if (paragraphRtl)
-            runs.Reverse();
-        return runs;
     }
 
     /// <summary>Cuts a run where the face, colour or weight changes.</summary>
-    private static List<(int Start, int End)> FacePieces(ReadOnlySpan<LayoutGlyph> line, Font font, int start, int end)
+    private static void FacePieces(ReadOnlySpan<LayoutGlyph> line, Font font, int start, int end, List<(int Start, int End)> pieces)
     {
-        var pieces = new List<(int, int)>();
+        pieces.Clear();
         var i = start;
         while (i < end)
         {
@@ -138,7 +136,6 @@ internal static class LineShaper
             pieces.Add((i, j));
             i = j;
         }
-        return pieces;
     }
 
     private static bool IsMark(int cp) =>

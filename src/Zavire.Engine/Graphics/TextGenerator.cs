@@ -38,7 +38,7 @@ public static class TextGenerator
             return;
         }
         var size = FitSize(work, text, settings, rectSize, out var broken);
-        if (LayoutAt(work, text, settings, size, rectSize, broken, target.OwnRuns, out var m))
+        if (LayoutAt(work, text, settings, size, rectSize, broken, target, out var m))
             target.Rewrite(work.Runs, size, m.Extent, m.LineCount, m.LineHeight);
         else
             target.Rewrite(work.Runs, 0f, Vector2.Zero, 0, 0f);
@@ -116,14 +116,17 @@ public static class TextGenerator
         for (var li = 0; li < m.LineCount; li++)
         {
             var line = work.Line(li);
-            widest = MathF.Max(widest, LineShaper.Needs(line) ? LineShaper.Width(text, line, s.Font, size) : LineWidth(line));
+            widest = MathF.Max(widest, LineShaper.Needs(line) ? LineShaper.Width(text, line, s.Font, size, work) : LineWidth(line));
         }
         return m with { Extent = m.Extent with { X = widest } };
     }
 
+    /// <summary>Lays the runs out into the work's; <paramref name="previous"/> are the runs replaced, whose strings and shaped-glyph lists are taken again.</summary>
     private static bool LayoutAt(TextLayoutWork work, string text, in TextSettings s, float size, Vector2 rect, float brokenAt,
-        List<TextRun>? previous, out Metrics metrics)
+        TextLayout? previous, out Metrics metrics)
     {
+        var glyphLists = previous?.GlyphLists;
+        glyphLists?.Restart();
         work.Runs.Clear();
         metrics = Lines(work, text, s, size, rect, brokenAt == size);
         if (!metrics.Laid)
@@ -141,10 +144,8 @@ public static class TextGenerator
         for (var li = 0; li < metrics.LineCount; li++)
         {
             var line = work.Line(li);
-            var width = 0f;
-            var shaped = LineShaper.Needs(line) ? LineShaper.Shape(text, line, s.Font, size, out width) : null;
-            if (shaped is null)
-                width = LineWidth(line);
+            var shaped = LineShaper.Needs(line);
+            var width = shaped ? LineShaper.Shape(text, line, s.Font, size, work, glyphLists) : LineWidth(line);
             widest = MathF.Max(widest, width);
             var x = horizontal switch
             {
@@ -153,11 +154,16 @@ public static class TextGenerator
                 _ => rect.X - width,
             };
             var baseline = top - li * metrics.LineHeight - metrics.Ascent;
-            if (shaped is not null)
+            if (shaped)
             {
-                foreach (var piece in shaped)
-                    if (!string.IsNullOrWhiteSpace(piece.Text))
-                        work.Runs.Add(new TextRun(piece.Text, new Vector2(x + piece.X, baseline), piece.Width, piece.Color, piece.Bold, size, piece.Glyphs));
+                foreach (var piece in work.Pieces)
+                {
+                    var pieceChars = work.CharsOf(text, line[piece.Start..piece.End], out var wholeText);
+                    if (pieceChars.IsWhiteSpace())
+                        continue;
+                    var pieceText = wholeText ? text : Reused(previous, work.Runs.Count, pieceChars) ?? new string(pieceChars);
+                    work.Runs.Add(new TextRun(pieceText, new Vector2(x + piece.X, baseline), piece.Width, piece.Color, piece.Bold, size, piece.Glyphs));
+                }
                 continue;
             }
             var i = 0;
@@ -170,7 +176,7 @@ public static class TextGenerator
                     runWidth += line[i].Advance;
                     i++;
                 }
-                var chars = RunChars(work, text, line[start..i], out var whole);
+                var chars = work.CharsOf(text, line[start..i], out var whole);
                 if (!chars.IsWhiteSpace())
                 {
                     var runText = whole ? text : Reused(previous, work.Runs.Count, chars) ?? new string(chars);
@@ -183,33 +189,9 @@ public static class TextGenerator
         return true;
     }
 
-    /// <summary>The characters of a run: a slice of the text when they lie side by side in it, else gathered in the work's scratch.</summary>
-    private static ReadOnlySpan<char> RunChars(TextLayoutWork work, string text, ReadOnlySpan<LayoutGlyph> run, out bool whole)
-    {
-        var start = run[0].Index;
-        var next = start;
-        var contiguous = true;
-        foreach (var g in run)
-        {
-            if (g.Length == 0 || g.Index != next)
-            {
-                contiguous = false;
-                break;
-            }
-            next += g.Length;
-        }
-        whole = contiguous && start == 0 && next == text.Length;
-        if (contiguous)
-            return text.AsSpan(start, next - start);
-        work.Chars.Clear();
-        foreach (var g in run)
-            g.AppendTo(text, work.Chars);
-        return CollectionsMarshal.AsSpan(work.Chars);
-    }
-
     /// <summary>The string of the run that stood at <paramref name="index"/> before, when its characters are the same.</summary>
-    private static string? Reused(List<TextRun>? previous, int index, ReadOnlySpan<char> chars) =>
-        previous is not null && index < previous.Count && previous[index].Text.AsSpan().SequenceEqual(chars) ? previous[index].Text : null;
+    private static string? Reused(TextLayout? previous, int index, ReadOnlySpan<char> chars) =>
+        previous is not null && index < previous.Runs.Count && previous.Runs[index].Text.AsSpan().SequenceEqual(chars) ? previous.Runs[index].Text : null;
 
     private static float LineWidth(ReadOnlySpan<LayoutGlyph> line)
     {

@@ -20,6 +20,7 @@ public sealed class TextLayout
     internal TextLayout()
     {
         Runs = _own = new List<TextRun>();
+        GlyphLists = new ShapedGlyphLists();
     }
 
     /// <summary>Whether some run is shaped: such a text is drawn from its glyphs.</summary>
@@ -37,8 +38,8 @@ public sealed class TextLayout
 
     public float LineHeight { get; private set; }
 
-    /// <summary>The runs of a layout rewritten in place; null for the others, which never change.</summary>
-    internal List<TextRun>? OwnRuns => _own;
+    /// <summary>The lists of shaped glyphs of a layout rewritten in place, taken again by its next layout; null for the others.</summary>
+    internal ShapedGlyphLists? GlyphLists { get; }
 
     /// <summary>Rewrites a layout made with the internal constructor.</summary>
     internal void Rewrite(List<TextRun> runs, float fontSize, Vector2 extent, int lineCount, float lineHeight)

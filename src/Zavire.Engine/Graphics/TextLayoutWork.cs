@@ -21,6 +21,42 @@ internal sealed class TextLayoutWork
     public readonly List<TextRun> Runs = new();
     public readonly List<char> Chars = new();
 
+    // The shaper's: each character's strong direction and resolved direction, the line's direction runs, one run's
+    // face pieces, the pieces made, and the glyphs of a piece only measured.
+    public readonly List<int> Strong = new();
+    public readonly List<bool> Rtl = new();
+    public readonly List<(int Start, int End)> DirectionRuns = new();
+    public readonly List<(int Start, int End)> FacePieces = new();
+    public readonly List<LineShaper.Piece> Pieces = new();
+    public readonly List<ShapedGlyph> MeasuredGlyphs = new();
+
+    /// <summary>
+    /// The characters of consecutive glyphs: a slice of the text when they lie side by side in it (<paramref name="whole"/>
+    /// when that is all of it), else gathered in <see cref="Chars"/>, valid until the next call.
+    /// </summary>
+    public ReadOnlySpan<char> CharsOf(string text, ReadOnlySpan<LayoutGlyph> glyphs, out bool whole)
+    {
+        var start = glyphs.IsEmpty ? 0 : glyphs[0].Index;
+        var next = start;
+        var contiguous = true;
+        foreach (var g in glyphs)
+        {
+            if (g.Length == 0 || g.Index != next)
+            {
+                contiguous = false;
+                break;
+            }
+            next += g.Length;
+        }
+        whole = contiguous && start == 0 && next == text.Length;
+        if (contiguous)
+            return text.AsSpan(start, next - start);
+        Chars.Clear();
+        foreach (var g in glyphs)
+            g.AppendTo(text, Chars);
+        return CollectionsMarshal.AsSpan(Chars);
+    }
+
     /// <summary>The glyphs of line <paramref name="index"/>.</summary>
     public ReadOnlySpan<LayoutGlyph> Line(int index)
     {

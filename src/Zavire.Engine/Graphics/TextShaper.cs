@@ -30,7 +30,11 @@ public static class TextShaper
     /// Shapes <paramref name="text"/> with one face at <paramref name="size"/> pixels and appends its glyphs, left to right
     /// as they are seen, with the pen starting at <paramref name="x"/>; returns the run's advance in pixels.
     /// </summary>
-    public static float Shape(FontFace face, string text, bool rightToLeft, float size, float x, List<ShapedGlyph> output)
+    public static float Shape(FontFace face, string text, bool rightToLeft, float size, float x, List<ShapedGlyph> output) =>
+        Shape(face, text.AsSpan(), rightToLeft, size, x, output);
+
+    /// <summary>The same for characters in place.</summary>
+    public static float Shape(FontFace face, ReadOnlySpan<char> text, bool rightToLeft, float size, float x, List<ShapedGlyph> output)
     {
         var font = FontOf(face);
         var buffer = s_buffer ??= new HbBuffer();
