@@ -262,10 +262,12 @@ public static class GameFrameEntry
     }
 
     // Module types are found by the name made of their namespace and simple name: the framework's assembly first, then any loaded one.
-    private static Type Resolve(Type requested)
+    private static Type Resolve(Type requested) =>
+        s_resolved.TryGetValue(requested, out var known) ? known : ResolveFirst(requested);
+
+    // Apart from the lookup: the query's closure would otherwise be made on every call, found or not.
+    private static Type ResolveFirst(Type requested)
     {
-        if (s_resolved.TryGetValue(requested, out var known))
-            return known;
         if (requested.FullName is not { } fullName || !fullName.StartsWith(ModuleNamespace + ".", StringComparison.Ordinal))
             throw new InvalidOperationException($"You must get a Game Framework module, but '{requested.FullName}' is not.");
         var composed = $"{requested.Namespace}.{requested.Name}";

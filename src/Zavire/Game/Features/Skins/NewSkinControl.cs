@@ -76,7 +76,17 @@ public abstract partial class NewSkinControl<T> : ISkinKind where T : NewSkinDat
     public int curResId => CurSkinConfig?.resIndex ?? 0;
 
     /// <summary>Every skin of the table is unlocked; saved ids the table no longer has do not count.</summary>
-    public bool isUnlockAll => skinConfigs.Keys.All(CheckIsUnlock);
+    public bool isUnlockAll
+    {
+        get
+        {
+            // A loop, not a query: the skins screen asks at every page change.
+            foreach (var id in skinConfigs.Keys)
+                if (!CheckIsUnlock(id))
+                    return false;
+            return true;
+        }
+    }
 
     public bool CheckIsUnlock(int id) => UnlockedSkinIds.Contains(id);
 
