@@ -129,6 +129,7 @@ internal sealed class SettleRankRoll
             return;
         }
         _player = mono;
+        view.KeepPlaceTexts(_curRank, _settle.lastRank);
         var entry = new RankRowEntry(ControlBase<RankControl>.I.GetCurPlayerRankInfo(_settle.lastRank, _curScore));
         mono.BindItem(view, _curScore - _settle.lastScore, entry, true, _curRank, _settle.lastRank - _curRank, _list);
         Start(_list, mono);

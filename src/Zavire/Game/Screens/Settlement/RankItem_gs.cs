@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Utilities;
@@ -22,6 +23,13 @@ public class RankItem_gs : RankItem
     public int finalRank;
 
     private Tween? _showSequence;
+
+    // The place texts the player's row passes through while it climbs, made when the roll starts.
+    private string[] _placeTexts = [];
+    private int _firstKeptPlace;
+
+    /// <summary>The most place texts a climb keeps; a longer climb makes the rest as it shows them.</summary>
+    public const int MaxKeptPlaces = 512;
 
     private static NewGameSettleUICtrl Settle => NewGameSettleUICtrl.Instance;
 
@@ -56,7 +64,21 @@ public class RankItem_gs : RankItem
         if (isPlayer)
             rank = Math.Max(rank, finalRank);
         rankIndex = rank;
-        TextValues.SetNumber(texRank, rank);
+        var kept = rank - _firstKeptPlace;
+        if ((uint)kept < (uint)_placeTexts.Length)
+            SetText(texRank, _placeTexts[kept]);
+        else
+            TextValues.SetNumber(texRank, rank);
+    }
+
+    /// <summary>Makes the texts of places <paramref name="from"/> to <paramref name="to"/> now, so the climb through them makes none.</summary>
+    public void KeepPlaceTexts(int from, int to)
+    {
+        var count = Math.Min(to - from + 1, MaxKeptPlaces);
+        _firstKeptPlace = from;
+        _placeTexts = count > 0 ? new string[count] : [];
+        for (var i = 0; i < _placeTexts.Length; i++)
+            _placeTexts[i] = (from + i).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Shows a row text "place;picture;name;score"; a place that is not a number shows as it stands and counts as 0.</summary>

@@ -45,6 +45,21 @@ public sealed class RankItemTests : IDisposable
         Assert.Equal(int.Parse(shown, System.Globalization.CultureInfo.InvariantCulture), _row.rankIndex);
     }
 
+    [Fact]
+    public void Kept_place_texts_show_what_the_place_numbers_would_inside_and_outside_the_kept_places()
+    {
+        _row.SetData(BigInteger.Zero, true, 12, 0);
+        _row.KeepPlaceTexts(12, 20);
+
+        var shown = new[] { 20, 15, 12, 5, 21, 400 }.Select(rank =>
+        {
+            _row.SetRank(rank);
+            return (TextOf("texRank"), _row.rankIndex);
+        });
+
+        Assert.Equal([("20", 20), ("15", 15), ("12", 12), ("12", 12), ("21", 21), ("400", 400)], shown.ToArray());
+    }
+
     [Theory]
     [InlineData("7;head_02;Ava;1.2K", "7", 7, "head_02", "Ava", "1.2K")]
     [InlineData("top;head_02;Ava;5", "top", 0, "head_02", "Ava", "5")]
