@@ -161,8 +161,7 @@ public static class TextGenerator
                     var pieceChars = work.CharsOf(text, line[piece.Start..piece.End], out var wholeText);
                     if (pieceChars.IsWhiteSpace())
                         continue;
-                    var pieceText = wholeText ? text : Reused(previous, work.Runs.Count, pieceChars) ?? new string(pieceChars);
-                    work.Runs.Add(new TextRun(pieceText, new Vector2(x + piece.X, baseline), piece.Width, piece.Color, piece.Bold, size, piece.Glyphs));
+                    work.Runs.Add(new TextRun(RunText(text, pieceChars, wholeText, previous, work.Runs.Count), new Vector2(x + piece.X, baseline), piece.Width, piece.Color, piece.Bold, size, piece.Glyphs));
                 }
                 continue;
             }
@@ -179,8 +178,7 @@ public static class TextGenerator
                 var chars = work.CharsOf(text, line[start..i], out var whole);
                 if (!chars.IsWhiteSpace())
                 {
-                    var runText = whole ? text : Reused(previous, work.Runs.Count, chars) ?? new string(chars);
-                    work.Runs.Add(new TextRun(runText, new Vector2(x, baseline), runWidth, line[start].Color, line[start].Bold, size));
+                    work.Runs.Add(new TextRun(RunText(text, chars, whole, previous, work.Runs.Count), new Vector2(x, baseline), runWidth, line[start].Color, line[start].Bold, size));
                 }
                 x += runWidth;
             }
@@ -189,9 +187,18 @@ public static class TextGenerator
         return true;
     }
 
-    /// <summary>The string of the run that stood at <paramref name="index"/> before, when its characters are the same.</summary>
-    private static string? Reused(TextLayout? previous, int index, ReadOnlySpan<char> chars) =>
-        previous is not null && index < previous.Runs.Count && previous.Runs[index].Text.AsSpan().SequenceEqual(chars) ? previous.Runs[index].Text : null;
+    /// <summary>
+    /// The string of run <paramref name="index"/>: the text itself when the run is all of it, else the string of the run
+    /// that stood there before when its characters are the same, else a new one.
+    /// </summary>
+    private static string RunText(string text, ReadOnlySpan<char> chars, bool whole, TextLayout? previous, int index)
+    {
+        if (whole)
+            return text;
+        if (previous is not null && index < previous.Runs.Count && previous.Runs[index].Text.AsSpan().SequenceEqual(chars))
+            return previous.Runs[index].Text;
+        return new string(chars);
+    }
 
     private static float LineWidth(ReadOnlySpan<LayoutGlyph> line)
     {
