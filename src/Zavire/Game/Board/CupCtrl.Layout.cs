@@ -19,13 +19,26 @@ public partial class CupCtrl
     private int[] _cupGaps = [];
     private int _capInitPos;
 
-    /// <summary>Space above a row's cups.</summary>
-    public int cupTopGap;
+    /// <summary>The reference canvas width the design sizes are given for.</summary>
+    private const float DesignScreenW = 1080f;
 
-    /// <summary>The platform's own height below the cups.</summary>
-    public int cupPlatformRectHeigh;
+    /// <summary>Space above a row's cups: the table's top gap, scaled with the row (see <see cref="rowScale"/>).</summary>
+    public float cupTopGap;
 
+    /// <summary>The platform's own height below the cups: half its drawn height.</summary>
+    public float cupPlatformRectHeigh;
+
+    /// <summary>
+    /// The row height over the design row (top gap, a cup of the design height, the platform below it), at most 1: a
+    /// shorter row scales its gap and platform with its cups, so three rows in a short area keep cups that read.
+    /// </summary>
+    public float rowScale = 1f;
+
+    /// <summary>The skin's space between a platform's ends and its outer cups (see <see cref="CurCupSideGap"/>).</summary>
     public int cupSideGap;
+
+    /// <summary>The side gap in use: scaled to the screen width like the table's gaps (unscaled for the tutorial's board).</summary>
+    public float CurCupSideGap => PropUseGuideUICtrl.loadGuideLving ? cupSideGap : cupSideGap * LevelControl.I.screenW / DesignScreenW;
 
     /// <summary>The horizontal gap between cups in use.</summary>
     public float cupHorGap;
@@ -79,11 +92,11 @@ public partial class CupCtrl
         var n = GetMaxCupsInRow();
         var gap = GetCurCupGapValue(GetCurCupGap(n));
         cupHcupW_value.SetCurValue(rowHeightValue - cupTopGap - cupPlatformRectHeigh, true);
-        var free = n > 1 ? (width - n * cupRealW - 2 * cupSideGap) / (n - 1) : float.PositiveInfinity;
+        var free = n > 1 ? (width - n * cupRealW - 2 * CurCupSideGap) / (n - 1) : float.PositiveInfinity;
         if (free <= 0)
         {
             cupHorGap = gap;
-            cupHcupW_value.SetCurValue((width - 2 * cupSideGap - gap * (n - 1)) / n, false);
+            cupHcupW_value.SetCurValue((width - 2 * CurCupSideGap - gap * (n - 1)) / n, false);
         }
         else
         {
@@ -135,10 +148,14 @@ public partial class CupCtrl
         var settings = ConfigMgr.Instance.settingConfig;
         var maxHeight = settings is { CupMaxHeight: > 0 } ? settings.CupMaxHeight : float.MaxValue;
         rowHeight = Math.Min(rect.Rect.Height / Math.Max(1, rows), maxHeight);
-        var platformWidth = PropUseGuideUICtrl.loadGuideLving ? rect.Rect.Width : PlatformW;
-        cupPlatformWH_value.SetCurValue(platformWidth, true);
+        var platformWidth = PlatformWidth(rect.Rect.Width);
         var topGaps = AdjustTool.CupGaps(settings?.CupTopGaps ?? []);
-        cupTopGap = rows - 1 < topGaps.Length ? topGaps[rows - 1] : topGaps.LastOrDefault();
+        var topGap = rows - 1 < topGaps.Length ? topGaps[rows - 1] : topGaps.LastOrDefault();
+        var platformPart = PlatformH / 2f * platformWidth / PlatformW;
+        rowScale = Math.Clamp(rowHeight / (topGap + CupOriginH + platformPart), 0f, 1f);
+        cupTopGap = topGap * rowScale;
+        cupPlatformRectHeigh = platformPart * rowScale;
+        SetPlatformSize(platformWidth, rowScale);
         SetCurCupSizeV(rowHeight, platformWidth, false);
         GameLog.LogGreen("RefreshCupSkin_RefreshCupSizeByCupHW2:{0}:{1}", cupHcupW_value.CurValue01, cupRealW);
         GameLog.LogGreen("{0}:{1}", cupPlatformWH_value.CurValue01, cupPlatformWH_value.CurValue02);
@@ -201,11 +218,20 @@ public partial class CupCtrl
             targetInitPos[r] = positions;
         var h = rect.SizeDelta.Y;
         var rowCount = tutorial ? 1 : targetInitPos?.Length ?? 1;
-        rect.AnchoredPosition = rowCount == 1
-            ? new Vector2(0f, -(boardRect.Rect.Height / 2f))
-            : new Vector2(0f, -(h / 2f + (h + RowSpacing(rowCount, h)) * r));
+        var spacing = RowSpacing(rowCount, h);
+        // The rows stand centred in the area as one block (a single row in its middle).
+        var top = Math.Max(0f, (boardRect.Rect.Height - rowCount * h - (rowCount - 1) * spacing) / 2f);
+        rect.AnchoredPosition = new Vector2(0f, -(top + h / 2f + (h + spacing) * r));
         platform.SetData(positions ?? []);
     }
+
+    /// <summary>
+    /// The platform width on a board area <paramref name="areaWidth"/> wide: the design's 1044 of 1080, as the same
+    /// share of a narrower area (a tall phone's canvas), so platforms and cups keep a margin to the screen's edges.
+    /// The tutorial's platform spans its area.
+    /// </summary>
+    public float PlatformWidth(float areaWidth) =>
+        PropUseGuideUICtrl.loadGuideLving ? areaWidth : Math.Min(PlatformW, areaWidth * PlatformW / DesignScreenW);
 
     /// <summary>
     /// The space between two rows: the top gap where the board area has room for it, else what is left. Each row keeps
@@ -225,7 +251,7 @@ public partial class CupCtrl
         if (count == 1)
             return [new Vector2(rowWidth / 2f, -cupHcupW_value.CurValue01 / 2f)];
         var gap = PropUseGuideUICtrl.loadGuideLving ? GetCurCupGapValue(PropUseGuideUICtrl.cupGapIndex) : cupHorGap;
-        return UtilityHelper.GetTargetPosMidDif(count, rowWidth, cupRealW + gap, cupSideGap, cupHcupW_value.CurValue01);
+        return UtilityHelper.GetTargetPosMidDif(count, rowWidth, cupRealW + gap, CurCupSideGap, cupHcupW_value.CurValue01);
     }
 
     /// <summary>Places the cups and platform spots of a loaded level again (after a cup skin change).</summary>

@@ -10,6 +10,7 @@ public partial class CupCtrl
     private const float BallOrigin = 88f;
     private const float FrameSide = 7f;
     private const float PlatformW = 1044f;
+    private const float PlatformH = 132f;
     private const float PointOriW = 204f;
 
     /// <summary>Balls a cup of the design size holds; deeper cups take smaller balls.</summary>
@@ -27,7 +28,8 @@ public partial class CupCtrl
 
     public SizeRatioValue cupPointWH_value { get; } = new(PointOriW, 80f);
 
-    public SizeRatioValue cupPlatformWH_value { get; } = new(PlatformW, 132f);
+    /// <summary>Platform width : height; a row shorter than the design row draws a thinner platform (see <see cref="SetPlatformSize"/>).</summary>
+    public SizeRatioValue cupPlatformWH_value { get; private set; } = new(PlatformW, PlatformH);
 
     // The per-skin pairs, replaced by each skin's size row.
     public SizeRatioValue tapWcupW_value { get; private set; } = Unit();
@@ -82,6 +84,17 @@ public partial class CupCtrl
     public float tapNewPovitMoveX => (tapWH_value.CurValue01 - 2f * tapLeftGapWcupW_value.CurValue01) * 0.5f - cupFrameWcupW_value.CurValue01 * 0.5f;
 
     private static SizeRatioValue Unit() => new(1f, 1f);
+
+    /// <summary>
+    /// The platform <paramref name="width"/> wide, at its design thickness times <paramref name="scale"/>: the
+    /// thickness follows the width as designed and shrinks with the rest of a row that is shorter than the design row.
+    /// </summary>
+    public void SetPlatformSize(float width, float scale)
+    {
+        if (cupPlatformWH_value.OriValue02 != PlatformH * scale)
+            cupPlatformWH_value = new SizeRatioValue(PlatformW, PlatformH * scale);
+        cupPlatformWH_value.SetCurValue(width, true);
+    }
 
     /// <summary>The per-skin pairs start at an empty size row (1:1 where the row gives nothing).</summary>
     public void InitSizeRatios() => ApplySkinRow(new CupSizeVConfig());

@@ -37,18 +37,21 @@ public sealed class CupCtrlLayoutTests : IDisposable
         Assert.Equal(192, Board.cupRealW, 3);
         Assert.Equal(88, Board.ballRealH, 3);
         Assert.Equal(new Vector2(192, 424), ((RectTransform)((NewCupItem)_world.Cup(0).cupView!).Transform).SizeDelta);
-        Assert.Equal(-(700 / 2f + (700 + 100) * 1), Board.cupPlatformItems[1].RectTransform.AnchoredPosition.Y, 3);
+        // Rows of 700 and the 100 between them leave 100 of the area: 50 above and below.
+        Assert.Equal(-(50 + 700 / 2f + (700 + 100) * 1), Board.cupPlatformItems[1].RectTransform.AnchoredPosition.Y, 3);
     }
 
     // Row heights take the area's share up to 700; the space between rows is the top gap (100 for two rows, 60 for
-    // three) while the area has room for it, less when it has not, so the last platform never leaves the area.
+    // three) while the area has room for it, less when it has not, so the last platform never leaves the area; the
+    // rows stand centred in the area.
     [Theory]
-    [InlineData(990, 2, 495, 0)]
-    [InlineData(1450, 2, 700, 50)]
-    [InlineData(1600, 2, 700, 100)]
-    [InlineData(990, 3, 330, 0)]
-    [InlineData(2200, 3, 700, 50)]
-    public void Rows_keep_inside_the_board_area_with_the_top_gap_between_them_where_it_fits(int height, int rows, float rowHeight, float spacing)
+    [InlineData(990, 2, 495, 0, 0)]
+    [InlineData(1450, 2, 700, 50, 0)]
+    [InlineData(1600, 2, 700, 100, 50)]
+    [InlineData(1800, 2, 700, 100, 150)]
+    [InlineData(990, 3, 330, 0, 0)]
+    [InlineData(2200, 3, 700, 50, 0)]
+    public void Rows_keep_inside_the_board_area_with_the_top_gap_between_them_where_it_fits(int height, int rows, float rowHeight, float spacing, float margin)
     {
         _world.BoardRect.SizeDelta = new Vector2(1080, height);
         string[] waters = ["1/2", "2/1", "#", "1/2", "2/1", "#", "1/2", "2/1", "#"];
@@ -57,10 +60,10 @@ public sealed class CupCtrlLayoutTests : IDisposable
 
         Assert.Equal(rowHeight, Board.rowHeight, 3);
         var tops = Board.cupPlatformItems.Take(rows).Select(p => p.RectTransform.AnchoredPosition.Y + rowHeight / 2f).ToArray();
-        Assert.Equal(0f, tops[0], 3);
+        Assert.Equal(-margin, tops[0], 3);
         for (var r = 1; r < rows; r++)
             Assert.Equal(-(rowHeight + spacing), tops[r] - tops[r - 1], 3);
-        Assert.True(tops[^1] - rowHeight >= -height - 0.001f, "the last row ends inside the area");
+        Assert.Equal(-height + margin, tops[^1] - rowHeight, 3);
     }
 
     [Fact]

@@ -14,22 +14,30 @@ namespace Zavire.Tests.Game.Board;
 /// </summary>
 public sealed class ShippedLayoutTests : IDisposable
 {
-    /// <summary>The narrowest cup a finger still picks out, in reference-canvas units.</summary>
+    /// <summary>The narrowest cup a finger still picks out, in units of a 1080-unit-wide canvas.</summary>
     private const float MinCupWidth = 120f;
-
-    /// <summary>The cup area between the in-level screen's top and bottom bars.</summary>
-    private static readonly Vector2 s_boardArea = new(1080, 1400);
 
     private readonly BoardWorld _world = new(shippedTables: true);
     private readonly List<string> _faults = [];
 
-    public ShippedLayoutTests() => _world.BoardRect.SizeDelta = s_boardArea;
+    public ShippedLayoutTests() => UsePhone(540, 960);
 
     public void Dispose() => _world.Dispose();
 
-    [Fact]
-    public void Every_shipped_level_is_drawn_at_a_playable_size_with_and_without_the_add_cup_prop_cup()
+    // The in-level screen's cup area on the phone: a narrower canvas on a taller phone.
+    private void UsePhone(int pixelWidth, int pixelHeight)
     {
+        var width = BoardFitTests.CanvasWidth(pixelWidth, pixelHeight);
+        LevelControl.I.screenW = width;
+        _world.BoardRect.SizeDelta = new Vector2(width, BoardFitTests.AreaHeight);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    public void Every_shipped_level_is_drawn_at_a_playable_size_with_and_without_the_add_cup_prop_cup(int pixelWidth, int pixelHeight)
+    {
+        UsePhone(pixelWidth, pixelHeight);
         var ids = ConfigMgr.Instance.dicLevel.Keys.Order().ToArray();
         Assert.True(ids.Length >= 400);
         foreach (var id in ids)
@@ -45,21 +53,25 @@ public sealed class ShippedLayoutTests : IDisposable
         Assert.Empty(_faults);
     }
 
-    public static TheoryData<int, int> Shapes()
+    public static TheoryData<int, int, int, int> Shapes()
     {
-        var shapes = new TheoryData<int, int>();
+        var shapes = new TheoryData<int, int, int, int>();
         foreach (var rows in new[] { 1, 2, 3 })
         {
             foreach (var capacity in new[] { 4, 5 })
-                shapes.Add(rows, capacity);
+            {
+                shapes.Add(rows, capacity, 540, 960);
+                shapes.Add(rows, capacity, 1080, 2400);
+            }
         }
         return shapes;
     }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_row_up_to_the_widest_a_level_may_hold_is_drawn_at_a_playable_size(int rows, int capacity)
+    public void Every_row_up_to_the_widest_a_level_may_hold_is_drawn_at_a_playable_size(int rows, int capacity, int pixelWidth, int pixelHeight)
     {
+        UsePhone(pixelWidth, pixelHeight);
         for (var perRow = 1; perRow <= CupCtrl.MaxCupsPerRow; perRow++)
         {
             var cups = Enumerable.Repeat(perRow, rows).ToArray();
@@ -82,7 +94,8 @@ public sealed class ShippedLayoutTests : IDisposable
             SingleClass<MainFunUICtrl>.Instance.addCupItemControl.UseAddCupLevels.Add(LevelControl.I.CurLevelIndex);
         _world.LoadCurrentLevel();
         var layout = _world.Board;
-        if (layout.cupRealW < MinCupWidth)
+        var minWidth = MinCupWidth * _world.BoardRect.SizeDelta.X / 1080f;
+        if (layout.cupRealW < minWidth)
             _faults.Add($"{board}: cups {layout.cupRealW:0.#} wide");
         foreach (var row in Enumerable.Range(0, _world.CupCount).GroupBy(i => _world.Cup(i).cupItemData.lineIndex))
             CheckRow(board, row.Key, row.Select(_world.Cup).ToArray());
