@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
@@ -23,6 +24,9 @@ public sealed partial class MainFunUI : BaseUI, IMainFunUI
 {
     /// <summary>The lift of the bottom bar above the banner, in reference-canvas units.</summary>
     public const float BottomGap = 80f;
+
+    /// <summary>The space kept between the board area and the prop buttons when the board takes the push tip's strip.</summary>
+    public const float PropBarMargin = 24f;
 
     private RectTransform? _objTop;
     private RectTransform? _objMid;
@@ -109,8 +113,7 @@ public sealed partial class MainFunUI : BaseUI, IMainFunUI
     public override void Refresh()
     {
         base.Refresh();
-        if (_objTop is not null && _objMid is not null && _objBottom is not null)
-            UtilityHelper.AdaptiveMidRect(_objTop, _objMid, _objBottom, true, BottomGap);
+        FitCupArea();
         RefreshBgSkin();
         RefreshSkinColors();
         AddSkinRefreshActions();
@@ -136,12 +139,31 @@ public sealed partial class MainFunUI : BaseUI, IMainFunUI
         Level.levelLoadCom = false;
         _levelReady = false;
         _levelShown = true;
+        FitCupArea();
         if (_objMid is not null)
             SingleClass<CupCtrl>.Instance.LoadLevelCups(_objMid, OnCupsLoaded);
         RefreshRaceModel();
         ControlBase<SpecialGiftUIControl>.I.CheckActivity();
         RefreshSpecialGift();
         Level.ShowPopUI();
+    }
+
+    /// <summary>
+    /// Fits the board area between the bars above the banner; on a level without the push tip it also takes the strip
+    /// the tip would use, down to a margin above the prop buttons, which three-row boards need to keep readable balls.
+    /// </summary>
+    private void FitCupArea()
+    {
+        if (_objTop is null || _objMid is null || _objBottom is null)
+            return;
+        UtilityHelper.AdaptiveMidRect(_objTop, _objMid, _objBottom, true, BottomGap);
+        var strip = _objDownTempRect is null ? 0f : _objBottom.Rect.Height - _objDownTempRect.Rect.Height - PropBarMargin;
+        if (!Hud.IsShowPutTexTip && strip > 0f)
+        {
+            _objMid.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, _objMid.Rect.Height + strip);
+            _objMid.AnchoredPosition -= new Vector2(0f, strip / 2f);
+        }
+        Hud.cupAreaRect = _objMid.Rect;
     }
 
     /// <summary>The level label, the skip-level group and the move tip of the current level.</summary>
