@@ -65,6 +65,8 @@ internal sealed class GameWorld : IDisposable
         _setup = setup;
         _patched = restartOf is null ? BuildPatched(setup.Tables) : restartOf.HandOverFolders();
         var options = new EngineOptions { BuiltInAssetDir = _patched?.BuiltIn ?? s_shared.Value };
+        if (setup.Screen is var (width, height))
+            options = new EngineOptions { BuiltInAssetDir = options.BuiltInAssetDir, ScreenWidth = width, ScreenHeight = height };
         Test = restartOf?.Test.Restart(options) ?? new TestHost(options);
         _inheritsDataDir = restartOf is not null;
         setup.BeforeStart?.Invoke();
