@@ -147,7 +147,8 @@ public class NewGameSettleUICtrl : SingleClass<NewGameSettleUICtrl>
         {
             var label = labels.GetChild(i);
             label.SceneObject.SetActive(true);
-            var text = label.SceneObject.GetComponentInChildren<Text>();
+            // The window sets the bar up before its panel pops in, so the label is found while still hidden.
+            var text = label.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
             if (text is not null)
                 text.Value = "×" + ExtesionMethod.IntToString(ratioV[i], false);
             var rect = (RectTransform)label;

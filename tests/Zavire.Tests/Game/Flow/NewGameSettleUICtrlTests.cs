@@ -103,14 +103,17 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
         Settle.CloseUIBefore();
     }
 
-    private (RectTransform Pointer, List<int> Shown) StartWheel()
+    private (RectTransform Pointer, List<int> Shown) StartWheel(float width = 100, float pitch = 200)
     {
-        var labels = RectTransform.Create("ratios");
+        // As in the window, the bar is set up while its panel is still hidden (it pops in afterwards).
+        var panel = RectTransform.Create("panel");
+        panel.SceneObject.SetActive(false);
+        var labels = RectTransform.Create("ratios", panel);
         for (var i = 0; i < 5; i++)
         {
             var label = RectTransform.Create("ratio" + i, labels);
-            label.SizeDelta = new Vector2(100, 60);
-            label.AnchoredPosition = new Vector2(-400 + i * 200, 0);
+            label.SizeDelta = new Vector2(width, 60);
+            label.AnchoredPosition = new Vector2((i - 2) * pitch, 0);
             label.SceneObject.AddComponent<Text>();
             label.SceneObject.SetActive(false);
         }
@@ -119,7 +122,7 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
         var shown = new List<int>();
         Settle.RatioAnimVInit(labels, pointer, shown.Add);
         Assert.Equal(["×2", "×3", "×5", "×3", "×2"], labels.Children.Select(c => c.SceneObject.GetComponent<Text>()!.Value));
-        Assert.All(labels.Children, c => Assert.True(c.SceneObject.IsActiveInHierarchy));
+        Assert.All(labels.Children, c => Assert.True(c.SceneObject.IsActiveSelf));
         return (pointer, shown);
     }
 
@@ -179,6 +182,42 @@ public sealed class NewGameSettleUICtrlTests : IDisposable
         Assert.InRange(pointer.AnchoredPosition.X, -349f, -251f);
         Assert.Equal(2, Settle.currentRatio);
         Assert.Equal(2, shown[^1]);
+    }
+
+    // Labels 128 wide every 224 (gaps of 96) and 1/64 s frames of the one-second sweep: the pointer moves 16 units a
+    // frame from -512 and lands exactly on every label edge. Forth, then back from 512 after frame 64.
+    [Theory]
+    [InlineData(0, -512, 2)] // the first label's left edge, where the sweep starts
+    [InlineData(8, -384, 2)] // its right edge still counts
+    [InlineData(9, -368, 2)] // in the gap, nearer the ×3: the ×2 it left holds
+    [InlineData(13, -304, 2)]
+    [InlineData(14, -288, 3)] // the next label's left edge
+    [InlineData(22, -160, 3)]
+    [InlineData(23, -144, 3)]
+    [InlineData(28, -64, 5)]
+    [InlineData(36, 64, 5)]
+    [InlineData(37, 80, 5)]
+    [InlineData(41, 144, 5)] // a frame before the ×3 on the right: still ×5
+    [InlineData(42, 160, 3)]
+    [InlineData(64, 512, 2)] // the turn at the last label's right edge
+    [InlineData(72, 384, 2)]
+    [InlineData(73, 368, 2)] // back through the gap: the ×2 it left holds
+    [InlineData(78, 288, 3)]
+    [InlineData(87, 144, 3)]
+    [InlineData(92, 64, 5)]
+    public void At_the_label_edges_the_pointer_counts_inside_and_a_video_pays_what_the_caption_shows(int frames, float x, int ratio)
+    {
+        LevelFlowWorld.PlayLevel(9, 9);
+        Settle.GameSettleInit();
+        Settle.AddSettleCoins();
+        var (pointer, shown) = StartWheel(128, 224);
+
+        _world.Host.Step(frames, 1f / 64f);
+        Settle.ratioAnimTw!.Pause();
+
+        Assert.Equal((x, ratio, ratio), (pointer.AnchoredPosition.X, Settle.currentRatio, shown[^1]));
+        Assert.True(Settle.GetRatioAdd());
+        Assert.Equal(100 + 20 * ratio, Level.CoinNum);
     }
 
     [Theory]
