@@ -6,7 +6,9 @@ using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Skins;
+using Zavire.Game.Screens.LevelSelect;
 using Zavire.Game.Screens.Popups;
+using Zavire.Game.Screens.Settings;
 using Zavire.Game.Tables;
 
 namespace Zavire.EndToEnd;
@@ -58,6 +60,28 @@ public sealed class PopupsByClickTests : IDisposable
         _game.StepUntil(() => GameWorld.UI!.GetUI<GuideUI>() is null && Guide.curGuideConfig is null, "the guide ends");
         WaitUntilIdle();
         Assert.Equal(("UIWindow", 112), (CupCanvas(2).SortingLayerName, CupCanvas(2).SortingOrder));
+    }
+
+    [Fact]
+    public void Settings_opened_during_the_guide_draw_over_its_mask_hand_and_lifted_cup_and_take_the_clicks_there()
+    {
+        _game.Click(GameWorld.HomeStart);
+        WaitForStep(1, 0);
+
+        _game.Click(GameWorld.Screen + "objTop/btnSetting");
+        _game.StepUntil(() => GameWorld.Bound<SettingUI>() is not null, "the settings open");
+        _game.Step(2);
+
+        var panel = GameWorld.Bound<SettingUI>()!.sceneling!.Transform.Find("Panel")!.SceneObject.GetComponent<Image>()!;
+        var guide = GameWorld.Bound<GuideUI>()!;
+        var guideDrawn = new[] { guide.Get("imgMask")!, guide.Get("imgCupHand")!, Board.GetCupItemCtrlByIndex(0)!.itemRect!.SceneObject }
+            .SelectMany(o => o.GetComponentsInChildren<Graphic>()).Where(g => g.DrawOrder >= 0).ToList();
+        Assert.NotEmpty(guideDrawn);
+        Assert.All(guideDrawn, g => Assert.True(g.DrawOrder < panel.DrawOrder, g.SceneObject.Path + " draws over the settings"));
+
+        // The level-select button lies over the guide's mask.
+        _game.Click(GameWorld.Root + "UIStory/SettingUI/Panel/btnSelectLevel");
+        _game.StepUntil(() => GameWorld.Bound<LevelSelectUI>() is not null, "the level select opens");
     }
 
     [Fact]

@@ -23,6 +23,33 @@ public sealed class UIModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_later_layer_draws_over_every_earlier_one_even_over_canvases_on_their_own_sorting_layers()
+    {
+        _world.Start();
+        var nodes = Enum.GetNames<EUINode>();
+        // In each layer an image under a canvas sorting high on that layer's own sorting layer, and from the popup layer
+        // on (the window layer's windows get canvases of their own) a plain image too.
+        var drawn = new List<(int Layer, Image Image)>();
+        for (var i = 0; i < nodes.Length; i++)
+        {
+            var node = (RectTransform)_world.UI._GetUINode(nodes[i]);
+            if (i >= (int)EUINode.UIPopup)
+                drawn.Add((i, RectTransform.Create("Plain", node).SceneObject.AddComponent<Image>()));
+            var lifted = RectTransform.Create("Lifted", node);
+            var canvas = lifted.SceneObject.AddComponent<Canvas>();
+            canvas.OverrideSorting = true;
+            canvas.SortingLayerName = nodes[i];
+            canvas.SortingOrder = 999;
+            drawn.Add((i, lifted.SceneObject.AddComponent<Image>()));
+        }
+        _world.Step(2);
+
+        foreach (var (layer, image) in drawn)
+            foreach (var (later, over) in drawn.Where(d => d.Layer > layer))
+                Assert.True(over.DrawOrder > image.DrawOrder, $"{over.SceneObject.Path} draws under {image.SceneObject.Path}");
+    }
+
+    [Fact]
     public void Show_twice_in_a_frame_gives_one_object_and_one_load_and_ignores_the_second_arguments()
     {
         _world.WithWindow<AlphaUI>().Start();
