@@ -21,6 +21,21 @@ public static partial class UIExtension
             ResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, spriteName, atlasName, nativeSize), []);
     }
 
+    /// <summary>
+    /// Sets an atlas sprite at once when the classic stack already holds the atlas's record, and answers whether it
+    /// did; otherwise nothing changes and the caller loads it (<see cref="SetSprite"/> completes a frame later at best).
+    /// </summary>
+    public static bool TrySetLoadedSprite(Image? image, string spriteName, string atlasName = UIAtlas.PublickIcon)
+    {
+        if (image is null || AppSetting.UseNewRes
+            || GameFrameEntry.HaveModule<Resources.ResourcesModule>()?.GetBundleInfo(ResourceKeys.AtlasBundle(atlasName)) is not
+                { isReady: true, isReleased: false, MyAssetBundle: not null } info
+            || info.mainObject is not SpriteAtlas atlas)
+            return false;
+        image.Sprite = atlas.GetSprite(spriteName);
+        return true;
+    }
+
     /// <summary>As <see cref="SetSprite"/>, started at once instead of through the load queue.</summary>
     public static void SetSpriteNow(Image? image, string spriteName, string atlasName = UIAtlas.PublickIcon, bool nativeSize = false)
     {

@@ -51,6 +51,25 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void A_loaded_atlas_sets_its_sprite_in_the_same_frame_and_an_atlas_not_loaded_yet_is_left_to_the_load()
+    {
+        _world.WithBundle("uiatlas/publickicon.spriteatlas.orbet3d", null, ("UIAtlas/PublickIcon.spriteatlas", BundleAssetKind.SpriteAtlas, LoadFacadeTests.Atlas("coin", "gem"))).Start();
+        var image = NewImage();
+        var old = Sprite.Create(Texture2D.White, new Rect(0, 0, 1, 1), Vector2.Zero);
+        image.Sprite = old;
+
+        Assert.False(UIExtension.TrySetLoadedSprite(image, "coin"));
+        Assert.False(UIExtension.TrySetLoadedSprite(null, "coin"));
+        Assert.Same(old, image.Sprite);
+        UIExtension.SetSprite(image, "coin");
+        _world.StepUntil(() => image.Sprite?.Name == "coin", 30, "the atlas loads");
+
+        Assert.True(UIExtension.TrySetLoadedSprite(image, "gem"));
+        Assert.Equal("gem", image.Sprite?.Name);
+        Assert.False(UIExtension.TrySetLoadedSprite(image, "gem", "NoSuchAtlas"));
+    }
+
+    [Fact]
     public void An_image_destroyed_before_its_atlas_arrives_is_skipped_and_a_missing_atlas_warns()
     {
         _world.WithBundle("uiatlas/publickicon.spriteatlas.orbet3d", null, ("UIAtlas/PublickIcon.spriteatlas", BundleAssetKind.SpriteAtlas, LoadFacadeTests.Atlas("coin"))).Start();

@@ -35,8 +35,9 @@ public static class LevelFlagBadge
         if (badge is null)
             return;
         badge.SceneObject.SetActive(true);
-        // A recycled cell often shows the badge it had: no second load for it.
-        if (badge.Sprite?.Name != sprite)
+        // A recycled cell often shows the badge it had: no second load for it. With the atlas loaded the new badge shows
+        // in this frame, not one frame late over the old one.
+        if (badge.Sprite?.Name != sprite && !UIExtension.TrySetLoadedSprite(badge, sprite, UIAtlas.PublickIcon))
             UIExtension.SetSprite(badge, sprite, UIAtlas.PublickIcon);
     }
 }

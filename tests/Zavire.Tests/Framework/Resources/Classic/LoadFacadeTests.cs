@@ -10,8 +10,8 @@ public sealed class LoadFacadeTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    internal static byte[] Atlas(string sprite) => SpriteAtlasFormat.Encode(
-        $$"""{"sprites":[{"name":"{{sprite}}","x":0,"y":0,"w":2,"h":2}]}""", [Png2x2()]);
+    internal static byte[] Atlas(params string[] sprites) => SpriteAtlasFormat.Encode(
+        "{\"sprites\":[" + string.Join(",", sprites.Select(s => $$"""{"name":"{{s}}","x":0,"y":0,"w":2,"h":2}""")) + "]}", [Png2x2()]);
 
     private static byte[] Png2x2() => TestPng.Filled(2, 2, 255, 255, 255);
 
