@@ -100,4 +100,19 @@ public sealed class DebugPermissionTests : IDisposable
         Assert.True(SDKToolManager.Instance!.IntranetResult);
         Assert.DoesNotContain("警告：正式包开启GM模块", _world.Native.Desktop.Toasts);
     }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void The_test_package_notice_shows_in_a_debug_build_only_and_never_in_a_version_package(bool debug, bool versionPackage, bool shown)
+    {
+        _world.Dispose();
+        _world = new SdkWorld(new NativeDesktopSettings { DebugVersion = debug });
+        AppSetting.IsVersionPackage = versionPackage;
+        ZVKSDKManager.InitSDK();
+        _world.Test.Step(2);
+
+        Assert.Equal(shown, _world.Native.Desktop.Toasts.Contains(SDKToolManager.TestPackageToast));
+    }
 }
