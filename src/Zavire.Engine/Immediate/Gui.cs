@@ -111,6 +111,7 @@ public static class Gui
         ArgumentNullException.ThrowIfNull(content);
         var gui = GuiSystem.Require();
         style ??= gui.Skin.Window;
+        gui.NoteWindow(rect);
         GuiControls.Draw(gui, rect, GuiContent.None, style, 0);
         var pad = style.Padding;
         GuiControls.Draw(gui, new GuiRect(rect.X, rect.Y, rect.Width, pad.Top), title, gui.TitleStyle(style), 0);

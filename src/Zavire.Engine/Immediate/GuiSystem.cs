@@ -8,7 +8,7 @@ namespace Zavire.Engine.Immediate;
 /// is recorded as <see cref="Commands"/> (for tests) and drawn over the canvases through the render list.
 /// Main thread only; the <see cref="Gui"/> and <see cref="GuiLayout"/> calls are valid only inside a handler.
 /// </summary>
-public sealed class GuiSystem : IDisposable
+public sealed partial class GuiSystem : IDisposable
 {
     // Outside a pass (a style measured by game code) the estimate serves; a pass uses the host's measurer.
     private static readonly IGuiTextMeasurer s_fallbackMeasurer = new ApproximateTextMeasurer();
@@ -37,6 +37,8 @@ public sealed class GuiSystem : IDisposable
         _host = host;
         _ui = UISystem.Of(host);
         _ui.Overlay += Draw;
+        _claimsPointer = ClaimsPointer;
+        _ui.Events.AddPointerClaim(_claimsPointer);
     }
 
     /// <summary>The GUI of the running pass; null outside one.</summary>
@@ -255,6 +257,8 @@ public sealed class GuiSystem : IDisposable
         if (_handlers.Count == 0)
         {
             _commands.Clear();
+            _windowRects.Clear();
+            HotControl = 0;
             return;
         }
         _roots.Clear();
@@ -264,6 +268,7 @@ public sealed class GuiSystem : IDisposable
         foreach (var root in _roots)
             Layout(root);
         _commands.Clear();
+        _windowRects.Clear();
         RunPass(layout: false);
         if (Input.PointerReleasedThisFrame || !Input.PointerHeld)
             HotControl = 0;
@@ -334,6 +339,7 @@ public sealed class GuiSystem : IDisposable
     public void Dispose()
     {
         _ui.Overlay -= Draw;
+        _ui.Events.RemovePointerClaim(_claimsPointer);
         _handlers.Clear();
     }
 }

@@ -13,7 +13,9 @@ public sealed class EventSystem
     private readonly List<RaycastResult> _hits = new();
     private readonly List<SceneObject> _hoverPath = new();
     private readonly PointerEventData _pointer;
+    private readonly List<Func<Vector2, bool>> _pointerClaims = new();
     private SceneObject? _lastPress;
+    private bool _pointerClaimed;
 
     internal EventSystem(EngineHost host, UISystem ui)
     {
@@ -39,8 +41,26 @@ public sealed class EventSystem
     /// <summary>The pointer record as of this frame.</summary>
     public PointerEventData Pointer => _pointer;
 
-    /// <summary>True when the pointer is over a UI graphic that catches it.</summary>
-    public bool IsPointerOverUI => _pointer.PointerEnter is not null;
+    /// <summary>True when the pointer is over a UI graphic that catches it, or over a layer drawn above the canvases that claims it.</summary>
+    public bool IsPointerOverUI => _pointer.PointerEnter is not null || _pointerClaimed;
+
+    /// <summary>
+    /// Adds a layer drawn over the canvases (the immediate GUI) that takes the pointer wherever <paramref name="claims"/> says so
+    /// for a screen point (pixels, y up): there the canvases get no hover, press, click, drag, drop or scroll, as if nothing
+    /// of theirs lay under it. A press the canvases already hold keeps its drag and up.
+    /// </summary>
+    public void AddPointerClaim(Func<Vector2, bool> claims) => _pointerClaims.Add(claims);
+
+    public void RemovePointerClaim(Func<Vector2, bool> claims) => _pointerClaims.Remove(claims);
+
+    /// <summary>True when a layer above the canvases claims the pointer at that screen point (pixels, y up).</summary>
+    public bool IsPointerClaimed(Vector2 screen)
+    {
+        for (var i = 0; i < _pointerClaims.Count; i++)
+            if (_pointerClaims[i](screen))
+                return true;
+        return false;
+    }
 
     /// <summary>Graphics under a screen point, topmost first.</summary>
     public List<RaycastResult> RaycastAll(Vector2 screen)
@@ -77,6 +97,7 @@ public sealed class EventSystem
 
     internal void Process()
     {
+        _pointerClaimed = false;
         if (!Enabled)
             return;
         if (CurrentSelected is { } sel && (sel.IsDestroyed || !sel.IsActiveInHierarchy))
@@ -100,7 +121,9 @@ public sealed class EventSystem
         p.Position = input.PointerPosition;
         p.ScrollDelta = new Vector2(0f, input.ScrollDelta);
         _hits.Clear();
-        RaycastInto(p.Position, _hits);
+        _pointerClaimed = IsPointerClaimed(p.Position);
+        if (!_pointerClaimed)
+            RaycastInto(p.Position, _hits);
         var hit = _hits.Count > 0 ? _hits[0] : default;
         p.PointerCurrentRaycast = hit;
         var over = hit.IsValid ? hit.Object : null;
@@ -123,8 +146,9 @@ public sealed class EventSystem
         p.Dragging = false;
         p.PressPosition = p.Position;
         p.PointerPressRaycast = hit;
+        // A press a layer above took is none of the canvases' business: it does not even clear their selection.
         var selectable = ExecuteEvents.GetEventHandler<ISelectHandler>(over);
-        if (selectable != CurrentSelected)
+        if (selectable != CurrentSelected && !_pointerClaimed)
             SetSelected(selectable);
 
         var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(over, h => h.OnPointerDown(p))

@@ -10,12 +10,13 @@ public sealed class ClickIsOverUI
 
     public static ClickIsOverUI Instance { get; private set; } = new();
 
-    /// <summary>True when no user-interface system runs yet, else when a pointer cast at the point into every canvas hits anything.</summary>
+    /// <summary>True when no user-interface system runs yet, else when a layer over the canvases (the debug console's
+    /// window) claims the point or a pointer cast at the point into every canvas hits anything.</summary>
     public bool IsPointerOverUIObject(Vector2 position)
     {
         if (!EngineHost.RequireCurrent().Services.TryGet<UISystem>(out var ui))
             return true;
-        return ui.Events.RaycastAll(position).Count > 0;
+        return ui.Events.IsPointerClaimed(position) || ui.Events.RaycastAll(position).Count > 0;
     }
 
     /// <summary>True when a pointer cast at the point into the raycaster of <paramref name="canvas"/> alone hits anything.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Engine.Immediate;
 using Zavire.Framework.Input;
 using Zavire.Framework.SceneHelpers;
 using Zavire.Testing;
@@ -145,6 +146,17 @@ public sealed class InputManagerTests : IDisposable
         Assert.False(Utils.IsClickOnUI());
     }
 
+    [Fact]
+    public void A_point_a_gui_window_covers_counts_as_over_the_ui_though_no_canvas_lies_there()
+    {
+        var owner = new SceneObject("gui").AddComponent<GuiOwner>();
+        GuiSystem.For(_host.Host).AddHandler(owner, () => Gui.Window(0, new GuiRect(0, 0, 100, 100), _ => { }, "window"));
+        _host.Step();
+
+        Assert.True(ClickIsOverUI.Instance.IsPointerOverUIObject(new Vector2(50, _host.Host.Screen.Height - 50)));
+        Assert.False(ClickIsOverUI.Instance.IsPointerOverUIObject(new Vector2(300, 300)));
+    }
+
     [Theory]
     [InlineData(1080, 2340, 1.21875f)]
     [InlineData(1080, 1920, 1f)]
@@ -152,5 +164,9 @@ public sealed class InputManagerTests : IDisposable
     public void The_camera_grows_with_screens_taller_than_the_design(int width, int height, float factor)
     {
         Assert.Equal(factor, new CameraAdjust().Factor(width, height));
+    }
+
+    private sealed class GuiOwner : Component
+    {
     }
 }
