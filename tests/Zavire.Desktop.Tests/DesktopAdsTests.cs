@@ -1,4 +1,3 @@
-using StbImageSharp;
 using Zavire.NativeDesktop;
 using Zavire.NativeDesktop.Ads;
 using Zavire.Testing;
@@ -18,23 +17,21 @@ public sealed class DesktopAdsTests : IDisposable
 
     public void Dispose() => TempFolder.Delete(_temp);
 
-    private static string Shot(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
-
     [Fact]
     public void The_banner_the_interstitial_and_a_claimed_video_draw_over_a_level()
     {
-        var banner = Shot("ads-banner.png");
-        var interstitial = Shot("ads-interstitial.png");
-        var video = Shot("ads-video.png");
-        var claim = Shot("ads-video-claim.png");
+        var banner = Screenshots.Fresh("ads-banner");
+        var interstitial = Screenshots.Fresh("ads-interstitial");
+        var video = Screenshots.Fresh("ads-video");
+        var claim = Screenshots.Fresh("ads-video-claim");
         var script = Path.Combine(_temp, "ads.txt");
         File.WriteAllLines(script,
         [
-            $"wait {Buttons}Video 600", "frames 30", $"click {Buttons}Banner", "frames 20", $"screenshot {banner}",
-            $"click {Buttons}Interstitial", $"wait {Simulator}Interstitial/Panel/Close 600", "frames 5", $"screenshot {interstitial}",
+            $"wait {Buttons}Video 600", "frames 30", $"click {Buttons}Banner", "frames 20", .. Screenshots.Steps(banner),
+            $"click {Buttons}Interstitial", $"wait {Simulator}Interstitial/Panel/Close 600", "frames 5", .. Screenshots.Steps(interstitial),
             $"click {Simulator}Interstitial/Panel/Close", "frames 20",
-            $"click {Buttons}Video", $"wait {Simulator}Video/Close 120", "frames 30", $"screenshot {video}",
-            $"wait {Simulator}Video/Claim 600", "frames 5", $"screenshot {claim}", $"click {Simulator}Video/Claim", "frames 20",
+            $"click {Buttons}Video", $"wait {Simulator}Video/Close 120", "frames 30", .. Screenshots.Steps(video),
+            $"wait {Simulator}Video/Claim 600", "frames 5", .. Screenshots.Steps(claim), $"click {Simulator}Video/Claim", "frames 20",
         ]);
         var data = Path.Combine(_temp, "data");
         Directory.CreateDirectory(data);
@@ -62,12 +59,10 @@ public sealed class DesktopAdsTests : IDisposable
         return ProgramRun.Start(args, new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
     }
 
-    private static void AssertNear(string path, int x, int y, (int R, int G, int B) expected, string what)
+    private static void AssertNear(string[] shots, int x, int y, (int R, int G, int B) expected, string what)
     {
-        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
-        var i = (y * image.Width + x) * 3;
-        var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+        var (r, g, b) = Screenshots.Pixel(Screenshots.Median(shots), x, y);
         Assert.True(Math.Abs(r - expected.R) <= 20 && Math.Abs(g - expected.G) <= 20 && Math.Abs(b - expected.B) <= 20,
-            $"{what} at ({x}, {y}) is ({r}, {g}, {b}), expected about {expected}: {path}");
+            $"{what} at ({x}, {y}) is ({r}, {g}, {b}), expected about {expected}: {shots[0]}");
     }
 }

@@ -16,7 +16,7 @@ public sealed class DesktopBoardTests : IDisposable
 
     public void Dispose() => TempFolder.Delete(_temp);
 
-    private static string Shot(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
+    private static string Shot(string name) => Screenshots.Path(name);
 
     [Fact]
     public void A_pour_by_clicks_moves_the_top_balls_into_the_empty_cup()
@@ -84,14 +84,21 @@ public sealed class DesktopBoardTests : IDisposable
     [Fact]
     public void Level_one_draws_the_ball_and_cup_skins_in_use()
     {
-        var plain = Shot("board-skins-1-9.png");
-        var skinned = Shot("board-skins-2-12.png");
+        var (plainShots, skinnedShots) = (Screenshots.Fresh("board-skins-1-9"), Screenshots.Fresh("board-skins-2-12"));
+        var (plain, skinned) = (plainShots[0], skinnedShots[0]);
+        // The board loads on worker threads: the pictures are taken once its last cup shows and has had time to settle.
+        string Script(string name, string[] shots)
+        {
+            var path = Path.Combine(_temp, name + ".txt");
+            File.WriteAllLines(path, [$"wait {Row}Cup2 600", "frames 60", .. Screenshots.Steps(shots)]);
+            return path;
+        }
 
-        var first = Run(["--scene", "board", "--level", "1", "--frames", "90", "--screenshot", plain]);
-        var second = Run(["--scene", "board", "--level", "1", "--skins", "2,12", "--frames", "90", "--screenshot", skinned], "data2");
+        var first = Run(["--scene", "board", "--level", "1", "--script", Script("plain", plainShots)]);
+        var second = Run(["--scene", "board", "--level", "1", "--skins", "2,12", "--script", Script("skinned", skinnedShots)], "data2");
 
         Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first + "\n" + second);
-        var (a, b) = (Load(plain), Load(skinned));
+        var (a, b) = (Screenshots.Median(plainShots), Screenshots.Median(skinnedShots));
         // The rim of the first cup: pale blue glass by default, amber with cup skin 12.
         var (r0, _, b0) = Pixel(a, 139, 388);
         var (r1, _, b1) = Pixel(b, 139, 388);
@@ -119,11 +126,7 @@ public sealed class DesktopBoardTests : IDisposable
         return ProgramRun.Start([.. args, "--data-dir", Path.Combine(_temp, data)], new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
     }
 
-    private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+    private static ImageResult Load(string path) => Screenshots.Load(path);
 
-    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
-    {
-        var i = (y * image.Width + x) * 3;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y) => Screenshots.Pixel(image, x, y);
 }

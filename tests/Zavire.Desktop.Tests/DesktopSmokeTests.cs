@@ -8,8 +8,19 @@ public sealed class DesktopSmokeTests : IDisposable
 {
     private readonly string _temp = TempFolder.Create();
 
+    private const string HomeStart = "GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart";
+
     /// <summary>Kept after the run so a developer can look at it when the test fails.</summary>
-    private static readonly string s_capture = Path.Combine(AppContext.BaseDirectory, "screenshots", "desktop-smoke.png");
+    private static readonly string s_capture = Screenshots.Path("desktop-smoke.png");
+
+    // The start chain loads on worker threads: how many frames it takes depends on the machine, so the scripts wait
+    // for what they need to see rather than count frames.
+    private string Script(string name, params string[] steps)
+    {
+        var path = Path.Combine(_temp, name + ".txt");
+        File.WriteAllLines(path, steps);
+        return path;
+    }
 
     [Fact]
     public void The_window_boots_the_game_to_its_first_window_and_quits_through_the_save_points()
@@ -17,35 +28,41 @@ public sealed class DesktopSmokeTests : IDisposable
         var dataDir = Path.Combine(_temp, "data");
         if (File.Exists(s_capture))
             File.Delete(s_capture);
+        var toast = Screenshots.Fresh("desktop-smoke-toast");
+        List<string> steps = [];
+#if DEBUG
+        // A Debug build says so at start with the test-package toast: taken once it has faded in.
+        steps.AddRange(["wait NativeOverlay/Toast 1200", "frames 20", .. Screenshots.Steps(toast)]);
+#endif
+        steps.AddRange([$"wait {HomeStart} 1200", "frames 10"]);
 
-        var run = ProgramRun.Start(["--frames", "30", "--screenshot", s_capture, "--data-dir", dataDir]);
+        var run = ProgramRun.Start(["--script", Script("boot", [.. steps]), "--screenshot", s_capture, "--data-dir", dataDir]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Window closing: focus lost, then quit.", run.Output);
         AssertSavedAndReadsBack(dataDir, run);
-        var image = ImageResult.FromMemory(File.ReadAllBytes(s_capture), ColorComponents.RedGreenBlue);
+        var image = Screenshots.Load(s_capture);
         Assert.Equal((540, 960), (image.Width, image.Height));
         var ink = PixelsAwayFromBackground(image);
         Assert.True(ink > 0.001, $"The screenshot is one flat colour ({ink:P3} of pixels differ from the background): {s_capture}\n{run}");
 #if DEBUG
-        // A Debug build says so at start: the test-package toast, a dark pill near the bottom centre.
-        var pill = (image.Width * 783 + 150) * 3;
-        Assert.True(image.Data[pill + 1] < 60 && image.Data[pill + 2] < 80,
-            $"No dark toast pill at (150, 783): ({image.Data[pill]}, {image.Data[pill + 1]}, {image.Data[pill + 2]}) in {s_capture}\n{run}");
+        // The toast is a dark pill near the bottom centre.
+        var (r, g, b) = Screenshots.Pixel(Screenshots.Median(toast), 150, 783);
+        Assert.True(g < 60 && b < 80, $"No dark toast pill at (150, 783): ({r}, {g}, {b}) in {toast[0]}\n{run}");
 #endif
     }
 
     [Fact]
     public void The_ui_demo_scales_its_reference_canvas_into_the_window_and_draws_panel_bar_mask_list_texts_and_button()
     {
-        var capture = Path.Combine(AppContext.BaseDirectory, "screenshots", "ui-demo.png");
-        if (File.Exists(capture))
-            File.Delete(capture);
+        var shots = Screenshots.Fresh("ui-demo");
+        var capture = shots[0];
 
-        var run = ProgramRun.Start(["--scene", "ui-demo", "--frames", "30", "--screenshot", capture, "--data-dir", Path.Combine(_temp, "data")]);
+        var run = ProgramRun.Start(["--scene", "ui-demo", "--script", Script("ui-demo", ["frames 30", .. Screenshots.Steps(shots)]),
+            "--data-dir", Path.Combine(_temp, "data")]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var image = ImageResult.FromMemory(File.ReadAllBytes(capture), ColorComponents.RedGreenBlue);
+        var image = Screenshots.Median(shots);
         Assert.Equal((540, 960), (image.Width, image.Height));
         // Places of the 1080x1920 layout at half scale, each with the colour it must have (tolerant of anti-aliasing).
         AssertNear(image, 10, 10, (28, 38, 61), "background");
@@ -61,8 +78,7 @@ public sealed class DesktopSmokeTests : IDisposable
 
     private static void AssertNear(ImageResult image, int x, int y, (int R, int G, int B) expected, string what)
     {
-        var i = (y * image.Width + x) * 3;
-        var (r, g, b) = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+        var (r, g, b) = Screenshots.Pixel(image, x, y);
         var near = Math.Abs(r - expected.R) <= 12 && Math.Abs(g - expected.G) <= 12 && Math.Abs(b - expected.B) <= 12;
         Assert.True(near, $"{what} at ({x}, {y}) is ({r}, {g}, {b}), expected about {expected}");
     }
@@ -81,11 +97,11 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     /// <summary>The level model is on disk after the quit, and the next start reads it without a read error.</summary>
-    private static void AssertSavedAndReadsBack(string dataDir, ProgramRun run)
+    private void AssertSavedAndReadsBack(string dataDir, ProgramRun run)
     {
         var saved = Path.Combine(dataDir, "LocalFile", "Zavire", "LevelManager.txt");
         Assert.True(File.Exists(saved), $"the quit saved no level model\n{run}");
-        var next = ProgramRun.Start(["--frames", "60", "--data-dir", dataDir]);
+        var next = ProgramRun.Start(["--script", Script("again", $"wait {HomeStart} 1200", "frames 2"), "--data-dir", dataDir]);
         Assert.True(next.ExitCode == 0, next.ToString());
         Assert.Contains("显示主UI", next.Output);
         Assert.DoesNotContain("读取本地文件[", next.Output + next.Errors);

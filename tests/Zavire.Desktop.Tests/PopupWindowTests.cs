@@ -17,7 +17,7 @@ public sealed class PopupWindowTests : IDisposable
 
     public void Dispose() => TempFolder.Delete(_temp);
 
-    private static string Shot(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
+    private static string Shot(string name) => Screenshots.Path(name);
 
     [Fact]
     public void Level_one_shows_the_hand_over_cup_zero_dims_the_board_and_the_guide_ends_by_clicks()
@@ -49,14 +49,15 @@ public sealed class PopupWindowTests : IDisposable
     [Fact]
     public void The_unlock_popup_shows_a_head_over_the_home_window()
     {
-        var shot = Shot("unlock-head.png");
+        var shots = Screenshots.Fresh("unlock-head");
+        var shot = shots[0];
         var script = Path.Combine(_temp, "unlock.txt");
-        File.WriteAllLines(script, ["wait GFUICanvas/UIRoot/UIStory/UnlockUI/Panel/btnGet", "frames 40", $"screenshot {shot}"]);
+        File.WriteAllLines(script, ["wait GFUICanvas/UIRoot/UIStory/UnlockUI/Panel/btnGet", "frames 40", .. Screenshots.Steps(shots)]);
 
         var run = Run(["--scene", "unlock-head", "--script", script]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var image = Load(shot);
+        var image = Screenshots.Median(shots);
         Assert.True(Pixel(image, 270, 660) is { G: > 160, R: < 130 }, $"no green take button: {shot}");
         Assert.True(Pixel(image, 100, 600) is { R: > 235, G: > 235, B: > 215 }, $"no light panel: {shot}");
     }
@@ -90,13 +91,9 @@ public sealed class PopupWindowTests : IDisposable
         return ProgramRun.Start([.. args, "--data-dir", Path.Combine(_temp, "data")], new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
     }
 
-    private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+    private static ImageResult Load(string path) => Screenshots.Load(path);
 
     private static int Brightness((int R, int G, int B) p) => (p.R + p.G + p.B) / 3;
 
-    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y)
-    {
-        var i = (y * image.Width + x) * 3;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
+    private static (int R, int G, int B) Pixel(ImageResult image, int x, int y) => Screenshots.Pixel(image, x, y);
 }
