@@ -88,6 +88,9 @@ public sealed class RemoteLogManager : Component
     /// <summary>Whole messages kept for sending again.</summary>
     public int RetryCount => _retryQueue.Count;
 
+    /// <summary>Uploads sent and not answered yet (nor timed out).</summary>
+    public int UploadsInFlight => _uploadsInFlight;
+
     protected override void Awake()
     {
         SceneObject.KeepAcrossLoads(SceneObject);

@@ -59,13 +59,16 @@ public sealed class RemoteLogManagerTests : IDisposable
         await context.Response.OutputStream.WriteAsync(bytes, stop);
     }
 
-    /// <summary>Steps frames (of <paramref name="dt"/> game seconds) until the condition holds; the server needs real time to answer.</summary>
+    /// <summary>
+    /// Steps frames (of <paramref name="dt"/> game seconds) until the condition holds; the server needs real time to answer.
+    /// The bound only stops a hang: on a loaded machine each loopback answer may take a second, and a test waits for dozens.
+    /// </summary>
     private void StepUntil(Func<bool> condition, string because, float dt = 1f / 60f)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "timed out: " + because);
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(60), "timed out: " + because);
             _host.Step(1, dt);
             Thread.Sleep(1);
         }
@@ -150,15 +153,20 @@ public sealed class RemoteLogManagerTests : IDisposable
     [Fact]
     public void After_twenty_failures_and_thirty_more_seconds_of_them_the_manager_stops()
     {
+        // Only the server's rejections count here: no upload may time out while a loaded machine is slow to answer.
+        RemoteLogManager.UploadTimeout = float.MaxValue;
         var manager = Active();
         _reply = """{"code":"1"}""";
         CLog.Log("never accepted");
 
-        StepUntil(() => !manager.IsActive, "the stop", dt: 0.25f);
+        // Frames of a game second: each sends the rejected message again, so the thirty seconds are thirty frames.
+        StepUntil(() => !manager.IsActive, "the stop", dt: 1f);
 
         Assert.True(_host.Lines.Contains("远程日志:发送消息失败次数过多，停止远程日志模块"));
-        Assert.True(_uploads.Count > 20);
         Assert.True(_host.Lines.Contains("远程日志：已经超过最大失败存储容量"));
+        // The frame that stops may have sent once more before: that upload reaches the server late on a loaded machine.
+        StepUntil(() => manager.UploadsInFlight == 0, "the answer to the last upload before the stop");
+        Assert.True(_uploads.Count > 20);
         var sent = _uploads.Count;
         CLog.Log("after the stop");
         StepFrames(20, dt: 0.25f);
