@@ -69,14 +69,15 @@ public sealed class DesktopBoardTests : IDisposable
     [Fact]
     public void A_board_of_fourteen_cups_draws_in_the_window()
     {
-        var capture = Shot("board-14-cups.png");
+        var shots = Screenshots.Fresh("board-14-cups");
+        var capture = shots[0];
 
-        var run = Run(["--scene", "board", "--level", "162", "--frames", "90", "--screenshot", capture]);
+        var run = Run(["--scene", "board", "--level", "162", "--script", SettledScript("fourteen", shots)]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains(BoardScene.ReadyLine + " 162", run.Output);
         // Balls of many colours stand in the cups of the top row.
-        var shot = Load(capture);
+        var shot = Screenshots.Median(shots);
         var colours = Enumerable.Range(180, 150).Select(y => Pixel(shot, 75, y)).Select(p => (p.R / 64, p.G / 64, p.B / 64)).Distinct().Count();
         Assert.True(colours >= 4, $"the first cup shows {colours} shades; {capture}");
     }
@@ -86,16 +87,9 @@ public sealed class DesktopBoardTests : IDisposable
     {
         var (plainShots, skinnedShots) = (Screenshots.Fresh("board-skins-1-9"), Screenshots.Fresh("board-skins-2-12"));
         var (plain, skinned) = (plainShots[0], skinnedShots[0]);
-        // The board loads on worker threads: the pictures are taken once its last cup shows and has had time to settle.
-        string Script(string name, string[] shots)
-        {
-            var path = Path.Combine(_temp, name + ".txt");
-            File.WriteAllLines(path, [$"wait {Row}Cup2 600", "frames 60", .. Screenshots.Steps(shots)]);
-            return path;
-        }
 
-        var first = Run(["--scene", "board", "--level", "1", "--script", Script("plain", plainShots)]);
-        var second = Run(["--scene", "board", "--level", "1", "--skins", "2,12", "--script", Script("skinned", skinnedShots)], "data2");
+        var first = Run(["--scene", "board", "--level", "1", "--script", SettledScript("plain", plainShots)]);
+        var second = Run(["--scene", "board", "--level", "1", "--skins", "2,12", "--script", SettledScript("skinned", skinnedShots)], "data2");
 
         Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first + "\n" + second);
         var (a, b) = (Screenshots.Median(plainShots), Screenshots.Median(skinnedShots));
@@ -116,6 +110,14 @@ public sealed class DesktopBoardTests : IDisposable
         }
         Assert.True(changed > 150, $"only {changed} pixels of the ball differ; {plain}, {skinned}");
         Assert.Equal(Pixel(a, 20, 20), Pixel(b, 20, 20));
+    }
+
+    // The board loads on worker threads: its pictures are taken once the first row's third cup shows and has had time to settle.
+    private string SettledScript(string name, string[] shots)
+    {
+        var path = Path.Combine(_temp, name + ".txt");
+        File.WriteAllLines(path, [$"wait {Row}Cup2 600", "frames 60", .. Screenshots.Steps(shots)]);
+        return path;
     }
 
     private ProgramRun Run(string[] args, string data = "data")
