@@ -5,12 +5,14 @@ namespace Zavire.Framework.Pools;
 /// <summary>The untyped face of an object pool, as the manager keeps it. Main thread only.</summary>
 public abstract class ObjectPoolBase
 {
+    private string? _fullName;
+
     protected ObjectPoolBase(string? name) => Name = name ?? "";
 
     public string Name { get; }
 
-    /// <summary>"{class full name}.{name}", or the class full name alone for an unnamed pool.</summary>
-    public string FullName => TypeFullName.Of(ObjectType, Name);
+    /// <summary>"{class full name}.{name}", or the class full name alone for an unnamed pool; made once, as the pool's log lines at every sweep ask for it.</summary>
+    public string FullName => _fullName ??= TypeFullName.Of(ObjectType, Name);
 
     public abstract Type ObjectType { get; }
 

@@ -146,8 +146,10 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
         _autoReleaseTime = 0f;
         var expireTime = _expireTime < ObjectPoolManager.DefaultExpireTime ? Time.WallNow.AddSeconds(-_expireTime) : DateTime.MinValue;
         toReleaseCount = Math.Max(toReleaseCount, 0);
-        // The default rule has nothing to pick when the pool is within its capacity and nothing expired: skip the lists.
-        if (releaseObjectFilterCallback == _defaultReleaseObjectFilterCallback && toReleaseCount == 0 && !AnyExpired(expireTime))
+        // The default rule picks only free, unlocked objects: with none of them (a pool over its capacity whose objects
+        // are all in use), or within the capacity with nothing expired, it has nothing to pick: skip the lists.
+        if (releaseObjectFilterCallback == _defaultReleaseObjectFilterCallback
+            && ((toReleaseCount == 0 && !AnyExpired(expireTime)) || !AnyFree()))
             return;
         var candidates = new LinkedList<T>(_entries.Where(e => !e.IsInUse && !e.Object.Locked).Select(e => e.Object));
         var toRelease = releaseObjectFilterCallback(candidates, toReleaseCount, expireTime);
@@ -244,6 +246,16 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
                 return entry;
         }
         throw new GameFrameworkException($"Can not find target in object pool '{FullName}'.");
+    }
+
+    private bool AnyFree()
+    {
+        foreach (var entry in _entries)
+        {
+            if (!entry.IsInUse && !entry.Object.Locked)
+                return true;
+        }
+        return false;
     }
 
     private bool AnyExpired(DateTime expireTime)

@@ -126,8 +126,18 @@ public static class Utils
         return input.TouchCount > 0 && ClickIsOverUI.Instance.IsPointerOverUIObject(input.PointerPosition);
     }
 
-    /// <summary>Fills <paramref name="format"/> with <paramref name="args"/> and writes it as one info line of the default category.</summary>
-    public static void LogForMat(string format, string[] args) => CLog.DefaultLog(string.Format(CultureInfo.InvariantCulture, format, args));
+    /// <summary>
+    /// Fills <paramref name="format"/> with <paramref name="args"/> and writes it as one info line of the default category.
+    /// Formats only when the line is written: the object pools call it at every 10-s sweep, and a caller's
+    /// <c>[a, b]</c> goes on the stack, so a silenced call allocates nothing.
+    /// </summary>
+    public static void LogForMat(string format, ReadOnlySpan<string> args)
+    {
+        if (!CLog.IsTagShown(LogTAG.GFDefault))
+            return;
+        object?[] values = args.ToArray();
+        CLog.DefaultLog(string.Format(CultureInfo.InvariantCulture, format, values));
+    }
 
     private static Random NewGenerator() => new(SecureSeed.Next());
 }

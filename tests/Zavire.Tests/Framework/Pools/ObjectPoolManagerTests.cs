@@ -1,5 +1,6 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.Logging;
 using Zavire.Framework.Pools;
 using Zavire.Testing;
 
@@ -78,6 +79,30 @@ public sealed class ObjectPoolManagerTests : IDisposable
         Later(2);
         _manager.Update(2f, 2f);
         Assert.Equal(["late"], _released);
+    }
+
+    [Fact]
+    public void With_logging_off_the_sweeps_of_a_pool_over_its_capacity_whose_objects_are_all_in_use_allocate_nothing()
+    {
+        CLog.SetIsShowLog(false);
+        var pool = _manager.CreateSingleSpawnObjectPool<Item>("cells", 50, 10f);
+        var items = Enumerable.Range(0, 60).Select(i => NewItem("cell" + i)).ToList();
+        foreach (var item in items)
+            pool.Register(item, true);
+        _manager.Update(11f, 11f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            Later(11);
+            _manager.Update(11f, 11f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Once one comes back, the pool over its capacity lets it go.
+        pool.Unspawn(items[0]);
+        Assert.Equal(["cell0"], _released);
+        Assert.Equal(59, pool.Count);
     }
 
     [Fact]

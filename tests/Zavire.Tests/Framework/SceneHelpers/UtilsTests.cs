@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Framework.Logging;
 using Zavire.Framework.SceneHelpers;
 using Zavire.Testing;
 
@@ -94,5 +95,18 @@ public sealed class UtilsTests : IDisposable
         Utils.LogForMat("Object pool '{0}' release '{1}'.", ["p", "o"]);
 
         Assert.True(_host.Lines.Contains("Object pool 'p' release 'o'."));
+    }
+
+    [Theory]
+    [InlineData(false, CLog.StartMask)]
+    [InlineData(true, CLog.StartMask & ~LogTAG.GFDefault)]
+    public void A_silenced_line_is_not_written(bool logOn, LogTAG mask)
+    {
+        CLog.SetIsShowLog(logOn);
+        CLog.ActiveLogTag(mask);
+
+        Utils.LogForMat("Object pool '{0}' release '{1}'.", ["p", "o"]);
+
+        Assert.False(_host.Lines.Contains("Object pool 'p'"));
     }
 }
