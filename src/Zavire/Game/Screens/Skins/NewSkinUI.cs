@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
@@ -32,6 +33,7 @@ public sealed partial class NewSkinUI : BaseUI
     private NorSliderScrollRect? _pager;
     private FlyCoinAnima? _flyCoin;
     private RectTransform? _labelBar;
+    private readonly Dictionary<int, string> _priceTexts = new();
 
     public NewSkinUI()
     {
@@ -165,11 +167,22 @@ public sealed partial class NewSkinUI : BaseUI
         else
         {
             _videoArea?.SetActive(false);
-            TextValues.SetNumber(_needCoinNum, Skins.GetUnlockParam(kind));
+            ShowPrice(Skins.GetUnlockParam(kind));
             _randomUnlock?.SetActive(sellable);
             RefreshTimeCountShow();
         }
         _normalUnlock?.SetActive(true);
+    }
+
+    // Each page shows its own kind's price: the texts are kept, so that a page change makes no string.
+    private void ShowPrice(int price)
+    {
+        if (_needCoinNum is null)
+            return;
+        if (!_priceTexts.TryGetValue(price, out var text))
+            _priceTexts[price] = text = price.ToString(CultureInfo.InvariantCulture);
+        if (!string.Equals(_needCoinNum.Value, text, StringComparison.Ordinal))
+            _needCoinNum.Value = text;
     }
 
     private void OnPageChanged(int page)
