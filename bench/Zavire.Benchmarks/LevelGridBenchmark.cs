@@ -50,7 +50,10 @@ public class LevelGridBenchmark
         _grid = page.Grid!;
         _pointer = new PointerEventData(EventSystem.Current) { Position = new Vector2(540, 900) };
         _grid.OnBeginDrag(_pointer);
-        for (var i = 0; i < 200; i++)
+        // Long enough with frames that every badge picture the drag reaches has loaded, as in the game, where a frame
+        // follows every drag step: after only 200 frames some loads were still pending, and DragOnly, which runs no
+        // frame, asked the loader again for them at each renumbering (about 90 B an operation).
+        for (var i = 0; i < 2000; i++)
             ScrollFrame();
         Console.WriteLine($"// {LevelSelectUICtrl.Instance.levelItems.Count} cells in {LevelSelectUICtrl.Instance.itemPosXs.Length} columns");
     }
