@@ -10,7 +10,7 @@ namespace Zavire.Framework.Pools;
 /// that have expired or stand beyond the capacity at every register, unspawn, setting change and automatic pass.
 /// Made by <see cref="ObjectPoolManager"/>; main thread only.
 /// </summary>
-internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : ObjectBase
+internal sealed partial class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : ObjectBase
 {
     private readonly LinkedList<PoolEntry> _entries = new();
     private readonly bool _allowMultiSpawn;
@@ -298,38 +298,5 @@ internal sealed class ObjectPool<T> : ObjectPoolBase, IObjectPool<T> where T : O
         _entries.Remove(node);
         node.Value.Object.Release();
         Utils.LogForMat("Object pool '{0}' release '{1}'.", [FullName, node.Value.Object.Name]);
-    }
-
-    private sealed class PoolEntry
-    {
-        public PoolEntry(T obj, bool spawned)
-        {
-            Object = obj;
-            if (spawned)
-            {
-                SpawnCount = 1;
-                obj.OnSpawn();
-            }
-        }
-
-        public T Object { get; }
-
-        public int SpawnCount { get; private set; }
-
-        public bool IsInUse => SpawnCount > 0;
-
-        public void Spawn()
-        {
-            SpawnCount++;
-            Object.LastUseTime = Time.WallNow;
-            Object.OnSpawn();
-        }
-
-        public void Unspawn()
-        {
-            Object.OnUnspawn();
-            Object.LastUseTime = Time.WallNow;
-            SpawnCount--;
-        }
     }
 }
