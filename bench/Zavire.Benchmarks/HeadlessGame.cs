@@ -1,11 +1,9 @@
+using Zavire.App;
 using Zavire.Content;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
-using Zavire.Framework.Settings;
 using Zavire.Framework.UI;
 using Zavire.Game.Screens.Home;
-using Zavire.Game.Start;
-using Zavire.NativeDesktop;
 
 namespace Zavire.Benchmarks;
 
@@ -29,11 +27,9 @@ internal static class HeadlessGame
     {
         dataDir = NewFolder();
         var host = new EngineHost(new EngineOptions { DataDir = dataDir, BuiltInAssetDir = builtIn });
-        AppSetting.IsReleaseAB = false;
-        DesktopNativePlatform.Install(host);
-        GameRegistrations.EnsureRegistered();
-        BuiltInResources.OpenBundle();
-        host.Scenes.Load("MineGameMain");
+        GameStartup.Prepare(host, releaseBundles: false);
+        if (!GameStartup.LoadStartScene(host))
+            throw new InvalidOperationException("the start scene is missing from " + builtIn);
         frames = RunUntil(host, () => GameFrameEntry.HaveModule<UIModule>()?.GetUI<HomeUI>() is { sceneling: not null }, "the home window opens");
         return host;
     }

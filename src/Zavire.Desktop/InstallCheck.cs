@@ -1,3 +1,4 @@
+using Zavire.App;
 using Zavire.Engine.MonoGame;
 using Zavire.Framework.Resources.AssetBundles;
 using Zavire.Framework.Settings;
@@ -34,7 +35,7 @@ public static class InstallCheck
             return Damaged($"the built-in asset folder {assets} is missing");
         var manifest = Path.Combine(programFolder, ManifestPath);
         // A release build stores bundles behind the encrypted store's header.
-        var offset = Program.IsReleaseBuild ? (ulong)AppSetting.BundleOffset : 0;
+        var offset = GameStartup.IsReleaseBuild ? (ulong)AppSetting.BundleOffset : 0;
         if (BundleFileCheck.Problem(manifest, BundleAssetKind.Manifest, offset) is { } damaged)
             return Damaged($"the bundle manifest {manifest}: {damaged}");
         return null;

@@ -1,10 +1,7 @@
-using Zavire.Debug;
+using Zavire.App;
 using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
-using Zavire.Framework.Settings;
 using Zavire.Game.Start;
-using Zavire.NativeDesktop;
-using Zavire.Sdk.Services;
 
 namespace Zavire.Desktop;
 
@@ -20,19 +17,8 @@ public static class Program
     /// <summary>Exit code of a scripted run whose start-up could not go on (its error screen was shown).</summary>
     public const int StartFailed = 3;
 
-    /// <summary>The scene of the built-in resources that starts the game.</summary>
-    public const string StartScene = "MineGameMain";
-
     /// <summary>Exit code when a step of the <c>--script</c> file could not be done.</summary>
     public const int ScriptFailed = 4;
-
-    /// <summary>True in a Release build, whose built-in version manifest and bundles are stored encrypted.</summary>
-    // Read-only rather than const, so the code each build leaves out is not flagged as unreachable in the other.
-#if DEBUG
-    public static readonly bool IsReleaseBuild = false;
-#else
-    public static readonly bool IsReleaseBuild = true;
-#endif
 
     public static int Main(string[] args)
     {
@@ -72,13 +58,7 @@ public static class Program
         using (host)
         {
             CrashRecorder.Install(host);
-            DesktopNativePlatform.Install(host);
-            // The app-start hooks, before the first scene: the SDK layer and the framework's host object start here.
-            APPInfo.InitializeApp();
-            AppBuildVersion.ShowAppBuildVersion();
-            // The hook marks bundles as the phone's encrypted form; this build reads the form it was built with.
-            AppSetting.IsReleaseAB = IsReleaseBuild;
-            GameFrameworkLoad.RegisterScene(host.Scenes);
+            GameStartup.Prepare(host, releaseBundles: GameStartup.IsReleaseBuild);
             UIDemoScene.Register(host.Scenes);
             ArtScene.Register(host.Scenes, parsed.ScenePage);
             EffectsDemoScene.Register(host.Scenes);
@@ -88,8 +68,8 @@ public static class Program
             if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName or LanguageDemoScene.SceneName or BoardScene.SceneName
                 or AdsDemoScene.SceneName)
                 host.Scenes.Load(parsed.Scene);
-            else if (!StartGame(host))
-                return Fail($"the start scene \"{StartScene}\" is missing from the built-in resources");
+            else if (!GameStartup.LoadStartScene(host))
+                return Fail($"the start scene \"{GameStartup.StartScene}\" is missing from the built-in resources");
             else if (PopupPreview.IsPreview(parsed.Scene))
                 PopupPreview.Attach(parsed.Scene);
             else if (RacePreview.IsPreview(parsed.Scene))
@@ -123,18 +103,6 @@ public static class Program
                 return Failed;
             }
         }
-    }
-
-    private static bool StartGame(EngineHost host)
-    {
-        GameRegistrations.EnsureRegistered();
-        BuiltInResources.OpenBundle();
-        if (!host.Scenes.IsRegistered(StartScene) || host.Scenes.Load(StartScene) is null)
-            return false;
-        // Only a Debug build carries the debug console; it opens itself there.
-        if (!IsReleaseBuild)
-            ConsoleTemplate.Instantiate();
-        return true;
     }
 
     private static bool TryReadScript(string path, out FrameScript? script, out string error)

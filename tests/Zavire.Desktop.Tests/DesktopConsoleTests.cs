@@ -1,4 +1,5 @@
 using StbImageSharp;
+using Zavire.App;
 using Zavire.Testing;
 
 namespace Zavire.Desktop.Tests;
@@ -38,7 +39,7 @@ public sealed class DesktopConsoleTests : IDisposable
     [Fact]
     public void Every_page_opens_in_the_real_window_and_is_kept_as_a_screenshot()
     {
-        if (Program.IsReleaseBuild)
+        if (GameStartup.IsReleaseBuild)
             return; // a Release build carries no console
         var lines = new List<string> { $"wait {Home} 900", "frames 10" };
         foreach (var page in s_pages)

@@ -17,7 +17,8 @@ public sealed class ConsoleOverHomeTests : IDisposable
 
     public ConsoleOverHomeTests()
     {
-        _console = ConsoleTemplate.Instantiate();
+        // The start-up of a Debug build made the console; any other build's is made here.
+        _console = LoadedObjects.FindAll<DebuggerSystem>().FirstOrDefault() ?? ConsoleTemplate.Instantiate();
         _world.Step(2);
         _console.ActiveWindow = true; // as in a Debug build, whatever this one is
         _world.WaitOpen<HomeUI>();

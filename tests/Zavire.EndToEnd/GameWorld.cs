@@ -1,3 +1,4 @@
+using Zavire.App;
 using System.Text.RegularExpressions;
 using Zavire.Content;
 using Zavire.Engine;
@@ -13,10 +14,8 @@ using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.InGame;
-using Zavire.Game.Start;
 using Zavire.NativeDesktop.Ads;
 using Zavire.Sdk.Ads;
-using Zavire.Sdk.Services;
 using Zavire.Testing;
 
 namespace Zavire.EndToEnd;
@@ -70,16 +69,17 @@ internal sealed class GameWorld : IDisposable
         Test = restartOf?.Test.Restart(options) ?? new TestHost(options);
         _inheritsDataDir = restartOf is not null;
         setup.BeforeStart?.Invoke();
-        Native = NativeSide.Install(Test, setup.Native);
-        // The desktop program's app-start hooks; the hook marks bundles as the phone's encrypted form, the tool built the plain one.
-        APPInfo.InitializeApp();
-        AppSetting.IsReleaseAB = false;
+        if (setup.Native is { } settings)
+            NativeSide.WriteSettings(Test.DataDir, settings);
+        NativeSide? native = null;
+        // The content tool built the plain bundles.
+        GameStartup.Prepare(Test.Host, releaseBundles: false, desktop => native = NativeSide.Record(Test, desktop));
+        Native = native!;
         AudioSystem.For(Test.Host).UseDevice(Sounds);
-        GameRegistrations.EnsureRegistered();
-        BuiltInResources.OpenBundle();
         foreach (var name in Recorded)
             MsgDispatcher.AddEventListener(name, args => Record(Describe(name, args)));
-        Test.Host.Scenes.Load("MineGameMain");
+        if (!GameStartup.LoadStartScene(Test.Host))
+            throw new InvalidOperationException("the start scene is missing from the built-in resources");
         try
         {
             Test.StepUntilSettled(() => Bound<HomeUI>() is not null && Count("OpenUI HomeUI") > 0, "the home window opens");

@@ -41,6 +41,9 @@ public sealed class NativeSide : INativePlatform
         return new NativeSide(test.Host, DesktopNativePlatform.Install(test.Host));
     }
 
+    /// <summary>Records every native call that reaches the installed <paramref name="desktop"/> side from now on.</summary>
+    public static NativeSide Record(TestHost test, DesktopNativePlatform desktop) => new(test.Host, desktop);
+
     /// <summary>Writes the settings file into a data folder.</summary>
     public static void WriteSettings(string dataDir, NativeDesktopSettings settings) =>
         File.WriteAllText(Path.Combine(dataDir, NativeDesktopSettings.FileName), JsonSerializer.Serialize(settings, NativeDesktopSettings.Json));

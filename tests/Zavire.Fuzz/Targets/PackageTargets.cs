@@ -3,7 +3,6 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
-using Zavire.Sdk.Domains;
 using Zavire.Testing;
 
 namespace Zavire.Fuzz.Targets;

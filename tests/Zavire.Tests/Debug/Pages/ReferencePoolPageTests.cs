@@ -36,7 +36,7 @@ public sealed class ReferencePoolPageTests : IDisposable
         var texts = pages.Texts;
 
         Assert.Equal("3", pages.Value("Reference Pool Count"));
-        Assert.Equal(["<b>Assembly: Zavire</b>", "<b>Assembly: Zavire.Tests</b>"], texts.Where(t => t.StartsWith("<b>Assembly:", StringComparison.Ordinal)).Order(StringComparer.Ordinal).Reverse());
+        Assert.Equal(["<b>Assembly: Zavire.Tests</b>", "<b>Assembly: Zavire.Debug</b>"], texts.Where(t => t.StartsWith("<b>Assembly:", StringComparison.Ordinal)).Order(StringComparer.Ordinal).Reverse());
         Assert.True(texts.IndexOf("Apple") < texts.IndexOf("Zebra"));
         Assert.Equal(["1", "0", "1", "1", "1", "0"], texts.Skip(texts.IndexOf("Zebra") + 1).Take(6));
 

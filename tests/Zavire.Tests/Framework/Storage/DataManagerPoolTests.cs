@@ -1,6 +1,7 @@
 using System.Text;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.Net.Account;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;

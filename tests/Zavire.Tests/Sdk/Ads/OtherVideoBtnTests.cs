@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
-using Zavire.Game.Screens.Toolkit.Outlets;
+using Zavire.Framework.UI.Input;
 using Zavire.NativeDesktop;
 using Zavire.Sdk.Ads;
 

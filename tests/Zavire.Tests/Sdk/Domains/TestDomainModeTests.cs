@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Storage;
 using Zavire.Framework.Settings;

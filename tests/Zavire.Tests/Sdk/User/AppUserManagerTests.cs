@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
+using Zavire.Framework.Net.Account;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
 using Zavire.Sdk.Bridge;

@@ -1,4 +1,5 @@
 using System.Text;
+using Zavire.Framework.Net.Account;
 using Zavire.Sdk.Bridge;
 using Zavire.Sdk.User;
 using Zavire.Tests.Sdk.Bridge;

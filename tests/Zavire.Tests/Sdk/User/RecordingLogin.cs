@@ -1,4 +1,4 @@
-using Zavire.Sdk.User;
+using Zavire.Framework.Net.Account;
 
 namespace Zavire.Tests.Sdk.User;
 

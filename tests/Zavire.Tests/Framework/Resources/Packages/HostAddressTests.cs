@@ -1,6 +1,5 @@
 using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
-using Zavire.Sdk.Domains;
 using Zavire.Sdk.Services;
 
 namespace Zavire.Tests.Framework.Resources.Packages;

@@ -5,7 +5,6 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources.Packages;
 using Zavire.Framework.Settings;
 using Zavire.NativeDesktop;
-using Zavire.Sdk.Domains;
 using Zavire.Sdk.Services;
 using Zavire.Testing;
 

@@ -1,7 +1,6 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Resources.Packages;
-using Zavire.Sdk.Domains;
 
 namespace Zavire.Tests.Framework.Resources.Packages;
 

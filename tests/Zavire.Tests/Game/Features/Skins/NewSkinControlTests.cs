@@ -1,8 +1,8 @@
+using Zavire.Debug.GameCommands;
 using Zavire.Debug;
 using Zavire.Engine;
 using Zavire.Framework.Settings;
 using Zavire.Game.Features.Skins;
-using Zavire.Game.Start;
 using Zavire.Game.Tables;
 using static Zavire.Game.Features.Skins.NewSkinConst;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zavire.Engine;
 using Zavire.Framework.Settings;
+using Zavire.Framework.UI.Input;
 using Zavire.Game.Screens.Toolkit.Fit;
-using Zavire.Game.Screens.Toolkit.Outlets;
 using Zavire.Testing;
 
 namespace Zavire.Tests.Game.Screens.Toolkit.Fit;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Framework.UI.Input;
 using Zavire.Game.Screens.Toolkit.Outlets;
 using Zavire.Testing;
 

@@ -1,9 +1,0 @@
-namespace Zavire.Sdk.Domains;
-
-/// <summary>Development teams; each has its own folder on the resource CDN.</summary>
-public enum TeamType
-{
-    Team3 = 0,
-    Team4 = 1,
-    Team5 = 2,
-}
