@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace Zavire.Engine.MonoGame;
 
@@ -13,6 +14,9 @@ namespace Zavire.Engine.MonoGame;
 public sealed class FrameScript
 {
     public const int DefaultWaitFrames = 600;
+
+    /// <summary>Most characters of a bad line that its error shows.</summary>
+    public const int MaxShownLine = 80;
 
     private readonly IReadOnlyList<Step> _steps;
     private int _step;
@@ -68,12 +72,30 @@ public sealed class FrameScript
             };
             if (step is null)
             {
-                error = $"line {i + 1}: '{line}' is not a step (frames N, click PATH, wait PATH [FRAMES], screenshot FILE, tap X Y, send OBJECT METHOD [TEXT])";
+                error = $"line {i + 1}: '{Shown(line)}' is not a step (frames N, click PATH, wait PATH [FRAMES], screenshot FILE, tap X Y, send OBJECT METHOD [TEXT])";
                 return null;
             }
             steps.Add(step);
         }
         return new FrameScript(steps);
+    }
+
+    /// <summary>
+    /// A line as an error message shows it: control and format characters (escape, bidirectional overrides) as "\\xNN"
+    /// or "\\uNNNN", and at most <see cref="MaxShownLine"/> characters of it, so a terminal shows what the file holds.
+    /// </summary>
+    private static string Shown(string line)
+    {
+        var cut = line.Length <= MaxShownLine ? line.Length : char.IsHighSurrogate(line[MaxShownLine - 1]) ? MaxShownLine - 1 : MaxShownLine;
+        var shown = new StringBuilder(cut + 8);
+        foreach (var ch in line.AsSpan(0, cut))
+        {
+            if (char.IsControl(ch) || char.GetUnicodeCategory(ch) == UnicodeCategory.Format)
+                shown.Append(ch <= '\xff' ? $"\\x{(int)ch:x2}" : $"\\u{(int)ch:x4}");
+            else
+                shown.Append(ch);
+        }
+        return cut < line.Length ? shown.Append('…').ToString() : shown.ToString();
     }
 
     private static Step? WaitStep(string rest, int line)

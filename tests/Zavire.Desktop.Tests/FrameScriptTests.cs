@@ -31,6 +31,24 @@ public sealed class FrameScriptTests : IDisposable
         Assert.Contains(named, error);
     }
 
+    [Theory]
+    [InlineData("jump \u001b]0;owned\u0007\u001b[2J", "'jump \\x1b]0;owned\\x07\\x1b[2J' is not a step")]
+    [InlineData("jump \u009b31m \u202eevil", "'jump \\x9b31m \\u202eevil' is not a step")]
+    public void A_bad_line_is_shown_escaped(string text, string named)
+    {
+        Assert.Null(FrameScript.Parse(text, out var error));
+        Assert.Contains(named, error);
+        Assert.DoesNotContain(error!, char.IsControl);
+    }
+
+    [Fact]
+    public void A_long_bad_line_is_cut_in_its_error()
+    {
+        Assert.Null(FrameScript.Parse("jump " + new string('x', 100_000), out var error));
+        Assert.Contains("'jump " + new string('x', FrameScript.MaxShownLine - 5) + "…' is not a step", error);
+        Assert.True(error!.Length < 400);
+    }
+
     private readonly List<string> _written = [];
 
     /// <summary>Runs the script's frames on the headless host as the window does, writing each screenshot asked for; returns the frames run.</summary>
