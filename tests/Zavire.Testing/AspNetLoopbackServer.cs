@@ -14,8 +14,9 @@ namespace Zavire.Testing;
 /// A real HTTP server (ASP.NET Core) on 127.0.0.1 at a free port, started by its test and stopped on dispose. It records
 /// every request and answers through <see cref="Answer"/>, which honours these query switches:
 /// "status=N" (answer code), "delay=MS" (slow answer), "stall=1" (never answer), "trickle=MS" (the body in small pieces
-/// spread over MS), "drop=1" (announce the whole body, send half, cut the connection) and "oversize=N" (N bytes of body
-/// in place of the real one).
+/// spread over MS), "drop=1" (announce the whole body, send half, cut the connection), "oversize=N" (N bytes of body
+/// in place of the real one), "redirect=URL" (a 302, or the "status" given, to URL) and "hops=N" (N redirects to the same
+/// path, one hop fewer each time, before the answer).
 /// </summary>
 public abstract class AspNetLoopbackServer : IDisposable
 {
@@ -71,6 +72,12 @@ public abstract class AspNetLoopbackServer : IDisposable
             await Task.Delay(Timeout.Infinite, stop);
         if (int.TryParse(query["status"], out var forced))
             status = forced;
+        if (RedirectTarget(context) is { } target)
+        {
+            response.StatusCode = forced > 0 ? forced : 302;
+            response.Headers.Location = target;
+            return;
+        }
         if (int.TryParse(query["oversize"], out var oversize))
             body = new byte[oversize];
         response.StatusCode = status;
@@ -97,6 +104,16 @@ public abstract class AspNetLoopbackServer : IDisposable
             return;
         }
         await response.Body.WriteAsync(body, stop);
+    }
+
+    private static string? RedirectTarget(HttpContext context)
+    {
+        var query = context.Request.Query;
+        if (query["redirect"].ToString() is { Length: > 0 } target)
+            return target;
+        if (!int.TryParse(query["hops"], out var hops) || hops <= 0)
+            return null;
+        return context.Request.Path + "?hops=" + (hops - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private async Task HandleAsync(HttpContext context)

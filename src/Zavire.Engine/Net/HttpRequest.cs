@@ -13,8 +13,9 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
     /// <summary>Most streamed blocks waiting for the main thread at once; the transfer pauses beyond it.</summary>
     private const int MaxPendingBlocks = 64;
 
-    // Stateless and thread-safe: one client for the process keeps connections pooled.
-    private static readonly HttpClient s_client = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All })
+    // Stateless and thread-safe: one client for the process keeps connections pooled. Redirects are followed here, by
+    // the request's own policy, never by the handler (which would carry every header to any origin).
+    private static readonly HttpClient s_client = new(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All, AllowAutoRedirect = false })
     {
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
@@ -46,6 +47,9 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
 
     /// <summary>Raw bytes sent as the body, or null for none.</summary>
     public byte[]? UploadData { get; set; }
+
+    /// <summary>Which redirects are followed; within the origin only unless set.</summary>
+    public RedirectPolicy Redirects { get; set; } = RedirectPolicy.SameOrigin;
 
     /// <summary>Where the response body goes; buffered by default.</summary>
     public DownloadHandler DownloadHandler { get; set; } = new BufferedDownloadHandler();
@@ -148,8 +152,7 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
                 Post(() => Finish(200, "OK"));
                 return;
             }
-            using var message = BuildMessage(uri);
-            using var response = await s_client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
+            using var response = await SendFollowingRedirectsAsync(uri, token);
             var code = (int)response.StatusCode;
             var reason = response.ReasonPhrase ?? response.StatusCode.ToString();
             var headers = response.Headers.Concat(response.Content.Headers).Select(h => KeyValuePair.Create(h.Key, string.Join(", ", h.Value))).ToArray();
@@ -169,12 +172,45 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
         }
     }
 
-    private HttpRequestMessage BuildMessage(Uri uri)
+    /// <summary>Sends the request and follows the redirects <see cref="Redirects"/> allows; a refused one fails the request.</summary>
+    private async Task<HttpResponseMessage> SendFollowingRedirectsAsync(Uri uri, CancellationToken token)
     {
-        var message = new HttpRequestMessage(new HttpMethod(Method), uri);
-        if (UploadData is not null)
-            message.Content = new ByteArrayContent(UploadData);
-        foreach (var (name, value) in _headers)
+        var method = new HttpMethod(Method);
+        var body = UploadData;
+        IEnumerable<KeyValuePair<string, string>> headers = _headers;
+        for (var redirects = 0; ; redirects++)
+        {
+            var response = await s_client.SendAsync(BuildMessage(uri, method, body, headers), HttpCompletionOption.ResponseHeadersRead, token);
+            if (!IsRedirect(response.StatusCode) || response.Headers.Location is not { } location)
+                return response;
+            response.Dispose();
+            var next = location.IsAbsoluteUri ? location : new Uri(uri, location);
+            if (redirects == WebOrigins.MaxRedirects)
+                throw new HttpRequestException($"More than {WebOrigins.MaxRedirects} redirects from {Url}");
+            if (!WebOrigins.AllowsRedirect(Redirects, uri, next))
+                throw new HttpRequestException($"Redirect refused: {uri.GetLeftPart(UriPartial.Authority)} to {next.GetLeftPart(UriPartial.Authority)}");
+            if (!WebOrigins.IsSameOrigin(uri, next))
+                headers = headers.Where(h => string.Equals(h.Key, "Range", StringComparison.OrdinalIgnoreCase)).ToArray();
+            // As browsers do: a 303, and a 301 or 302 of a POST, go on as a GET without the body.
+            if ((response.StatusCode == HttpStatusCode.SeeOther && method != HttpMethod.Head)
+                || (response.StatusCode is HttpStatusCode.MovedPermanently or HttpStatusCode.Found && method == HttpMethod.Post))
+            {
+                method = HttpMethod.Get;
+                body = null;
+            }
+            uri = next;
+        }
+    }
+
+    private static bool IsRedirect(HttpStatusCode code) => code is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    private static HttpRequestMessage BuildMessage(Uri uri, HttpMethod method, byte[]? body, IEnumerable<KeyValuePair<string, string>> headers)
+    {
+        var message = new HttpRequestMessage(method, uri);
+        if (body is not null)
+            message.Content = new ByteArrayContent(body);
+        foreach (var (name, value) in headers)
         {
             if (message.Headers.TryAddWithoutValidation(name, value))
                 continue;

@@ -132,10 +132,6 @@ public sealed class GameFrameWorkMono : Component
             SetPause(paused, PauseSource.AppPause);
     }
 
-    private static bool IsTrustedAddress(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
-
     private static string ConfiguredDomainTableUrl() => EngineEnvironment.Read(DomainTableUrlVariable) ?? "";
 
     private IEnumerator ReadDomainConfig()
@@ -147,7 +143,7 @@ public sealed class GameFrameWorkMono : Component
             yield break;
         }
         // The table chooses the servers the game talks to, so it comes only over https (plain http to this machine in tests).
-        if (!IsTrustedAddress(DomainTableUrl))
+        if (!WebOrigins.IsSecureOrLocal(DomainTableUrl))
         {
             EngineLog.Error("加载域名错误:refused address [" + DomainTableUrl + "]: the domain table is loaded over https only");
             yield break;

@@ -7,7 +7,8 @@ namespace Zavire.Framework.Net.Download;
 /// <summary>
 /// The download transport over the engine's <see cref="HttpRequest"/>: each received block is raised as it arrives,
 /// the end on this component's own frame update. Only http and https addresses are fetched; a body longer than its
-/// announced length, or than a 32-bit count, fails the transfer.
+/// announced length, or than a 32-bit count, fails the transfer. Redirects are followed within the origin, to https
+/// elsewhere and to http on this machine.
 /// </summary>
 public sealed class OrbetWebRequestDownloadAgentHelper : DownloadAgentHelperBase, IDisposable
 {
@@ -148,7 +149,9 @@ public sealed class OrbetWebRequestDownloadAgentHelper : DownloadAgentHelperBase
             _failurePending = true;
             return;
         }
+        // Content servers hand files on to other hosts; the request carries no account header to take along.
         var request = HttpRequest.Get(downloadUri);
+        request.Redirects = RedirectPolicy.SecureElsewhere;
         if (range is not null)
             request.SetRequestHeader("Range", range);
         _handler = new DownloadReceiveHandler(this);

@@ -63,12 +63,7 @@ public sealed class HttpManager : Component
     }
 
     /// <summary>Whether an account server address may be used: absolute https, or http to a loopback host.</summary>
-    public static bool IsAcceptedBaseUrl(string baseUrl)
-    {
-        if (!Uri.TryCreate(baseUrl, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https"))
-            return false;
-        return uri.Scheme == "https" || uri.IsLoopback;
-    }
+    public static bool IsAcceptedBaseUrl(string baseUrl) => WebOrigins.IsSecureOrLocal(baseUrl);
 
     /// <summary>The general send through <see cref="HttpUrl"/>, with the request rules; answers go to <see cref="OnHttpResponse"/>.</summary>
     public void Send(int protocol, IRequesData? request)

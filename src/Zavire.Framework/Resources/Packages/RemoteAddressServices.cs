@@ -14,7 +14,5 @@ public sealed class RemoteAddressServices(string mainAddress, string fallbackAdd
     public string GetRemoteFallbackURL(string fileName) => fallbackAddress + "/" + fileName;
 
     /// <summary>True for an absolute https address, or http to a loopback address (a test's or developer's own server).</summary>
-    public static bool IsAllowed(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri)
-        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
+    public static bool IsAllowed(string address) => WebOrigins.IsSecureOrLocal(address);
 }

@@ -236,6 +236,30 @@ public sealed class DownloadManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_redirect_to_another_server_on_this_machine_is_followed()
+    {
+        using var content = new FileServer();
+        var target = content.AddFile("moved.bin", [7, 8, 9]);
+
+        var id = Manager.AddDownload(Local("moved.bin"), _server.Url("old.bin?redirect=" + Uri.EscapeDataString(target)));
+        WaitForEnd(id);
+
+        Assert.Equal("success " + id + " 3", _events[^1]);
+        Assert.Equal([7, 8, 9], File.ReadAllBytes(Local("moved.bin")));
+        Assert.Single(content.Requests);
+    }
+
+    [Fact]
+    public void A_redirect_to_plain_http_elsewhere_fails_and_writes_no_target()
+    {
+        var id = Manager.AddDownload(Local("moved.bin"), _server.Url("old.bin?redirect=" + Uri.EscapeDataString("http://zavire.invalid/moved.bin")));
+        WaitForEnd(id);
+
+        Assert.StartsWith("failure " + id + " Redirect refused", _events[^1]);
+        Assert.False(File.Exists(Local("moved.bin")));
+    }
+
+    [Fact]
     public void Shutdown_drops_downloads_without_events_and_destroys_the_transports()
     {
         var url = _server.AddFile("x.bin", [1]);

@@ -72,6 +72,20 @@ public sealed class WebRequestManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_redirect_to_another_server_fails_and_the_token_never_reaches_it()
+    {
+        using var elsewhere = new EchoServer();
+        Manager.SetRequestHeader("token", "s3cret");
+
+        var id = Manager.AddWebRequest(_server.Url("login?redirect=" + Uri.EscapeDataString(elsewhere.Url("steal"))), Callback);
+        WaitForEnd(id);
+
+        Assert.Equal(2, Ended(id).Code);
+        Assert.StartsWith("Redirect refused", Ended(id).Error);
+        Assert.Empty(elsewhere.Requests);
+    }
+
+    [Fact]
     public void A_header_reaches_only_requests_added_after_it_and_setting_it_twice_keeps_one()
     {
         var before = Manager.AddWebRequest(_server.Url("a"), Callback);
