@@ -1,6 +1,7 @@
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Net.Tasks;
+using Zavire.Framework.Storage;
 
 namespace Zavire.Framework.Net.Download;
 
@@ -13,6 +14,7 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
 {
     public const string TimeoutMessage = "Timeout";
     public const string MismatchMessage = "Internal download error.";
+    public const string LinkedPathMessage = "Download path leads through a link.";
 
     private const int MaxFileBuffer = 1024 * 1024;
 
@@ -80,12 +82,20 @@ public sealed class DownloadAgent : ITaskAgent<DownloadTask>, IDisposable
         {
             var path = task.DownloadPath!;
             var tempPath = TempPathOf(path);
-            if (File.Exists(tempPath))
-                File.Delete(tempPath);
-            if (Path.GetDirectoryName(path) is { Length: > 0 } folder && !Directory.Exists(folder))
+            var folder = Path.GetDirectoryName(path);
+            // The path was real when queued: a link put on the way since would lead the writes elsewhere.
+            if (!string.IsNullOrEmpty(folder) && RealPath.Of(folder) != folder)
+            {
+                CLog.Error(LinkedPathMessage + " " + path);
+                Fail(false, LinkedPathMessage);
+                return StartTaskStatus.UnknownError;
+            }
+            if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            // The stream's own buffer holds up to one flush, so that disk writes stay large.
-            _fileStream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.Read, Math.Clamp(task.FlushSize, 4096, MaxFileBuffer));
+            File.Delete(tempPath);
+            // A new file only, so a link at the partial's name (removed just above) is never followed. The stream's
+            // own buffer holds up to one flush, so that disk writes stay large.
+            _fileStream = new FileStream(tempPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read, Math.Clamp(task.FlushSize, 4096, MaxFileBuffer));
             StartLengthBytes = DownloadedLengthBytes = SavedLengthBytes = 0;
             DownloadAgentStart?.Invoke(this);
             // The start event may have removed the download: then nothing is fetched.

@@ -1,6 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Storage;
 using Zavire.Framework.Net.Tasks;
 using Zavire.Framework.SceneHelpers;
 
@@ -158,7 +159,10 @@ public sealed class DownloadManager : Component
             s_instance = null;
     }
 
-    /// <summary>The full path, refused unless it names a file inside the persistent data folder.</summary>
+    /// <summary>
+    /// The real path (links resolved), refused unless it names a file inside the persistent data folder that is neither
+    /// the partial file of a queued download nor one whose partial file is a queued download's target.
+    /// </summary>
     private string NormalisePath(string downloadPath)
     {
         if (string.IsNullOrEmpty(downloadPath))
@@ -173,13 +177,19 @@ public sealed class DownloadManager : Component
         {
             throw new GameFrameworkException(InvalidPathMessage, ex);
         }
-        var prefix = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(prefix, StringComparison.Ordinal) || Path.EndsInDirectorySeparator(full))
-        {
-            CLog.Error(InvalidPathMessage + " Not a file inside the data folder: " + downloadPath);
-            throw new GameFrameworkException(InvalidPathMessage);
-        }
-        return full;
+        if (!RealPath.IsFileInside(root, full))
+            throw Refused("Not a file inside the data folder: " + downloadPath);
+        var real = Path.Combine(RealPath.Of(Path.GetDirectoryName(full)!), Path.GetFileName(full));
+        var partial = DownloadAgent.TempPathOf(real);
+        if (_pathIndex.ContainsKey(partial) || _pathIndex.Keys.Any(queued => DownloadAgent.TempPathOf(queued) == real))
+            throw Refused("The target and the partial file of another download would be one file: " + downloadPath);
+        return real;
+    }
+
+    private static GameFrameworkException Refused(string why)
+    {
+        CLog.Error(InvalidPathMessage + " " + why);
+        return new GameFrameworkException(InvalidPathMessage);
     }
 
     private void ShutdownPool()

@@ -216,6 +216,70 @@ public sealed class DownloadManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_path_through_a_link_that_leads_out_of_the_data_folder_is_refused_and_one_that_stays_inside_is_not()
+    {
+        var outside = TempFolder.Create();
+        try
+        {
+            Directory.CreateSymbolicLink(Path.Combine(_host.DataDir, "out"), outside);
+            Directory.CreateDirectory(Local("real"));
+            Directory.CreateSymbolicLink(Local("alias"), Local("real"));
+            var url = _server.AddFile("in.bin", [1, 2]);
+
+            var error = Assert.Throws<GameFrameworkException>(() => Manager.AddDownload("out/x.bin", url));
+            var id = Manager.AddDownload(Local(Path.Combine("alias", "in.bin")), url);
+            WaitForEnd(id);
+
+            Assert.Equal(DownloadManager.InvalidPathMessage, error.Message);
+            Assert.Empty(Directory.GetFileSystemEntries(outside));
+            Assert.Equal([1, 2], File.ReadAllBytes(Local(Path.Combine("real", "in.bin"))));
+        }
+        finally
+        {
+            TempFolder.Delete(outside);
+        }
+    }
+
+    [Fact]
+    public void A_link_put_on_the_way_after_the_download_was_queued_fails_it_before_anything_is_written()
+    {
+        var outside = TempFolder.Create();
+        try
+        {
+            var url = _server.AddFile("late.bin", [3, 4]);
+            Directory.CreateDirectory(Local("late"));
+            Manager.Paused = true;
+            var id = Manager.AddDownload(Local(Path.Combine("late", "late.bin")), url);
+            Directory.Delete(Local("late"));
+            Directory.CreateSymbolicLink(Local("late"), outside);
+            Manager.Paused = false;
+            WaitForEnd(id);
+
+            Assert.Equal("failure " + id + " " + DownloadAgent.LinkedPathMessage, _events[^1]);
+            Assert.Empty(Directory.GetFileSystemEntries(outside));
+        }
+        finally
+        {
+            TempFolder.Delete(outside);
+        }
+    }
+
+    [Theory]
+    [InlineData("a.bin", "a.bin.download")]
+    [InlineData("a.bin.download", "a.bin")]
+    public void A_target_that_would_be_the_partial_file_of_a_queued_download_is_refused(string first, string second)
+    {
+        var url = _server.AddFile("a.bin", [5]);
+        Manager.Paused = true;
+        Manager.AddDownload(Local(first), url);
+
+        var error = Assert.Throws<GameFrameworkException>(() => Manager.AddDownload(Local(second), url));
+
+        Assert.Equal(DownloadManager.InvalidPathMessage, error.Message);
+        Assert.Equal(1, Manager.WaitingTaskCount);
+    }
+
+    [Fact]
     public void An_empty_address_is_refused()
     {
         var error = Assert.Throws<GameFrameworkException>(() => Manager.AddDownload(Local("x"), ""));
