@@ -6,7 +6,6 @@ using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Platform;
 using Zavire.Framework.Timers;
-using Zavire.Framework.Utilities;
 
 namespace Zavire.Framework.Logging;
 
@@ -127,13 +126,13 @@ public sealed class RemoteLogManager : Component
         {
             var answer = FrameworkPlatform.AppFacts.GetDeviceId();
             _devId = answer ?? "";
-            WriteOwn(LogLevel.Info, "设备ID：" + StringTools.MaskIdentifier(answer));
+            WriteOwn(LogLevel.Info, "设备ID：" + LogSecrets.MaskIdentifier(answer));
             return false;
         }
         WriteOwn(LogLevel.Info, "获取到设备ID，激活远端日志");
         IsActive = true;
         _activated = true;
-        WriteOwn(LogLevel.Info, "远端日志工具初始化信息appVer=" + _appVer + " pkg=" + _pkg + " zvk_id=" + _zvkId + " 设备ID=" + StringTools.MaskIdentifier(_devId));
+        WriteOwn(LogLevel.Info, "远端日志工具初始化信息appVer=" + _appVer + " pkg=" + _pkg + " zvk_id=" + _zvkId + " 设备ID=" + LogSecrets.MaskIdentifier(_devId));
         return true;
     }
 

@@ -169,7 +169,4 @@ public sealed class StringTools
         ArgumentNullException.ThrowIfNull(text);
         return text.Select(c => String2Unicode(c.ToString())).ToArray();
     }
-
-    /// <summary>An identifier as log lines show it: "…" and its last four characters; shorter ones, and null, as they are ("" for null).</summary>
-    public static string MaskIdentifier(string? id) => id is null ? "" : id.Length <= 4 ? id : "…" + id[^4..];
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Zavire.Engine;
 using Zavire.Framework.Logging;
-using Zavire.Framework.Utilities;
 
 namespace Zavire.Sdk.Bridge;
 
@@ -36,12 +35,9 @@ public static class AndroidBridge
     public static string? GetIdentifier(NativeClass helper, string method, LogTAG tag)
     {
         var result = helper.CallStatic<string?>(method);
-        CLog.Log(tag, string.Concat(Prefix, method, "::  返回值为：[", MaskIdentifier(result), "]"));
+        CLog.Log(tag, string.Concat(Prefix, method, "::  返回值为：[", LogSecrets.MaskIdentifier(result), "]"));
         return result;
     }
-
-    /// <summary>An identifier as log lines show it (<see cref="StringTools.MaskIdentifier"/>).</summary>
-    public static string MaskIdentifier(string? id) => StringTools.MaskIdentifier(id);
 
     /// <summary>A call without a result.</summary>
     public static void Run(NativeClass helper, string method, LogTAG? tag, params NativeArg[] args)

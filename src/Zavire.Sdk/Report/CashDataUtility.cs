@@ -103,17 +103,18 @@ public static class CashDataUtility
         var parsed = Parse<T>(text);
         if (parsed is null)
         {
-            CLog.SDKLog(badLine + text);
+            CLog.SDKLog(badLine + LogSecrets.MaskDeviceIds(text));
             unreadable = true;
             parsed = held;
         }
-        CLog.SDKLog(readLine + text);
+        CLog.SDKLog(readLine + LogSecrets.MaskDeviceIds(text));
         return parsed;
     }
 
     private static void Write(string path, string json, string line, ref bool unreadable)
     {
-        CLog.SDKLog(line + json);
+        // The global file holds the device id: log lines show only its end.
+        CLog.SDKLog(line + LogSecrets.MaskDeviceIds(json));
         try
         {
             if (unreadable && File.Exists(path))

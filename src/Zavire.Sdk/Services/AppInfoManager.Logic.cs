@@ -127,7 +127,7 @@ public sealed partial class AppInfoManager
 
     private static string? LoggedId(string method, string? id)
     {
-        CLog.SDKLog("调用代理层" + method + ": 结果为:[" + AndroidBridge.MaskIdentifier(id) + "]");
+        CLog.SDKLog("调用代理层" + method + ": 结果为:[" + LogSecrets.MaskIdentifier(id) + "]");
         return id;
     }
 }

@@ -133,8 +133,8 @@ public sealed partial class AppUserManager
             user.userId = user.deviceId;
         }
         // Identifiers show only their last characters, as every bridge line shows them.
-        CLog.Log(LogTAG.SDK, "Login:登录用户信息 type[" + user.type + "]  userId[" + AndroidBridge.MaskIdentifier(user.userId) + "]  deviceId["
-            + AndroidBridge.MaskIdentifier(user.deviceId) + "]");
+        CLog.Log(LogTAG.SDK, "Login:登录用户信息 type[" + user.type + "]  userId[" + LogSecrets.MaskIdentifier(user.userId) + "]  deviceId["
+            + LogSecrets.MaskIdentifier(user.deviceId) + "]");
         return user;
     }
 

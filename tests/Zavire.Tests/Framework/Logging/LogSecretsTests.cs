@@ -21,6 +21,18 @@ public sealed class LogSecretsTests
     }
 
     [Theory]
+    [InlineData("缓存SDK全局数据:{\"lastGameName\":\"cups\",\"dev_id\":\"0123456789abcdef1700000000000\"}", "缓存SDK全局数据:{\"lastGameName\":\"cups\",\"dev_id\":\"…0000\"}")]
+    [InlineData("deviceId=abcdef123 level=3", "deviceId=…f123 level=3")]
+    [InlineData("Login:deviceId[…9876] device_id: 'abcdefg'", "Login:deviceId[…9876] device_id: '…defg'")]
+    [InlineData("设备ID：abcdefgh", "设备ID：…efgh")]
+    [InlineData("远端日志工具初始化信息appVer=1.0 pkg=p zvk_id=z 设备ID=…abcd", "远端日志工具初始化信息appVer=1.0 pkg=p zvk_id=z 设备ID=…abcd")]
+    [InlineData("devid: abc", "devid: abc")]
+    public void A_device_id_is_cut_to_its_last_four_characters(string line, string expected)
+    {
+        Assert.Equal(expected, LogSecrets.MaskSecrets(line));
+    }
+
+    [Theory]
     [InlineData("level 3 passed in 12 s")]
     [InlineData("tokens left: none")]
     [InlineData("")]

@@ -210,16 +210,18 @@ public sealed class RemoteLogManagerTests : IDisposable
         CLog.Log("{\"user\":\"u1\",\"token\":\"t-789\",\"password\":\"hunter2\"}");
         CLog.Log("Header[token]：s3cr3t");
         CLog.Log("Authorization: Bearer xyz.jwt");
+        CLog.Log("缓存SDK全局数据:{\"dev_id\":\"5f2c0e7d91ab4c3e8d6f\"}");
         CLog.Log("file key:0x1234");
         StepUntil(() => _uploads.SelectMany(u => u.Messages).Count(m => m.Contains("key:***")) == 1, "the masked lines");
 
         var sent = string.Join("\n", _uploads.SelectMany(u => u.Messages));
-        foreach (var secret in new[] { "abc123", "t-789", "hunter2", "s3cr3t", "xyz.jwt", "0x1234" })
+        foreach (var secret in new[] { "abc123", "t-789", "hunter2", "s3cr3t", "xyz.jwt", "0x1234", "5f2c0e7d91ab4c3e" })
             Assert.DoesNotContain(secret, sent);
         Assert.Contains("login token=*** ok", sent);
         Assert.Contains("{\"user\":\"u1\",\"token\":\"***\",\"password\":\"***\"}", sent);
         Assert.Contains("Header[token]：***", sent);
         Assert.Contains("Authorization: Bearer ***", sent);
+        Assert.Contains("{\"dev_id\":\"…8d6f\"}", sent);
     }
 
     [Fact]

@@ -34,6 +34,21 @@ public sealed class CashDataTests : IDisposable
     }
 
     [Fact]
+    public void The_lines_of_the_global_file_show_only_the_end_of_the_device_id()
+    {
+        ReportWorld.Reports.StartMineGame();
+        _world.Restart();
+        ReportWorld.Reports.StartMineGame();
+
+        var id = CashDataUtility.SDKGlobalCashData!.dev_id;
+        var lines = _world.Test.Lines.Messages.Where(m => m.Contains("SDK全局数据:")).ToList();
+        Assert.Contains(lines, m => m.Contains("缓存SDK全局数据:"));
+        Assert.Contains(lines, m => m.Contains("读取SDK全局数据:"));
+        Assert.All(lines, m => Assert.Contains("\"dev_id\":\"…" + id[^4..] + "\"", m));
+        Assert.DoesNotContain(_world.Test.Lines.Messages, m => m.Contains(id));
+    }
+
+    [Fact]
     public void With_only_the_old_scheme_a_new_device_id_is_still_kept_from_start_to_start()
     {
         ReportManager.useReportType = UseReportType.OldReport;
