@@ -27,4 +27,7 @@ public static class Time
 
     /// <summary>The running host's wall clock (local time).</summary>
     public static DateTime WallNow => EngineHost.RequireCurrent().WallClock.Now;
+
+    /// <summary>The running host's wall clock in UTC.</summary>
+    public static DateTime WallUtcNow => EngineHost.RequireCurrent().WallClock.UtcNow;
 }

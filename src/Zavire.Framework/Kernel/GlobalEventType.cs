@@ -35,6 +35,9 @@ public static class GlobalEventType
     public const string HttpServerErrorCode = "GF_HttpServerErrorCode";
     public const string ReceiveServerTime = "GF_ReceiveServerTime";
     public const string ReceiveLogin = "GF_ReceiveLogin";
+
+    /// <summary>A login answer arrived that logs no one in (unreadable, an error code, no data); no arguments.</summary>
+    public const string ReceiveLoginFailed = "GF_ReceiveLoginFailed";
     public const string ReceiveLoginOut = "GF_ReceiveLoginOut";
     public const string ReceiveGameDataVer = "GF_ReceiveGameDataVer";
     public const string LoginSynDataOver = "GF_LoginSynDataOver";

@@ -68,6 +68,13 @@ public abstract class DataManagerBase
             lastSaveMd5 = md5;
     }
 
+    /// <summary>Saves even when the text equals the last one saved (its file moved, as after a change of user).</summary>
+    public void SaveAnew()
+    {
+        lastSaveMd5 = "";
+        OnSave();
+    }
+
     /// <summary>The model file's text; "" when there is none (first use) or it could not be read.</summary>
     public virtual string ReadLocalData() => EncryptedFileStore.ReadModelData(DataKey, autoSyn);
 

@@ -24,7 +24,6 @@ public sealed class TouristLogin : ILoginProcedure
     public const string OfflineLine = "Account: no account server is set (" + ServerUrlSetting + "); the game plays offline";
 
     private State _state;
-    private long _uid = -1;
 
     static TouristLogin() => StaticResets.Register(() =>
     {
@@ -95,7 +94,7 @@ public sealed class TouristLogin : ILoginProcedure
         _state = State.LoggingIn;
         MsgDispatcher.AddEventListener(GlobalEventType.ReceiveLogin, OnReceiveLogin);
         MsgDispatcher.AddEventListener(GlobalEventType.HttpWebRequestError, OnLoginError);
-        MsgDispatcher.AddEventListener(GlobalEventType.HttpServerErrorCode, OnLoginError);
+        MsgDispatcher.AddEventListener(GlobalEventType.ReceiveLoginFailed, OnLoginError);
         transmitter.Send((int)HttpProtocolType.Login, new RequestLogin
         {
             userCategory = AccountType.Tourist.ToString(),
@@ -126,19 +125,22 @@ public sealed class TouristLogin : ILoginProcedure
     {
         if (_state != State.LoggingIn || args is not [ResponseLoginInfo.Body data, ..])
             return;
+        // Without a user id there is no account to sync with: syncing as user 0 would replace the progress with defaults.
+        if (data.uid <= 0)
+        {
+            Fail("the server gave no valid user id");
+            return;
+        }
         StopListening();
-        _uid = data.uid;
         _state = State.Syncing;
         MsgDispatcher.AddEventListener(GlobalEventType.LoginSynDataOver, OnSynDataOver);
         GameDataVersionMgr.Instance.UserLogin(data.uid, false, data.isNewPlayer);
-        if (_uid < 0)
-            Fail("the server gave no valid user id");
     }
 
     private void OnLoginError(object?[]? args)
     {
         if (_state == State.LoggingIn)
-            Fail("the login request failed");
+            Fail("the login request failed or its answer logs no one in");
     }
 
     private void OnSynDataOver(object?[]? args)
@@ -161,7 +163,7 @@ public sealed class TouristLogin : ILoginProcedure
     {
         MsgDispatcher.RemoveEventListener(GlobalEventType.ReceiveLogin, OnReceiveLogin);
         MsgDispatcher.RemoveEventListener(GlobalEventType.HttpWebRequestError, OnLoginError);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.HttpServerErrorCode, OnLoginError);
+        MsgDispatcher.RemoveEventListener(GlobalEventType.ReceiveLoginFailed, OnLoginError);
     }
 
     private static string ConfiguredServerUrl() => EngineEnvironment.Read(ServerUrlSetting) ?? "";

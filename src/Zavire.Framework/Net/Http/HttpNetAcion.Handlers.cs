@@ -26,7 +26,10 @@ public static partial class HttpNetAcion
     public static void LoginNetAction(string text)
     {
         if (Read<ResponseLoginInfo>(text, r => r.data, nameof(LoginNetAction), false) is not { data: { } data } answer)
+        {
+            MsgDispatcher.SendMessage(GlobalEventType.ReceiveLoginFailed);
             return;
+        }
         HttpManager.SetToken(answer);
         MsgDispatcher.SendMessage(GlobalEventType.ReceiveLogin, [data]);
     }

@@ -23,16 +23,17 @@ public sealed partial class GameDataVersionMgr
             // A single request outside a sync: applied when it is a model's text, and no number changes.
             foreach (var record in records)
             {
-                if (HttpAnswer.IsJson(record.JsonData))
-                    Apply(record);
-                else
+                if (!HttpAnswer.IsJson(record.JsonData))
                     CLog.Warning("GameData:[" + record.dataKey + "] the server's text is not JSON; the local text is kept");
+                else if (!IsNoCopy(record))
+                    Apply(record);
             }
             return;
         }
         // One doubtful record refuses the whole answer, so a sync never applies part of what the server sent.
         var asked = downloadKeys.ToHashSet(StringComparer.Ordinal);
         var accepted = new List<ServerDataRecord>();
+        var reupload = new List<string>();
         foreach (var record in records)
         {
             if (!asked.Remove(record.dataKey))
@@ -50,7 +51,10 @@ public sealed partial class GameDataVersionMgr
                 OnRequestFailed((int)HttpProtocolType.GetPlayerData, refusal);
                 return;
             }
-            accepted.Add(record);
+            if (IsNoCopy(record))
+                reupload.Add(record.dataKey);
+            else
+                accepted.Add(record);
         }
         if (asked.Count > 0)
         {
@@ -60,8 +64,27 @@ public sealed partial class GameDataVersionMgr
         downloadKeys.Clear();
         CLog.Log("收到游戏数据：,还剩" + downloadKeys.Count);
         _received.AddRange(accepted);
+        // The server holds as good as nothing for these: they go up as if it lacked them.
+        var upload = reupload.Where(k => !uploadKeys.Contains(k)).ToArray();
+        uploadKeys.AddRange(upload);
+        if (upload.Length > 0)
+            Upload(upload);
         CheckSyncFinished();
     }
+
+    /// <summary>A server text that holds nothing of the model counts as no copy: the local data stays (logged).</summary>
+    private static bool IsNoCopy(ServerDataRecord record)
+    {
+        if (!ServerCopy.IsEmptyFor(record.JsonData, LocalText(record.dataKey)))
+            return false;
+        CLog.Warning("GameData:[" + record.dataKey + "] the server's copy holds none of the model's data; the local data is kept");
+        return true;
+    }
+
+    private static string LocalText(string key) =>
+        DataManagerPool.Instance.models.Values.FirstOrDefault(m => m.DataKey == key) is { } model
+            ? EncryptedFileStore.ReadModelData(key, model.autoSyn)
+            : "";
 
     /// <summary>Why a downloaded text may not replace the local one, or null: it must be JSON and its version above the local one (any, when forced).</summary>
     private string? RefusalOf(ServerDataRecord record)
@@ -138,12 +161,17 @@ public sealed partial class GameDataVersionMgr
         if (uploadKeys.Count == 0)
             return;
         LoginSyncReporter.ReportLoginSynDataNeedUploadData(uploadKeys);
+        Upload(uploadKeys.ToArray());
+    }
+
+    private static void Upload(string[] keys)
+    {
         if (IsUseOldDataUpload)
         {
-            DataManagerPool.UploadDataKeys(uploadKeys.ToArray());
+            DataManagerPool.UploadDataKeys(keys);
             return;
         }
-        foreach (var key in uploadKeys.ToArray())
+        foreach (var key in keys)
         {
             if (DataManagerPool.Instance.models.Values.FirstOrDefault(m => m.DataKey == key) is not { } model)
                 continue;
@@ -176,28 +204,16 @@ public sealed partial class GameDataVersionMgr
         MsgDispatcher.SendMessage(GlobalEventType.LoginSynDataOver);
     }
 
-    /// <summary>Hands a server text to its models; a file whose text differs is kept beside it as "&lt;key&gt;.txt.bak" first.</summary>
+    /// <summary>Hands a server text to its models; a file whose text differs is kept beside it first (<see cref="FileBackups"/>).</summary>
     private static void Apply(ServerDataRecord record)
     {
         foreach (var model in DataManagerPool.Instance.models.Values.Where(m => m.DataKey == record.dataKey).Take(1))
         {
             var current = EncryptedFileStore.ReadModelData(record.dataKey, model.autoSyn);
             if (current.Length > 0 && current != record.JsonData && EncryptedFileStore.ModelPath(record.dataKey, model.autoSyn) is { } path)
-                KeepBackup(path);
+                FileBackups.Keep(path);
         }
         DataManagerPool.ReceiveServerData(record.dataKey, record.JsonData);
-    }
-
-    private static void KeepBackup(string path)
-    {
-        try
-        {
-            FileManager.CopyFile(path, path + ".bak");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            CLog.Error("GameData: the backup of [" + path + "] failed: " + ex.Message);
-        }
     }
 
     /// <summary>After a forced upload, the offline file of a synchronised model becomes the user's file.</summary>

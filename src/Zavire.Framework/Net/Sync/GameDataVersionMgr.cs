@@ -66,7 +66,7 @@ public sealed partial class GameDataVersionMgr
     /// <summary>Starts a sync for that user: loads the user's versions and asks the server's.</summary>
     public void UserLogin(long uid, bool forceDownload, bool isNewPlayer)
     {
-        if (uid < 0)
+        if (uid <= 0)
         {
             CLog.Error("GameData: user id " + uid + " refused; the saved-data sync does not start");
             return;
@@ -106,6 +106,15 @@ public sealed partial class GameDataVersionMgr
             LoginSyncReporter.ReportLoginFocusUpload();
             forceUpload = true;
             EngineLog.Warning("GameData:强制上传数据");
+        }
+        else if (reload && !HoldsModelFile())
+        {
+            // The user is new to this device: reloading would replace the progress in memory (offline, or another user's)
+            // with defaults. It moves into the user's folder instead; the comparison then uploads it or a newer server copy
+            // replaces it with a backup kept.
+            EngineLog.Warning("GameData: user [" + uidText + "] has no saved data on this device; the progress in memory is carried into it");
+            foreach (var model in SyncedModels())
+                model.SaveAnew();
         }
         else if (reload)
         {
@@ -215,6 +224,10 @@ public sealed partial class GameDataVersionMgr
     }
 
     private static IEnumerable<DataManagerBase> SyncedModels() => DataManagerPool.Instance.models.Values.Where(m => m.autoSyn).ToArray();
+
+    /// <summary>Whether the current user's folder holds the file of any synchronised model.</summary>
+    private static bool HoldsModelFile() =>
+        SyncedModels().Any(m => EncryptedFileStore.ModelPath(m.DataKey, true) is { } path && File.Exists(path));
 
     private void LoadVersionFile(string uidText)
     {

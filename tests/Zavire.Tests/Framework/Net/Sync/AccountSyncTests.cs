@@ -101,7 +101,7 @@ public sealed class AccountSyncTests : IDisposable
     }
 
     [Fact]
-    public void A_higher_server_version_replaces_a_differing_local_file_and_keeps_it_as_bak()
+    public void A_higher_server_version_replaces_a_differing_local_file_and_keeps_a_backup()
     {
         ReturningPlayer();
         _world.LogIn();
@@ -111,7 +111,7 @@ public sealed class AccountSyncTests : IDisposable
 
         _world.SyncAgain(Uid);
 
-        Assert.Equal(old, File.ReadAllBytes(AccountWorld.UserFile(Uid, AccountWorld.Alpha) + ".bak"));
+        Assert.Equal(old, File.ReadAllBytes(FileBackups.Of(AccountWorld.UserFile(Uid, AccountWorld.Alpha))[^1]));
         Assert.Equal("""{"n":9}""", AccountWorld.Decrypted(AccountWorld.UserFile(Uid, AccountWorld.Alpha)));
         Assert.Equal("""{"n":9}""", _world.AlphaModel.Text);
     }
@@ -212,7 +212,7 @@ public sealed class AccountSyncTests : IDisposable
         NetPump.Until(_world.Test, () => _world.Test.Lines.Contains("数据同步模块被关闭"), "the late answer arrives");
 
         Assert.Equal(0, _world.SyncOverCount);
-        Assert.False(File.Exists(AccountWorld.UserFile(Uid, AccountWorld.Alpha)));
+        Assert.Equal(NoteModel.Default, AccountWorld.Decrypted(AccountWorld.UserFile(Uid, AccountWorld.Alpha)));
         Assert.Equal(NoteModel.Default, _world.AlphaModel.Text);
         Assert.All(AccountWorld.Sync.localVersions.Values, v => Assert.Equal(-1, v.versionNumber));
     }
@@ -227,7 +227,7 @@ public sealed class AccountSyncTests : IDisposable
 
         Assert.True(_world.Test.Lines.Contains("GameData:数据[AlphaModel]版本号异常[-1]"));
         Assert.Equal(NoteModel.Default, _world.AlphaModel.Text);
-        Assert.False(File.Exists(AccountWorld.UserFile(Uid, AccountWorld.Alpha)));
+        Assert.Equal(NoteModel.Default, AccountWorld.Decrypted(AccountWorld.UserFile(Uid, AccountWorld.Alpha)));
         Assert.Equal("""{"n":7}""", _world.BetaModel.Text);
         Assert.Equal(-1, AccountWorld.Sync.localVersions[AccountWorld.Alpha].versionNumber);
     }

@@ -15,9 +15,18 @@ public sealed class AccountWorld : IDisposable
     public const string Alpha = nameof(AlphaModel);
     public const string Beta = nameof(BetaModel);
 
+    private bool _restarted;
+    private bool _deletesFolder;
+
     public AccountWorld()
+        : this(new TestHost(), new FakeAccountServer())
     {
-        Test = new TestHost();
+    }
+
+    private AccountWorld(TestHost test, FakeAccountServer server)
+    {
+        Test = test;
+        Server = server;
         Native = NativeSide.Install(Test);
         AppSetting.MineGameName = GameName;
         UserDataPrefs.OnInit();
@@ -32,7 +41,7 @@ public sealed class AccountWorld : IDisposable
 
     public NativeSide Native { get; }
 
-    public FakeAccountServer Server { get; } = new();
+    public FakeAccountServer Server { get; }
 
     public AlphaModel AlphaModel { get; }
 
@@ -78,9 +87,22 @@ public sealed class AccountWorld : IDisposable
     public static Dictionary<string, byte[]> Snapshot() =>
         Directory.EnumerateFiles(GameFolder, "*", SearchOption.AllDirectories).ToDictionary(p => p, File.ReadAllBytes);
 
+    /// <summary>Quits this run as the program does (preferences and models saved) and starts the next over the same data folder and server; the next owns both.</summary>
+    public AccountWorld Restart()
+    {
+        UserDataPrefs.OnSave();
+        Pool.SaveData();
+        _restarted = true;
+        return new AccountWorld(Test.Restart(), Server) { _deletesFolder = true };
+    }
+
     public void Dispose()
     {
+        if (_restarted)
+            return;
         Test.Dispose();
         Server.Dispose();
+        if (_deletesFolder)
+            TempFolder.Delete(Test.DataDir);
     }
 }
