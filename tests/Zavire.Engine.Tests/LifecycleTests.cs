@@ -257,6 +257,29 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_load_without_activation_holds_at_its_last_step_until_activation_is_allowed()
+    {
+        _test.Host.Scenes.Register("Held", _ => new SceneObject("Built"));
+        var op = _test.Host.Scenes.LoadAsync("Held");
+        op.AllowSceneActivation = false;
+
+        _test.Step(5);
+
+        Assert.False(op.IsDone);
+        Assert.Equal(SceneLoadOperation.ReadyToActivate, op.Progress);
+        Assert.Null(SceneObject.Find("Built"));
+        Assert.NotEqual("Held", _test.Host.Scenes.ActiveScene.Name);
+
+        op.AllowSceneActivation = true;
+        _test.Step();
+
+        Assert.True(op.IsDone);
+        Assert.True(op.Succeeded);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("Held", _test.Host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
     public void An_asynchronous_load_whose_scene_fails_to_build_reports_the_failure()
     {
         _test.Host.Scenes.Register("Broken", _ => throw new InvalidOperationException("no board"));

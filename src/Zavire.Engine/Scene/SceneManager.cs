@@ -91,10 +91,13 @@ public sealed class SceneManager
         return loaded;
     }
 
-    /// <summary>Loads a scene on a later frame; the operation's progress reaches 1 when it is built. It fails when the builder throws.</summary>
-    public AsyncOperation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    /// <summary>
+    /// Loads a scene on a later frame; the operation's progress reaches 1 when it is built. While its
+    /// <see cref="SceneLoadOperation.AllowSceneActivation"/> is off it holds at 0.9. It fails when the builder throws.
+    /// </summary>
+    public SceneLoadOperation LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
-        var op = new AsyncOperation();
+        var op = new SceneLoadOperation();
         if (!_builders.ContainsKey(name))
         {
             _host.Log.Error($"Scene '{name}' is not registered.");
@@ -104,11 +107,21 @@ public sealed class SceneManager
         op.Progress = 0.1f;
         _host.RunNextFrame(() =>
         {
-            op.Progress = 0.9f;
-            Load(name, mode, out var built);
-            op.Complete(built);
+            op.Progress = SceneLoadOperation.ReadyToActivate;
+            ActivateWhenAllowed(op, name, mode);
         });
         return op;
+    }
+
+    private void ActivateWhenAllowed(SceneLoadOperation op, string name, LoadSceneMode mode)
+    {
+        if (!op.AllowSceneActivation)
+        {
+            _host.RunNextFrame(() => ActivateWhenAllowed(op, name, mode));
+            return;
+        }
+        Load(name, mode, out var built);
+        op.Complete(built);
     }
 
     /// <summary>Destroys every object of the scene now.</summary>

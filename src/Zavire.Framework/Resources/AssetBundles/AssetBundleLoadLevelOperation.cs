@@ -9,7 +9,7 @@ public sealed class AssetBundleLoadLevelOperation : AssetBundleLoadOperation
     private readonly string m_LevelName;
     private readonly bool m_IsAdditive;
     private string? m_DownloadingError;
-    private AsyncOperation? m_Request;
+    private SceneLoadOperation? m_Request;
 
     public AssetBundleLoadLevelOperation(string bundleName, string levelName, bool isAdditive)
     {
@@ -28,8 +28,11 @@ public sealed class AssetBundleLoadLevelOperation : AssetBundleLoadOperation
         return false;
     }
 
-    // The engine activates a loaded scene at once; there is no activation permission to wait for.
-    public override bool IsDone() => RequestDoneOrFailed(m_Request, m_DownloadingError);
+    /// <summary>The engine's scene load, once the bundle is loaded; its activation switch holds the scene back.</summary>
+    public SceneLoadOperation? Request => m_Request;
+
+    public override bool IsDone() =>
+        m_Request is null ? RequestDoneOrFailed(null, m_DownloadingError) : m_Request.IsDone && m_Request.AllowSceneActivation;
 
     public override float Progress() => m_Request?.Progress ?? 0f;
 }

@@ -255,6 +255,26 @@ public sealed class AssetBundleManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_operation_whose_activation_is_held_stays_not_done_until_it_is_allowed()
+    {
+        _world.Bundle("scene/game.orbet.orbet3d", stored: new BundleWriter("scene/game.orbet.orbet3d").Add("Game.scene", BundleAssetKind.Scene, [1]).ToArray()).Start();
+        var operation = (AssetBundleLoadLevelOperation)AssetBundleManager.LoadLevelAsync("scene/game.orbet.orbet3d", "Game", isAdditive: true);
+        _world.Host.StepUntilSettled(() => operation.Request is not null, "the scene load starts");
+        operation.Request!.AllowSceneActivation = false;
+
+        _world.Host.Step(10);
+
+        Assert.False(operation.IsDone());
+        Assert.True(operation.Progress() < 1f);
+        Assert.Null(_world.Host.Host.Scenes.GetLoaded("Game"));
+
+        operation.Request.AllowSceneActivation = true;
+        _world.Wait(operation);
+
+        Assert.NotNull(_world.Host.Host.Scenes.GetLoaded("Game"));
+    }
+
+    [Fact]
     public void Encrypted_bundles_are_read_from_byte_512()
     {
         _world.Dispose();
