@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using Zavire.Engine;
@@ -28,6 +29,19 @@ public sealed class FileManager
 
     /// <summary>Earliest game time (scaled seconds) at which the next save-error toast may show.</summary>
     public float nextSaveErrorTime;
+
+    private IWebGlStorage? _webGlStorage;
+
+    /// <summary>
+    /// The mini-game host's key-value store: the SDK layer sets its host SDK here; while none is set (always on the
+    /// desktop) the data folder's store answers. Setting null goes back to the data folder's store.
+    /// </summary>
+    [AllowNull]
+    public IWebGlStorage WebGlStorage
+    {
+        get => _webGlStorage ??= new DataFolderWebGlStorage(EngineHost.RequireCurrent());
+        set => _webGlStorage = value;
+    }
 
     /// <summary>Writes the content into the temporary file; replaced by tests to fail a write half-way.</summary>
     internal Action<Stream, byte[]> WriteContent { get; set; } = static (stream, bytes) => stream.Write(bytes);
@@ -300,6 +314,23 @@ public sealed class FileManager
     /// <summary>Build side: protects a bundle file in place (<paramref name="source"/> is the bundle name, <paramref name="destination"/> the file).</summary>
     public static void EncryptAssetBundle(string source, string destination, string? key) =>
         EncryptedFileStore.ProtectBuildFile(source, destination, key);
+
+    /// <summary>Stores the text under the key in the mini-game host's key-value store.</summary>
+    public static void SaveWebGLFile(string key, string value)
+    {
+        if (CLog.IsShowLog)
+            CLog.Log("调用小游戏存储数据：key[" + key + "] value[" + value + "]");
+        Instance.WebGlStorage.WebGlSetStringSync(key, value);
+    }
+
+    /// <summary>The text stored under the key in the mini-game host's key-value store; "" when there is none.</summary>
+    public static string ReadWebGLFile(string key)
+    {
+        var value = Instance.WebGlStorage.WebGlGetStringSync(key, "") ?? "";
+        if (CLog.IsShowLog)
+            CLog.Log("调用小游戏读取数据：key[" + key + "] value[" + value + "]");
+        return value;
+    }
 
     private void ShowSaveErrorToast()
     {

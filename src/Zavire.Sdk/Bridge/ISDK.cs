@@ -1,3 +1,5 @@
+using Zavire.Framework.Resources;
+
 namespace Zavire.Sdk.Bridge;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Zavire.Sdk.Bridge;
 /// operation has a body answering its kind's default (null, false, 0), so a platform overrides only what it serves.
 /// </summary>
 // The operations are split by family over the ISDK.*.cs files.
-public abstract partial class ISDK
+public abstract partial class ISDK : IWebGlStorage
 {
     public virtual void WebGlSetStringSync(string? key, string? value)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
 using Zavire.Sdk.Ads;
 using Zavire.Sdk.Report;
@@ -83,6 +84,8 @@ public sealed partial class ZVKSDKManager : Component
         set
         {
             otherPlatformSdk = value;
+            // The host SDK also keeps the file utilities' key-value store; without one the data folder does.
+            FileManager.Instance.WebGlStorage = value;
             CLog.DefaultLog("设置其他渠道SDK：" + value);
         }
     }
