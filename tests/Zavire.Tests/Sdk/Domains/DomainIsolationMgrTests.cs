@@ -1,6 +1,7 @@
 using System.Text;
 using Zavire.Engine;
 using Zavire.Framework.Resources;
+using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.Settings;
 using Zavire.Sdk.Bridge;
 using Zavire.Sdk.Domains;
@@ -61,6 +62,22 @@ public sealed class DomainIsolationMgrTests : IDisposable
         var errorsBefore = _world.Test.Lines.Count("公共SDK对应域名");
         Assert.Equal(new string?[] { "https://ads", "" }, DomainIsolationMgr.GetSDKDomain([XYXSDKBiz.adscfg, XYXSDKBiz.remotecfg])!.AsEnumerable());
         Assert.Equal(errorsBefore + 1, _world.Test.Lines.Count("未找到[remotecfg]公共SDK对应域名"));
+    }
+
+    [Fact]
+    public void The_shipped_table_answers_the_game_every_sdk_service_and_the_publisher()
+    {
+        WriteDomain(File.ReadAllText(RepoFolder.Combine("content", "Resources", DomainDefine.DomainFileName + ".json")));
+        MiniGameMode();
+        DomainIsolationMgr.LoadDomainCongfig();
+
+        Assert.StartsWith("https://", DomainIsolationMgr.GetGameDonmain(Zavire.Game.Common.GameInfo.AppName, ""));
+        Assert.StartsWith("https://", DomainIsolationMgr.GetGameDonmain(Zavire.Game.Common.GameInfo.AppName, "login"));
+        Assert.StartsWith("https://", DomainIsolationMgr.GetPubliish());
+        var services = DomainIsolationMgr.GetSDKDomain(Enum.GetValues<XYXSDKBiz>())!;
+        Assert.All(services, domain => Assert.StartsWith("https://", domain));
+        Assert.True(_world.Test.Lines.Contains("当前域名组：" + DomainGroup.A));
+        Assert.False(_world.Test.Lines.Contains("域名文件加载异常"));
     }
 
     [Fact]
