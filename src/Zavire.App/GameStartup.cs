@@ -46,15 +46,16 @@ public static class GameStartup
         return native;
     }
 
-    /// <summary>Loads the start scene; false when the built-in resources lack it. A Debug build also gets the console.</summary>
+    /// <summary>Loads the start scene; false when the built-in resources lack it. Every build gets the console.</summary>
     public static bool LoadStartScene(EngineHost host)
     {
         GameRegistrations.EnsureRegistered();
         BuiltInResources.OpenBundle();
         if (!host.Scenes.IsRegistered(StartScene) || host.Scenes.Load(StartScene) is null)
             return false;
-        if (!IsReleaseBuild)
-            ConsoleTemplate.Instantiate();
+        // Every build carries the console: it opens itself in a debug build, and in a release build only on the
+        // hidden gesture with the native side's permission.
+        ConsoleTemplate.Instantiate();
         return true;
     }
 

@@ -4,7 +4,7 @@ namespace Zavire.Debug;
 
 /// <summary>
 /// The console's stored object: the frame with its settings and the log viewer's pictures, in the built-in resources
-/// as "DebuggerSystem". A Debug build puts it into the start scene.
+/// as "DebuggerSystem". The program puts it into the start scene in every build.
 /// </summary>
 public static class ConsoleTemplate
 {

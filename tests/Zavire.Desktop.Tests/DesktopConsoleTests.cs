@@ -40,7 +40,7 @@ public sealed class DesktopConsoleTests : IDisposable
     public void Every_page_opens_in_the_real_window_and_is_kept_as_a_screenshot()
     {
         if (GameStartup.IsReleaseBuild)
-            return; // a Release build carries no console
+            return; // a Release build opens its console only on the hidden gesture (ReleaseConsoleTests)
         var lines = new List<string> { $"wait {Home} 900", "frames 10" };
         foreach (var page in s_pages)
         {
