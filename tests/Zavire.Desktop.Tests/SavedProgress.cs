@@ -7,14 +7,15 @@ public static class SavedProgress
 {
     /// <summary>
     /// Writes <paramref name="level"/> as the current and highest level and <paramref name="bgSkin"/> as the background in
-    /// use; the special-gift offer is put off, so that its pop-up does not open over the screen at a random level start.
+    /// use, with the settlement's gift bar at <paramref name="giftPro"/> (0 to 1); the special-gift offer is put off, so
+    /// that its pop-up does not open over the screen at a random level start.
     /// </summary>
-    public static void Write(string dataDir, int level, int bgSkin)
+    public static void Write(string dataDir, int level, int bgSkin, double giftPro = 0)
     {
         var models = Path.Combine(dataDir, "LocalFile", "Zavire");
         Directory.CreateDirectory(models);
         EncryptedFileStore.WriteDataFileText(Path.Combine(models, "LevelManager.txt"),
-            $$"""{"curLevelIndex":{{level}},"coinNum":100,"isFirstEnterGame":false,"maxUnlockLevelIndex":{{level}}}""");
+            $$"""{"curLevelIndex":{{level}},"coinNum":100,"isFirstEnterGame":false,"maxUnlockLevelIndex":{{level}},"giftProValue":{{giftPro.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}""");
         EncryptedFileStore.WriteDataFileText(Path.Combine(models, "BgSkinManager.txt"),
             $$"""{"curUseSkinId":{{bgSkin}},"curUnlockSkinIds":[17,{{bgSkin}}]}""");
         EncryptedFileStore.WriteDataFileText(Path.Combine(models, "SpecialGiftUIManager.txt"),

@@ -35,6 +35,11 @@ public static class DebugCommands
             if (InLevel() && !Settling())
                 GameFrameEntry.GetModule<UIModule>().Show<GameSettleUI>();
         });
+        DebugCostomControl.AddFunction("打开经典结算界面", _ =>
+        {
+            if (InLevel() && !Settling())
+                GameFrameEntry.GetModule<UIModule>().Show<GameSettle_LumoUI>();
+        });
         DebugCostomControl.AddFunction("点击增加金币(不会即时刷新显示)", input =>
         {
             if (Whole(input) is { } n)
@@ -85,7 +90,8 @@ public static class DebugCommands
 
     private static bool InLevel() => SingleClass<MainFunUICtrl>.Instance.mainFunUI is not null;
 
-    private static bool Settling() => GameFrameEntry.GetModule<UIModule>().GetUI<GameSettleUI>() is not null;
+    private static bool Settling() =>
+        GameFrameEntry.GetModule<UIModule>() is var ui && (ui.GetUI<GameSettleUI>() is not null || ui.GetUI<GameSettle_LumoUI>() is not null);
 
     private static int? Whole(string input) =>
         int.TryParse(input.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : null;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavire.Engine;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
+using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
 
@@ -285,6 +286,9 @@ public partial class CupCtrl
         SetCurCupSizeV(rowHeight, cupPlatformWH_value.CurValue01, true);
         GameLog.LogGreen("RefreshCupSkin_RefreshCupSizeByCupHW1:{0}:{1}", cupHcupW_value.CurValue01, cupRealW);
         SetCurCupSizeVByCupH(cupHcupW_value.CurValue01);
+        // The classic settlement unlocks cups over the finished board: it stays where it was until the next level.
+        if (GameSettleUICtrl.Instance.gameSettle_LumoUI is not null)
+            return;
         RelayoutCups();
         foreach (var cup in cupItemCtrls)
         {

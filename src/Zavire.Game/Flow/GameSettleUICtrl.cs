@@ -1,8 +1,10 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.UI;
 using Zavire.Game.Common;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Settlement;
 using Zavire.Game.Tables;
 
 namespace Zavire.Game.Flow;
@@ -25,6 +27,9 @@ public class GameSettleUICtrl : SingleClass<GameSettleUICtrl>
     public int normalCoin { get; private set; }
 
     private static LevelControl Level => ControlBase<LevelControl>.I;
+
+    /// <summary>The open classic settlement window, or null.</summary>
+    public GameSettle_LumoUI? gameSettle_LumoUI => GameFrameEntry.HaveModule<UIModule>()?.GetUI<GameSettle_LumoUI>();
 
     /// <summary>Starts the settlement: complete report, interstitial and rating rules, bank check, then the level advance.
     /// A second call before the window closes is ignored.</summary>

@@ -190,8 +190,7 @@ public class MainFunUICtrl
     /// cups or no move is possible, and hides it when an empty cup or a move exists (whether or not it leads to a win).</summary>
     public void CheckCurLevelIsHaveWay()
     {
-        // Incomplete: the classic settlement window also stops the check once the screens land.
-        if (isItemStartUsing || !Board.CheckAllCupIsIdel() || !Level.levelLoadCom || PropUseGuideUICtrl.isGuideAniming)
+        if (GameSettleUICtrl.Instance.gameSettle_LumoUI is not null || isItemStartUsing || !Board.CheckAllCupIsIdel() || !Level.levelLoadCom || PropUseGuideUICtrl.isGuideAniming)
             return;
         var cups = tipItemControl.GetCurCupsList(out var valid, out var texts);
         if (!valid)

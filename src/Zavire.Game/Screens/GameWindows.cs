@@ -42,6 +42,7 @@ public static class GameWindows
 
         // Settlement and rank
         WindowRegistry.Register<GameSettleUI>(ScreenFolder);
+        WindowRegistry.Register<GameSettle_LumoUI>(ScreenFolder);
 
         // Skins
         WindowRegistry.Register<NewSkinUI>(ScreenFolder);

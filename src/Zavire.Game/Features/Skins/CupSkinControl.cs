@@ -56,13 +56,16 @@ public class CupSkinControl : NewSkinControl<CupSkinData>
     /// </summary>
     public bool UnlockOneSkin(Action<Sprite?>? callback)
     {
-        var next = skinConfigs.Values.FirstOrDefault(row => row.unlockParam == CurUnlockProParam + 1);
+        var next = NextTrackSkin();
         if (next is null)
             return false;
         CurUnlockProParam++;
         UnlockAndUseSkin(next.id, callback);
         return true;
     }
+
+    /// <summary>The cup the level track gives next: the first row whose step follows the one reached, or null.</summary>
+    public NewSkinConfig? NextTrackSkin() => skinConfigs.Values.FirstOrDefault(row => row.unlockParam == CurUnlockProParam + 1);
 
     private void Load(string path, Dictionary<int, Sprite> cache, Action<Sprite>? callback) =>
         LoadSpriteCtrl.Instance.LoadSprite(curResId, path, cache, callback);

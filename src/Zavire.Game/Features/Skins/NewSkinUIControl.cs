@@ -228,7 +228,8 @@ public partial class NewSkinUIControl : ControlBase<NewSkinUIControl>, IControl
     private static bool Sellable<T>(NewSkinControl<T>? kind) where T : NewSkinData, new() =>
         kind is not null && kind.unlockType == NewSkinConst.UnlockType.Coin && !kind.isUnlockAll;
 
-    private static void ShowUnlockedSkin(Sprite? sprite)
+    /// <summary>Shows a newly unlocked skin's icon in the unlock window; nothing without an icon.</summary>
+    public static void ShowUnlockedSkin(Sprite? sprite)
     {
         if (sprite is not null)
             GameFrameEntry.HaveModule<UIModule>()?.Show<UnlockUI>(sprite);

@@ -1,6 +1,5 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
-using Zavire.Framework.Logging;
 using Zavire.Framework.UI;
 using Zavire.Game.Common;
 using Zavire.Game.Flow;
@@ -102,8 +101,8 @@ public sealed class GameSettleUI : BaseUI
         // The logic pays once; a later refresh keeps what the first one showed.
         if (Settle.AddSettleCoins() is { } show)
         {
-            SetText(_texCoinNum, show.PassCoinText);
-            SetText(_texPigCoinNum, show.SavePortText);
+            SettleWindow.SetText(_texCoinNum, show.PassCoinText);
+            SettleWindow.SetText(_texPigCoinNum, show.SavePortText);
             _texPigCoinNum?.SceneObject.SetActive(show.SavePortText.Length > 0);
             _coinsShown = true;
         }
@@ -113,10 +112,7 @@ public sealed class GameSettleUI : BaseUI
     protected override void OpenLater()
     {
         base.OpenLater();
-        SingleClass<MainFunUICtrl>.Instance.mainFunUI?.SetFullMask(false);
-        UtilityHelper.PlayAudio(AudioDefine.levelCom);
-        if (_effRoot is not null)
-            Settle.ShowGameSettleUIEff(_effRoot.Transform);
+        SettleWindow.PlayOpening(_effRoot, Settle.ShowGameSettleUIEff);
         InitRatioBar();
         if (_obj is not null)
             UtilityWays.Instance.UI_scaleShow(_obj.Transform, OnShown, true);
@@ -174,11 +170,11 @@ public sealed class GameSettleUI : BaseUI
         }
         if (!_ratioTexts.TryGetValue(ratio, out var text))
             _ratioTexts[ratio] = text = string.Format(format, ratio);
-        SetText(_texRatio, text);
+        SettleWindow.SetText(_texRatio, text);
         var coins = ratio * SettleCoins.PassCoin;
         if (!_ratioCoinTexts.TryGetValue(coins, out var coinText))
             _ratioCoinTexts[coins] = coinText = ExtesionMethod.GetAddSignStr(coins);
-        SetText(_texRatioCoin, coinText);
+        SettleWindow.SetText(_texRatioCoin, coinText);
     }
 
     private void OnShown()
@@ -228,14 +224,7 @@ public sealed class GameSettleUI : BaseUI
 
     private void Leave()
     {
-        CLog.UILog("结算离开：进入下一关");
-        SingleClass<MainFunUICtrl>.Instance.mainFunUI?.LoadLevelShow();
+        SettleWindow.LoadNextLevel("结算离开：进入下一关");
         CloseSelf();
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-            text.Value = value;
     }
 }

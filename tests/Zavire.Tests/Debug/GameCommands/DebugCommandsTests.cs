@@ -20,11 +20,11 @@ public sealed class DebugCommandsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void A_debug_build_registers_the_ten_commands_in_order()
+    public void A_debug_build_registers_the_eleven_commands_in_order()
     {
         DebugCommands.Register();
 
-        Assert.Equal(GlobalData.IsReleaseVersion ? 0 : 10, DebugCostomControl.Functions.Count);
+        Assert.Equal(GlobalData.IsReleaseVersion ? 0 : 11, DebugCostomControl.Functions.Count);
         if (!GlobalData.IsReleaseVersion)
             Assert.Equal("点击跳转关卡(点击前请先在上方输入框输入数值)", DebugCostomControl.Functions[0].functionName);
     }
