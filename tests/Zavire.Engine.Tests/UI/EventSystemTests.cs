@@ -60,6 +60,28 @@ public sealed class EventSystemTests : IDisposable
         Assert.DoesNotContain("B:Click", _journal);
     }
 
+    [Theory]
+    [InlineData(false, true)] // the button slid off a finger that stayed put (a window popping in): still its tap
+    [InlineData(true, false)] // a popup on a canvas of its own came over the button between press and release
+    public void A_still_finger_taps_what_it_pressed_though_the_button_moved_but_not_through_a_new_canvas(bool coverWithNewCanvas, bool clicked)
+    {
+        var canvas = UiScene.Canvas();
+        Record(UiScene.Image(canvas.Transform, "Panel", Vector2.Zero, new Vector2(600, 600)));
+        var button = UiScene.Image(canvas.Transform, "Button", Vector2.Zero, new Vector2(100, 40));
+        Record(button);
+        _host.Step();
+
+        _pointer.Press("Canvas/Button");
+        ((RectTransform)button.Transform).AnchoredPosition = new Vector2(0, -60);
+        if (coverWithNewCanvas)
+            Record(UiScene.Image(UiScene.Canvas("Popup", order: 5).Transform, "Dim", Vector2.Zero, new Vector2(600, 600)));
+        _host.Step();
+        _pointer.Release();
+
+        Assert.Equal(clicked, _journal.Contains("Button:Click"));
+        Assert.DoesNotContain("Panel:Click", _journal);
+    }
+
     [Fact]
     public void Graphics_without_raycast_target_or_outside_the_pointer_are_skipped()
     {

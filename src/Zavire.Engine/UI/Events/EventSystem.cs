@@ -192,7 +192,7 @@ public sealed class EventSystem
     {
         ExecuteEvents.Execute<IPointerUpHandler>(p.PointerPress, h => h.OnPointerUp(p));
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
-        if (p.PointerPress is not null && p.PointerPress == clickHandler && p.EligibleForClick)
+        if (p.PointerPress is not null && p.EligibleForClick && (p.PointerPress == clickHandler || IsTapOnMovedContent(p, over)))
             ExecuteEvents.Execute<IPointerClickHandler>(p.PointerPress, h => h.OnPointerClick(p));
         if (p.PointerDrag is not null && p.Dragging)
         {
@@ -205,6 +205,13 @@ public sealed class EventSystem
         p.PointerDrag = null;
         p.Dragging = false;
     }
+
+    // A finger that stayed put taps what it pressed, though the content grew or slid under it meanwhile (a popping-in
+    // window): the release lands on the same canvas, and the pressed object is still shown.
+    private bool IsTapOnMovedContent(PointerEventData p, SceneObject? over) =>
+        !p.Dragging && over is not null && (p.Position - p.PressPosition).Length() < DragThreshold
+        && p.PointerPress is { IsDestroyed: false, IsActiveInHierarchy: true } pressed
+        && ReferenceEquals(pressed.GetComponentInParent<Canvas>(), over.GetComponentInParent<Canvas>());
 
     /// <summary>Exit for objects the pointer left, enter for those it reached (each object on the path to the root once).</summary>
     private void HandleEnterExit(SceneObject? over)

@@ -114,6 +114,9 @@ public sealed class GameSettleUI : BaseUI
         base.OpenLater();
         SettleWindow.PlayOpening(_effRoot, Settle.ShowGameSettleUIEff);
         InitRatioBar();
+        // The buttons act from the pop-in's first frame: a tap on "Next" while the panel grows is a tap on "Next", and a
+        // pop-in cut short by another one (which never completes) leaves no dead button.
+        BindButtons();
         if (_obj is not null)
             UtilityWays.Instance.UI_scaleShow(_obj.Transform, OnShown, true);
     }
@@ -177,7 +180,7 @@ public sealed class GameSettleUI : BaseUI
         SettleWindow.SetText(_texRatioCoin, coinText);
     }
 
-    private void OnShown()
+    private void BindButtons()
     {
         if (_btnNext is not null)
             UIExtension.AddClick(_btnNext, OnNext);
@@ -190,6 +193,10 @@ public sealed class GameSettleUI : BaseUI
             UIExtension.AddClick(gotoTask, static () => { });
         if (objectList?.GetValueOrDefault("CloseBannerButton")?.GetComponent<Button>() is { } closeBanner)
             UIExtension.AddClick(closeBanner, () => _taskBanner?.SetActive(false));
+    }
+
+    private void OnShown()
+    {
         if (_obj is not null)
             _obj.Transform.LocalScale = System.Numerics.Vector3.One;
     }
