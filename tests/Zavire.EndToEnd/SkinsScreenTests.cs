@@ -115,6 +115,33 @@ public sealed class SkinsScreenTests : IDisposable
     }
 
     [Fact]
+    public void On_the_head_page_coins_for_the_shown_price_always_buy_a_head_and_with_the_heads_gone_the_frame_price_shows()
+    {
+        OpenSkins();
+        _game.Click(Tabs + "btnheadSkinLable");
+        _game.StepUntil(() => Skins.curShowSkinType == NewSkinConst.SkinType.headSkin, "the head page shows");
+        Assert.Equal("300", TextAt(Unlock + "btnRandomUnlock/Price/texNeedCoinNum"));
+
+        // Frames cost 400: with 386 coins each press buys a head, whichever kind the draw names first.
+        for (var press = 0; press < 6; press++)
+        {
+            Level.CoinNum = 386;
+            _game.Click(Unlock + "btnRandomUnlock");
+            _game.StepUntil(() => GameWorld.Bound<UnlockUI>() is not null, "the unlock popup opens");
+            Assert.Equal(86, Level.CoinNum);
+            var closes = _game.Count("CloseUI UnlockUI");
+            _game.Click(GameWorld.Root + "UIStory/UnlockUI/Panel/btnGet");
+            _game.StepUntil(() => _game.Count("CloseUI UnlockUI") > closes, "the unlock popup closes");
+        }
+        Assert.Equal(7, Skins.headSkinControl!.UnlockedSkinIds.Count);
+        Assert.Single(Skins.headFrameSkinControl!.UnlockedSkinIds);
+
+        Skins.headSkinControl.UnlockAllSkin();
+        Screen.RefreshUnlockArea(NewSkinConst.SkinType.headSkin);
+        Assert.Equal("400", TextAt(Unlock + "btnRandomUnlock/Price/texNeedCoinNum"));
+    }
+
+    [Fact]
     public void A_coin_video_pays_at_once_even_when_the_screen_closes_mid_flight_and_its_cooldown_survives_a_reopen()
     {
         OpenSkins();

@@ -127,6 +127,9 @@ public partial class NewSkinUIControl : ControlBase<NewSkinUIControl>, IControl
                 var headFirst = RandomHelper.Random(0, 1) == 0;
                 Func<NewSkinConst.UnlockResult?> heads = () => headSkinControl?.CheckRandomIsCanUnlock(ShowUnlockedSkin);
                 Func<NewSkinConst.UnlockResult?> frames = () => headFrameSkinControl?.CheckRandomIsCanUnlock(ShowUnlockedSkin);
+                // The page's button shows the cheaper price: coins for only one kind buy that kind, not a "too few coins" toast.
+                if (Affordable(headSkinControl) != Affordable(headFrameSkinControl))
+                    headFirst = Affordable(headSkinControl);
                 var first = headFirst ? heads : frames;
                 var other = headFirst ? frames : heads;
                 return first() switch
@@ -168,7 +171,7 @@ public partial class NewSkinUIControl : ControlBase<NewSkinUIControl>, IControl
         NewSkinConst.SkinType.ballSkin => ballSkinControl?.unlockParam ?? 0,
         NewSkinConst.SkinType.cupSkin => cupSkinControl?.unlockParam ?? 0,
         NewSkinConst.SkinType.bgSkin => bgSkinControl?.unlockParam ?? 0,
-        NewSkinConst.SkinType.headSkin => headSkinControl?.unlockParam ?? 0,
+        NewSkinConst.SkinType.headSkin => HeadPagePrice(),
         NewSkinConst.SkinType.headFramSkin => headFrameSkinControl?.unlockParam ?? 0,
         _ => 0,
     };
@@ -227,6 +230,18 @@ public partial class NewSkinUIControl : ControlBase<NewSkinUIControl>, IControl
 
     private static bool Sellable<T>(NewSkinControl<T>? kind) where T : NewSkinData, new() =>
         kind is not null && kind.unlockType == NewSkinConst.UnlockType.Coin && !kind.isUnlockAll;
+
+    private static bool Affordable<T>(NewSkinControl<T>? kind) where T : NewSkinData, new() =>
+        Sellable(kind) && (SingleClass<ProcessControl>.Instance.IsVideoUnlockSkin() || LevelControl.I.CoinNum >= kind!.unlockParam);
+
+    // Heads and frames share the page: the lower price of the kinds with something left to sell, the head price when neither has.
+    private int HeadPagePrice()
+    {
+        var head = Sellable(headSkinControl) ? headSkinControl!.unlockParam : int.MaxValue;
+        var frame = Sellable(headFrameSkinControl) ? headFrameSkinControl!.unlockParam : int.MaxValue;
+        var price = Math.Min(head, frame);
+        return price == int.MaxValue ? headSkinControl?.unlockParam ?? 0 : price;
+    }
 
     /// <summary>Shows a newly unlocked skin's icon in the unlock window; nothing without an icon.</summary>
     public static void ShowUnlockedSkin(Sprite? sprite)
