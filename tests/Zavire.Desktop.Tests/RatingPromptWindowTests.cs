@@ -65,6 +65,28 @@ public sealed class RatingPromptWindowTests : IDisposable
         Assert.Contains("Native desktop: store rating of the app (no store opens).", run.Output);
     }
 
+    [Fact]
+    public void Over_the_settlement_the_prompt_dims_it_with_one_ribbon_in_view_and_after_not_now_next_starts_level_nine()
+    {
+        var over = Shot("rating-over-settlement.png");
+        var after = Shot("rating-closed-settlement.png");
+        const string next = "GFUICanvas/UIRoot/UIWindow/GameSettleUI/obj/btnNext";
+
+        var run = Play(day: 3, [$"wait {next}", "frames 40", $"screenshot {over}", $"click {Prompt}NewBtnNext", "frames 20", $"screenshot {after}",
+            $"click {next}", "frames 60"]);
+
+        Assert.Contains("上报关卡开始：9", run.Output);
+        // The settlement's ribbon sits above the prompt's at the top of the window: hidden under the prompt, back after it.
+        Assert.False(IsRibbon(Pixel(Load(over), 130, 90)), $"the settlement's ribbon shows under the prompt: {over}");
+        Assert.True(IsRibbon(Pixel(Load(after), 130, 90)), $"no settlement ribbon once the prompt closed: {after}");
+        var (dimmed, lit) = (Pixel(Load(over), 270, 820), Pixel(Load(after), 270, 820));
+        Assert.True(dimmed.G + 40 < lit.G, $"the settlement's Next is not dimmed under the prompt ({dimmed} against {lit}): {over}");
+    }
+
+    private static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue);
+
+    private static bool IsRibbon((int R, int G, int B) p) => p.R > 150 && p.R > p.B + 80;
+
     // One run of the program on level 8 on the given day number: the level played by clicks until the prompt's stars
     // are on screen, then the given steps.
     private ProgramRun Play(int day, string[] then, bool expectPrompt = true)

@@ -1,3 +1,4 @@
+using System.Collections;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.UI;
@@ -6,6 +7,7 @@ using Zavire.Game.Flow;
 using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Tables;
 using Zavire.Sdk.Ads;
+using Zavire.Sdk.Rating;
 
 namespace Zavire.Game.Screens.Settlement;
 
@@ -29,7 +31,7 @@ public sealed class GameSettleUI : BaseUI
     private RectTransform? _objRatioV, _imgRatioFlg;
     private SceneObject? _objbtnRatioCoinAD, _objCoin, _obj, _taskBanner, _objRankScroll, _objCatEff, _effRoot;
     private CircleListCtrlMono? _objRankContent;
-    private Routine? _rankRoutine;
+    private Routine? _rankRoutine, _ribbonRoutine;
     private bool _nextClicked;
     private bool _coinsShown;
     private int _shownRatio = int.MinValue;
@@ -119,6 +121,20 @@ public sealed class GameSettleUI : BaseUI
         BindButtons();
         if (_obj is not null)
             UtilityWays.Instance.UI_scaleShow(_obj.Transform, OnShown, true);
+        if (_obj?.Transform.Find("Ribbon")?.SceneObject is { } ribbon)
+            _ribbonRoutine = UpdateManager.Instance.StartRoutine(YieldRibbonToPrompt(ribbon));
+    }
+
+    // The rating prompt may stand over the settlement on its own dimmed layer: its ribbon is then the one in view.
+    private IEnumerator YieldRibbonToPrompt(SceneObject ribbon)
+    {
+        while (!m_isDispose && ribbon.IsAlive())
+        {
+            var shown = EvaluateUI.Current is not { IsOpen: true };
+            if (ribbon.IsActiveSelf != shown)
+                ribbon.SetActive(shown);
+            yield return null;
+        }
     }
 
     /// <summary>The multiplier bar: only on a first clear, the pointer sweeping over the configured multipliers.</summary>
@@ -156,6 +172,9 @@ public sealed class GameSettleUI : BaseUI
         if (_rankRoutine is { IsDone: false })
             UpdateManager.Instance.StopRoutine(_rankRoutine);
         _rankRoutine = null;
+        if (_ribbonRoutine is { IsDone: false })
+            UpdateManager.Instance.StopRoutine(_ribbonRoutine);
+        _ribbonRoutine = null;
         Settle.CloseUIBefore();
     }
 
