@@ -23,6 +23,7 @@ public class NewSkinItem : BaseItem
     public const float HeadLockAlpha = 128f / 255f;
 
     private static readonly Color s_lockedFrameGrey = new(128f / 255f, 128f / 255f, 128f / 255f, 1f);
+    private static readonly Color s_lockedIconDim = new(0.62f, 0.62f, 0.68f, 0.8f);
 
     public int skinId;
     public NewSkinConst.SkinType skinType;
@@ -106,9 +107,10 @@ public class NewSkinItem : BaseItem
         Show(_unlockBg, !locked);
         Show(_selectFrame, selected && skinType != NewSkinConst.SkinType.ballSkin);
         Show(_lockBg, locked);
-        Show(_icon, !locked);
+        // A locked skin shows what it would look like, dimmed under its lock, as a blank card tells the player nothing.
+        Show(_icon, true);
         if (_icon is not null)
-            _icon.Color = Color.White;
+            _icon.Color = locked ? s_lockedIconDim : Color.White;
         SetLockFlag(LockFlag, 1f);
         _frameSelect?.SetActive(false);
     }

@@ -89,9 +89,8 @@ public sealed partial class NewSkinUI : BaseUI
             _flyCoin = new FlyCoinAnima(_flyCoins, _coinTarget?.Transform, null, null);
         if (_pager is not null)
         {
-            // The pages fill the frame's height, whatever the screen's aspect.
             if (_pager.Content is { } pages && _pager.Transform is RectTransform frame)
-                pages.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, frame.Rect.Height);
+                FitPagesToFrame(frame, pages);
             _pager.AddAfterSlideComCallBack(OnPageChanged);
             _pager.InitData(1, -1);
         }

@@ -121,7 +121,8 @@ public sealed class SkinCellTests : IDisposable
     {
         // Visible parts: unlock bg, lock bg, select frame, icon, frame select, lock flag, use flag.
         { NewSkinConst.SkinType.ballSkin, State.Select, "U--I--F" },
-        { NewSkinConst.SkinType.ballSkin, State.Lock, "-L---K-" },
+        { NewSkinConst.SkinType.ballSkin, State.Lock, "-L-I-K-" },
+        { NewSkinConst.SkinType.cupSkin, State.Lock, "-L-I-K-" },
         { NewSkinConst.SkinType.cupSkin, State.Select, "U-SI--F" },
         { NewSkinConst.SkinType.bgSkin, State.Unlock, "U--I---" },
         { NewSkinConst.SkinType.headSkin, State.Select, "--SI--F" },
@@ -143,8 +144,11 @@ public sealed class SkinCellTests : IDisposable
         string[] parts = ["imgUnlocktBg", "imgLockBg", "imgSelectFrame", "imgSkinIcon", "imgFramSelect", "imgLockFlag", "imgUseFlag"];
         var shown = string.Concat(parts.Select((p, i) => view.Get(p)!.IsActiveSelf ? visible[i] == '-' ? '?' : visible[i] : '-'));
         Assert.Equal(visible, shown);
-        var grey = kind == NewSkinConst.SkinType.headFramSkin && state == State.Lock;
-        Assert.Equal(grey ? 128f / 255f : 1f, view.Get<Image>("imgSkinIcon")!.Color.R, 3);
+        // A locked skin is drawn under its lock, dimmed: a head frame grey, the other kinds darker and see-through.
+        var icon = view.Get<Image>("imgSkinIcon")!.Color;
+        var locked = state == State.Lock && kind != NewSkinConst.SkinType.headSkin;
+        Assert.Equal(!locked ? 1f : kind == NewSkinConst.SkinType.headFramSkin ? 128f / 255f : 0.62f, icon.R, 3);
+        Assert.Equal(locked && kind != NewSkinConst.SkinType.headFramSkin, icon.A < 1f);
         var scale = kind is NewSkinConst.SkinType.headSkin or NewSkinConst.SkinType.headFramSkin ? 0.6f : 1f;
         Assert.Equal(scale, view.Get("imgLockFlag")!.Transform.LocalScale.X, 3);
     }
