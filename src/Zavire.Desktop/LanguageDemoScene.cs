@@ -1,8 +1,12 @@
 using System.Numerics;
+using System.Text;
 using Zavire.Engine.Animation;
 using Zavire.Framework.Config;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Localization;
+using Zavire.Framework.Resources;
+using Zavire.Framework.Settings;
+using Zavire.Framework.Storage;
 using Zavire.Framework.UI;
 using Zavire.Game.Screens.Toolkit;
 
@@ -67,15 +71,35 @@ public static class LanguageDemoScene
         var bundleFile = Directory.Exists(root)
             ? Directory.EnumerateFiles(root, "config.orbet3d", SearchOption.AllDirectories).FirstOrDefault(f => Path.GetFileName(Path.GetDirectoryName(f)) == "data")
             : null;
-        if (bundleFile is not null && AssetBundle.LoadFromFile(bundleFile) is { } bundle)
+        if (bundleFile is not null && OpenConfigBundle(bundleFile) is { } bundle)
             ConfigRead.configRes = new BundleTextAssetSource(bundle);
         else
-            EngineLog.Warning("The language demo found no configuration bundle under " + root + "; texts show their keys.");
+            EngineLog.Warning("The language demo found no readable configuration bundle under " + root + "; texts show their keys.");
         ConfigRead.IsUserJsonUtility = true;
         var lang = GameFrameEntry.GetModule<LangModule>();
         GameFrameEntry.Initialize(lang, null, null);
         lang.SetLocalLangLibrary((LocalELangLibrary)((1 << Enum.GetValues<ELangType>().Length) - 1), ELangType.EN);
         return lang;
+    }
+
+    // A release build encrypts the version manifest beside the game's bundles and, with the key text it names, the
+    // configuration bundle: open it as the game's loader does, not as a plain bundle.
+    private static AssetBundle? OpenConfigBundle(string bundleFile)
+    {
+        var manifestFile = Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(bundleFile))!, AppSetting.ABFiles);
+        try
+        {
+            var bytes = File.ReadAllBytes(manifestFile);
+            var manifest = new PatchManifest(AppSetting.IsReleaseAB ? FileManager.DecryptString(bytes) : Encoding.UTF8.GetString(bytes));
+            if (!manifest.IsEncrypAB)
+                return AssetBundle.LoadFromFile(bundleFile);
+            return AssetBundle.LoadFromMemory(EncryptedFileStore.DecryptBytes(File.ReadAllBytes(bundleFile), manifest.RandomSeed));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            EngineLog.Warning("The language demo cannot open " + bundleFile + ": " + ex.Message);
+            return null;
+        }
     }
 
     private static void Cell(RectTransform parent, ELangType lang, Vector2 position, Vector2 size, LangModule module)

@@ -1,6 +1,8 @@
+using Zavire.Content;
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Localization;
+using Zavire.Framework.Settings;
 using Zavire.Testing;
 
 namespace Zavire.Desktop.Tests;
@@ -29,6 +31,23 @@ public sealed class LanguageDemoSceneTests : IDisposable
         var module = GameFrameEntry.GetModule<LangModule>();
         Assert.Equal(ELangType.AR, module.LangType);
         Assert.Equal("الإعدادات", header.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_header_reads_from_the_plain_and_the_encrypted_configuration_bundle(bool release)
+    {
+        var builtIn = Path.Combine(_temp, "built-in");
+        new ContentBuilder(RepoFolder.Combine("content"), builtIn, "Zavire", release: release).Build();
+        using var test = new TestHost(new EngineOptions { BuiltInAssetDir = builtIn });
+        AppSetting.IsReleaseAB = release;
+        LanguageDemoScene.Register(test.Host.Scenes);
+
+        test.Host.Scenes.Load(LanguageDemoScene.SceneName);
+        test.Step(2);
+
+        Assert.Equal("Settings", SceneObject.Find("LangCanvas/Header0")!.GetComponent<Text>()!.Value);
     }
 
     /// <summary>
