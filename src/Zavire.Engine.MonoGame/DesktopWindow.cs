@@ -139,6 +139,8 @@ public sealed class DesktopWindow : Game
     {
         if (disposing)
         {
+            if (_drawer is not null)
+                GlLoader.WaitForDrawing(); // before the display closes under the device
             _drawer?.Dispose();
             _presenter?.Dispose();
             _frame?.Dispose();

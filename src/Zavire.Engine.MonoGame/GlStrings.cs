@@ -11,9 +11,6 @@ internal static class GlStrings
     private const uint MaxTextureSize = 0x0D33;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate IntPtr GetProcAddress([MarshalAs(UnmanagedType.LPStr)] string name);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate IntPtr GetString(uint name);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -32,36 +29,25 @@ internal static class GlStrings
     /// <summary>What the current GL context tells; the headless answer where the loader cannot be reached.</summary>
     public static GraphicsDeviceInfo Read()
     {
-        try
-        {
-            if (!DisplayDpi.TryLoadLibrary(out var library)
-                || !NativeLibrary.TryGetExport(library, "SDL_GL_GetProcAddress", out var loaderExport))
-                return GraphicsDeviceInfo.Headless;
-            var loader = Marshal.GetDelegateForFunctionPointer<GetProcAddress>(loaderExport);
-            var getString = loader("glGetString");
-            var getInteger = loader("glGetIntegerv");
-            if (getString == IntPtr.Zero)
-                return GraphicsDeviceInfo.Headless;
-            var read = Marshal.GetDelegateForFunctionPointer<GetString>(getString);
-            string Text(uint name) => Marshal.PtrToStringUTF8(read(name)) ?? "";
-            var maxTexture = 0;
-            if (getInteger != IntPtr.Zero)
-                Marshal.GetDelegateForFunctionPointer<GetIntegerv>(getInteger)(MaxTextureSize, out maxTexture);
-            var version = Text(Version);
-            return new GraphicsDeviceInfo
-            {
-                ShaderLevel = ShaderLevelOf(version),
-                DeviceName = Text(Renderer),
-                DeviceVendor = Text(Vendor),
-                DeviceType = "OpenGLCore",
-                DeviceVersion = version,
-                MaxTextureSize = maxTexture,
-                SupportedRenderTargetCount = 1,
-            };
-        }
-        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
-        {
+        var getString = GlLoader.Find("glGetString");
+        var getInteger = GlLoader.Find("glGetIntegerv");
+        if (getString == IntPtr.Zero)
             return GraphicsDeviceInfo.Headless;
-        }
+        var read = Marshal.GetDelegateForFunctionPointer<GetString>(getString);
+        string Text(uint name) => Marshal.PtrToStringUTF8(read(name)) ?? "";
+        var maxTexture = 0;
+        if (getInteger != IntPtr.Zero)
+            Marshal.GetDelegateForFunctionPointer<GetIntegerv>(getInteger)(MaxTextureSize, out maxTexture);
+        var version = Text(Version);
+        return new GraphicsDeviceInfo
+        {
+            ShaderLevel = ShaderLevelOf(version),
+            DeviceName = Text(Renderer),
+            DeviceVendor = Text(Vendor),
+            DeviceType = "OpenGLCore",
+            DeviceVersion = version,
+            MaxTextureSize = maxTexture,
+            SupportedRenderTargetCount = 1,
+        };
     }
 }
