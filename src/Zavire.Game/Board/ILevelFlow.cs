@@ -18,6 +18,9 @@ public interface ILevelFlow
     /// <summary>The hint prop is unlocked and playing its marked move.</summary>
     bool IsHintPlaying { get; }
 
+    /// <summary>A window over the finished board changes its cups itself (the classic settlement): the cups stay where they are.</summary>
+    bool IsBoardHeld { get; }
+
     /// <summary>The hinted move was played.</summary>
     void HintPlayed();
 
