@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Engine.Effects;
 using Zavire.Framework.UI;
 using Zavire.Testing;
 using Zavire.Tests.Framework.Resources.Classic;
@@ -48,6 +49,22 @@ public sealed class PictureTests : IDisposable
         Assert.Equal("coin", found.Sprite?.Name);
         Assert.Equal(new Vector2(2f, 2f), found.RectTransform!.SizeDelta);
         Assert.Null(lacking.Sprite);
+    }
+
+    [Fact]
+    public void A_sprite_view_takes_its_sprite_from_the_background_atlas_and_a_name_the_atlas_lacks_leaves_none()
+    {
+        _world.WithBundle("uiatlas/publickbk.spriteatlas.orbet3d", null, ("UIAtlas/PublickBK.spriteatlas", BundleAssetKind.SpriteAtlas, LoadFacadeTests.Atlas("pill"))).Start();
+        var found = new SceneObject("Pill").AddComponent<SpriteView>();
+        var lacking = new SceneObject("Lacking").AddComponent<SpriteView>();
+        lacking.Sprite = Sprite.Create(Texture2D.White, new Rect(0, 0, 1, 1), Vector2.Zero);
+
+        UIExtension.SetSpriteImage(found, "pill");
+        UIExtension.SetSpriteImage(lacking, "nope");
+        UIExtension.SetSpriteImage(null, "pill");
+        _world.StepUntil(() => found.Sprite is not null && lacking.Sprite is null, 30, "the atlas loads");
+
+        Assert.Equal("pill", found.Sprite?.Name);
     }
 
     [Fact]
