@@ -3,6 +3,7 @@ using Zavire.Engine;
 using Zavire.Engine.Effects;
 using Zavire.Framework.UI;
 using Zavire.Testing;
+using Zavire.Tests.Framework.Resources;
 using Zavire.Tests.Framework.Resources.Classic;
 
 namespace Zavire.Tests.Framework.UI;
@@ -10,21 +11,10 @@ namespace Zavire.Tests.Framework.UI;
 /// <summary>Atlas sprites through the classic stack and the shared materials and font from the committed built-in resources.</summary>
 public sealed class PictureTests : IDisposable
 {
-    private readonly string _builtIn = TempFolder.Create();
+    private readonly string _builtIn = CommittedBuiltInResources.Write();
     private readonly ClassicWorld _world;
 
-    public PictureTests()
-    {
-        var resources = new BundleWriter(BuiltInResources.BundleName);
-        foreach (var file in Directory.GetFiles(RepoFolder.Combine("content", "Resources"), "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(RepoFolder.Combine("content", "Resources"), file).Replace('\\', '/');
-            var kind = Path.GetExtension(file) switch { ".mat" => BundleAssetKind.Material, ".font" => BundleAssetKind.Font, _ => BundleAssetKind.Text };
-            resources.Add(relative, kind, File.ReadAllBytes(file));
-        }
-        File.WriteAllBytes(Path.Combine(_builtIn, BuiltInResources.BundleName), resources.ToArray());
-        _world = new ClassicWorld(new EngineOptions { BuiltInAssetDir = _builtIn });
-    }
+    public PictureTests() => _world = new ClassicWorld(new EngineOptions { BuiltInAssetDir = _builtIn });
 
     public void Dispose()
     {
