@@ -27,7 +27,7 @@ public readonly record struct ListedDigest(ulong Size, string MD5)
             var md5 = MD5Utils.MD5File(path, out var length);
             return Mismatch((ulong)length, md5);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return "it cannot be read (" + ex.Message + ")";
         }
