@@ -14,7 +14,10 @@ public static class Program
     /// <summary>Exit code when the window could not run, the installation is damaged or the screenshot could not be written.</summary>
     public const int Failed = 1;
 
-    /// <summary>Exit code of a scripted run whose start-up could not go on (its error screen was shown).</summary>
+    /// <summary>
+    /// Exit code of a scripted run whose start-up could not go on, or that met a damaged bundle or a window that could
+    /// not load (its error screen was shown).
+    /// </summary>
     public const int StartFailed = 3;
 
     /// <summary>Exit code when a step of the <c>--script</c> file could not be done.</summary>

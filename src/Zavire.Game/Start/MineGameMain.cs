@@ -4,6 +4,7 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
+using Zavire.Framework.Resources.AssetBundles;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.Settings;
 using Zavire.Framework.StateMachines;
@@ -58,6 +59,9 @@ public sealed class MineGameMain : Component
         AppSetting.MineGameName = AppName;
         SceneObject.KeepAcrossLoads(SceneObject);
         UserDataPrefs.OnInit();
+        // A damaged bundle or a window that cannot load leaves nothing to play: say so rather than show a blank screen.
+        AssetBundleManager.BundleLoadFailed -= OnBundleDamaged;
+        AssetBundleManager.BundleLoadFailed += OnBundleDamaged;
         _watch.Begin("VersionMondule");
         var version = GameFrameEntry.GetModule<VersionMondule>();
         GameFrameEntry.Initialize(version, OnVersionModuleReady, []);
@@ -93,7 +97,10 @@ public sealed class MineGameMain : Component
         try
         {
             GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null, []);
-            GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), null, []);
+            var ui = GameFrameEntry.GetModule<UIModule>();
+            ui.WindowLoadFailed -= OnWindowNotLoaded;
+            ui.WindowLoadFailed += OnWindowNotLoaded;
+            GameFrameEntry.Initialize(ui, null, []);
         }
         catch (GameFrameworkException ex)
         {
@@ -104,6 +111,10 @@ public sealed class MineGameMain : Component
         _watch.Begin("ProcedureManager");
         StartLoop.InitSecondaryModules(OnCoreModulesReady);
     }
+
+    private static void OnBundleDamaged(string bundleName) => StartErrorScreen.Show($"the bundle \"{bundleName}\" could not be opened");
+
+    private static void OnWindowNotLoaded(string templatePath) => StartErrorScreen.Show($"the window \"{templatePath}\" could not be loaded");
 
     private void OnCoreModulesReady()
     {
