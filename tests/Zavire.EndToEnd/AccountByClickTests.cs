@@ -1,5 +1,4 @@
 using Zavire.Framework.Net.Account;
-using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Tables;
 using Zavire.Testing;
@@ -25,10 +24,6 @@ public sealed class AccountByClickTests : IDisposable
         _server.Dispose();
     }
 
-    private static CupCtrl Board => SingleClass<CupCtrl>.Instance;
-
-    private void WaitUntilIdle() => _game.StepUntil(() => Board.CheckAllCupIsIdel() && Board.comCupComingIndexs.Count == 0, "the board settles");
-
     [Fact]
     public void A_level_won_by_clicks_is_saved_at_the_next_save_point_and_leaves_as_one_upload_batch()
     {
@@ -36,13 +31,7 @@ public sealed class AccountByClickTests : IDisposable
         var firstBatch = Assert.Single(_server.RequestsTo("/data/private/update"));
         Assert.Contains("LevelManager", System.Text.Encoding.UTF8.GetString(firstBatch.Body));
 
-        _game.Click(GameWorld.HomeStart);
-        foreach (var (from, to) in new[] { (0, 2), (1, 0), (1, 2) })
-        {
-            _game.Click(GameWorld.Row + "Cup" + from);
-            _game.Click(GameWorld.Row + "Cup" + to);
-            WaitUntilIdle();
-        }
+        _game.WinLevelOne();
         var texts = SingleClass<LangConfigHelper>.Instance;
         _game.StepUntil(() => GameWorld.Bound<Zavire.Game.Screens.Popups.TipUI>() is { } toast && toast.Text == texts.TipUI_LevelCom,
             "the level-complete toast shows");
