@@ -219,7 +219,7 @@ internal sealed class GameWorld : IDisposable
     /// <summary>Clicks a rewarded-video button and, on the simulator's video card, "Claim" (watched) or "Close" (closed early).</summary>
     public void WatchVideo(string button, bool claim)
     {
-        Test.StepUntil(() => SceneObject.Find(button)?.GetComponent<UIVideoBtn>() is { CurBtnState: BtnState.Active } && !UIVideoBtn.IsPlayCooldown,
+        Test.StepUntil(() => SceneObject.Find(button)?.GetComponent<UIVideoBtn>() is { CurBtnState: BtnState.Active } && !UIVideoBtn.isPlayCD,
             900, "a video is ready for " + button);
         Pointer.Click(button);
         Test.StepUntil(() => GlobalData.IsLookVideo, 120, "the video starts");

@@ -286,7 +286,7 @@ public partial class CupCtrl
         GameLog.LogGreen("RefreshCupSkin_RefreshCupSizeByCupHW1:{0}:{1}", cupHcupW_value.CurValue01, cupRealW);
         SetCurCupSizeVByCupH(cupHcupW_value.CurValue01);
         // The classic settlement unlocks cups over the finished board: it stays where it was until the next level.
-        if (Flow.IsBoardHeld)
+        if (Flow.HoldsBoardLayout)
             return;
         RelayoutCups();
         foreach (var cup in cupItemCtrls)

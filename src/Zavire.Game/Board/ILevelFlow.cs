@@ -15,11 +15,12 @@ public interface ILevelFlow
     /// <summary>The current level is in the range where cups show where the lifted balls may go.</summary>
     bool IsShowPutFlagTip { get; }
 
+    /// <summary>A window over the finished board (the classic settlement unlocking cups) keeps the cups where they are
+    /// until the next level.</summary>
+    bool HoldsBoardLayout { get; }
+
     /// <summary>The hint prop is unlocked and playing its marked move.</summary>
     bool IsHintPlaying { get; }
-
-    /// <summary>A window over the finished board changes its cups itself (the classic settlement): the cups stay where they are.</summary>
-    bool IsBoardHeld { get; }
 
     /// <summary>The hinted move was played.</summary>
     void HintPlayed();
