@@ -71,7 +71,7 @@ public sealed class SettlementEndToEndTests : IDisposable
 
         var opened = _world.TimeOf("OpenUI GameSettleUI");
         Assert.True(_world.TimeOf("OpenUI TipUI") < _world.TimeOf("CloseUI TipUI"), string.Join("\n", _world.Messages));
-        Assert.InRange(opened - _world.TimeOf("CloseUI TipUI"), 0.5, 0.7);
+        Assert.InRange(opened - _world.TimeOf("CloseUI TipUI"), 0.5, 0.7 + 1e-6); // times are summed frame steps in float
         Assert.Equal(coins + 20, Level.CoinNum);
         Assert.Equal(("+20", "+5"), (TextAt("objCoin/texCoinNum"), TextAt("objCoin/texPigCoinNum")));
         Assert.Equal((2, 2), (Level.CurLevelIndex, Level.MaxUnlockLevelIndex));
