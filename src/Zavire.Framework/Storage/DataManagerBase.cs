@@ -78,20 +78,35 @@ public abstract class DataManagerBase
     /// <summary>The model file's text; "" when there is none (first use) or it could not be read.</summary>
     public virtual string ReadLocalData() => EncryptedFileStore.ReadModelData(DataKey, autoSyn);
 
-    /// <summary>The saved text read as a record; null when there is none or it does not read (reported with <paramref name="fallback"/>, what is used instead).</summary>
+    /// <summary>
+    /// The saved text read as a record; null when there is none or it does not read (reported with <paramref name="fallback"/>,
+    /// what is used instead). A model file that holds such a text is set aside as "*.corrupt", so that the defaults saved
+    /// later never replace the only copy.
+    /// </summary>
     protected T? ParseSaved<T>(string text, JsonSerializerOptions options, string fallback) where T : class
     {
         if (string.IsNullOrWhiteSpace(text))
             return null;
+        string error;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, options);
+            if (JsonSerializer.Deserialize<T>(text, options) is { } record)
+                return record;
+            error = "a JSON null";
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
         {
-            CLog.Error($"[{DataKey}]存档解析失败，{fallback}：{ex.Message}");
-            return null;
+            error = ex.Message;
         }
+        CLog.Error($"[{DataKey}]存档解析失败，{fallback}：{error}");
+        SetAsideIfHolding(text);
+        return null;
+    }
+
+    private void SetAsideIfHolding(string text)
+    {
+        if (EncryptedFileStore.ModelPath(DataKey, autoSyn) is { } path && ReadLocalData() == text)
+            FileManager.KeepAsCorrupt(path);
     }
 
     /// <summary>Asks the server for this key's data when <paramref name="fromServer"/> and the server is in use; else hands over the local text.</summary>
