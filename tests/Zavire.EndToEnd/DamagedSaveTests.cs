@@ -11,7 +11,7 @@ using Zavire.Testing;
 namespace Zavire.EndToEnd;
 
 /// <summary>
-/// Every file the game saves, damaged in six ways before a start: the game starts, sets that file aside, uses defaults
+/// Every file the game saves, damaged in seven ways before a start: the game starts, sets that file aside, uses defaults
 /// for it alone and keeps every other file.
 /// </summary>
 public sealed class DamagedSaveTests
@@ -44,6 +44,7 @@ public sealed class DamagedSaveTests
         ["150 MB"] = (_, _) => [],
         ["valid cipher, wrong JSON types"] = (file, bytes) => Rewritten(file, bytes, WrongTypes),
         ["NaN and infinity"] = (file, bytes) => Rewritten(file, bytes, NotFinite),
+        ["nested too deep"] = (file, bytes) => Rewritten(file, bytes, Deep),
     };
 
     [Theory]
@@ -68,6 +69,8 @@ public sealed class DamagedSaveTests
                 Assert.Equal(file == LevelFile ? (1, 100) : (Level, Coins), (level, coins));
                 // A new player's first entry turns the sound on, as do the settings' defaults.
                 Assert.Equal(file is PrefsFile or LevelFile ? 1f : 0f, sound);
+                // A file no save comes near is set aside unread, with a line that says why.
+                Assert.Equal(damage == "150 MB", world.Test.Lines.Contains("bytes, more than the " + DamagedFile.MaxSavedBytes));
                 world.Test.Host.Quit();
             }
 
@@ -129,7 +132,8 @@ public sealed class DamagedSaveTests
     {
         var text = IsCipher(file) ? Decrypted(bytes) : Encoding.UTF8.GetString(bytes);
         var changed = change(JsonNode.Parse(text))?.ToJsonString() ?? "null";
-        changed = changed.Replace("\"__NaN__\"", "NaN").Replace("\"__Inf__\"", "1e999");
+        changed = changed.Replace("\"__NaN__\"", "NaN").Replace("\"__Inf__\"", "1e999")
+            .Replace("\"__Deep__\"", new string('[', 300) + new string(']', 300));
         return IsCipher(file) ? XXTEAHelper.Encrypt(Encoding.UTF8.GetBytes(changed), GameConst.DataFileKey) : Encoding.UTF8.GetBytes(changed);
     }
 
@@ -151,6 +155,17 @@ public sealed class DamagedSaveTests
         JsonValueKind.Object or JsonValueKind.Array => 7,
         _ => new JsonObject(),
     };
+
+    // A member (or element) no record has, nested deeper than any reader goes.
+    private static JsonNode? Deep(JsonNode? node)
+    {
+        var result = node?.DeepClone();
+        if (result is JsonObject obj)
+            obj["__deep"] = "__Deep__";
+        if (result is JsonArray list)
+            list.Add("__Deep__");
+        return result;
+    }
 
     // Every number becomes NaN or an infinite one, in turn; a text that holds no number gets a NaN added.
     private static JsonNode? NotFinite(JsonNode? node)
