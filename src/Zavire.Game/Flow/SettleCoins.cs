@@ -1,4 +1,5 @@
 using Zavire.Framework.Kernel;
+using Zavire.Framework.Storage;
 using Zavire.Game.Levels;
 
 using static Zavire.Game.Common.UtilityConst;
@@ -14,7 +15,10 @@ internal static class SettleCoins
     /// <summary>Adds coins to the balance, then reports the gain with the new balance.</summary>
     public static void Credit(int amount)
     {
-        ControlBase<LevelControl>.I.CoinNum += amount;
+        var level = ControlBase<LevelControl>.I;
+        level.CoinNum += amount;
+        // The level is finished and paid: a kill from here on must not take it back.
+        SavePoint.Now("level " + (level.CurLevelIndex - 1) + " settled with " + level.CoinNum + " coins");
         AdControl.Instance.ReportItemGet(ItemType.Coin, [amount]);
     }
 }

@@ -106,11 +106,22 @@ public partial class LevelControl : ControlBase<LevelControl>, IControl
             Data.curLevelIndex = value;
             if (value > MaxUnlockLevelIndex)
                 MaxUnlockLevelIndex = value;
+            SavePoint.Request();
         }
     }
 
     public int MaxUnlockLevelIndex { get => Data.maxUnlockLevelIndex; set => Data.maxUnlockLevelIndex = value; }
-    public int CoinNum { get => Data.coinNum; set => Data.coinNum = value; }
+
+    public int CoinNum
+    {
+        get => Data.coinNum;
+        set
+        {
+            Data.coinNum = value;
+            SavePoint.Request();
+        }
+    }
+
     public float CurGiftProValue { get => (float)Data.giftProValue; set => Data.giftProValue = value; }
     public bool IsFirstEnterGame { get => Data.isFirstEnterGame; set => Data.isFirstEnterGame = value; }
     public bool IsUnlockSavePort { get => Data.isUnlockSavePort; set => Data.isUnlockSavePort = value; }
