@@ -9,11 +9,12 @@ using Zavire.Game.Screens.Settlement;
 namespace Zavire.EndToEnd;
 
 /// <summary>
-/// The debug console of a Debug build driven by taps on what it draws: its GM commands over the game. A Release build opens its console only on the hidden gesture, so these run in a Debug build.
+/// The debug console of a Debug build driven by taps on what it draws: its scale presets and its GM commands over the
+/// game. A Release build opens its console only on the hidden gesture, so these run in a Debug build.
 /// </summary>
 public sealed class ConsoleByClickTests : IDisposable
 {
-    private readonly GameWorld _world = new();
+    private GameWorld _world = new();
 
     public void Dispose() => _world.Dispose();
 
@@ -22,6 +23,8 @@ public sealed class ConsoleByClickTests : IDisposable
     private static DebuggerSystem Console => DebuggerSystem.I ?? throw new InvalidOperationException("the start-up made no console");
 
     private Vector2 Screen => new(_world.Test.Host.Screen.Width, _world.Test.Host.Screen.Height);
+
+    private bool OnScreen(GuiRect rect) => rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Screen.X + 0.01f && rect.YMax <= Screen.Y + 0.01f;
 
     /// <summary>Taps the middle of what the console last drew with <paramref name="text"/>.</summary>
     private void Tap(string text)
@@ -35,6 +38,31 @@ public sealed class ConsoleByClickTests : IDisposable
     {
         Console.ShowPage(path);
         _world.Step(3);
+    }
+
+    [Fact]
+    public void The_largest_scale_keeps_the_close_entry_and_the_scale_controls_on_the_screen_and_the_icon_after_a_restart()
+    {
+        if (GameStartup.IsReleaseBuild)
+            return;
+        OpenPage("Other/Settings");
+
+        Tap("4.0x");
+
+        foreach (var text in new[] { "<b>关闭</b>", "0.5x", "1.0x", "4.0x", "Reset Layout" })
+            Assert.True(OnScreen(Gui.Commands.First(c => c.Text == text).Rect), text + " is off the screen at scale " + Console.WindowScale);
+        Tap("<b>关闭</b>");
+        Assert.False(Console.ShowFullWindow);
+        _world.Test.Host.Preferences.Save();
+
+        _world = _world.Restart();
+        _world.Step(3);
+        var icon = Gui.WindowRects.Single();
+        Assert.True(OnScreen(icon), "the stored scale draws the icon at " + icon);
+        Assert.True(Console.WindowScale > 1f, "the stored scale was not kept");
+        _world.Pointer.ClickAt(new Vector2(icon.X + icon.Width / 2, Screen.Y - (icon.Y + icon.Height * 0.7f)));
+        _world.Step();
+        Assert.True(Console.ShowFullWindow);
     }
 
     [Fact]

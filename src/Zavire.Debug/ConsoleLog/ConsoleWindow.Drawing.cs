@@ -34,7 +34,7 @@ public sealed partial class ConsoleWindow
         // Pointer positions count up from the screen's bottom edge, the window's rectangles down from its top.
         var drag = host.Input.PointerHeld ? host.Input.PointerPosition.Y - m_DownPos.Y : 0f;
         var pressed = new Vector2(m_DownPos.X, host.Screen.Height - m_DownPos.Y);
-        var window = DebuggerSystem.I?.WindowRect ?? new GuiRect(0, 0, host.Screen.Width, host.Screen.Height);
+        var window = DebuggerSystem.I?.ShownWindowRect ?? new GuiRect(0, 0, host.Screen.Width, host.Screen.Height);
 
         GuiLayout.BeginVertical(Gui.Skin.Box);
         if (LockScroll)
