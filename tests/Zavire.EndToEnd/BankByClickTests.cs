@@ -101,6 +101,7 @@ public sealed class BankByClickTests : IDisposable
         Assert.Equal(coins + 300, Level.CoinNum);
         Assert.Equal((0, false), (Level.SavePortCoinNum, Level.SavePortIsFill));
         Assert.Equal([300], CoinGains().Select(l => l.GetProperty("properties").GetProperty("item_number").GetInt32()));
+        _game.StepUntil(() => _game.Sounds.Played.Contains("Coin"), "the coins credited are heard");
         Assert.True(bank.flyCoinAnima!.IsFlying);
         Assert.Equal((coins + 300).ToString(System.Globalization.CultureInfo.InvariantCulture), bank.Get<Text>("texCoinNum")!.Value);
         _game.StepUntil(() => !bank.flyCoinAnima.IsFlying, "the coins reach the counter");

@@ -1,4 +1,5 @@
 using Zavire.Framework.Kernel;
+using Zavire.Game.Common;
 using Zavire.Game.Levels;
 
 using static Zavire.Game.Common.UtilityConst;
@@ -11,10 +12,11 @@ internal static class SettleCoins
     /// <summary>The pass coins of the row being played (the finished level's, until the next level loads).</summary>
     public static int PassCoin => ControlBase<LevelControl>.I.curLevelConfig?.Interface_passCoinNum ?? 0;
 
-    /// <summary>Adds coins to the balance, then reports the gain with the new balance.</summary>
+    /// <summary>Adds coins to the balance, then reports the gain with the new balance; the coins are heard.</summary>
     public static void Credit(int amount)
     {
         ControlBase<LevelControl>.I.CoinNum += amount;
         AdControl.Instance.ReportItemGet(ItemType.Coin, [amount]);
+        GameSounds.Instance.Play(AudioDefine.coin);
     }
 }
