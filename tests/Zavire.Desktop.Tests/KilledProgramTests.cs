@@ -41,7 +41,7 @@ public sealed partial class KilledProgramTests : IDisposable
     {
         var script = Path.Combine(_temp, "script.txt");
         File.WriteAllLines(script, steps);
-        return SavedProgress.RunSilent(_temp, ["--script", script, "--size", "540x960", "--data-dir", Data], killWhen);
+        return SavedProgress.RunSilent(_temp, ["--script", script, "--size", "540x960", "--data-dir", Data], killWhen: killWhen);
     }
 
     private JsonObject SavedLevel() =>

@@ -1,5 +1,4 @@
 using Zavire.Framework.Net.Account;
-using Zavire.Game.Common;
 using Zavire.Testing;
 
 namespace Zavire.EndToEnd;
