@@ -26,7 +26,9 @@ public sealed class AccountStartUpTests : IDisposable
         var run = Run(_server.Address, 300);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Equal(["/auth/login", "/data/private/version", "/data/private/update"], _server.Requests.Select(r => r.Path));
+        Assert.Equal(["/auth/login", "/data/private/version", "/data/private/update"], _server.Requests.Take(3).Select(r => r.Path));
+        // What changes after it (the home window's first entry) leaves at its own save points.
+        Assert.All(_server.Requests.Skip(3), r => Assert.Equal("/data/private/update", r.Path));
         var datas = JsonNode.Parse(_server.Requests[2].Body)!["Datas"]!.AsObject();
         Assert.Contains("LevelManager", datas.Select(d => d.Key));
         var synced = run.Output.IndexOf("Login:同步数据完成", StringComparison.Ordinal);

@@ -66,7 +66,7 @@ internal sealed class GameWorld : IDisposable
         var options = new EngineOptions { BuiltInAssetDir = _patched?.BuiltIn ?? s_shared.Value };
         if (setup.Screen is var (width, height))
             options = new EngineOptions { BuiltInAssetDir = options.BuiltInAssetDir, ScreenWidth = width, ScreenHeight = height };
-        Test = restartOf?.Test.Restart(options) ?? new TestHost(options);
+        Test = restartOf?.Test.Restart(options) ?? new TestHost(options, setup.DataDir);
         _inheritsDataDir = restartOf is not null;
         setup.BeforeStart?.Invoke();
         if (setup.Native is { } settings)

@@ -28,7 +28,7 @@ public sealed partial class ConsoleWindow
         // Pointer positions count up from the screen's bottom edge, the window's rectangles down from its top.
         var drag = host.Input.PointerHeld ? host.Input.PointerPosition.Y - downPos.Y : 0f;
         var pressed = new Vector2(downPos.X, host.Screen.Height - downPos.Y);
-        var window = DebuggerSystem.I?.WindowRect ?? new GuiRect(0, 0, host.Screen.Width, host.Screen.Height);
+        var window = DebuggerSystem.I?.ShownWindowRect ?? new GuiRect(0, 0, host.Screen.Width, host.Screen.Height);
 
         GuiLayout.BeginVertical(Gui.Skin.Box);
         if (m_LockScroll)

@@ -15,8 +15,9 @@ namespace Zavire.Framework.Kernel;
 
 /// <summary>
 /// What the start components share: the chain's common steps (the secondary modules, the core-ready step, the start
-/// of the game logic), the frame pump (resources only while loading, every module once started, nothing while
-/// exiting), focus changes and quitting as save points, and the tear-down on "ExitGame". Main thread only.
+/// of the game logic), the frame pump (resources only while loading, every module and the batched
+/// <see cref="SavePoint"/> once started, nothing while exiting), focus changes and quitting as save points, and the
+/// tear-down on "ExitGame". Main thread only.
 /// </summary>
 public sealed class StartLoop
 {
@@ -73,6 +74,7 @@ public sealed class StartLoop
         AudioManager.Instance.InitAudioManager();
         GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(fullInit);
         DataReady = fullInit;
+        SavePoint.Active = fullInit;
         isGameStarted = true;
         isResourcesUpdate = false;
         Trace("开始游戏");
@@ -87,8 +89,10 @@ public sealed class StartLoop
             return;
         if (isResourcesUpdate)
             GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
-        if (isGameStarted)
-            GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        if (!isGameStarted)
+            return;
+        GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        SavePoint.Update(Time.UnscaledSeconds);
     }
 
     /// <summary>A focus change: "GamePause" (unless a rewarded video plays) and, on loss, a save; only in the game proper.</summary>
@@ -113,6 +117,7 @@ public sealed class StartLoop
         Trace("客户端逻辑退出完成，开始释放资源");
         AudioManager.Instance.Destroy();
         isExiting = true;
+        SavePoint.Active = false;
         SceneObject.Destroy(owner);
         SceneObject.Destroy(UpdateManager.Instance.SceneObject);
         if (DataReady)
@@ -126,5 +131,6 @@ public sealed class StartLoop
             return;
         UserDataPrefs.OnSave();
         DataManagerPool.Instance.SaveData();
+        SavePoint.Saved(Time.UnscaledSeconds);
     }
 }

@@ -106,14 +106,26 @@ public partial class LevelControl : ControlBase<LevelControl>, IControl
             Data.curLevelIndex = value;
             if (value > MaxUnlockLevelIndex)
                 MaxUnlockLevelIndex = value;
+            SavePoint.Request();
         }
     }
 
     public int MaxUnlockLevelIndex { get => Data.maxUnlockLevelIndex; set => Data.maxUnlockLevelIndex = value; }
-    public int CoinNum { get => Data.coinNum; set => Data.coinNum = value; }
+
+    public int CoinNum
+    {
+        get => Data.coinNum;
+        set
+        {
+            Data.coinNum = value;
+            SavePoint.Request();
+        }
+    }
+
     public float CurGiftProValue { get => (float)Data.giftProValue; set => Data.giftProValue = value; }
     public bool IsFirstEnterGame { get => Data.isFirstEnterGame; set => Data.isFirstEnterGame = value; }
     public bool IsUnlockSavePort { get => Data.isUnlockSavePort; set => Data.isUnlockSavePort = value; }
+    public bool SavePortNoticePending { get => Data.savePortNoticePending; set => Data.savePortNoticePending = value; }
     public bool SavePortIsFill { get => Data.savePortIsFill; set => Data.savePortIsFill = value; }
     public int SavePortCoinNum { get => Data.savePortCoinNum; set => Data.savePortCoinNum = value; }
 
@@ -135,6 +147,8 @@ public partial class LevelControl : ControlBase<LevelControl>, IControl
             CLog.Error("LevelManager数据模型不存在，关卡进度不会保存");
         CurLevelIndex = MaxUnlockLevelIndex;
         WaitPopUINames = new List<int>();
+        if (SavePortNoticePending)
+            AddPopUI(PopUIType.UnlockSavePort);
         Color_dsg = ParseColour("#1e7d3f");
         Color_Sm = ParseColour("#7C2FAC");
         Color_Kn = ParseColour("#C55C24");
@@ -207,6 +221,7 @@ public partial class LevelControl : ControlBase<LevelControl>, IControl
         if (!IsUnlockSavePort)
             return;
         RefreshHome();
+        SavePortNoticePending = true;
         AddPopUI(PopUIType.UnlockSavePort);
     }
 

@@ -10,6 +10,7 @@ using Zavire.Framework.Settings;
 using Zavire.Framework.StateMachines;
 using Zavire.Framework.Storage;
 using Zavire.Framework.UI;
+using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
 using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Ranking;
@@ -164,6 +165,7 @@ public sealed class MineGameMain : Component
             _ = RemoteLogManager.Instance;
         ReportManager.Instance.StartMineGame();
         MsgDispatcher.AddEventListener(GlobalEventType.ExitGame, OnExitGame);
+        GameSounds.ClickOnPresses();
         GameFrameEntry.GetModule<ProcedureManager>().StartProcedure<ProcedurePreLoad>();
     }
 

@@ -136,6 +136,7 @@ public sealed class SavePortUI : PopInRewardUI
         Level.CoinNum += coins;
         AdControl.Instance.ReportItemGet(UtilityConst.ItemType.Coin, [coins]);
         flyCoinAnima?.StartFlyCoin();
+        GameSounds.Instance.Play(AudioDefine.coin);
         Level.ResetSavePort();
         RefreshFillShow();
     }

@@ -210,6 +210,7 @@ public sealed partial class NewSkinUI : BaseUI
         level.CoinNum += Skins.adCanAddCoinNum;
         AdControl.Instance.ReportItemGet(UtilityConst.ItemType.Coin, [Skins.adCanAddCoinNum]);
         _flyCoin?.StartFlyCoin();
+        GameSounds.Instance.Play(AudioDefine.coin);
         RefreshCoinNum();
         Skins.AddTimeCount(Skins.adGetCoinTimeCount);
     }
