@@ -14,7 +14,7 @@ internal static class SettleCoins
     /// <summary>Adds coins to the balance, then reports the gain with the new balance.</summary>
     public static void Credit(int amount)
     {
-        ControlBase<LevelControl>.I.CoinNum += amount;
+        ControlBase<LevelControl>.I.AddCoins(amount);
         AdControl.Instance.ReportItemGet(ItemType.Coin, [amount]);
     }
 }
