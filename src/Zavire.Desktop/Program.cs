@@ -1,6 +1,7 @@
 using Zavire.App;
 using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
+using Zavire.Framework.Logging;
 using Zavire.Game.Start;
 
 namespace Zavire.Desktop;
@@ -47,7 +48,9 @@ public static class Program
         if (InstallCheck.Problem(AppContext.BaseDirectory) is { } damaged)
             return Fail(damaged);
 
-        var console = new ConsoleLogWriter(Console.Out, Console.Error);
+        // A player's Release build prints only warnings and errors unless the log switch is on.
+        var console = new ConsoleLogWriter(Console.Out, Console.Error, quiet: GameStartup.IsReleaseBuild);
+        CLog.SwitchSet += console.OnSwitchSet;
         EngineHost host;
         try
         {

@@ -9,7 +9,7 @@ namespace Zavire.Desktop.Tests;
 /// </summary>
 public sealed class FirstHourFlowTests : IDisposable
 {
-    private const string Window = "GFUICanvas/UIRoot/UIWindow/";
+    internal const string Window = "GFUICanvas/UIRoot/UIWindow/";
     private const string Row = Window + "MainFunUI/objMid/CupPlatformItem0/";
     private const string Home = "GFUICanvas/UIRoot/UIMain/HomeUI/";
     private const string HomeStart = Home + "Mid/btnStart";
@@ -18,7 +18,8 @@ public sealed class FirstHourFlowTests : IDisposable
 
     public void Dispose() => TempFolder.Delete(_temp);
 
-    private static IEnumerable<string> WinLevelOne() =>
+    /// <summary>From the home window: start level 1 of a saved level-1 progress and solve it.</summary>
+    internal static IEnumerable<string> WinLevelOne() =>
     [
         $"wait {HomeStart} 2000", $"click {HomeStart}", $"wait {Row}Cup2", "frames 30",
         .. new[] { (0, 2), (1, 0), (1, 2) }.SelectMany(p => new[] { $"click {Row}Cup{p.Item1}", "frames 20", $"click {Row}Cup{p.Item2}", "frames 90" }),

@@ -4,6 +4,7 @@ using Zavire.Framework.Effects;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Net.Account;
+using Zavire.Framework.Net.Http;
 using Zavire.Framework.Platform;
 using Zavire.Framework.Pools;
 using Zavire.Framework.Settings;
@@ -109,7 +110,12 @@ public sealed class StartLoop
         Trace("数据存储完成");
     }
 
-    public void OnQuit() => Save();
+    /// <summary>The last save point; its uploads leave before the program ends.</summary>
+    public void OnQuit()
+    {
+        Save();
+        HttpManager.SendPendingBeforeExit();
+    }
 
     /// <summary>The tear-down on "ExitGame": audio, the frame pump, the owner's and the update service's objects, the listeners.</summary>
     public void TearDown(SceneObject owner)

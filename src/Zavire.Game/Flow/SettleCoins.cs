@@ -17,7 +17,7 @@ internal static class SettleCoins
     public static void Credit(int amount)
     {
         var level = ControlBase<LevelControl>.I;
-        level.CoinNum += amount;
+        level.AddCoins(amount);
         // The level is finished and paid: a kill from here on must not take it back.
         SavePoint.Now("level " + (level.CurLevelIndex - 1) + " settled with " + level.CoinNum + " coins");
         AdControl.Instance.ReportItemGet(ItemType.Coin, [amount]);

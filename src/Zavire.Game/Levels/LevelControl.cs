@@ -112,12 +112,13 @@ public partial class LevelControl : ControlBase<LevelControl>, IControl
 
     public int MaxUnlockLevelIndex { get => Data.maxUnlockLevelIndex; set => Data.maxUnlockLevelIndex = value; }
 
+    /// <summary>The coin balance, never below 0 (a damaged record's negative count reads as 0).</summary>
     public int CoinNum
     {
-        get => Data.coinNum;
+        get => Math.Max(0, Data.coinNum);
         set
         {
-            Data.coinNum = value;
+            Data.coinNum = Math.Max(0, value);
             SavePoint.Request();
         }
     }
@@ -225,12 +226,18 @@ public partial class LevelControl : ControlBase<LevelControl>, IControl
         AddPopUI(PopUIType.UnlockSavePort);
     }
 
+    /// <summary>Adds coins to the balance, or takes them with a negative amount; held between 0 and the largest count.</summary>
+    public void AddCoins(int amount) => CoinNum = AddSaturating(CoinNum, amount);
+
+    /// <summary>A count plus an amount without wrapping: a count near the top of the range stays there.</summary>
+    public static int AddSaturating(int count, int amount) => (int)Math.Clamp((long)count + amount, 0L, int.MaxValue);
+
     /// <summary>Adds coins to the bank up to its capacity; true when they were added and the bank is still not full.</summary>
     public bool AddSavePortCoin(int n)
     {
         if (SavePortIsFill)
             return false;
-        SavePortCoinNum += n;
+        SavePortCoinNum = AddSaturating(SavePortCoinNum, n);
         if (SavePortCoinNum < savePortFillCoin)
         {
             RefreshHomeSavePort();

@@ -142,7 +142,7 @@ public abstract partial class NewSkinControl<T> : ISkinKind where T : NewSkinDat
                 UtilityHelper.ShowToastTip(SingleClass<LangConfigHelper>.Instance.SkinUI_LackCoinTip, null);
                 return NewSkinConst.UnlockResult.GoldNotEnough;
             }
-            level.CoinNum -= unlockParam;
+            level.AddCoins(-unlockParam);
             AdControl.Instance.ReportItemCost(UtilityConst.ItemType.Coin, [unlockParam]);
         }
         RandomUnlockOneSkin(callback);

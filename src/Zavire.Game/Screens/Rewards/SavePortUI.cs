@@ -133,7 +133,7 @@ public sealed class SavePortUI : PopInRewardUI
         var coins = Level.SavePortCoinNum;
         if (coins <= 0)
             return;
-        Level.CoinNum += coins;
+        Level.AddCoins(coins);
         AdControl.Instance.ReportItemGet(UtilityConst.ItemType.Coin, [coins]);
         flyCoinAnima?.StartFlyCoin();
         GameSounds.Instance.Play(AudioDefine.coin);
