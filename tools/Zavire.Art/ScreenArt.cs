@@ -68,6 +68,7 @@ public static class ScreenArt
         Buttons.Pill2("pill_dark", Paint.Hex("#101830"), 0.55f),
         Buttons.Pill2("pill_light", SKColors.White, 0.85f),
         Buttons.PillRing("pill_ring"),
+        Buttons.Toast("toast", Paint.Hex("#5A3FCF")),
         Extras.White("white"),
         Buttons.Tag("ratio_cell", Paint.Hex("#3FA9F5")),
         Buttons.Tag("ratio_cell_hi", Paint.Hex("#FFB02E")),
