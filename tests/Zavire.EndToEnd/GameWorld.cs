@@ -153,6 +153,14 @@ internal sealed class GameWorld : IDisposable
         }
     }
 
+    /// <summary>The size a text is drawn at, in window pixels: its laid-out font size (after best fit) times its scale on screen.</summary>
+    public static float DrawnFontPixels(string path)
+    {
+        var text = SceneObject.Find(path)?.GetComponent<Text>() ?? throw new InvalidOperationException("no text at " + path);
+        var rect = text.RectTransform!;
+        return text.Layout.FontSize * rect.WorldBounds.Height / rect.Size.Y;
+    }
+
     /// <summary>The window of the class once it is bound, else null.</summary>
     public static T? Bound<T>() where T : BaseUI => UI?.GetUI<T>() is { sceneling: not null } window ? window : null;
 
