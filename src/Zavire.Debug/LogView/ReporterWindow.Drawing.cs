@@ -12,6 +12,9 @@ public sealed partial class ReporterWindow
     private readonly GuiLayoutOption[] _toolCell = new GuiLayoutOption[2];
     private readonly GuiLayoutOption[] _halfCell = new GuiLayoutOption[2];
     private readonly GuiLayoutOption[] _countCell = new GuiLayoutOption[3];
+    private readonly LabelCell _upTimeCell = new();
+    private readonly LabelCell _sceneCell = new();
+    private readonly LabelCell _fpsCell = new();
     private readonly NumberText _upTime = new("0.0");
     private readonly NumberText[] _groupCounts = [new("0"), new("0"), new("0")];
     private Vector2? _measuredView;
@@ -103,28 +106,31 @@ public sealed partial class ReporterWindow
 
         if (GuiLayout.Button(clearContent, barStyle, _toolCell))
             ResetLogs();
-        if (GuiLayout.Button(collapseContent, ToggleStyle(collapse), _toolCell))
+        // The up-time stands over the last button before the scene's; that button, like the scene's and the frame
+        // rate's, is as wide as its label needs: the row shrinks on narrow screens, its text does not.
+        var upTime = showSceneButton ? _upTime.Of(MathF.Round(RealTime(), 1)) : "";
+        var upTimeCell = showSceneButton ? _upTimeCell.Fit(upTime, lowerLeftFontStyle, bw, bh) : _toolCell;
+        if (GuiLayout.Button(collapseContent, ToggleStyle(collapse), showClearOnNewSceneLoadedButton || showTimeButton ? _toolCell : upTimeCell))
         {
             collapse = !collapse;
             RebuildVisibleLogs();
         }
-        if (showClearOnNewSceneLoadedButton && GuiLayout.Button(clearOnNewSceneContent, ToggleStyle(clearOnNewSceneLoaded), _toolCell))
+        if (showClearOnNewSceneLoadedButton && GuiLayout.Button(clearOnNewSceneContent, ToggleStyle(clearOnNewSceneLoaded), showTimeButton ? _toolCell : upTimeCell))
             clearOnNewSceneLoaded = !clearOnNewSceneLoaded;
-        if (showTimeButton && GuiLayout.Button(showTimeContent, ToggleStyle(showTime), _toolCell))
+        if (showTimeButton && GuiLayout.Button(showTimeContent, ToggleStyle(showTime), upTimeCell))
             showTime = !showTime;
         if (showSceneButton)
         {
-            // The up-time stands over the button before the scene's, the scene's name over its own.
-            Gui.Label(GuiLayout.LastRect, _upTime.Of(MathF.Round(RealTime(), 1)), lowerLeftFontStyle);
-            if (GuiLayout.Button(showSceneContent, ToggleStyle(showScene), _toolCell))
+            ButtonLabel(GuiLayout.LastRect, upTime);
+            if (GuiLayout.Button(showSceneContent, ToggleStyle(showScene), _sceneCell.Fit(currentScene, lowerLeftFontStyle, bw, bh)))
                 showScene = !showScene;
-            Gui.Label(GuiLayout.LastRect, currentScene, lowerLeftFontStyle);
+            ButtonLabel(GuiLayout.LastRect, currentScene);
         }
         if (showFpsButton)
         {
-            if (GuiLayout.Button(showFpsContent, ToggleStyle(showFps), _toolCell))
+            if (GuiLayout.Button(showFpsContent, ToggleStyle(showFps), _fpsCell.Fit(fpsText, lowerLeftFontStyle, bw, bh)))
                 showFps = !showFps;
-            Gui.Label(GuiLayout.LastRect, fpsText, lowerLeftFontStyle);
+            ButtonLabel(GuiLayout.LastRect, fpsText);
         }
         TypeGroup(Group.Log, logContent, ref showLog, collapse ? numOfCollapsedLogs : numOfLogs, ToggleGroupStyle(showLog));
         TypeGroup(Group.Warning, warningContent, ref showWarning, collapse ? numOfCollapsedLogsWarning : numOfLogsWarning, ToggleGroupStyle(showWarning));
@@ -137,6 +143,13 @@ public sealed partial class ReporterWindow
         GuiLayout.EndHorizontal();
         GuiLayout.EndScrollView();
         GuiLayout.EndArea();
+    }
+
+    /// <summary>A label over a tool button, on a dark copy a pixel lower right so it reads over the button's picture.</summary>
+    private void ButtonLabel(GuiRect button, string text)
+    {
+        Gui.Label(button.Offset(1, 1), text, _labelShadowStyle);
+        Gui.Label(button, text, lowerLeftFontStyle);
     }
 
     /// <summary>One type group of the tool row: its icon and its count, either of which switches the group.</summary>
@@ -159,6 +172,26 @@ public sealed partial class ReporterWindow
             _measuredView = Gui.VisibleRect.Size;
         else if (_measuredView is { } seen)
             _view = seen;
+    }
+
+    /// <summary>The cell of a tool button under a label: the tool cell, widened to the label's measured width.</summary>
+    private sealed class LabelCell
+    {
+        // A little room: the window draws glyphs slightly wider than they measure.
+        private const float GlyphRoom = 4;
+
+        private readonly GuiLayoutOption[] _options = new GuiLayoutOption[2];
+        private string? _label;
+        private GuiStyle? _style;
+        private float _width;
+
+        public GuiLayoutOption[] Fit(string label, GuiStyle style, float bw, float bh)
+        {
+            if (!ReferenceEquals(label, _label) || !ReferenceEquals(style, _style))
+                (_label, _style, _width) = (label, style, style.CalcSize(label).X + GlyphRoom);
+            (_options[0], _options[1]) = (GuiLayoutOption.Width(Math.Max(bw, _width)), GuiLayoutOption.Height(bh));
+            return _options;
+        }
     }
 
     /// <summary>A number's text, written again only when the number changes.</summary>

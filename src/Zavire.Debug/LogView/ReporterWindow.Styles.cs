@@ -8,6 +8,7 @@ public sealed partial class ReporterWindow
 {
     private static readonly Color s_warningText = new(1f, 0.85f, 0.35f, 1f);
     private static readonly Color s_errorText = new(1f, 0.48f, 0.46f, 1f);
+    private static readonly Color s_labelShadow = new(0f, 0f, 0f, 0.85f);
 
     private bool _builtWithImages;
 
@@ -39,6 +40,9 @@ public sealed partial class ReporterWindow
     // The rows' text takes its type's colour, so warnings and errors stand out beside their icons.
     private GuiStyle _warningButtonStyle = new();
     private GuiStyle _errorButtonStyle = new();
+
+    // The tool row's labels stand over pictures, on a shadow of themselves.
+    private GuiStyle _labelShadowStyle = new();
 
     // The groups of the tool row draw their plate without taking room of their own.
     private GuiStyle _barGroupStyle = new();
@@ -86,6 +90,8 @@ public sealed partial class ReporterWindow
         nonStyle = Make(null, TextAnchor.MiddleCenter, clipped: false);
         lowerLeftFontStyle = Make(null, TextAnchor.LowerLeft);
         lowerLeftFontStyle.Bold = true;
+        _labelShadowStyle = new GuiStyle(lowerLeftFontStyle);
+        _labelShadowStyle.Normal.TextColor = _labelShadowStyle.Hover.TextColor = _labelShadowStyle.Active.TextColor = _labelShadowStyle.Focused.TextColor = s_labelShadow;
         barStyle = Make(images.barImage, TextAnchor.MiddleCenter);
         barStyle.Active = Background(images.button_activeImage);
         barStyle.Margin = new GuiOffset(1);

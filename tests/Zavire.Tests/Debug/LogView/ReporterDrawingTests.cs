@@ -12,7 +12,7 @@ namespace Zavire.Tests.Debug.LogView;
 /// <summary>The log viewer drawn on the GUI's recording mode over a 540×960 screen, with a picture per image of its set.</summary>
 public sealed class ReporterDrawingTests : IDisposable
 {
-    private readonly TestHost _test = new();
+    private TestHost _test = new();
     private readonly ReporterWindow _viewer = new();
     private readonly Images _images = TestImages();
     private ConsolePages? _pages;
@@ -52,6 +52,12 @@ public sealed class ReporterDrawingTests : IDisposable
 
     private ConsolePages Pages => _pages!;
 
+    private void UseScreen(int width, int height)
+    {
+        _test.Dispose();
+        _test = new TestHost(new EngineOptions { ScreenWidth = width, ScreenHeight = height });
+    }
+
     private List<string> Images() =>
         Pages.Gui.Commands.Where(c => c.Kind == GuiDrawKind.Image).Select(c => ((Sprite)c.Image!).Name).ToList();
 
@@ -88,6 +94,34 @@ public sealed class ReporterDrawingTests : IDisposable
         Assert.Equal((28, 28), (clear.Width, clear.Height));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    public void Every_label_of_the_tool_row_and_the_samples_panel_has_room_for_its_whole_text(int width, int height)
+    {
+        UseScreen(width, height);
+        Show(("a", "", _LogType.Log), ("b", "", _LogType.Warning));
+        _viewer.currentScene = "MineGameMain";
+        _viewer.fps = 60;
+        _viewer.showGraph = true;
+        // Hours of up-time, for the widest up-time label.
+        _test.Host.Clock.MaximumDeltaTime = float.MaxValue;
+        _test.Step(1, 12345f);
+        _test.Step(2);
+
+        var gui = Pages.Gui;
+        var labels = gui.Commands.Where(c => c.Kind == GuiDrawKind.Text && (c.Rect.Y < _viewer.logsRect.Y || c.Rect.Y >= _viewer.stackRect.Y)).ToList();
+        string[] expected = ["12345.", "MineGameMain", "60.000", " 1", "AssetBundleScene", "0.000"];
+        Assert.True(expected.All(t => labels.Any(c => c.Text.StartsWith(t, StringComparison.Ordinal))), string.Join(", ", labels.Select(c => c.Text)));
+        foreach (var label in labels)
+        {
+            var text = gui.Measurer.Measure(label.Text, label.FontSize, label.Bold, 0f) * label.Scale;
+            var room = label.Rect.Intersect(label.Clip);
+            Assert.True(text.X <= room.Width + 0.01f && text.Y <= room.Height + 0.01f,
+                $"'{label.Text}' needs {text.X:0.#}x{text.Y:0.#} and is drawn in {room.Width:0.#}x{room.Height:0.#}");
+        }
+    }
+
     [Fact]
     public void Hidden_buttons_leave_the_row_and_the_up_time_goes_with_the_scene_button()
     {
@@ -106,7 +140,8 @@ public sealed class ReporterDrawingTests : IDisposable
         Assert.DoesNotContain("showSceneImage", images);
         Assert.DoesNotContain("copyImage", images);
         Assert.DoesNotContain("clearOnNewSceneImage", images);
-        Assert.Equal(withScene - 2, Pages.Texts.Count);
+        // The up-time and the scene's name go, each with its shadow.
+        Assert.Equal(withScene - 4, Pages.Texts.Count);
     }
 
     [Fact]
