@@ -74,7 +74,8 @@ public static class SolverBoards
         return now.NodeCount;
     }
 
-    private static IEnumerable<(int id, List<List<int>> cups, int capacity)> ShippedLevels()
+    /// <summary>Every level of the shipped level table: id, cups (bottom ball first) and balls per cup.</summary>
+    public static IEnumerable<(int id, List<List<int>> cups, int capacity)> ShippedLevels()
     {
         using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoRoot(), "content", "config", "LevelConfig.json")));
         foreach (var row in table.RootElement.GetProperty("Datas").EnumerateArray().ToList())
@@ -86,9 +87,15 @@ public static class SolverBoards
         }
     }
 
-    /// <summary>The shuffled boards of seeds 0 to <paramref name="count"/> - 1 as water strings, one per cup.</summary>
-    public static IEnumerable<string[]> ShuffledTexts(int count) =>
-        Enumerable.Range(0, count).Select(seed => Shuffled(seed).Select(cup => WaterString.Format(cup)).ToArray());
+    /// <summary>The shipped levels of <paramref name="capacity"/> balls a cup: id and one water string per cup, as the game hands them to the single-ball search.</summary>
+    public static List<(int id, string[] cups)> ShippedLevelTexts(int capacity)
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoRoot(), "content", "config", "LevelConfig.json")));
+        return table.RootElement.GetProperty("Datas").EnumerateArray()
+            .Where(row => row.GetProperty("cupWaterNum").GetInt32() == capacity)
+            .Select(row => (row.GetProperty("id").GetInt32(), row.GetProperty("waters").EnumerateArray().Select(w => w.GetString() ?? "#").ToArray()))
+            .ToList();
+    }
 
     private static List<List<int>> Shuffled(int seed)
     {
@@ -97,7 +104,7 @@ public static class SolverBoards
         return balls.Chunk(4).Select(c => c.ToList()).Concat([[], []]).ToList();
     }
 
-    private static string RepoRoot()
+    public static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

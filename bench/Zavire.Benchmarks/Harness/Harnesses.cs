@@ -1,0 +1,24 @@
+namespace Zavire.Benchmarks;
+
+/// <summary>
+/// Measurements that BenchmarkDotNet cannot make because its warm-up hides them: what a freshly started process does
+/// on its first requests, and how code compiled in one process compares with another. One harness per process:
+/// <c>dotnet run -c Release --project bench/Zavire.Benchmarks -- --harness NAME [ARGS]</c>.
+/// </summary>
+public static class Harnesses
+{
+    private static readonly Dictionary<string, (string usage, Action<string[]> run)> s_harnesses = new()
+    {
+        ["single-ball"] = ("single-ball [answers FILE]: slices of the single-ball search on every shipped 5-ball level, first requests and warm", SingleBallHarness.Run),
+    };
+
+    public static void Run(string name, string[] args)
+    {
+        if (!s_harnesses.TryGetValue(name, out var harness))
+        {
+            Console.Error.WriteLine("harnesses: " + string.Join("; ", s_harnesses.Values.Select(h => h.usage)));
+            Environment.Exit(2);
+        }
+        harness.run(args);
+    }
+}
