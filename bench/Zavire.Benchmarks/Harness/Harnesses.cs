@@ -9,7 +9,9 @@ public static class Harnesses
 {
     private static readonly Dictionary<string, (string usage, Action<string[]> run)> s_harnesses = new()
     {
-        ["single-ball"] = ("single-ball [answers FILE]: slices of the single-ball search on every shipped 5-ball level, first requests and warm", SingleBallHarness.Run),
+        ["first-hint"] = ("first-hint [warm]: slices of the first five hints of a fresh process on level 1 and level 380, with or without the start-up warm-up", SolverHarness.FirstHints),
+        ["single-ball"] = ("single-ball [cold] [answers FILE]: slices of the single-ball search on every shipped 5-ball level, first requests and warm", SingleBallHarness.Run),
+        ["reuse"] = ("reuse reused|fresh [passes]: time per board entered over the shuffled boards, one search object or one per request", SolverHarness.Reuse),
     };
 
     public static void Run(string name, string[] args)

@@ -6,7 +6,7 @@ namespace Zavire.Benchmarks;
 /// <summary>
 /// The single-ball hint search, slice by slice, on every shipped level of 5 balls a cup (as a single-ball level's hint
 /// asks it: no bottom move, one complete board wanted): each slice's CPU time and bytes allocated, in a fresh process
-/// (the first pass over the levels) and after 2 s of passes.
+/// (the first pass over the levels, after the game's start-up warm-up unless "cold") and after 2 s of passes.
 /// </summary>
 public static class SingleBallHarness
 {
@@ -14,6 +14,9 @@ public static class SingleBallHarness
 
     public static void Run(string[] args)
     {
+        // As the game does at start-up, unless the compiling itself is to be seen.
+        if (!args.Contains("cold"))
+            SolverWarmUp.Start().GetAwaiter().GetResult();
         var levels = SolverBoards.ShippedLevelTexts(5);
         var answers = new List<string>();
         Pass("first pass", levels, answers);
@@ -21,7 +24,7 @@ public static class SingleBallHarness
         while (warm.Elapsed < TimeSpan.FromSeconds(2))
             Pass(null, levels, null);
         Pass("warm", levels, null);
-        if (args is ["answers", var file])
+        if (args is [.., "answers", var file])
             File.WriteAllLines(file, answers);
     }
 

@@ -1,0 +1,77 @@
+using Zavire.Game.Solver;
+
+namespace Zavire.Benchmarks;
+
+/// <summary>The hint searches in a fresh process: their first requests slice by slice, and a reused search against fresh ones.</summary>
+public static class SolverHarness
+{
+    public static void FirstHints(string[] args)
+    {
+        var levels = SolverBoards.ShippedLevels().Where(l => l.id is 1 or 380).ToDictionary(l => l.id);
+        // As the game does at start-up: the searches compiled on a worker thread before the first hint.
+        if (args.Contains("warm"))
+            SolverWarmUp.Start().GetAwaiter().GetResult();
+        // As the game keeps them: one search object of each kind for every request.
+        var search = new SortArithmeticSearch();
+        var ballSearch = new SortArithmetic_BallSearch();
+        var ballLevels = SolverBoards.ShippedLevelTexts(5).ToDictionary(l => l.id, l => l.cups);
+        foreach (var id in new[] { 1, 380 })
+        {
+            var (_, cups, capacity) = levels[id];
+            for (var request = 1; request <= 5; request++)
+            {
+                search.Start(cups, capacity, allowTap: false);
+                Report($"level {id} request {request}", search.Advance);
+            }
+        }
+        for (var request = 1; request <= 5; request++)
+        {
+            ballSearch.Start(ballLevels[380], 5, tap: false, wanted: 1, avoided: (0, 0));
+            Report($"single-ball level 380 request {request}", ballSearch.Advance);
+        }
+    }
+
+    private static void Report(string name, Func<bool> advance)
+    {
+        var slices = new List<double>();
+        bool done;
+        do
+        {
+            var start = ThreadClock.Milliseconds();
+            done = advance();
+            slices.Add(ThreadClock.Milliseconds() - start);
+        }
+        while (!done);
+        Console.WriteLine($"{name}: {slices.Count} slices, first {slices[0]:F3} ms, longest {slices.Max():F3} ms, all {slices.Sum():F3} ms");
+    }
+
+    public static void Reuse(string[] args)
+    {
+        var fresh = args.FirstOrDefault() == "fresh";
+        var passes = args.Length > 1 ? int.Parse(args[1]) : 300;
+        var boards = SolverBoards.Names.Where(n => n.StartsWith("random", StringComparison.Ordinal)).Select(SolverBoards.Get).ToArray();
+        var nodes = 0;
+        var reused = new SortArithmeticSearch();
+        var perPass = new List<double>();
+        for (var pass = 0; pass < passes; pass++)
+        {
+            nodes = 0;
+            var start = ThreadClock.Milliseconds();
+            foreach (var (cups, capacity) in boards)
+            {
+                var search = fresh ? new SortArithmeticSearch() : reused;
+                search.Start(cups, capacity, allowTap: false);
+                while (!search.Advance())
+                {
+                }
+                nodes += search.NodeCount;
+            }
+            perPass.Add(ThreadClock.Milliseconds() - start);
+        }
+        if (args.Contains("trace"))
+            Console.WriteLine("passes by 50: " + string.Join(" ", perPass.Chunk(50).Select(c => c.Average().ToString("F2"))));
+        var last = perPass.Skip(passes / 2).Order().ToList();
+        var median = last[last.Count / 2];
+        Console.WriteLine($"{(fresh ? "fresh" : "reused")}: {boards.Length} boards, {nodes} boards entered a pass; median pass of the last {last.Count}: {median:F3} ms, {median * 1e6 / nodes:F0} ns a board entered; first pass {perPass[0]:F3} ms");
+    }
+}
