@@ -14,6 +14,7 @@ public static class SolverBoards
 {
     private static readonly Lazy<Dictionary<string, (List<List<int>> cups, int capacity)>> s_boards = new(Load);
     private static readonly Dictionary<string, int> s_nodes = new();
+    private static readonly Dictionary<string, int> s_floorNodes = new();
 
     public static IEnumerable<string> Names => s_boards.Value.Keys;
 
@@ -21,6 +22,9 @@ public static class SolverBoards
 
     /// <summary>Boards entered by one hint on the named board.</summary>
     public static int Nodes(string name) => s_nodes[name];
+
+    /// <summary>Boards entered by the plain search (<see cref="PlainHintSearch"/>) on the named board.</summary>
+    public static int FloorNodes(string name) => s_floorNodes[name];
 
     /// <summary>Runs the search to its end with every frame wait over at once.</summary>
     public static SortArithmeticSearch Solve(List<List<int>> cups, int capacity)
@@ -39,8 +43,13 @@ public static class SolverBoards
             boards["level " + id] = (cups, capacity);
         for (var seed = 0; seed < 20; seed++)
             boards["random " + seed] = (Shuffled(seed), 4);
+        var plain = new PlainHintSearch();
         foreach (var (name, (cups, capacity)) in boards)
+        {
             s_nodes[name] = Compare(name, cups, capacity);
+            plain.Solve(cups, capacity);
+            s_floorNodes[name] = plain.NodeCount;
+        }
         return boards;
     }
 

@@ -74,4 +74,61 @@ public static class SolverHarness
         var median = last[last.Count / 2];
         Console.WriteLine($"{(fresh ? "fresh" : "reused")}: {boards.Length} boards, {nodes} boards entered a pass; median pass of the last {last.Count}: {median:F3} ms, {median * 1e6 / nodes:F0} ns a board entered; first pass {perPass[0]:F3} ms");
     }
+
+    /// <summary>
+    /// Each benchmark board's hint against the plain search's solve (median CPU time of 25 runs after a 2 s warm-up),
+    /// each one's time per board entered, and the hint's fixed cost per solve.
+    /// </summary>
+    public static void Floor(string[] args)
+    {
+        var search = new SortArithmeticSearch();
+        var plain = new PlainHintSearch();
+        var boards = SolverBoards.Names.Select(name => (name, board: SolverBoards.Get(name))).ToList();
+        var warm = ThreadClock.Milliseconds();
+        while (ThreadClock.Milliseconds() - warm < 2000)
+        {
+            foreach (var (name, _) in boards)
+            {
+                SolverBoards.Solve(search, name);
+                plain.Solve(SolverBoards.Get(name).cups, SolverBoards.Get(name).capacity);
+            }
+        }
+        var (hintPerNode, plainPerNode) = (new List<double>(), new List<double>());
+        var slower = 0;
+        Console.WriteLine("board | nodes | ms | plain nodes | plain ms | plain/hint");
+        foreach (var (name, (cups, capacity)) in boards)
+        {
+            var hint = Median(() => SolverBoards.Solve(search, name));
+            var floor = Median(() => plain.Solve(cups, capacity));
+            hintPerNode.Add(hint * 1e6 / search.NodeCount);
+            plainPerNode.Add(floor * 1e6 / plain.NodeCount);
+            if (hint > floor)
+                slower++;
+            Console.WriteLine($"{name} | {search.NodeCount} | {hint:F4} | {plain.NodeCount} | {floor:F4} | {floor / hint:F2}");
+        }
+        Console.WriteLine($"boards slower than the plain search: {slower}; median ns a board entered: hint {hintPerNode.Order().ElementAt(hintPerNode.Count / 2):F0}, plain {plainPerNode.Order().ElementAt(hintPerNode.Count / 2):F0}");
+        // The fixed cost alone: a 14-cup board one pour from solved (two boards entered).
+        List<List<int>> nearlySolved = [.. Enumerable.Range(1, 11).Select(c => Enumerable.Repeat(c, 4).ToList()), [12, 12], [12, 12], [], []];
+        var fixedCost = Median(() =>
+        {
+            search.Start(nearlySolved, 4, allowTap: false);
+            while (!search.Advance())
+            {
+            }
+        });
+        Console.WriteLine($"14-cup board one pour from solved: {fixedCost * 1000:F2} µs, {search.NodeCount} boards entered");
+    }
+
+    private static double Median(Action run)
+    {
+        var times = new double[25];
+        for (var i = 0; i < times.Length; i++)
+        {
+            var start = ThreadClock.Milliseconds();
+            run();
+            times[i] = ThreadClock.Milliseconds() - start;
+        }
+        Array.Sort(times);
+        return times[times.Length / 2];
+    }
 }
