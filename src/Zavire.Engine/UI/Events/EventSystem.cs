@@ -13,6 +13,8 @@ public sealed class EventSystem
     private readonly List<RaycastResult> _hits = new();
     private readonly List<SceneObject> _hoverPath = new();
     private readonly PointerEventData _pointer;
+    // Sent to the selected object every frame; one instance, so that a selection costs no allocation per frame.
+    private readonly BaseEventData _updateSelected;
     private readonly List<Func<Vector2, bool>> _pointerClaims = new();
     private SceneObject? _lastPress;
     private bool _pointerClaimed;
@@ -22,6 +24,7 @@ public sealed class EventSystem
         _host = host;
         _ui = ui;
         _pointer = new PointerEventData(this);
+        _updateSelected = new BaseEventData(this);
     }
 
     /// <summary>The current host's event system.</summary>
@@ -105,8 +108,8 @@ public sealed class EventSystem
         var input = _host.Input;
         if (CurrentSelected is not null)
         {
-            var data = new BaseEventData(this);
-            ExecuteEvents.Execute<IUpdateSelectedHandler>(CurrentSelected, h => h.OnUpdateSelected(data));
+            _updateSelected.Reset();
+            ExecuteEvents.Execute<IUpdateSelectedHandler, BaseEventData>(CurrentSelected, _updateSelected, static (h, data) => h.OnUpdateSelected(data));
             SendMove(input);
         }
         if (!input.Current.PointerPresent && !input.PointerReleasedThisFrame)
@@ -167,25 +170,27 @@ public sealed class EventSystem
             ExecuteEvents.Execute<IInitializePotentialDragHandler>(p.PointerDrag, h => h.OnInitializePotentialDrag(p));
     }
 
+    // Runs every frame the pointer is held: its events take the pointer as the call's argument, so that no lambda
+    // capturing it is made.
     private void ProcessDrag(PointerEventData p)
     {
         if (p.PointerDrag is null || p.PointerDrag.IsDestroyed)
             return;
         if (!p.Dragging && (p.Position - p.PressPosition).Length() >= DragThreshold)
         {
-            ExecuteEvents.Execute<IBeginDragHandler>(p.PointerDrag, h => h.OnBeginDrag(p));
+            ExecuteEvents.Execute<IBeginDragHandler, PointerEventData>(p.PointerDrag, p, static (h, e) => h.OnBeginDrag(e));
             p.Dragging = true;
             // A drag taken by another object ends the press: no click follows.
             if (p.PointerPress != p.PointerDrag)
             {
-                ExecuteEvents.Execute<IPointerUpHandler>(p.PointerPress, h => h.OnPointerUp(p));
+                ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(p.PointerPress, p, static (h, e) => h.OnPointerUp(e));
                 p.EligibleForClick = false;
                 p.PointerPress = null;
                 p.RawPointerPress = null;
             }
         }
         if (p.Dragging && p.IsPointerMoving)
-            ExecuteEvents.Execute<IDragHandler>(p.PointerDrag, h => h.OnDrag(p));
+            ExecuteEvents.Execute<IDragHandler, PointerEventData>(p.PointerDrag, p, static (h, e) => h.OnDrag(e));
     }
 
     private void Release(PointerEventData p, SceneObject? over)
@@ -255,7 +260,7 @@ public sealed class EventSystem
             (input.IsKeyPressed(Key.Up) ? 1 : 0) - (input.IsKeyPressed(Key.Down) ? 1 : 0));
         if (move == Vector2.Zero)
             return;
-        var data = new AxisEventData(this) { MoveVector = move };
-        ExecuteEvents.Execute<IMoveHandler>(CurrentSelected, h => h.OnMove(data));
+        // The event goes in as the call's argument: a lambda capturing it would be made at every call, key or none.
+        ExecuteEvents.Execute<IMoveHandler, AxisEventData>(CurrentSelected, new AxisEventData(this) { MoveVector = move }, static (h, data) => h.OnMove(data));
     }
 }
