@@ -17,6 +17,7 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, (AudioSource Source, float Gain)> _playing = new();
     private readonly HashSet<int> _paused = [];
+    private readonly List<int> _finished = [];
     private SceneObject? _root;
     private int _lastId;
     private float _volume = 1f;
@@ -181,13 +182,16 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
         return null;
     }
 
-    // A finished one-shot gives its source back.
+    // A finished one-shot gives its source back; the ids are gathered first in a list kept for the next sweep.
     private void Sweep()
     {
-        foreach (var (id, (source, _)) in _playing.ToArray())
+        foreach (var (id, (source, _)) in _playing)
         {
             if (!source.IsAlive() || (!source.IsPlaying && !_paused.Contains(id)))
-                Stop(id);
+                _finished.Add(id);
         }
+        foreach (var id in _finished)
+            Stop(id);
+        _finished.Clear();
     }
 }

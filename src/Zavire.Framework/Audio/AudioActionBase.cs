@@ -119,6 +119,9 @@ public abstract class AudioActionBase
             s_audioSource.Volume = s_Vol * volume;
     }
 
+    /// <summary>Its clip stays loaded after the action ends, for the next play (short one-shot sounds).</summary>
+    protected virtual bool KeepsClip => false;
+
     protected abstract void OnAwake();
 
     /// <summary>Sets up and starts the engine source; null when nothing plays.</summary>
@@ -150,6 +153,9 @@ public abstract class AudioActionBase
     /// </summary>
     protected async Task<AudioClip?> LoadClip(AudioData data)
     {
+        // A kept clip is the helper's: this action takes no reference and gives none back.
+        if (KeepsClip && AudioHelper.TryGetKeptClip(data.ResPath, out var kept))
+            return kept;
         _clipHold = ClipHold.Loading;
         var clip = await AudioHelper.LoadAudioClip(data.ResPath);
         if (_disposed)
@@ -159,7 +165,7 @@ public abstract class AudioActionBase
             s_AudioData = null;
             return null;
         }
-        _clipHold = ClipHold.Held;
+        _clipHold = KeepsClip && clip is not null && AudioHelper.KeepClip(data.ResPath, clip) ? ClipHold.None : ClipHold.Held;
         return clip;
     }
 

@@ -13,6 +13,22 @@ namespace Zavire.Framework.Audio;
 /// <summary>Clip loads and releases on the active resource stack, sound objects, and node ids. Main thread only.</summary>
 public static class AudioHelper
 {
+    // One-shot clips stay loaded once played, each on the one bundle reference its first load took: they are small, and
+    // reading the bundle again at every play cost that frame the bundle's bytes and a decoded clip.
+    private static readonly Dictionary<string, AudioClip> s_keptClips = new(StringComparer.Ordinal);
+
+    static AudioHelper() => StaticResets.Register(s_keptClips.Clear);
+
+    /// <summary>The one-shot clip kept for <paramref name="resPath"/> by <see cref="KeepClip"/>, if any.</summary>
+    public static bool TryGetKeptClip(string resPath, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioClip? clip) =>
+        s_keptClips.TryGetValue(resPath, out clip);
+
+    /// <summary>
+    /// Keeps a clip just loaded by <see cref="LoadAudioClip"/> for good, with the reference its load took; false (and
+    /// nothing kept) when a clip is kept for that path already, so the caller still holds its own reference.
+    /// </summary>
+    public static bool KeepClip(string resPath, AudioClip clip) => s_keptClips.TryAdd(resPath, clip);
+
     /// <summary>A random int in [<paramref name="min"/>, <paramref name="max"/>) that is not in <paramref name="exclude"/>.</summary>
     public static int RandomId(int min, int max, List<int>? exclude) => Utils.RandomId(min, max, exclude);
 

@@ -26,6 +26,8 @@ public sealed class AudioOnceAction(SceneObject? root, int audioId, Action<int>?
             FrameworkPlatform.SoundPool.SetEffectsVolume(s_Vol * volume);
     }
 
+    protected override bool KeepsClip => true;
+
     protected override void OnAwake()
     {
     }

@@ -43,7 +43,7 @@ public static class UtilityHelper
     /// <summary>Asks the platform to vibrate for <paramref name="milliseconds"/> while the vibration switch is on.</summary>
     public static void PlayVibrative(long milliseconds, int level)
     {
-        GameLog.LogGreen("震动开关：" + GlobalData.Vibration);
+        GameLog.LogGreen("震动开关：{0}", GlobalData.Vibration);
         SDKToolManager.VibrateStatic_Override(milliseconds, level);
     }
 
