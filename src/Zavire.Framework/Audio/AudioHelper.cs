@@ -19,9 +19,16 @@ public static class AudioHelper
 
     static AudioHelper() => StaticResets.Register(s_keptClips.Clear);
 
-    /// <summary>The one-shot clip kept for <paramref name="resPath"/> by <see cref="KeepClip"/>, if any.</summary>
-    public static bool TryGetKeptClip(string resPath, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioClip? clip) =>
-        s_keptClips.TryGetValue(resPath, out clip);
+    /// <summary>The one-shot clip kept for <paramref name="resPath"/> by <see cref="KeepClip"/>, if any and not unloaded since.</summary>
+    public static bool TryGetKeptClip(string resPath, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioClip? clip)
+    {
+        if (s_keptClips.TryGetValue(resPath, out clip) && clip.IsAlive())
+            return true;
+        // The package stack holds no handle, so an unload of unused assets may take a kept clip: it is loaded again.
+        s_keptClips.Remove(resPath);
+        clip = null;
+        return false;
+    }
 
     /// <summary>
     /// Keeps a clip just loaded by <see cref="LoadAudioClip"/> for good, with the reference its load took; false (and
