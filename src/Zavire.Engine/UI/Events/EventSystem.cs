@@ -119,7 +119,7 @@ public sealed class EventSystem
             ExecuteEvents.Execute<IUpdateSelectedHandler, BaseEventData>(CurrentSelected, _updateSelected, static (h, data) => h.OnUpdateSelected(data));
             SendMove(input);
             if (input.IsKeyPressed(Key.Enter) && KeyboardClaim?.Invoke() != true)
-                ExecuteEvents.Execute<ISubmitHandler>(CurrentSelected, h => h.OnSubmit(data));
+                ExecuteEvents.Execute<ISubmitHandler, BaseEventData>(CurrentSelected, _updateSelected, static (h, data) => h.OnSubmit(data));
         }
         if (!input.Current.PointerPresent && !input.PointerReleasedThisFrame)
         {
