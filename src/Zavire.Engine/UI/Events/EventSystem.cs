@@ -16,6 +16,8 @@ public sealed class EventSystem
     private readonly PointerEventData _pointer;
     // Sent to the selected object every frame; one instance, so that a selection costs no allocation per frame.
     private readonly BaseEventData _updateSelected;
+    // Sent on a selection change, one instance as well.
+    private readonly BaseEventData _selection;
     private readonly List<Func<Vector2, bool>> _pointerClaims = new();
     private SceneObject? _lastPress;
     private bool _pointerClaimed;
@@ -26,6 +28,7 @@ public sealed class EventSystem
         _ui = ui;
         _pointer = new PointerEventData(this);
         _updateSelected = new BaseEventData(this);
+        _selection = new BaseEventData(this);
     }
 
     /// <summary>The current host's event system.</summary>
@@ -99,10 +102,11 @@ public sealed class EventSystem
     {
         if (obj == CurrentSelected)
             return;
-        var data = new BaseEventData(this);
-        ExecuteEvents.Execute<IDeselectHandler>(CurrentSelected, h => h.OnDeselect(data));
+        var data = _selection;
+        data.Reset();
+        ExecuteEvents.Execute<IDeselectHandler, BaseEventData>(CurrentSelected, data, static (h, e) => h.OnDeselect(e));
         CurrentSelected = obj;
-        ExecuteEvents.Execute<ISelectHandler>(obj, h => h.OnSelect(data));
+        ExecuteEvents.Execute<ISelectHandler, BaseEventData>(obj, data, static (h, e) => h.OnSelect(e));
     }
 
     internal void Process()
@@ -148,7 +152,7 @@ public sealed class EventSystem
         if (input.PointerReleasedThisFrame)
             Release(p, over);
         if (p.ScrollDelta != Vector2.Zero)
-            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(over, h => h.OnScroll(_pointer));
+            ExecuteEvents.ExecuteHierarchy<IScrollHandler, PointerEventData>(over, _pointer, static (h, e) => h.OnScroll(e));
     }
 
     private void Press(PointerEventData p, SceneObject? over, RaycastResult hit)
@@ -163,7 +167,7 @@ public sealed class EventSystem
         if (selectable != CurrentSelected && !_pointerClaimed)
             SetSelected(selectable);
 
-        var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(over, h => h.OnPointerDown(p))
+        var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(over, p, static (h, e) => h.OnPointerDown(e))
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         var now = _host.Clock.UnscaledTime;
         if (pressed is not null && pressed == _lastPress && now - p.ClickTime < DoubleClickSeconds)
@@ -176,7 +180,7 @@ public sealed class EventSystem
         p.RawPointerPress = over;
         p.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
         if (p.PointerDrag is not null)
-            ExecuteEvents.Execute<IInitializePotentialDragHandler>(p.PointerDrag, h => h.OnInitializePotentialDrag(p));
+            ExecuteEvents.Execute<IInitializePotentialDragHandler, PointerEventData>(p.PointerDrag, p, static (h, e) => h.OnInitializePotentialDrag(e));
     }
 
     // Runs every frame the pointer is held: its events take the pointer as the call's argument, so that no lambda
@@ -204,14 +208,14 @@ public sealed class EventSystem
 
     private void Release(PointerEventData p, SceneObject? over)
     {
-        ExecuteEvents.Execute<IPointerUpHandler>(p.PointerPress, h => h.OnPointerUp(p));
+        ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(p.PointerPress, p, static (h, e) => h.OnPointerUp(e));
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         if (p.PointerPress is not null && p.EligibleForClick && (p.PointerPress == clickHandler || IsTapOnMovedContent(p, over)))
-            ExecuteEvents.Execute<IPointerClickHandler>(p.PointerPress, h => h.OnPointerClick(p));
+            ExecuteEvents.Execute<IPointerClickHandler, PointerEventData>(p.PointerPress, p, static (h, e) => h.OnPointerClick(e));
         if (p.PointerDrag is not null && p.Dragging)
         {
-            ExecuteEvents.ExecuteHierarchy<IDropHandler>(over, h => h.OnDrop(p));
-            ExecuteEvents.Execute<IEndDragHandler>(p.PointerDrag, h => h.OnEndDrag(p));
+            ExecuteEvents.ExecuteHierarchy<IDropHandler, PointerEventData>(over, p, static (h, e) => h.OnDrop(e));
+            ExecuteEvents.Execute<IEndDragHandler, PointerEventData>(p.PointerDrag, p, static (h, e) => h.OnEndDrag(e));
         }
         p.EligibleForClick = false;
         p.PointerPress = null;
@@ -254,10 +258,10 @@ public sealed class EventSystem
         var p = _pointer;
         foreach (var old in p.Hovered.ToArray())
             if (!now.Contains(old))
-                ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(p));
+                ExecuteEvents.Execute<IPointerExitHandler, PointerEventData>(old, p, static (h, e) => h.OnPointerExit(e));
         for (var i = now.Count - 1; i >= 0; i--)
             if (!p.Hovered.Contains(now[i]))
-                ExecuteEvents.Execute<IPointerEnterHandler>(now[i], h => h.OnPointerEnter(p));
+                ExecuteEvents.Execute<IPointerEnterHandler, PointerEventData>(now[i], p, static (h, e) => h.OnPointerEnter(e));
         p.Hovered.Clear();
         p.Hovered.AddRange(now);
     }

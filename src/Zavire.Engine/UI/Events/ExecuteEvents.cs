@@ -65,11 +65,23 @@ public static class ExecuteEvents
         return target;
     }
 
+    /// <summary><see cref="ExecuteHierarchy{T}(SceneObject?, Action{T})"/> with the call's argument passed in, as <see cref="Execute{T, TArg}"/>.</summary>
+    public static SceneObject? ExecuteHierarchy<T, TArg>(SceneObject? start, TArg argument, Action<T, TArg> call) where T : class, IEventSystemHandler
+    {
+        var target = GetEventHandler<T>(start);
+        Execute(target, argument, call);
+        return target;
+    }
+
     public static bool CanHandle<T>(SceneObject obj) where T : class, IEventSystemHandler
     {
-        foreach (var c in obj.Components)
-            if (c is T && c.IsActiveAndEnabled)
+        // By index: the list's enumerator through its interface would be a new object at every test.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T && components[i].IsActiveAndEnabled)
                 return true;
+        }
         return false;
     }
 }
