@@ -17,7 +17,14 @@ public static class AudioHelper
     // reading the bundle again at every play cost that frame the bundle's bytes and a decoded clip.
     private static readonly Dictionary<string, AudioClip> s_keptClips = new(StringComparer.Ordinal);
 
-    static AudioHelper() => StaticResets.Register(s_keptClips.Clear);
+    // Sound objects whose sound ended, each still under its node's root, for the next sound there.
+    private static readonly List<AudioSource> s_idleSources = [];
+
+    static AudioHelper() => StaticResets.Register(() =>
+    {
+        s_keptClips.Clear();
+        s_idleSources.Clear();
+    });
 
     /// <summary>The one-shot clip kept for <paramref name="resPath"/> by <see cref="KeepClip"/>, if any and not unloaded since.</summary>
     public static bool TryGetKeptClip(string resPath, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioClip? clip)
@@ -44,15 +51,49 @@ public static class AudioHelper
     {
         if (!root.IsAlive())
             return null;
+        if (IdleSourceUnder(root) is { } idle)
+        {
+            idle.SceneObject.Name = name;
+            return idle;
+        }
         var obj = new SceneObject(name);
         obj.Transform.SetParent(root.Transform, false);
         return obj.AddComponent<AudioSource>();
     }
 
+    /// <summary>
+    /// Ends a sound's object: stopped and set back to a fresh source's settings, it waits under its root for the next
+    /// sound made there (one per play would be a new object, transform and source at every sound).
+    /// </summary>
     public static void DestroyAudioSource(AudioSource? source)
     {
-        if (source.IsAlive() && source.SceneObject.IsAlive())
-            SceneObject.Destroy(source.SceneObject);
+        if (!source.IsAlive() || !source.SceneObject.IsAlive() || s_idleSources.Contains(source))
+            return;
+        source.Stop();
+        // A kept one-shot clip stays on the source with its voice for the next play; any other clip is let go.
+        if (source.Clip is { } clip && !s_keptClips.ContainsValue(clip))
+            source.Clip = null;
+        (source.Volume, source.Pitch, source.Loop, source.Mute) = (1f, 1f, false, false);
+        (source.SpatialBlend, source.DopplerLevel, source.Time) = (0f, 1f, 0f);
+        s_idleSources.Add(source);
+    }
+
+    private static AudioSource? IdleSourceUnder(SceneObject root)
+    {
+        for (var i = s_idleSources.Count - 1; i >= 0; i--)
+        {
+            var source = s_idleSources[i];
+            if (!source.IsAlive() || !source.SceneObject.IsAlive())
+            {
+                s_idleSources.RemoveAt(i);
+                continue;
+            }
+            if (source.SceneObject.Transform.Parent != root.Transform)
+                continue;
+            s_idleSources.RemoveAt(i);
+            return source;
+        }
+        return null;
     }
 
     /// <summary>
