@@ -13,6 +13,7 @@ public static class Harnesses
         ["single-ball"] = ("single-ball [cold] [answers FILE]: slices of the single-ball search on every shipped 5-ball level, first requests and warm", SingleBallHarness.Run),
         ["floor"] = ("floor: each benchmark board's hint against the plain search, and the hint's fixed cost per solve", SolverHarness.Floor),
         ["window-frames"] = ("window-frames home|selected|pour: bytes allocated per drawn frame of the real window (needs DISPLAY)", WindowFramesHarness.Run),
+        ["pour-loop"] = ("pour-loop [WARM POURS]: bytes allocated per frame of the game pouring a run back and forth on level 3, headless", PourLoopHarness.Run),
         ["sound-play"] = ("sound-play: bytes allocated by each of 30 tap sounds of the started game, headless", SoundPlayHarness.Run),
         ["reuse"] = ("reuse reused|fresh [passes]: time per board entered over the shuffled boards, one search object or one per request", SolverHarness.Reuse),
     };
