@@ -125,7 +125,7 @@ public abstract class AudioActionBase
     protected abstract void OnAwake();
 
     /// <summary>Sets up and starts the engine source; null when nothing plays.</summary>
-    protected abstract Task<AudioSource?> OnPlay(AudioData data);
+    protected abstract ValueTask<AudioSource?> OnPlay(AudioData data);
 
     protected abstract void OnPause(bool paused);
 
@@ -151,7 +151,7 @@ public abstract class AudioActionBase
     /// <summary>
     /// Loads the row's clip. A clip that arrives after the action was disposed is given back at once and never plays.
     /// </summary>
-    protected async Task<AudioClip?> LoadClip(AudioData data)
+    protected async ValueTask<AudioClip?> LoadClip(AudioData data)
     {
         // A kept clip is the helper's: this action takes no reference and gives none back.
         if (KeepsClip && AudioHelper.TryGetKeptClip(data.ResPath, out var kept))
@@ -169,10 +169,13 @@ public abstract class AudioActionBase
         return clip;
     }
 
-    /// <summary>The engine source every kind plays through: placed by the row, stopped until the kind's settings are in.</summary>
-    protected AudioSource? SetUpSource(AudioData data, string name, AudioClip clip, float volume, bool loop)
+    /// <summary>
+    /// The engine source every kind plays through: placed by the row, stopped until the kind's settings are in; a new
+    /// one is named <paramref name="prefix"/> and the guid.
+    /// </summary>
+    protected AudioSource? SetUpSource(AudioData data, string prefix, AudioClip clip, float volume, bool loop)
     {
-        var source = AudioHelper.CreateAudioSource(s_AudioRoot, name);
+        var source = AudioHelper.CreateAudioSource(s_AudioRoot, prefix, s_AudioGuid);
         if (source is null)
             return null;
         source.SpatialBlend = data.Atype == (int)AudioMode.A2D ? 0f : 1f;

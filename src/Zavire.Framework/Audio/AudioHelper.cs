@@ -46,17 +46,18 @@ public static class AudioHelper
     /// <summary>A random int in [<paramref name="min"/>, <paramref name="max"/>) that is not in <paramref name="exclude"/>.</summary>
     public static int RandomId(int min, int max, List<int>? exclude) => Utils.RandomId(min, max, exclude);
 
-    /// <summary>A new child <paramref name="name"/> of <paramref name="root"/> with a source that does not play yet; null when the root is gone.</summary>
-    public static AudioSource? CreateAudioSource(SceneObject? root, string name)
+    /// <summary>
+    /// A child of <paramref name="root"/> with a source that does not play yet: one an ended sound left there, or a new
+    /// one named <paramref name="prefix"/> and <paramref name="number"/>; null when the root is gone.
+    /// </summary>
+    public static AudioSource? CreateAudioSource(SceneObject? root, string prefix, int number)
     {
         if (!root.IsAlive())
             return null;
+        // A reused object keeps the name of the sound it was made for: a new name would be a new text at every sound.
         if (IdleSourceUnder(root) is { } idle)
-        {
-            idle.SceneObject.Name = name;
             return idle;
-        }
-        var obj = new SceneObject(name);
+        var obj = new SceneObject(prefix + number);
         obj.Transform.SetParent(root.Transform, false);
         return obj.AddComponent<AudioSource>();
     }

@@ -229,7 +229,7 @@ public sealed class AudioActionTests : IDisposable
         var root = new SceneObject("Gone");
         SceneObject.DestroyImmediate(root);
 
-        Assert.Null(AudioHelper.CreateAudioSource(root, "x"));
+        Assert.Null(AudioHelper.CreateAudioSource(root, "x", 1));
         Assert.NotEqual(new AudioOnceAction(null, 1, null, null).GetAudioGuid(), new AudioOnceAction(null, 1, null, null).GetAudioGuid());
     }
 }

@@ -33,7 +33,7 @@ public sealed class UIAudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_sound_after_an_ended_one_plays_on_its_object_renamed_and_with_fresh_settings()
+    public void A_sound_after_an_ended_one_plays_on_its_object_with_fresh_settings()
     {
         UI.Play(AudioCompositeType.Parallel, [1]);
         _world.StepUntil(() => _world.Messages.Count == 1, 60, "the music starts");
@@ -47,7 +47,6 @@ public sealed class UIAudioManagerTests : IDisposable
         var sources = UI.ParallelNode!.AudioRoot.GetComponentsInChildren<Zavire.Engine.Audio.AudioSource>(true);
         var source = Assert.Single(sources);
         Assert.Same(music, source);
-        Assert.Equal("once_" + tap, source.SceneObject.Name);
         Assert.True(source.IsPlaying);
         Assert.False(source.Loop);
         Assert.Equal(1f, source.Pitch);
