@@ -13,6 +13,7 @@ public sealed class EventSystem
     private readonly UISystem _ui;
     private readonly List<RaycastResult> _hits = new();
     private readonly List<SceneObject> _hoverPath = new();
+    private readonly List<SceneObject> _leftPath = new();
     private readonly PointerEventData _pointer;
     // Sent to the selected object every frame; one instance, so that a selection costs no allocation per frame.
     private readonly BaseEventData _updateSelected;
@@ -256,9 +257,14 @@ public sealed class EventSystem
     private void SendEnterExit(List<SceneObject> now)
     {
         var p = _pointer;
-        foreach (var old in p.Hovered.ToArray())
+        // The exits go over a copy, kept for the next change: a handler may move the pointer's path.
+        var left = _leftPath;
+        left.Clear();
+        left.AddRange(p.Hovered);
+        foreach (var old in left)
             if (!now.Contains(old))
                 ExecuteEvents.Execute<IPointerExitHandler, PointerEventData>(old, p, static (h, e) => h.OnPointerExit(e));
+        left.Clear();
         for (var i = now.Count - 1; i >= 0; i--)
             if (!p.Hovered.Contains(now[i]))
                 ExecuteEvents.Execute<IPointerEnterHandler, PointerEventData>(now[i], p, static (h, e) => h.OnPointerEnter(e));
