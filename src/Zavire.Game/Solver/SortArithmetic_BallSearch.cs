@@ -26,7 +26,8 @@ public sealed class SortArithmetic_BallSearch : ISlicedSearch
     private readonly SortArithmetic_BallBoard _board = new();
     private readonly SortArithmetic_BallVisited _visited = new();
     private int[] _key = [];
-    private Node[] _nodes = new Node[256];
+    // Sized, as the visited table, for the largest shipped levels' trees (up to 8,192 nodes).
+    private Node[] _nodes = new Node[8192];
     private int _nodeCount;
     private WorkItem[] _work = new WorkItem[256];
     private int _workCount;

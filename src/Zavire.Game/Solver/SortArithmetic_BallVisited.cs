@@ -9,7 +9,9 @@ namespace Zavire.Game.Solver;
 /// </summary>
 internal sealed class SortArithmetic_BallVisited
 {
-    private const int FirstSlots = 1024;
+    // Room for the boards the largest shipped levels explore (up to 4,096), so that no slice of a first search copies
+    // and rehashes a grown table.
+    private const int FirstSlots = 8192;
 
     private Slot[] _slots = new Slot[FirstSlots];
     private ulong[] _hashes = new ulong[FirstSlots / 2];
