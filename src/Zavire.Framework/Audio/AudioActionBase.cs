@@ -13,6 +13,11 @@ public abstract class AudioActionBase
 {
     private static int s_guidCounter;
 
+    // The actions from their making to their release, which follow the global volumes through one listener: one
+    // registration per sound was a new delegate and listener list at every play and every end.
+    private static readonly List<AudioActionBase> s_live = [];
+    private static readonly MsgDispatcher.EventHandler s_globalVolumeChange = OnGlobalVolumeChange;
+
     protected int s_UpdateId;
     protected int s_AudioId;
     protected int s_AudioGuid;
@@ -27,7 +32,11 @@ public abstract class AudioActionBase
     private ClipHold _clipHold;
     private bool _disposed;
 
-    static AudioActionBase() => StaticResets.Register(() => s_guidCounter = 0);
+    static AudioActionBase() => StaticResets.Register(() =>
+    {
+        s_guidCounter = 0;
+        s_live.Clear();
+    });
 
     private enum ClipHold
     {
@@ -46,8 +55,9 @@ public abstract class AudioActionBase
         s_AudioGuid = Interlocked.Increment(ref s_guidCounter);
         OnAwake();
         s_UpdateId = UpdateManager.AddHandle(OnUpdate);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, OnGlobalVolumeChange);
-        MsgDispatcher.AddEventListener(GlobalEventType.GlobalVolumeChange, OnGlobalVolumeChange);
+        if (!MsgDispatcher.HasEventListener(GlobalEventType.GlobalVolumeChange, s_globalVolumeChange))
+            MsgDispatcher.AddEventListener(GlobalEventType.GlobalVolumeChange, s_globalVolumeChange);
+        s_live.Add(this);
     }
 
     /// <summary>The row's voice type; 0 until playback begins.</summary>
@@ -85,7 +95,7 @@ public abstract class AudioActionBase
             UpdateManager.RemoveHandleById(s_UpdateId);
             s_UpdateId = 0;
         }
-        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, OnGlobalVolumeChange);
+        s_live.Remove(this);
         _disposed = true;
         OnDispose();
         if (s_AudioData is not null)
@@ -231,10 +241,11 @@ public abstract class AudioActionBase
         }
     }
 
-    private void OnGlobalVolumeChange(object?[]? args)
+    private static void OnGlobalVolumeChange(object?[]? args)
     {
         if (args is null || args.Length < 2 || args[0] is not VoiceType type || args[1] is not float volume)
             return;
-        RefreshAudioVolume(type, volume);
+        for (var i = 0; i < s_live.Count; i++)
+            s_live[i].RefreshAudioVolume(type, volume);
     }
 }
