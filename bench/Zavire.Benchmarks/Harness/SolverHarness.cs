@@ -117,13 +117,24 @@ public static class SolverHarness
             }
         });
         Console.WriteLine($"14-cup board one pour from solved: {fixedCost * 1000:F2} µs, {search.NodeCount} boards entered");
+        // The same with the caches emptied before each request, as a request after a frame's other work finds them.
+        var other = new byte[32 << 20];
+        var coldCost = Median(() =>
+        {
+            search.Start(nearlySolved, 4, allowTap: false);
+            while (!search.Advance())
+            {
+            }
+        }, () => Array.Fill(other, (byte)1));
+        Console.WriteLine($"the same after 32 MB of other work: {coldCost * 1000:F2} µs");
     }
 
-    private static double Median(Action run)
+    private static double Median(Action run, Action? before = null)
     {
         var times = new double[25];
         for (var i = 0; i < times.Length; i++)
         {
+            before?.Invoke();
             var start = ThreadClock.Milliseconds();
             run();
             times[i] = ThreadClock.Milliseconds() - start;
