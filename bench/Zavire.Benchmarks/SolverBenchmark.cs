@@ -10,6 +10,8 @@ namespace Zavire.Benchmarks;
 /// CPU time from a hint request to its answer, with every frame wait over at once, board by board: today's search
 /// beside the search as it stood before (the baseline), with the boards entered and the time per board entered. Each
 /// operation is one request on a fresh run, as one hint after another would be, never one board repeated in a loop.
+/// <see cref="Floor"/> is a plain depth-first search with a visited set on the same board: no board should take the
+/// hint longer than that.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(SolverColumns.Config))]
@@ -18,6 +20,7 @@ public class SolverBenchmark
 {
     // One search serves every request, as the game's solver keeps it.
     private readonly SortArithmeticSearch _search = new();
+    private readonly PlainHintSearch _plain = new();
     private List<List<int>> _cups = null!;
     private int _capacity;
 
@@ -39,6 +42,7 @@ public class SolverBenchmark
                 (_cups, _capacity) = SolverBoards.Get(name);
                 Before();
                 TimeToHint();
+                Floor();
             }
         }
         Thread.Sleep(500);
@@ -64,4 +68,7 @@ public class SolverBenchmark
         }
         return _search.Solved;
     }
+
+    [Benchmark]
+    public bool Floor() => _plain.Solve(_cups, _capacity);
 }

@@ -14,6 +14,7 @@ public static class SolverBoards
 {
     private static readonly Lazy<Dictionary<string, (List<List<int>> cups, int capacity)>> s_boards = new(Load);
     private static readonly Dictionary<string, int> s_nodes = new();
+    private static readonly Dictionary<string, int> s_floorNodes = new();
 
     public static IEnumerable<string> Names => s_boards.Value.Keys;
 
@@ -21,6 +22,9 @@ public static class SolverBoards
 
     /// <summary>Boards entered by one hint on the named board.</summary>
     public static int Nodes(string name) => s_nodes[name];
+
+    /// <summary>Boards entered by the plain search (<see cref="PlainHintSearch"/>) on the named board.</summary>
+    public static int FloorNodes(string name) => s_floorNodes[name];
 
     /// <summary>Runs the search to its end with every frame wait over at once.</summary>
     public static SortArithmeticSearch Solve(List<List<int>> cups, int capacity)
@@ -39,8 +43,13 @@ public static class SolverBoards
             boards["level " + id] = (cups, capacity);
         for (var seed = 0; seed < 20; seed++)
             boards["random " + seed] = (Shuffled(seed), 4);
+        var plain = new PlainHintSearch();
         foreach (var (name, (cups, capacity)) in boards)
+        {
             s_nodes[name] = Compare(name, cups, capacity);
+            plain.Solve(cups, capacity);
+            s_floorNodes[name] = plain.NodeCount;
+        }
         return boards;
     }
 
@@ -74,7 +83,8 @@ public static class SolverBoards
         return now.NodeCount;
     }
 
-    private static IEnumerable<(int id, List<List<int>> cups, int capacity)> ShippedLevels()
+    /// <summary>Every level of the shipped level table: id, cups (bottom ball first) and balls per cup.</summary>
+    public static IEnumerable<(int id, List<List<int>> cups, int capacity)> ShippedLevels()
     {
         using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoRoot(), "content", "config", "LevelConfig.json")));
         foreach (var row in table.RootElement.GetProperty("Datas").EnumerateArray().ToList())
@@ -86,9 +96,15 @@ public static class SolverBoards
         }
     }
 
-    /// <summary>The shuffled boards of seeds 0 to <paramref name="count"/> - 1 as water strings, one per cup.</summary>
-    public static IEnumerable<string[]> ShuffledTexts(int count) =>
-        Enumerable.Range(0, count).Select(seed => Shuffled(seed).Select(cup => WaterString.Format(cup)).ToArray());
+    /// <summary>The shipped levels of <paramref name="capacity"/> balls a cup: id and one water string per cup, as the game hands them to the single-ball search.</summary>
+    public static List<(int id, string[] cups)> ShippedLevelTexts(int capacity)
+    {
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepoRoot(), "content", "config", "LevelConfig.json")));
+        return table.RootElement.GetProperty("Datas").EnumerateArray()
+            .Where(row => row.GetProperty("cupWaterNum").GetInt32() == capacity)
+            .Select(row => (row.GetProperty("id").GetInt32(), row.GetProperty("waters").EnumerateArray().Select(w => w.GetString() ?? "#").ToArray()))
+            .ToList();
+    }
 
     private static List<List<int>> Shuffled(int seed)
     {
@@ -97,7 +113,7 @@ public static class SolverBoards
         return balls.Chunk(4).Select(c => c.ToList()).Concat([[], []]).ToList();
     }
 
-    private static string RepoRoot()
+    public static string RepoRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

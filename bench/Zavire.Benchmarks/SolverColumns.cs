@@ -32,11 +32,12 @@ public static class SolverColumns
 
         public UnitType UnitType => UnitType.Dimensionless;
 
-        public string Legend => perNode ? "median time of one hint over the boards it entered" : "boards entered by one hint";
+        public string Legend => perNode ? "median time of one hint over the boards it entered" : "boards entered by one hint (by the plain search on the Floor row)";
 
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase)
         {
-            var nodes = SolverBoards.Nodes((string)benchmarkCase.Parameters["Board"]);
+            var board = (string)benchmarkCase.Parameters["Board"];
+            var nodes = benchmarkCase.Descriptor.WorkloadMethod.Name == "Floor" ? SolverBoards.FloorNodes(board) : SolverBoards.Nodes(board);
             if (!perNode)
                 return nodes.ToString();
             var median = summary[benchmarkCase]?.ResultStatistics?.Median;

@@ -7,7 +7,7 @@ namespace Zavire.Benchmarks;
 /// <summary>
 /// The longest share of one frame that a hint search takes: the stretch between two of its end-of-frame waits
 /// that runs longest over all benchmark boards, found once and then measured alone. The whole-run search runs on
-/// the solver boards; the single-ball search on 100 shuffled boards of 12 colours in 14 cups.
+/// the solver boards; the single-ball search on every shipped level of 5 balls a cup, the game's single-ball levels.
 /// </summary>
 [MemoryDiagnoser]
 public class SolverFrameBenchmark
@@ -19,7 +19,7 @@ public class SolverFrameBenchmark
     private readonly SortArithmeticSearch _search = new();
     private string[] _ballCups = [];
     private int _ballSlice;
-    private SortArithmetic_BallSearch _ballSearch = null!;
+    private readonly SortArithmetic_BallSearch _ballSearch = new();
 
     [GlobalSetup(Target = nameof(LongestFrame))]
     public void Setup()
@@ -51,10 +51,16 @@ public class SolverFrameBenchmark
     [GlobalSetup(Target = nameof(LongestSingleBallFrame))]
     public void SetupSingleBall()
     {
-        var longest = 0L;
-        foreach (var cups in SolverBoards.ShuffledTexts(100))
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed < TimeSpan.FromSeconds(2))
         {
-            var (time, slice) = LongestSlice(() => NewBallSearch(cups).Advance, runs: 3);
+            foreach (var (_, cups) in SolverBoards.ShippedLevelTexts(5))
+                LongestSlice(() => StartBallSearch(cups), runs: 1);
+        }
+        var longest = 0L;
+        foreach (var (_, cups) in SolverBoards.ShippedLevelTexts(5))
+        {
+            var (time, slice) = LongestSlice(() => StartBallSearch(cups), runs: 3);
             if (time > longest)
                 (longest, _ballCups, _ballSlice) = (time, cups, slice);
         }
@@ -72,7 +78,7 @@ public class SolverFrameBenchmark
     [IterationSetup(Target = nameof(LongestSingleBallFrame))]
     public void PositionSingleBall()
     {
-        _ballSearch = NewBallSearch(_ballCups);
+        StartBallSearch(_ballCups);
         for (var i = 0; i < _ballSlice; i++)
             _ballSearch.Advance();
     }
@@ -86,7 +92,12 @@ public class SolverFrameBenchmark
     [IterationCleanup(Target = nameof(LongestSingleBallFrame))]
     public void StopSingleBall() => _ballSearch.Stop();
 
-    private static SortArithmetic_BallSearch NewBallSearch(string[] cups) => new(cups, 4, tap: false, wanted: 1, avoided: (0, 0));
+    // As a single-ball level's hint asks it, on the one search object the game's solver keeps.
+    private Func<bool> StartBallSearch(string[] cups)
+    {
+        _ballSearch.Start(cups, 5, tap: false, wanted: 1, avoided: (0, 0));
+        return _ballSearch.Advance;
+    }
 
     // Per stretch between waits, the fastest of a few runs, so that one hiccup of the machine does not pick the stretch;
     // then the longest of them. A run is a fresh search's advance, called until it reports the end.

@@ -37,7 +37,7 @@ public sealed class DesktopNativePlatform : INativePlatform
         _methods["getUmengAppKey"] = _ => Device("zvkId") ?? "";
         _methods["getOnlineConfigParams"] = OnlineParam;
         _methods["getOnlineConfigParamsByAppVer"] = OnlineParam;
-        Analytics = host.Services.GetOrAdd(() => new DesktopAnalyticsFile(host));
+        Analytics = host.Services.GetOrAdd(host, static h => new DesktopAnalyticsFile(h));
         foreach (var method in DesktopAnalyticsFile.Methods)
             _methods[method] = Analytics.Receive;
         _methods["showToast"] = call => Toast(CallArgs.Text(call, 0));

@@ -7,8 +7,8 @@ namespace Zavire.NativeDesktop;
 /// The native one-shot sound pool, played through the engine's audio: preloaded sounds (a WAV or OGG file, or the sound
 /// bundle the built-in folder holds for that path; a path relative to the built-in asset folder or inside it or the
 /// data folder) play on sources of the persistent object
-/// "NativeSoundPool"; each play answers a new id, 0 when the file cannot be played. Pan is not applied (the engine's
-/// sources have none).
+/// "NativeSoundPool"; each play answers a new id, 0 when the file cannot be played. A finished sound's source waits
+/// under that object for the next play. Pan is not applied (the engine's sources have none).
 /// </summary>
 internal sealed class DesktopSoundPool(DesktopNativePlatform native)
 {
@@ -17,6 +17,8 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, (AudioSource Source, float Gain)> _playing = new();
     private readonly HashSet<int> _paused = [];
+    private readonly List<int> _finished = [];
+    private readonly Stack<AudioSource> _idle = new();
     private SceneObject? _root;
     private int _lastId;
     private float _volume = 1f;
@@ -80,9 +82,7 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
             SceneObject.KeepAcrossLoads(_root);
         }
         var id = ++_lastId;
-        var holder = new SceneObject("effect_" + id);
-        holder.Transform.SetParent(_root.Transform, false);
-        var source = holder.AddComponent<AudioSource>();
+        var source = IdleSource() ?? NewSource(_root);
         source.Clip = clip;
         source.Loop = loop;
         source.Pitch = pitch > 0f ? pitch : 1f;
@@ -91,6 +91,23 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
         source.Play();
         _playing[id] = (source, gain);
         return id;
+    }
+
+    private AudioSource? IdleSource()
+    {
+        while (_idle.TryPop(out var source))
+        {
+            if (source.IsAlive())
+                return source;
+        }
+        return null;
+    }
+
+    private static AudioSource NewSource(SceneObject root)
+    {
+        var holder = new SceneObject("effect");
+        holder.Transform.SetParent(root.Transform, false);
+        return holder.AddComponent<AudioSource>();
     }
 
     private AudioClip? Clip(string path)
@@ -170,7 +187,11 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
     {
         _paused.Remove(id);
         if (_playing.Remove(id, out var entry) && entry.Source.IsAlive())
-            SceneObject.Destroy(entry.Source.SceneObject);
+        {
+            // The source keeps its clip: the next play of the same sound reuses its voice too.
+            entry.Source.Stop();
+            _idle.Push(entry.Source);
+        }
         return null;
     }
 
@@ -181,13 +202,16 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
         return null;
     }
 
-    // A finished one-shot gives its source back.
+    // A finished one-shot gives its source back; the ids are gathered first in a list kept for the next sweep.
     private void Sweep()
     {
-        foreach (var (id, (source, _)) in _playing.ToArray())
+        foreach (var (id, (source, _)) in _playing)
         {
             if (!source.IsAlive() || (!source.IsPlaying && !_paused.Contains(id)))
-                Stop(id);
+                _finished.Add(id);
         }
+        foreach (var id in _finished)
+            Stop(id);
+        _finished.Clear();
     }
 }

@@ -82,6 +82,27 @@ public sealed class ContentBuilderTests : IDisposable
         return data;
     }
 
+    [Fact]
+    public void A_font_identical_to_a_shipped_face_is_written_as_a_reference_to_that_face_and_any_other_font_as_its_bytes()
+    {
+        var face = File.ReadAllBytes(RepoFolder.Combine("content", "fonts", "DejaVuSans.ttf"));
+        Directory.CreateDirectory(Path.Combine(_content, "fonts"));
+        Directory.CreateDirectory(Path.Combine(_content, "font"));
+        File.WriteAllBytes(Path.Combine(_content, "fonts", "DejaVuSans.ttf"), face);
+        File.WriteAllBytes(Path.Combine(_content, "font", "Copy.otf"), face);
+        byte[] changed = [.. face[..^1], (byte)(face[^1] ^ 1)];
+        File.WriteAllBytes(Path.Combine(_content, "font", "Other.otf"), changed);
+
+        new ContentBuilder(_content, _output, "Zavire").Build();
+
+        Assert.Equal(Font.FaceReference(FontLibrary.LatinFamily), Read("font/Copy.otf"));
+        Assert.Equal(changed, Read("font/Other.otf"));
+        Assert.True(new FileInfo(Path.Combine(GameDir, BundleNameOf("font/Copy.otf"))).Length < 1024);
+
+        byte[] Read(string path) =>
+            Assert.IsType<RawAsset>(AssetBundle.LoadFromFile(Path.Combine(GameDir, BundleNameOf(path)))!.LoadAsset(path, BundleAssetKind.Font)).Bytes;
+    }
+
     [Theory]
     [MemberData(nameof(EveryKindFromEverySource))]
     public void A_built_bundle_reads_back_its_asset_from_every_source(string path, string from, bool async)

@@ -61,6 +61,25 @@ public sealed class DesktopServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_play_after_a_sound_ended_reuses_its_source_under_the_pool()
+    {
+        var native = DesktopNativePlatform.Install(_test.Host);
+        var click = WriteSound("click.wav");
+        var first = _helper.CallStatic<int>("playEffect", click, false, 1f, 0f, 1f);
+        _helper.CallStatic("stopEffect", first);
+
+        var second = _helper.CallStatic<int>("playEffect", click, true, 1.5f, 0f, 0.5f);
+
+        var source = Assert.Single(SceneObject.Find("NativeSoundPool")!.GetComponentsInChildren<Engine.Audio.AudioSource>());
+        Assert.NotEqual(first, second);
+        Assert.Equal([second], native.PlayingSounds);
+        Assert.True(source.IsPlaying);
+        Assert.True(source.Loop);
+        Assert.Equal(1.5f, source.Pitch);
+        Assert.Equal(0.5f, source.Volume);
+    }
+
+    [Fact]
     public void A_sound_shipped_as_its_bundle_plays_from_the_bundle_and_from_the_games_open_copy()
     {
         DesktopNativePlatform.Install(_test.Host);

@@ -41,6 +41,9 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
     /// <summary>The content folder whose files are copied as they are to the same place under the built-in asset folder.</summary>
     public const string BuiltInFolder = "builtin/";
 
+    /// <summary>The content folder whose faces ship in the program's "fonts" folder.</summary>
+    public const string FontFiles = "fonts";
+
     /// <summary>Notes and placeholders in the content folder are not packed.</summary>
     private static readonly string[] s_skipped = [".md", ".gitkeep"];
 
@@ -83,7 +86,9 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
                 if (!sourceOf.TryAdd(bundleName, relative))
                     throw new ArgumentException($"'{sourceOf[bundleName]}' and '{relative}' would both be packed as bundle '{bundleName}'; rename one.");
                 var bytes = File.ReadAllBytes(file);
-                bundles.Add((bundleName, new BundleWriter(bundleName).Add(relative, ContentKinds.Of(relative), bytes).ToArray()));
+                var kind = ContentKinds.Of(relative);
+                var asset = kind == BundleAssetKind.Font && ShippedFaceOf(bytes) is { } family ? Font.FaceReference(family) : bytes;
+                bundles.Add((bundleName, new BundleWriter(bundleName).Add(relative, kind, asset).ToArray()));
                 if (OneShotPath(relative) is { } oneShot)
                     layout.WriteRawFile(oneShot, bytes, report);
             }
@@ -107,6 +112,21 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
         layout.WriteKeywordFile(report);
         report.BundleCount = bundles.Count - 1;
         return report;
+    }
+
+    /// <summary>
+    /// The family of the program's "fonts" folder face (shipped from this content folder's "fonts") whose bytes these
+    /// are, or null: such a font asset is written as a reference to the face, not a second copy of it.
+    /// </summary>
+    private string? ShippedFaceOf(byte[] bytes)
+    {
+        foreach (var (file, family, bold) in FontLibrary.BundledFaces)
+        {
+            var face = Path.Combine(contentDir, FontFiles, file);
+            if (!bold && File.Exists(face) && new FileInfo(face).Length == bytes.Length && File.ReadAllBytes(face).AsSpan().SequenceEqual(bytes))
+                return family;
+        }
+        return null;
     }
 
     /// <summary>

@@ -9,11 +9,16 @@ namespace Zavire.Engine.MonoGame.Rendering;
 internal sealed class FontCache : IDisposable
 {
     private readonly Dictionary<(string Chain, bool Bold), FontSystem?> _systems = new();
+    // Each chain's joined names by the chain itself (a font's chain is a new list whenever it changes), so that a
+    // text draw finds its system without joining the names again.
+    private readonly Dictionary<IReadOnlyList<string>, string> _names = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The font system for a font; null when none of its families has a face.</summary>
     public FontSystem? Get(Font font, bool bold)
     {
-        var key = (string.Join('\u001f', font.Chain), bold);
+        if (!_names.TryGetValue(font.Chain, out var name))
+            _names[font.Chain] = name = string.Join('\u001f', font.Chain);
+        var key = (name, bold);
         if (_systems.TryGetValue(key, out var system))
             return system;
         // Straight alpha, like the engine's textures, so one blend state serves quads and text.

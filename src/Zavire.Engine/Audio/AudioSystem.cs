@@ -29,7 +29,7 @@ public sealed class AudioSystem : IDisposable
     public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
 
     /// <summary>The audio service of the host, made on first use.</summary>
-    public static AudioSystem For(EngineHost host) => host.Services.GetOrAdd(() => new AudioSystem(host));
+    public static AudioSystem For(EngineHost host) => host.Services.GetOrAdd(host, static h => new AudioSystem(h));
 
     /// <summary>Plays every source through <paramref name="device"/> from now on; playing sources carry on where they were. The old device is disposed.</summary>
     public void UseDevice(IAudioDevice device)

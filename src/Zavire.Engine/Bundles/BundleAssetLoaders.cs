@@ -55,6 +55,12 @@ public sealed class BundleAssetLoaders
     /// </summary>
     private static EngineObject? DecodeFont(BundleAssetData data)
     {
+        // A shipped face under the asset's name: the name becomes an alias of the face's family, as if the face were here.
+        if (Font.FaceReferenceOf(data.Bytes) is { } family)
+        {
+            FontLibrary.SetAlias(data.ShortName, family);
+            return new Font(data.ShortName, [data.ShortName, .. FontLibrary.DefaultFamilies]);
+        }
         if (Font.IsFamilyList(data.Bytes))
             return Font.FromFamilyList(data.ShortName, data.Bytes);
         if (FontFace.FromData(data.Bytes, data.ShortName, path: $"{data.BundleName}/{data.Name}") is not { } face)

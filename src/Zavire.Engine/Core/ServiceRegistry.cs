@@ -21,6 +21,19 @@ public sealed class ServiceRegistry
         return service;
     }
 
+    /// <summary>
+    /// <see cref="GetOrAdd{T}(Func{T})"/> with the maker's argument passed in, so that a static maker serves and a
+    /// lookup of a service already made allocates nothing (a lambda capturing the argument is made at every call).
+    /// </summary>
+    public T GetOrAdd<T, TArg>(TArg argument, Func<TArg, T> create) where T : class
+    {
+        if (TryGet<T>(out var service))
+            return service;
+        service = create(argument);
+        Register(service);
+        return service;
+    }
+
     public bool TryGet<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? service) where T : class
     {
         if (_services.TryGetValue(typeof(T), out var found))

@@ -34,17 +34,34 @@ public sealed class Font : EngineObject
     }
 
     /// <summary>A font over the families named by {"families":["A","B"]}; null when the text is not of that form.</summary>
-    public static Font? FromFamilyList(string name, byte[] utf8)
+    public static Font? FromFamilyList(string name, byte[] utf8) => ReadObject(utf8, root =>
+    {
+        if (!root.TryGetProperty("families", out var list) || list.ValueKind != System.Text.Json.JsonValueKind.Array)
+            return null;
+        var families = list.EnumerateArray().Where(e => e.ValueKind == System.Text.Json.JsonValueKind.String)
+            .Select(e => e.GetString()!).Where(f => f.Length > 0).ToArray();
+        return families.Length == 0 ? null : new Font(name, families);
+    });
+
+    /// <summary>
+    /// The text of a font asset that is one of the "fonts" folder's faces (<paramref name="family"/>) under the asset's
+    /// own name: the face's bytes ship once, in that folder.
+    /// </summary>
+    public static byte[] FaceReference(string family) =>
+        System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { ["face"] = family });
+
+    /// <summary>The family a <see cref="FaceReference"/> names; null for any other bytes.</summary>
+    public static string? FaceReferenceOf(byte[] utf8) => !IsFamilyList(utf8) ? null : ReadObject(utf8, root =>
+        root.TryGetProperty("face", out var face) && face.ValueKind == System.Text.Json.JsonValueKind.String
+            && face.GetString() is { Length: > 0 } family ? family : null);
+
+    // What read makes of the JSON object the bytes hold; null when they hold none.
+    private static T? ReadObject<T>(byte[] utf8, Func<System.Text.Json.JsonElement, T?> read) where T : class
     {
         try
         {
             using var doc = System.Text.Json.JsonDocument.Parse(utf8.AsMemory(utf8.AsSpan().StartsWith(System.Text.Encoding.UTF8.Preamble) ? 3 : 0));
-            if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object
-                || !doc.RootElement.TryGetProperty("families", out var list) || list.ValueKind != System.Text.Json.JsonValueKind.Array)
-                return null;
-            var families = list.EnumerateArray().Where(e => e.ValueKind == System.Text.Json.JsonValueKind.String)
-                .Select(e => e.GetString()!).Where(f => f.Length > 0).ToArray();
-            return families.Length == 0 ? null : new Font(name, families);
+            return doc.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object ? read(doc.RootElement) : null;
         }
         // A string of bytes that are not UTF-8 is refused by the reader only when the string is read.
         catch (Exception ex) when (ex is System.Text.Json.JsonException or InvalidOperationException)

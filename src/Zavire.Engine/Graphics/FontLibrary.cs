@@ -28,6 +28,22 @@ public static class FontLibrary
         s_aliases.Clear();
     });
 
+    /// <summary>The face files of the "fonts" folder, with the family and weight each is read as.</summary>
+    public static IReadOnlyList<(string File, string Family, bool Bold)> BundledFaces { get; } =
+    [
+        ("Comfortaa-Regular.ttf", RoundedFamily, false),
+        ("Comfortaa-Bold.ttf", RoundedFamily, true),
+        ("DejaVuSans.ttf", LatinFamily, false),
+        ("DejaVuSans-Bold.ttf", LatinFamily, true),
+        ("NotoSansArabic-Regular.ttf", ArabicFamily, false),
+        ("NotoSansArabic-Bold.ttf", ArabicFamily, true),
+        ("NotoSansThai-Regular.ttf", ThaiFamily, false),
+        ("NotoSansThai-Bold.ttf", ThaiFamily, true),
+        ("DroidSansFallbackFull.ttf", CjkFamily, false),
+        ("NanumSquareR.ttf", HangulFamily, false),
+        ("NanumSquareB.ttf", HangulFamily, true),
+    ];
+
     /// <summary>The fallback chain every text uses after its own families.</summary>
     public static IReadOnlyList<string> DefaultFamilies { get; } =
         new[] { RoundedFamily, ArabicFamily, ThaiFamily, LatinFamily, CjkFamily, HangulFamily };
@@ -60,17 +76,8 @@ public static class FontLibrary
             EngineLog.Warning("Bundled fonts not found; texts measure as empty.");
             return;
         }
-        RegisterFile(Path.Combine(dir, "Comfortaa-Regular.ttf"), RoundedFamily, false);
-        RegisterFile(Path.Combine(dir, "Comfortaa-Bold.ttf"), RoundedFamily, true);
-        RegisterFile(Path.Combine(dir, "DejaVuSans.ttf"), LatinFamily, false);
-        RegisterFile(Path.Combine(dir, "DejaVuSans-Bold.ttf"), LatinFamily, true);
-        RegisterFile(Path.Combine(dir, "NotoSansArabic-Regular.ttf"), ArabicFamily, false);
-        RegisterFile(Path.Combine(dir, "NotoSansArabic-Bold.ttf"), ArabicFamily, true);
-        RegisterFile(Path.Combine(dir, "NotoSansThai-Regular.ttf"), ThaiFamily, false);
-        RegisterFile(Path.Combine(dir, "NotoSansThai-Bold.ttf"), ThaiFamily, true);
-        RegisterFile(Path.Combine(dir, "DroidSansFallbackFull.ttf"), CjkFamily, false);
-        RegisterFile(Path.Combine(dir, "NanumSquareR.ttf"), HangulFamily, false);
-        RegisterFile(Path.Combine(dir, "NanumSquareB.ttf"), HangulFamily, true);
+        foreach (var (file, family, bold) in BundledFaces)
+            RegisterFile(Path.Combine(dir, file), family, bold);
     }
 
     private static void RegisterFile(string path, string family, bool bold)

@@ -51,7 +51,7 @@ public sealed partial class GuiSystem : IDisposable
     internal static IGuiTextMeasurer CurrentMeasurer => Active?.Measurer ?? s_fallbackMeasurer;
 
     /// <summary>The GUI of the host, made on first use.</summary>
-    public static GuiSystem For(EngineHost host) => host.Services.GetOrAdd(() => new GuiSystem(host));
+    public static GuiSystem For(EngineHost host) => host.Services.GetOrAdd(host, static h => new GuiSystem(h));
 
     /// <summary>Measures text for layout: the bundled fonts by default.</summary>
     public IGuiTextMeasurer Measurer { get; set; } = new FontTextMeasurer();

@@ -22,7 +22,7 @@ public sealed class MainThreadLog
     public event Action<LogEntry>? Received;
 
     /// <summary>The host's relay, made on first use.</summary>
-    public static MainThreadLog For(EngineHost host) => host.Services.GetOrAdd(() => new MainThreadLog(host));
+    public static MainThreadLog For(EngineHost host) => host.Services.GetOrAdd(host, static h => new MainThreadLog(h));
 
     private void OnLine(LogEntry entry)
     {

@@ -14,7 +14,7 @@ public sealed class NativeBridge
     private NativeBridge(EngineHost host) => _host = host;
 
     /// <summary>The bridge of the host, made on first use.</summary>
-    public static NativeBridge For(EngineHost host) => host.Services.GetOrAdd(() => new NativeBridge(host));
+    public static NativeBridge For(EngineHost host) => host.Services.GetOrAdd(host, static h => new NativeBridge(h));
 
     /// <summary>The native implementation; null until one registers, and then every call answers its kind's default with a warning.</summary>
     public INativePlatform? Platform { get; set; }

@@ -13,7 +13,7 @@ public sealed class TweenManager
         host.AddFrameCallback(FramePhase.Update, Tick);
     }
 
-    public static TweenManager Of(EngineHost host) => host.Services.GetOrAdd(() => new TweenManager(host));
+    public static TweenManager Of(EngineHost host) => host.Services.GetOrAdd(host, static h => new TweenManager(h));
 
     /// <summary>Tweens alive (playing or paused), sequences' children not counted.</summary>
     public int ActiveCount => _tweens.Count(t => t.IsActive && !t.InSequence) + _added.Count(t => t.IsActive);

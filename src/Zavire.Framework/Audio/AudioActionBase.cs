@@ -13,6 +13,11 @@ public abstract class AudioActionBase
 {
     private static int s_guidCounter;
 
+    // The actions from their making to their release, which follow the global volumes through one listener: one
+    // registration per sound was a new delegate and listener list at every play and every end.
+    private static readonly List<AudioActionBase> s_live = [];
+    private static readonly MsgDispatcher.EventHandler s_globalVolumeChange = OnGlobalVolumeChange;
+
     protected int s_UpdateId;
     protected int s_AudioId;
     protected int s_AudioGuid;
@@ -27,7 +32,11 @@ public abstract class AudioActionBase
     private ClipHold _clipHold;
     private bool _disposed;
 
-    static AudioActionBase() => StaticResets.Register(() => s_guidCounter = 0);
+    static AudioActionBase() => StaticResets.Register(() =>
+    {
+        s_guidCounter = 0;
+        s_live.Clear();
+    });
 
     private enum ClipHold
     {
@@ -46,8 +55,9 @@ public abstract class AudioActionBase
         s_AudioGuid = Interlocked.Increment(ref s_guidCounter);
         OnAwake();
         s_UpdateId = UpdateManager.AddHandle(OnUpdate);
-        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, OnGlobalVolumeChange);
-        MsgDispatcher.AddEventListener(GlobalEventType.GlobalVolumeChange, OnGlobalVolumeChange);
+        if (!MsgDispatcher.HasEventListener(GlobalEventType.GlobalVolumeChange, s_globalVolumeChange))
+            MsgDispatcher.AddEventListener(GlobalEventType.GlobalVolumeChange, s_globalVolumeChange);
+        s_live.Add(this);
     }
 
     /// <summary>The row's voice type; 0 until playback begins.</summary>
@@ -85,7 +95,7 @@ public abstract class AudioActionBase
             UpdateManager.RemoveHandleById(s_UpdateId);
             s_UpdateId = 0;
         }
-        MsgDispatcher.RemoveEventListener(GlobalEventType.GlobalVolumeChange, OnGlobalVolumeChange);
+        s_live.Remove(this);
         _disposed = true;
         OnDispose();
         if (s_AudioData is not null)
@@ -119,10 +129,13 @@ public abstract class AudioActionBase
             s_audioSource.Volume = s_Vol * volume;
     }
 
+    /// <summary>Its clip stays loaded after the action ends, for the next play (short one-shot sounds).</summary>
+    protected virtual bool KeepsClip => false;
+
     protected abstract void OnAwake();
 
     /// <summary>Sets up and starts the engine source; null when nothing plays.</summary>
-    protected abstract Task<AudioSource?> OnPlay(AudioData data);
+    protected abstract ValueTask<AudioSource?> OnPlay(AudioData data);
 
     protected abstract void OnPause(bool paused);
 
@@ -148,8 +161,11 @@ public abstract class AudioActionBase
     /// <summary>
     /// Loads the row's clip. A clip that arrives after the action was disposed is given back at once and never plays.
     /// </summary>
-    protected async Task<AudioClip?> LoadClip(AudioData data)
+    protected async ValueTask<AudioClip?> LoadClip(AudioData data)
     {
+        // A kept clip is the helper's: this action takes no reference and gives none back.
+        if (KeepsClip && AudioHelper.TryGetKeptClip(data.ResPath, out var kept))
+            return kept;
         _clipHold = ClipHold.Loading;
         var clip = await AudioHelper.LoadAudioClip(data.ResPath);
         if (_disposed)
@@ -159,14 +175,17 @@ public abstract class AudioActionBase
             s_AudioData = null;
             return null;
         }
-        _clipHold = ClipHold.Held;
+        _clipHold = KeepsClip && clip is not null && AudioHelper.KeepClip(data.ResPath, clip) ? ClipHold.None : ClipHold.Held;
         return clip;
     }
 
-    /// <summary>The engine source every kind plays through: placed by the row, stopped until the kind's settings are in.</summary>
-    protected AudioSource? SetUpSource(AudioData data, string name, AudioClip clip, float volume, bool loop)
+    /// <summary>
+    /// The engine source every kind plays through: placed by the row, stopped until the kind's settings are in; a new
+    /// one is named <paramref name="prefix"/> and the guid.
+    /// </summary>
+    protected AudioSource? SetUpSource(AudioData data, string prefix, AudioClip clip, float volume, bool loop)
     {
-        var source = AudioHelper.CreateAudioSource(s_AudioRoot, name);
+        var source = AudioHelper.CreateAudioSource(s_AudioRoot, prefix, s_AudioGuid);
         if (source is null)
             return null;
         source.SpatialBlend = data.Atype == (int)AudioMode.A2D ? 0f : 1f;
@@ -222,10 +241,11 @@ public abstract class AudioActionBase
         }
     }
 
-    private void OnGlobalVolumeChange(object?[]? args)
+    private static void OnGlobalVolumeChange(object?[]? args)
     {
         if (args is null || args.Length < 2 || args[0] is not VoiceType type || args[1] is not float volume)
             return;
-        RefreshAudioVolume(type, volume);
+        for (var i = 0; i < s_live.Count; i++)
+            s_live[i].RefreshAudioVolume(type, volume);
     }
 }

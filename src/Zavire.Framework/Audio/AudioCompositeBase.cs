@@ -58,9 +58,16 @@ public abstract class AudioCompositeBase
         _ => null,
     };
 
-    protected static void SendStart(int guid) =>
-        Kernel.MsgDispatcher.SendMessage(Kernel.GlobalEventType.AudioPlayStart, [guid]);
+    // The message's arguments are made only for a listener.
+    protected static void SendStart(int guid)
+    {
+        if (Kernel.MsgDispatcher.HasEventListener(Kernel.GlobalEventType.AudioPlayStart))
+            Kernel.MsgDispatcher.SendMessage(Kernel.GlobalEventType.AudioPlayStart, [guid]);
+    }
 
-    protected static void SendEnd(int guid) =>
-        Kernel.MsgDispatcher.SendMessage(Kernel.GlobalEventType.AudioPlayEnd, [guid]);
+    protected static void SendEnd(int guid)
+    {
+        if (Kernel.MsgDispatcher.HasEventListener(Kernel.GlobalEventType.AudioPlayEnd))
+            Kernel.MsgDispatcher.SendMessage(Kernel.GlobalEventType.AudioPlayEnd, [guid]);
+    }
 }

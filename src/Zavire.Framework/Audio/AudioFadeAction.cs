@@ -41,16 +41,15 @@ public class AudioFadeAction : AudioActionBase
     {
     }
 
-    protected override async Task<AudioSource?> OnPlay(AudioData data)
+    protected override async ValueTask<AudioSource?> OnPlay(AudioData data)
     {
         startTime = data.StartTime;
         endTime = data.EndTime;
         fadeVolume = RowVolume(data) * GetSettingVolume();
-        var name = ObjectName + s_AudioGuid;
         var clip = await LoadClip(data);
         if (clip is null || IsDisposed)
             return null;
-        var source = SetUpSource(data, name, clip, 0f, Loops);
+        var source = SetUpSource(data, ObjectName, clip, 0f, Loops);
         if (source is null)
             return null;
         clipLength = clip.Length;

@@ -13,23 +13,88 @@ namespace Zavire.Framework.Audio;
 /// <summary>Clip loads and releases on the active resource stack, sound objects, and node ids. Main thread only.</summary>
 public static class AudioHelper
 {
+    // One-shot clips stay loaded once played, each on the one bundle reference its first load took: they are small, and
+    // reading the bundle again at every play cost that frame the bundle's bytes and a decoded clip.
+    private static readonly Dictionary<string, AudioClip> s_keptClips = new(StringComparer.Ordinal);
+
+    // Sound objects whose sound ended, each still under its node's root, for the next sound there.
+    private static readonly List<AudioSource> s_idleSources = [];
+
+    static AudioHelper() => StaticResets.Register(() =>
+    {
+        s_keptClips.Clear();
+        s_idleSources.Clear();
+    });
+
+    /// <summary>The one-shot clip kept for <paramref name="resPath"/> by <see cref="KeepClip"/>, if any and not unloaded since.</summary>
+    public static bool TryGetKeptClip(string resPath, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioClip? clip)
+    {
+        if (s_keptClips.TryGetValue(resPath, out clip) && clip.IsAlive())
+            return true;
+        // The package stack holds no handle, so an unload of unused assets may take a kept clip: it is loaded again.
+        s_keptClips.Remove(resPath);
+        clip = null;
+        return false;
+    }
+
+    /// <summary>
+    /// Keeps a clip just loaded by <see cref="LoadAudioClip"/> for good, with the reference its load took; false (and
+    /// nothing kept) when a clip is kept for that path already, so the caller still holds its own reference.
+    /// </summary>
+    public static bool KeepClip(string resPath, AudioClip clip) => s_keptClips.TryAdd(resPath, clip);
+
     /// <summary>A random int in [<paramref name="min"/>, <paramref name="max"/>) that is not in <paramref name="exclude"/>.</summary>
     public static int RandomId(int min, int max, List<int>? exclude) => Utils.RandomId(min, max, exclude);
 
-    /// <summary>A new child <paramref name="name"/> of <paramref name="root"/> with a source that does not play yet; null when the root is gone.</summary>
-    public static AudioSource? CreateAudioSource(SceneObject? root, string name)
+    /// <summary>
+    /// A child of <paramref name="root"/> with a source that does not play yet: one an ended sound left there, or a new
+    /// one named <paramref name="prefix"/> and <paramref name="number"/>; null when the root is gone.
+    /// </summary>
+    public static AudioSource? CreateAudioSource(SceneObject? root, string prefix, int number)
     {
         if (!root.IsAlive())
             return null;
-        var obj = new SceneObject(name);
+        // A reused object keeps the name of the sound it was made for: a new name would be a new text at every sound.
+        if (IdleSourceUnder(root) is { } idle)
+            return idle;
+        var obj = new SceneObject(prefix + number);
         obj.Transform.SetParent(root.Transform, false);
         return obj.AddComponent<AudioSource>();
     }
 
+    /// <summary>
+    /// Ends a sound's object: stopped and set back to a fresh source's settings, it waits under its root for the next
+    /// sound made there (one per play would be a new object, transform and source at every sound).
+    /// </summary>
     public static void DestroyAudioSource(AudioSource? source)
     {
-        if (source.IsAlive() && source.SceneObject.IsAlive())
-            SceneObject.Destroy(source.SceneObject);
+        if (!source.IsAlive() || !source.SceneObject.IsAlive() || s_idleSources.Contains(source))
+            return;
+        source.Stop();
+        // A kept one-shot clip stays on the source with its voice for the next play; any other clip is let go.
+        if (source.Clip is { } clip && !s_keptClips.ContainsValue(clip))
+            source.Clip = null;
+        (source.Volume, source.Pitch, source.Loop, source.Mute) = (1f, 1f, false, false);
+        (source.SpatialBlend, source.DopplerLevel, source.Time) = (0f, 1f, 0f);
+        s_idleSources.Add(source);
+    }
+
+    private static AudioSource? IdleSourceUnder(SceneObject root)
+    {
+        for (var i = s_idleSources.Count - 1; i >= 0; i--)
+        {
+            var source = s_idleSources[i];
+            if (!source.IsAlive() || !source.SceneObject.IsAlive())
+            {
+                s_idleSources.RemoveAt(i);
+                continue;
+            }
+            if (source.SceneObject.Transform.Parent != root.Transform)
+                continue;
+            s_idleSources.RemoveAt(i);
+            return source;
+        }
+        return null;
     }
 
     /// <summary>

@@ -11,12 +11,11 @@ public sealed class AudioLoopAction(SceneObject? root, int audioId, Action<int>?
     {
     }
 
-    protected override async Task<AudioSource?> OnPlay(AudioData data)
+    protected override async ValueTask<AudioSource?> OnPlay(AudioData data)
     {
         var volume = RowVolume(data) * GetSettingVolume();
-        var name = "loop_" + s_AudioGuid;
         var clip = await LoadClip(data);
-        return clip is null || IsDisposed ? null : SetUpSource(data, name, clip, volume, true);
+        return clip is null || IsDisposed ? null : SetUpSource(data, "loop_", clip, volume, true);
     }
 
     protected override void OnUpdate()

@@ -26,15 +26,16 @@ public sealed class AudioOnceAction(SceneObject? root, int audioId, Action<int>?
             FrameworkPlatform.SoundPool.SetEffectsVolume(s_Vol * volume);
     }
 
+    protected override bool KeepsClip => true;
+
     protected override void OnAwake()
     {
     }
 
-    protected override async Task<AudioSource?> OnPlay(AudioData data)
+    protected override async ValueTask<AudioSource?> OnPlay(AudioData data)
     {
         endTime = data.EndTime;
         var volume = RowVolume(data) * GetSettingVolume();
-        var name = "once_" + s_AudioGuid;
         var clip = await LoadClip(data);
         if (IsDisposed)
             return null;
@@ -43,7 +44,7 @@ public sealed class AudioOnceAction(SceneObject? root, int audioId, Action<int>?
             nativeSoundId = FrameworkPlatform.SoundPool.PlayEffect(path, false, 1.0f, 0.0f, volume);
         if (clip is null)
             return null;
-        return SetUpSource(data, name, clip, nativeSoundId != 0 ? 0f : volume, false);
+        return SetUpSource(data, "once_", clip, nativeSoundId != 0 ? 0f : volume, false);
     }
 
     protected override void OnUpdate()

@@ -6,6 +6,8 @@ namespace Zavire.Framework.Audio;
 public sealed class AudioParallel(SceneObject? parent, int nodeId, string name) : AudioCompositeBase(parent, nodeId, name)
 {
     private Dictionary<int, AudioActionBase>? s_Actions = new();
+    private Action<int>? _onStart;
+    private Action<int>? _onEnd;
 
     /// <summary>The node's sounds by guid, from their request to their end; null after <see cref="Destroy"/>.</summary>
     public IReadOnlyDictionary<int, AudioActionBase>? Actions => s_Actions;
@@ -32,7 +34,7 @@ public sealed class AudioParallel(SceneObject? parent, int nodeId, string name) 
     /// <summary>Starts one sound and answers its guid, 0 for a row whose kind is unknown.</summary>
     public int PlayOneAudio(int audioId)
     {
-        var action = NewAudio(getAudioType(audioId), audioId, SendStart, OnAudioEnd);
+        var action = NewAudio(getAudioType(audioId), audioId, _onStart ??= SendStart, _onEnd ??= OnAudioEnd);
         if (action is null)
             return 0;
         var guid = action.GetAudioGuid();

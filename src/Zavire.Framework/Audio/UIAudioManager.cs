@@ -41,6 +41,9 @@ public sealed class UIAudioManager
         return m_PlayHandlers.TryGetValue(type, out var handler) ? handler(ids) : null;
     }
 
+    /// <summary>Plays one id on the parallel node and answers its guid (0 when it does not play), with no array in or out.</summary>
+    public int PlayOne(int id) => Node(ref m_ParallelNode, AudioCompositeType.Parallel) is AudioParallel node ? node.PlayOneAudio(id) : 0;
+
     /// <summary>Stops each node and forgets it; the next play of its kind makes a new one.</summary>
     public void StopAll()
     {

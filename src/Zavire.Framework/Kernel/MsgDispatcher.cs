@@ -72,6 +72,10 @@ public sealed class MsgDispatcher
 
     public static bool HasEventListener(string name) => Current._listeners.ContainsKey(name);
 
+    /// <summary>Whether <paramref name="handler"/> (or an equal one) listens to <paramref name="name"/>.</summary>
+    public static bool HasEventListener(string name, EventHandler handler) =>
+        Current._listeners.TryGetValue(name, out var list) && Array.IndexOf(list, handler) >= 0;
+
     /// <summary>Drops every listener of every name; a send under way still finishes.</summary>
     public static void ClearEvent() => s_current = new MsgDispatcher();
 }

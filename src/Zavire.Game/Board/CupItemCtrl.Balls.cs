@@ -98,7 +98,8 @@ public partial class CupItemCtrl
     /// <summary>Hands the lifted balls to the target: into its ball parent and arriving stack, each with a path to its hover point.</summary>
     public void OperaBallsToCup()
     {
-        CLog.LogByColor(LogTAG.GameTAG1, "FF0000", "OperaBallsToCup!!!:" + curOperaBalls.Count);
+        if (CLog.IsTagShown(LogTAG.GameTAG1))
+            CLog.LogByColor(LogTAG.GameTAG1, "FF0000", "OperaBallsToCup!!!:" + curOperaBalls.Count);
         var target = toCupItemCtrl;
         if (target?.cupView is null)
             return;

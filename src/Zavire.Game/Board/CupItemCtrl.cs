@@ -161,17 +161,22 @@ public partial class CupItemCtrl
     public List<int> GetWaterInfoList(Dictionary<int, int> colourCounts, out string waterText)
     {
         var colours = new List<int>();
-        if (m_BallItems is not null)
-        {
-            for (var i = m_BallItems.Count - 1; i >= 0; i--)
-            {
-                var colour = m_BallItems[i].ColorId;
-                colours.Add(colour);
-                colourCounts[colour] = colourCounts.GetValueOrDefault(colour) + 1;
-            }
-        }
+        AddColours(colours, colourCounts);
         waterText = WaterString.Format(colours);
         return colours;
+    }
+
+    /// <summary>Adds the standing balls' colours from bottom to top to <paramref name="colours"/>, counting each into <paramref name="colourCounts"/>.</summary>
+    public void AddColours(List<int> colours, Dictionary<int, int> colourCounts)
+    {
+        if (m_BallItems is null)
+            return;
+        for (var i = m_BallItems.Count - 1; i >= 0; i--)
+        {
+            var colour = m_BallItems[i].ColorId;
+            colours.Add(colour);
+            colourCounts[colour] = colourCounts.GetValueOrDefault(colour) + 1;
+        }
     }
 
     // --- queries

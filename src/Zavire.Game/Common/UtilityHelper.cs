@@ -38,12 +38,12 @@ public static class UtilityHelper
     }
 
     /// <summary>Plays one UI sound by its id, on the UI audio manager's parallel node.</summary>
-    public static void PlayAudio(int soundId) => UIAudioManager.Instance.Play(AudioCompositeType.Parallel, [soundId]);
+    public static void PlayAudio(int soundId) => UIAudioManager.Instance.PlayOne(soundId);
 
     /// <summary>Asks the platform to vibrate for <paramref name="milliseconds"/> while the vibration switch is on.</summary>
     public static void PlayVibrative(long milliseconds, int level)
     {
-        GameLog.LogGreen("震动开关：" + GlobalData.Vibration);
+        GameLog.LogGreen("震动开关：{0}", GlobalData.Vibration);
         SDKToolManager.VibrateStatic_Override(milliseconds, level);
     }
 

@@ -53,6 +53,7 @@ public class MainFunUICtrl
 
     // Counts the button loads and closings: a button ordered by an earlier one arrives stale.
     private int _buttonLoad;
+    private Action<IStep?, bool, int>? _deadEndAnswer;
 
     private static LevelControl Level => ControlBase<LevelControl>.I;
 
@@ -192,7 +193,7 @@ public class MainFunUICtrl
     {
         if (GameSettleUICtrl.Instance.gameSettle_LumoUI is not null || isItemStartUsing || !Board.CheckAllCupIsIdel() || !Level.levelLoadCom || PropUseGuideUICtrl.isGuideAniming)
             return;
-        var cups = tipItemControl.GetCurCupsList(out var valid, out var texts);
+        var cups = tipItemControl.GetCurCupsList(out var valid);
         if (!valid)
         {
             ShowNoWayTip();
@@ -209,19 +210,21 @@ public class MainFunUICtrl
         {
             // The tip means "no move is left", as in the single-ball mode: a returned step is a move, solution or not.
             // A board already solved returns none and is not a dead end either.
-            SortArithmetic.Instance.GetSolution(cups, capacity, (step, solved, _) =>
-            {
-                if (step is not null || solved)
-                    HideTip();
-                else
-                    ShowNoWayTip();
-            }, tap);
+            SortArithmetic.Instance.GetSolution(cups, capacity, _deadEndAnswer ??= OnDeadEndAnswer, tap);
             return;
         }
-        if (SingleClass<SortArithmetic_Ball>.Instance.IsCannotToNext(texts, capacity, tap))
+        if (SingleClass<SortArithmetic_Ball>.Instance.IsCannotToNext(TipItemControl.CupTexts(cups), capacity, tap))
             ShowNoWayTip();
         else
             HideTip();
+    }
+
+    private void OnDeadEndAnswer(IStep? step, bool solved, int _)
+    {
+        if (step is not null || solved)
+            HideTip();
+        else
+            ShowNoWayTip();
     }
 
     private void ShowNoWayTip()

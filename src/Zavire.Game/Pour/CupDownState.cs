@@ -16,7 +16,7 @@ public sealed class CupDownState : CupStateBase
         base.OnEnter(fsm);
         GameLog.LogGreen("试管{0}进入放下状态", Index);
         cupState = CupState.CupDown;
-        cupItemCtrl.OnClick = OnCupClicked;
+        cupItemCtrl.OnClick = Clicked;
         cupItemCtrl.pushWaterStrategy.CupDown();
         if (Board.CurSelectCupItem == cupItemCtrl)
         {

@@ -28,7 +28,7 @@ public sealed class CupIdelState : CupStateBase
         cupState = CupState.CupIdel;
         cupItemCtrl.pushWaterStrategy.RefreshParePushColorID(0);
         cupItemCtrl.CheckCupIsCom(!PropUseGuideUICtrl.isGuideAniming);
-        cupItemCtrl.OnClick = OnCupClicked;
+        cupItemCtrl.OnClick = Clicked;
         cupItemCtrl.isRestartResetCup = false;
     }
 

@@ -17,7 +17,7 @@ public sealed class CupReceiveWaterState : CupStateBase
         base.OnEnter(fsm);
         GameLog.LogGreen("试管{0}进入收水状态:{1}", Index, cupItemCtrl.cupItemData.operateWaterNum);
         cupState = CupState.ReceiveWater;
-        cupItemCtrl.OnClick = OnCupClicked;
+        cupItemCtrl.OnClick = Clicked;
         TakeArrivingBalls();
     }
 

@@ -17,6 +17,8 @@ public abstract class CupStateBase : FsmState<IFsmManagerBase<CupStateBase>>
     /// <summary>The state this object reports; written on entry.</summary>
     public CupState cupState;
 
+    private Action? _clicked;
+
     protected CupStateBase(CupItemCtrl cup) => cupItemCtrl = cup;
 
     protected static CupCtrl Board => SingleClass<CupCtrl>.Instance;
@@ -53,6 +55,9 @@ public abstract class CupStateBase : FsmState<IFsmManagerBase<CupStateBase>>
     public virtual void OnCupClicked()
     {
     }
+
+    /// <summary><see cref="OnCupClicked"/> as the cup's click action, made once per state rather than at every entry.</summary>
+    protected Action Clicked => _clicked ??= OnCupClicked;
 
     /// <summary>The cup's standing balls and the cup view itself have finished their paths.</summary>
     protected bool CupAndBallsAtRest => cupItemCtrl.ballsMoveCom && !cupItemCtrl.moveReader.isStartRead;

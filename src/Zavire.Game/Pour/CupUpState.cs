@@ -17,7 +17,7 @@ public sealed class CupUpState : CupStateBase
         GameLog.LogGreen("试管{0}进入拿起状态", Index);
         Board.CurSelectCupItem = cupItemCtrl;
         cupState = CupState.CupUp;
-        cupItemCtrl.OnClick = OnCupClicked;
+        cupItemCtrl.OnClick = Clicked;
         GameLog.LogGreen("cupItemCtrl.pushWaterStrategy:{0}", cupItemCtrl.pushWaterStrategy.GetType().Name);
         cupItemCtrl.pushWaterStrategy.CupUp();
     }

@@ -16,7 +16,7 @@ public sealed class CupWaitPushState : CupStateBase
         base.OnEnter(fsm);
         GameLog.LogGreen("试管{0}进入等待倒水状态", Index);
         cupState = CupState.WaitPush;
-        cupItemCtrl.OnClick = OnCupClicked;
+        cupItemCtrl.OnClick = Clicked;
     }
 
     protected override void OnUpdate(IFsm<IFsmManagerBase<CupStateBase>> fsm, float elapse, float realElapse)

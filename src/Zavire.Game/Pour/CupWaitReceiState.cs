@@ -16,7 +16,7 @@ public sealed class CupWaitReceiState : CupStateBase
         base.OnEnter(fsm);
         GameLog.LogGreen("试管{0}进入等待收水状态(倒水管子未开始倒水时)", Index);
         cupState = CupState.WaitReceive;
-        cupItemCtrl.OnClick = OnCupClicked;
+        cupItemCtrl.OnClick = Clicked;
         cupItemCtrl.pushWaterStrategy.PareReceiveWater();
     }
 

@@ -17,12 +17,14 @@ public sealed class SortArithmetic : IStep
 
     private readonly SortArithmeticSearch _search = new();
     private readonly SearchOverFrames<SortArithmeticSearch> _runs = new();
+    private readonly Action<SortArithmeticSearch> _report;
+    // The current run's caller; one run at a time, so a request makes no closure of its own.
+    private Action<IStep?, bool, int>? _callback;
+    private Action? _dropped;
 
     static SortArithmetic() => StaticResets.Register(() => s_instance = null);
 
-    private SortArithmetic()
-    {
-    }
+    private SortArithmetic() => _report = Report;
 
     /// <summary>The shared solver, made on first use.</summary>
     public static SortArithmetic Instance => s_instance ??= new SortArithmetic();
@@ -54,15 +56,17 @@ public sealed class SortArithmetic : IStep
         _runs.Stop();
         Capacity = capacity;
         RunId = RunId >= LastRunIdBeforeWrap ? int.MinValue : RunId + 1;
+        (_callback, _dropped) = (callback, dropped);
         _search.Start(cups, capacity, allowTap);
-        _runs.Start(_search, search => Report(search, callback, dropped), dropped);
+        _runs.Start(_search, _report, dropped);
     }
 
     /// <summary>Ends the run in progress without an answer (its dropped action is called).</summary>
     public void StopSolution() => _runs.Stop();
 
-    private void Report(SortArithmeticSearch search, Action<IStep?, bool, int> callback, Action? dropped)
+    private void Report(SortArithmeticSearch search)
     {
+        var (callback, dropped) = (_callback!, _dropped);
         if (search.Refused)
         {
             CLog.Error("提示求解：颜色编号超出0..99，本次求解结束");

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zavire.Framework.Logging;
 
 namespace Zavire.Game.Solver;
@@ -73,6 +74,7 @@ internal sealed class SortArithmeticBoard
     /// of appearance. False, with a log line, when a cup is deeper than 255 balls or more than 156 such colours
     /// appear: the board then cannot be held in bytes.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Load(IReadOnlyList<IReadOnlyList<int>> cups, int capacity)
     {
         var n = cups.Count;
@@ -134,6 +136,7 @@ internal sealed class SortArithmeticBoard
     public ulong[] CupKeys => _keys.Keys;
 
     /// <summary>The cups (up to 64) whose key a move set since the last call, which forgets them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ulong TakeTouchedCups() => _keys.TakeTouched();
 
     /// <summary>A top move's board can be hashed and its two cups keyed before it is made (<see cref="HashAfterTopMove"/>).</summary>
@@ -144,6 +147,7 @@ internal sealed class SortArithmeticBoard
     /// name="from"/> onto the top of <paramref name="to"/>, and the two cups' keys then; only where <see
     /// cref="CanLookAhead"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (ulong hash, ulong fromKey, ulong toKey) HashAfterTopMove(int from, int to, int count, bool bottomMoveUsed)
     {
         var (fromKey, toKey) = _keys.KeysAfterTopMove(from, to, Top[from], count);
@@ -151,12 +155,15 @@ internal sealed class SortArithmeticBoard
     }
 
     /// <summary>The balls of <paramref name="cup"/>, bottom first.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<byte> Balls(int cup) => _cells.AsSpan(cup * _stride + 1, _cells[cup * _stride]);
 
     /// <summary>A hash of the board with its bottom-move state, the same for every order of the cups.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ulong Hash(bool bottomMoveUsed) => _keys.Hash(bottomMoveUsed);
 
     /// <summary>Moves <paramref name="count"/> balls of one colour from the top of one cup onto the top of another.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MoveTop(int from, int to, int count)
     {
         var colour = Top[from];
@@ -183,6 +190,7 @@ internal sealed class SortArithmeticBoard
     }
 
     /// <summary>Moves the bottom ball of one cup onto the top of another.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MoveBottomToTop(int from, int to)
     {
         var source = from * _stride;
@@ -197,6 +205,7 @@ internal sealed class SortArithmeticBoard
     }
 
     /// <summary>Moves the top ball of one cup under the bottom of another.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MoveTopToBottom(int from, int to)
     {
         var source = from * _stride;
@@ -215,8 +224,10 @@ internal sealed class SortArithmeticBoard
     /// cref="EncodingLength"/> bytes): the flag, then the cups in an order of their contents alone, each as its count
     /// and its balls. Equal exactly for the same cups in any order.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void EncodeTo(Span<byte> destination, bool bottomMoveUsed) => _keys.EncodeTo(destination, bottomMoveUsed, _cells);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Allocate(int n, int width)
     {
         _stride = width + 1;
@@ -225,6 +236,7 @@ internal sealed class SortArithmeticBoard
     }
 
     // Colour ids 0..99 keep their number; others take 100 and up in order of appearance; -1 when they run out.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Stored(int colour)
     {
         if ((uint)colour < SortArithmeticSearch.ColourLimit)
@@ -246,6 +258,7 @@ internal sealed class SortArithmeticBoard
         return stored < Colours ? stored : -1;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool HasColourAbove(int cup, int colour)
     {
         foreach (var ball in Balls(cup))
@@ -256,6 +269,7 @@ internal sealed class SortArithmeticBoard
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Changed(int from, int to)
     {
         _keys.Rekey(from, _cells);
@@ -264,5 +278,6 @@ internal sealed class SortArithmeticBoard
         _facts.Read(to, _cells, to * _stride);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsUnfinished(int cup) => Count[cup] != 0 && !(Count[cup] == Capacity && Single[cup]);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Zavire.Game.Solver;
 
@@ -19,6 +20,7 @@ internal sealed class SortArithmeticColourScores
     public int[] Scores => _scores;
 
     /// <summary>Takes the board just loaded; no cup is scored yet.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Begin(SortArithmeticBoard board)
     {
         (_board, _capacity) = (board, board.Capacity);
@@ -30,6 +32,7 @@ internal sealed class SortArithmeticColourScores
     }
 
     /// <summary>Scores the board as it stands.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Score()
     {
         if (!_board.KeysAreContents)
@@ -49,6 +52,7 @@ internal sealed class SortArithmeticColourScores
             Rescore(keys, BitOperations.TrailingZeroCount(touched));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Rescore(ulong[] keys, int cup)
     {
         var key = keys[cup];
@@ -60,6 +64,7 @@ internal sealed class SortArithmeticColourScores
     }
 
     // The share of the cup whose key (its count, then its balls from the bottom, a byte each) is given.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Add(ulong key, int sign)
     {
         var count = (int)(key & 0xFF);
@@ -79,6 +84,7 @@ internal sealed class SortArithmeticColourScores
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ScoreAll()
     {
         foreach (var colour in _board.ValidColours)

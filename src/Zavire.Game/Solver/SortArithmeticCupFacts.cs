@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Zavire.Game.Solver;
 
@@ -49,6 +50,7 @@ internal sealed class SortArithmeticCupFacts
     public ulong UnfinishedMask { get; private set; }
 
     /// <summary>Shapes the facts for <paramref name="cups"/> cups of <paramref name="capacity"/> balls, each to be read next.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Begin(int cups, int capacity)
     {
         if (Count.Length < cups)
@@ -70,6 +72,7 @@ internal sealed class SortArithmeticCupFacts
     }
 
     /// <summary>The facts of <paramref name="cup"/> read from its count and balls at <paramref name="offset"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Read(int cup, byte[] cells, int offset)
     {
         int count = cells[offset];
@@ -90,6 +93,7 @@ internal sealed class SortArithmeticCupFacts
     }
 
     /// <summary>The facts of <paramref name="cup"/> read from its key: a count, then up to seven balls from the bottom.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Describe(int cup, ulong key)
     {
         // The balls that differ from the top (bottom) colour are the non-zero bytes of an exclusive or, so the runs
@@ -112,6 +116,7 @@ internal sealed class SortArithmeticCupFacts
     }
 
     // A cup's facts and its place in the masks.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Settle(int cup, int count, int top, int topRun, int bottom, int bottomRun)
     {
         Count[cup] = count;

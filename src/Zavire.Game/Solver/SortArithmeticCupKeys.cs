@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Zavire.Game.Solver;
 
@@ -33,6 +34,7 @@ internal sealed class SortArithmeticCupKeys
     public ulong[] Keys => _keys;
 
     /// <summary>The cups (up to 64) whose key was set since the last call, which forgets them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ulong TakeTouched()
     {
         var touched = _touched;
@@ -41,6 +43,7 @@ internal sealed class SortArithmeticCupKeys
     }
 
     /// <summary>Shapes the keys for <paramref name="cups"/> cups of <paramref name="stride"/> bytes; every key 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Begin(int cups, int stride)
     {
         if (_keys.Length < cups)
@@ -66,12 +69,15 @@ internal sealed class SortArithmeticCupKeys
     }
 
     /// <summary>Bytes of <see cref="EncodeTo"/> for a board of <paramref name="balls"/> balls.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int EncodingLength(int balls) => 1 + _cups + balls;
 
     /// <summary>A hash of the board with its bottom-move state, the same for every order of the cups.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ulong Hash(bool bottomMoveUsed) => _hash + (bottomMoveUsed ? BottomMoveKey : 0UL);
 
     /// <summary>Keys <paramref name="cup"/> afresh from the board's bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Rekey(int cup, byte[] cells)
     {
         var key = 0UL;
@@ -94,6 +100,7 @@ internal sealed class SortArithmeticCupKeys
     /// Follows <paramref name="count"/> balls of <paramref name="colour"/> moved from the top of one cup (which held
     /// <paramref name="fromCount"/>) onto the top of another (which held <paramref name="toCount"/>).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void MoveTop(byte[] cells, int from, int fromCount, int to, int toCount, int colour, int count)
     {
         if (Exact)
@@ -118,6 +125,7 @@ internal sealed class SortArithmeticCupKeys
     /// cups in an order of their contents alone, each as its count and its balls. Equal exactly for the same cups in
     /// any order.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void EncodeTo(Span<byte> destination, bool bottomMoveUsed, byte[] cells)
     {
         SortCups();
@@ -135,6 +143,7 @@ internal sealed class SortArithmeticCupKeys
     /// The keys <paramref name="from"/> and <paramref name="to"/> would have after <paramref name="count"/> balls of
     /// <paramref name="colour"/> moved from the top of one onto the top of the other; keys that are contents only.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (ulong from, ulong to) KeysAfterTopMove(int from, int to, int colour, int count)
     {
         var fromKey = _keys[from];
@@ -148,10 +157,12 @@ internal sealed class SortArithmeticCupKeys
     }
 
     /// <summary><see cref="Hash"/> with the keys of two cups replaced by the keys given.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ulong HashAfter(int from, ulong fromKey, int to, ulong toKey, bool bottomMoveUsed) =>
         Hash(bottomMoveUsed) - _mixed[from] - _mixed[to] + Mix(fromKey) + Mix(toKey);
 
     /// <summary>Gives <paramref name="cup"/> the key <paramref name="key"/>, as <see cref="Rekey"/> would from its bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Set(int cup, ulong key)
     {
         var mixed = Mix(key);
@@ -166,6 +177,7 @@ internal sealed class SortArithmeticCupKeys
     // collision of deep cups, which could only make one board look new again, never two boards alike). The order is
     // kept sorted by the keys it holds; each cup whose key changed since takes its new key and moves along to its
     // place, so only the cups that changed are touched (boards of more than 64 cups sort every cup again).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortCups()
     {
         if (_cups > 64)
@@ -196,6 +208,7 @@ internal sealed class SortArithmeticCupKeys
         _changed = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Shift(int from, int to)
     {
         _sorted[to] = _sorted[from];
@@ -204,6 +217,7 @@ internal sealed class SortArithmeticCupKeys
         _place[cup] = to;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortAll()
     {
         var keys = _keys;
@@ -224,6 +238,7 @@ internal sealed class SortArithmeticCupKeys
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Mix(ulong x)
     {
         x += 0x9E3779B97F4A7C15UL;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zavire.Game.Solver;
 
 /// <summary>
@@ -29,6 +31,7 @@ internal sealed class SortArithmeticDeadBoards
     public int Count { get; private set; }
 
     /// <summary>Forgets every board; the boards to come are shaped as <paramref name="board"/>, just loaded.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Begin(SortArithmeticBoard board)
     {
         (_byKeys, _cups) = (board.KeysAreContents, board.CupCount);
@@ -51,6 +54,7 @@ internal sealed class SortArithmeticDeadBoards
     }
 
     /// <summary>Whether the board as it stands now was added.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Contains(SortArithmeticBoard board, bool bottomMoveUsed) =>
         Find(board, board.Hash(bottomMoveUsed), bottomMoveUsed, -1, 0, 0, 0);
 
@@ -59,6 +63,7 @@ internal sealed class SortArithmeticDeadBoards
     /// top of <paramref name="to"/> would make was added; the board is not moved. Only where the board <see
     /// cref="SortArithmeticBoard.CanLookAhead"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool ContainsAfterTopMove(SortArithmeticBoard board, bool bottomMoveUsed, int from, int to, int count)
     {
         var (hash, fromKey, toKey) = board.HashAfterTopMove(from, to, count, bottomMoveUsed);
@@ -66,6 +71,7 @@ internal sealed class SortArithmeticDeadBoards
     }
 
     // The board as it stands (from = -1) or with two cups' keys replaced; compared only when its hash is there.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Find(SortArithmeticBoard board, ulong hash, bool bottomMoveUsed, int from, ulong fromKey, int to,
         ulong toKey)
     {
@@ -91,6 +97,7 @@ internal sealed class SortArithmeticDeadBoards
     /// Adds the board as it stands now. The search adds a board only on leaving it, and never enters a board it has
     /// added, so a board is not added twice.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(SortArithmeticBoard board, bool bottomMoveUsed)
     {
         if ((Count + 1) * 2 > _slots.Length)
@@ -109,6 +116,7 @@ internal sealed class SortArithmeticDeadBoards
     }
 
     // The board as it stands (from = -1) or with two cups' keys replaced, in the entries' form.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Probe(SortArithmeticBoard board, bool bottomMoveUsed, int from, ulong fromKey, int to, ulong toKey)
     {
         if (!_byKeys)
@@ -122,6 +130,7 @@ internal sealed class SortArithmeticDeadBoards
         _probeKeys[_cups] = bottomMoveUsed ? 1UL : 0UL;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Matches(int entry)
     {
         if (!_byKeys)
@@ -148,6 +157,7 @@ internal sealed class SortArithmeticDeadBoards
         return stored.SequenceEqual(probed);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Place(ulong hash, int entry)
     {
         var mask = _slots.Length - 1;
@@ -157,6 +167,7 @@ internal sealed class SortArithmeticDeadBoards
         _slots[slot] = new Slot(hash, _generation, entry);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Grow()
     {
         var old = _slots;
@@ -169,6 +180,7 @@ internal sealed class SortArithmeticDeadBoards
         EnsureEncodings(_slots.Length / 2);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void EnsureEncodings(int entries)
     {
         var needed = (long)entries * _length;
@@ -178,6 +190,7 @@ internal sealed class SortArithmeticDeadBoards
             _encodings = Grown(_encodings, needed, Count * _length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static T[] Grown<T>(T[] old, long length, int keep)
     {
         if (old.Length >= length)
@@ -187,6 +200,7 @@ internal sealed class SortArithmeticDeadBoards
         return grown;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Index(ulong hash, int mask) => (int)(hash ^ (hash >> 29)) & mask;
 
     private readonly struct Slot(ulong hash, int generation, int entry)

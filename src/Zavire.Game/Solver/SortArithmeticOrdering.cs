@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Zavire.Game.Solver;
 
@@ -30,6 +31,7 @@ internal sealed class SortArithmeticOrdering
     private int _capacity;
 
     /// <summary>Takes the board just loaded, and the path it writes its orders into.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Begin(SortArithmeticBoard board, SortArithmeticPath path)
     {
         (_board, _path) = (board, path);
@@ -46,6 +48,7 @@ internal sealed class SortArithmeticOrdering
     }
 
     /// <summary>Weighs the node's cups and orders its sources.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void OrderNode(int depth, bool tapAvailable)
     {
         _colourScores.Score();
@@ -58,6 +61,7 @@ internal sealed class SortArithmeticOrdering
     /// have no empty cup to go to. Each keeps the cups it may pour into; only those cups are weighed as targets (on
     /// larger boards every cup), as no other target weight of the node is read.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void OrderSources(int depth, bool tapAvailable)
     {
         var n = _n;
@@ -109,6 +113,7 @@ internal sealed class SortArithmeticOrdering
     }
 
     /// <summary>The cups the source may pour into, in target order; the node's board is the same whenever it tries a move.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void OrderTargets(int depth, int source, int from)
     {
         var count = 0;
@@ -137,8 +142,10 @@ internal sealed class SortArithmeticOrdering
     }
 
     // Highest weight first; equal weights keep the lower cup index first (the order of a stable sort).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static long Key(int weight, int cup) => ((long)-weight << 32) | (uint)cup;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Sort(Span<long> keys)
     {
         if (keys.Length > 32)
@@ -156,6 +163,7 @@ internal sealed class SortArithmeticOrdering
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void WeighTargets(int row, ulong cups)
     {
         var weights = _path.TargetWeights;
@@ -172,6 +180,7 @@ internal sealed class SortArithmeticOrdering
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int TargetWeight(int cup)
     {
         var cupCount = _count[cup];
@@ -183,6 +192,7 @@ internal sealed class SortArithmeticOrdering
     }
 
     // Sources are neither empty nor complete.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int SourceWeight(int cup)
     {
         var cupCount = _count[cup];
@@ -194,6 +204,7 @@ internal sealed class SortArithmeticOrdering
     }
 
     // From the top down: the sum of the balls' colour scores, and the sum of those sums at every ball.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (int sum, int running) Sums(int cup)
     {
         var scores = _colourScores.Scores;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Zavire.Game.Solver;
 
 /// <summary>
@@ -41,6 +43,7 @@ internal sealed class SortArithmeticPath
     public int[] Moved { get; private set; } = [];
 
     /// <summary>Shapes the path for boards of <paramref name="cups"/> cups.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Reset(int cups)
     {
         if (cups * _depths > Sources.Length || _depths == 0)
@@ -49,6 +52,7 @@ internal sealed class SortArithmeticPath
     }
 
     /// <summary>Makes room for a node at <paramref name="depth"/> and places it before its first move.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Enter(int depth)
     {
         if (depth >= _depths)
@@ -58,6 +62,7 @@ internal sealed class SortArithmeticPath
         Moved[depth] = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Resize(int cups, int depths)
     {
         var keep = Cups == cups ? Math.Min(_depths, depths) : 0;
@@ -73,6 +78,7 @@ internal sealed class SortArithmeticPath
         _depths = depths;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static T[] Grown<T>(T[] old, int length, int keep)
     {
         if (old.Length >= length)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Zavire.Game.Solver;
 
@@ -80,6 +81,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     /// <param name="cups">One list per cup, bottom ball first; copied, so the lists stay the caller's.</param>
     /// <param name="capacity">Balls per cup.</param>
     /// <param name="allowTap">One bottom move per path is allowed (the bottom-pour prop is in use).</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Start(IReadOnlyList<IReadOnlyList<int>> cups, int capacity, bool allowTap)
     {
         (IsFinished, Solved, HasStep, From, To, Depth, Refused) = (false, false, false, 0, 0, 0, false);
@@ -102,10 +104,12 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     }
 
     /// <summary>Ends the search without an answer; a later <see cref="Advance"/> does nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stop() => IsFinished = true;
 
     /// <summary>Runs the search until it asks for a frame wait or ends.</summary>
     /// <returns>True when the search has ended, false when it waits for the end of the frame.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Advance()
     {
         while (!IsFinished)
@@ -132,6 +136,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     }
 
     // Steps on entering a node; false when the node is already decided (solved, known to fail, refused).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool EnterNode()
     {
         NodeCount++;
@@ -160,6 +165,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     }
 
     // Pairs in board order, as a plain double loop would check them; only the pairs that can reach the fit test.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool HasAnyMove()
     {
         var count = _count;
@@ -190,6 +196,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     }
 
     // Advances the node to its next allowed move and enters the child; false when every pair was tried.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool NextMove()
     {
         var depth = _depth;
@@ -215,6 +222,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool TryMove(int source, int from, int position)
     {
         var to = _path.Targets[_depth * _n + position];
@@ -236,6 +244,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
 
     // A top move whose board is looked up before the move is made, so that a board known to fail costs no move and
     // no undo; it counts its checks as the move would.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TryTopMove(int source, int from, int to, int position)
     {
         var moved = Math.Min(_topRun[from], _capacity - _count[to]);
@@ -248,6 +257,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Tried(int from, int to)
     {
         if (_depth == 0)
@@ -258,6 +268,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Entered(int source, int position, int moved)
     {
         _path.Source[_depth] = source;
@@ -268,6 +279,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     }
 
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LeaveFailed()
     {
         if (_depth == 0)
@@ -279,6 +291,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         _depth--;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Finish(bool solved)
     {
         Solved = solved;
@@ -286,9 +299,11 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         IsFinished = true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsComplete(int cup) => _count[cup] == _capacity && _single[cup];
 
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool CanMove(int from, int to, bool mark)
     {
         var count = _count;
@@ -317,6 +332,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
     }
 
     // A move takes balls from one end only: a bottom move carries one ball, a top move the run that fits.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int ApplyMove(int from, int to)
     {
         if (!CanMove(from, to, mark: true))
@@ -332,6 +348,7 @@ public sealed class SortArithmeticSearch : ISlicedSearch
         return moved;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void UndoMove(int from, int to, int count)
     {
         if (_tapDepth == _depth)

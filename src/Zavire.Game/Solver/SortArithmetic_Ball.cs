@@ -14,7 +14,9 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
     public const int WorkLimit = SortArithmetic_BallSearch.WorkLimit;
 
     private readonly SortArithmetic_BallBoard _board = new();
-    private readonly List<StepNode> _taken = new();
+    // One search for the one-call answers and one for the search spread over frames, which a one-call answer leaves alone.
+    private readonly SortArithmetic_BallSearch _oneCall = new();
+    private readonly SortArithmetic_BallSearch _overFrames = new();
     private readonly SearchOverFrames<SortArithmetic_BallSearch> _runs = new();
 
     /// <summary>The answer of the previous search; (0, 0) at start and after <see cref="ClearLastResult"/>.</summary>
@@ -33,22 +35,7 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
     public bool IsCannotToNext(string[] cups, int capacity, bool tap)
     {
         _board.Parse(cups, capacity);
-        var holder = StepNodeControl.I.GetStepNodeInPool();
-        var canMove = false;
-        for (var cup = 1; cup <= _board.Cups.Length && !canMove; cup++)
-        {
-            if (_board.Cups[cup - 1].Count == 0 || _board.IsCupComplete(cup, -1))
-                continue;
-            _board.CollectMoves(cup, holder, false, _taken);
-            if (tap)
-                _board.CollectMoves(cup, holder, true, _taken);
-            canMove = holder.nextLevelSteps is { Count: > 0 };
-        }
-        foreach (var node in _taken)
-            node.isUsed = false;
-        _taken.Clear();
-        holder.nextLevelSteps?.Clear();
-        StepNodeControl.I.AddInStepNodePool(holder);
+        var canMove = _board.ListAllMoves(tap) > 0;
         _board.Clear();
         return !canMove;
     }
@@ -60,11 +47,11 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
     /// </summary>
     public (int from, int to) CalAllWaysToCom(string[] cups, int capacity, bool tap, int wanted)
     {
-        var search = new SortArithmetic_BallSearch(cups, capacity, tap, wanted, LastResult);
-        while (!search.Advance())
+        _oneCall.Start(cups, capacity, tap, wanted, LastResult);
+        while (!_oneCall.Advance())
         {
         }
-        return Conclude(search);
+        return Conclude(_oneCall);
     }
 
     /// <summary>
@@ -74,9 +61,10 @@ public class SortArithmetic_Ball : SingleClass<SortArithmetic_Ball>
     /// </summary>
     public void CalAllWaysToComOverFrames(string[] cups, int capacity, bool tap, int wanted, Action<int, int> callback, Action? dropped = null)
     {
+        // The search in progress goes first: its search object is about to serve the new one.
         StopSolution();
-        var search = new SortArithmetic_BallSearch(cups, capacity, tap, wanted, LastResult);
-        _runs.Start(search, s => Report(s, callback), dropped);
+        _overFrames.Start(cups, capacity, tap, wanted, LastResult);
+        _runs.Start(_overFrames, s => Report(s, callback), dropped);
     }
 
     /// <summary>Ends a search spread over frames without an answer (its dropped action is called).</summary>

@@ -1,30 +1,56 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Zavire.Game.Board;
-using Zavire.Game.Common;
 
 namespace Zavire.Game.Solver;
 
-/// <summary>The board of the dead-end solver: one stack of colour ids per cup (cup k at index k - 1), top ball on top.</summary>
+/// <summary>
+/// The board of the dead-end solver: cup k (from 1) at index k - 1, its balls bottom first in one shared array. It
+/// keeps its arrays for the next board, so that a board of the same size or smaller allocates nothing.
+/// </summary>
 internal sealed class SortArithmetic_BallBoard
 {
-    private char[] _text = new char[64];
+    private int[] _balls = [];
+    private int[] _count = [];
+    private int _stride;
+    private Move[] _moves = new Move[16];
+    // Each cup's facts for the move listing, read once per listing: top and bottom colours, the runs of those colours
+    // from either end, and whether every ball has one colour (an empty cup has).
+    private int[] _top = [];
+    private int[] _bottom = [];
+    private int[] _topRun = [];
+    private int[] _bottomRun = [];
+    private bool[] _single = [];
 
-    public Stack<int>[] Cups { get; private set; } = [];
+    /// <summary>Cups of the board.</summary>
+    public int CupCount { get; private set; }
 
     public int Capacity { get; private set; }
 
-    public void Clear() => Cups = [];
+    /// <summary>Balls on the board; moves never change it.</summary>
+    public int BallCount { get; private set; }
+
+    /// <summary>The moves of the last <see cref="ListAllMoves"/>, in list order.</summary>
+    public ReadOnlySpan<Move> Moves => _moves.AsSpan(0, MoveCount);
+
+    private int MoveCount { get; set; }
+
+    public int Count(int cup) => _count[cup - 1];
+
+    public void Clear() => (CupCount, BallCount, MoveCount) = (0, 0, 0);
 
     /// <summary>Single-coloured with at least <paramref name="n"/> balls (-1: the capacity); an empty cup counts when n is 0.</summary>
-    public bool IsCupComplete(int cup, int n)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsCupComplete(int cup, int n)
     {
-        var stack = Cups[cup - 1];
-        if (stack.Count < (n == -1 ? Capacity : n))
+        var count = _count[cup - 1];
+        if (count < (n == -1 ? Capacity : n))
             return false;
-        if (stack.Count == 0)
+        if (count == 0)
             return true;
-        var top = stack.Peek();
-        foreach (var ball in stack)
+        var balls = Balls(cup);
+        var top = balls[^1];
+        foreach (var ball in balls)
         {
             if (ball != top)
                 return false;
@@ -32,194 +58,259 @@ internal sealed class SortArithmetic_BallBoard
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool CheckBoardComplete()
     {
-        for (var cup = 1; cup <= Cups.Length; cup++)
+        for (var cup = 1; cup <= CupCount; cup++)
         {
-            if (Cups[cup - 1].Count != 0 && !IsCupComplete(cup, -1))
+            if (_count[cup - 1] != 0 && !IsCupComplete(cup, -1))
                 return false;
         }
         return true;
     }
 
-    public int PourColour(int cup, bool tap)
-    {
-        var stack = Cups[cup - 1];
-        return tap ? ExtesionMethod.Peek(stack, fromBottom: true) : stack.Peek();
-    }
-
-    public int PourRunLength(int cup, bool tap)
-    {
-        var stack = Cups[cup - 1];
-        if (stack.Count == 0)
-            return 0;
-        var run = 0;
-        var previous = 0;
-        foreach (var ball in stack)
-        {
-            // Top down: from the top, the run ends at the first other colour; from the bottom, the trailing run counts.
-            if (run == 0 || ball == previous)
-                run++;
-            else if (!tap)
-                return run;
-            else
-                run = 1;
-            previous = ball;
-        }
-        return run;
-    }
-
     /// <summary>
-    /// Appends to <paramref name="node"/> every move worth making from each cup that is neither empty nor complete,
-    /// top moves first and bottom moves when <paramref name="tap"/>; then drops a top move that only swaps two
-    /// single-coloured or equal cups back when its reverse was listed earlier. Nodes come from the pool and are
-    /// recorded in <paramref name="taken"/>.
+    /// Lists in <see cref="Moves"/> every move worth making from each cup that is neither empty nor complete, top moves
+    /// first and bottom moves when <paramref name="tap"/>; then drops a top move that only swaps two single-coloured or
+    /// equal cups back when its reverse was listed earlier.
     /// </summary>
-    public void ListAllMoves(StepNode node, bool tap, List<StepNode> taken)
+    /// <returns>The number of moves listed.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public int ListAllMoves(bool tap)
     {
-        for (var cup = 1; cup <= Cups.Length; cup++)
+        MoveCount = 0;
+        ReadFacts();
+        for (var cup = 1; cup <= CupCount; cup++)
         {
-            if (Cups[cup - 1].Count == 0 || IsCupComplete(cup, -1))
+            if (_count[cup - 1] == 0 || IsComplete(cup - 1))
                 continue;
-            CollectMoves(cup, node, false, taken);
+            CollectMoves(cup, false);
             if (tap)
-                CollectMoves(cup, node, true, taken);
+                CollectMoves(cup, true);
         }
-        var moves = node.nextLevelSteps;
-        if (moves is null)
-            return;
-        for (var i = moves.Count - 1; i > 0; i--)
+        for (var i = MoveCount - 1; i > 0; i--)
         {
-            var move = moves[i];
-            if (move.byTap || !IsSwapOfEquals(move.PushIndex, move.ReceiveIndex))
+            var move = _moves[i];
+            if (move.ByTap || !IsSwapOfEquals(move.From, move.To))
                 continue;
             for (var j = 0; j < i; j++)
             {
-                if (moves[j].StepEqual(move.ReceiveIndex, move.PushIndex))
+                if (_moves[j].From == move.To && _moves[j].To == move.From)
                 {
-                    moves.RemoveAt(i);
+                    Array.Copy(_moves, i + 1, _moves, i, MoveCount - i - 1);
+                    MoveCount--;
                     break;
                 }
             }
         }
+        return MoveCount;
     }
 
-    /// <summary>Appends to <paramref name="parent"/> the moves from cup <paramref name="from"/> (its bottom when <paramref name="tap"/>).</summary>
-    public void CollectMoves(int from, StepNode parent, bool tap, List<StepNode> taken)
-    {
-        var pourColour = PourColour(from, tap);
-        for (var to = 1; to <= Cups.Length; to++)
-        {
-            if (to == from)
-                continue;
-            var target = Cups[to - 1];
-            if (target.Count >= Capacity)
-                continue;
-            var accepting = target.Count == 0 ? pourColour : target.Peek();
-            if (accepting != pourColour)
-                continue;
-            if (tap && parent.nextLevelSteps is { } listed && listed.Exists(n => n.StepEqual(from, to)))
-                continue;
-            if (!IsMoveWorth(from, to, tap))
-                continue;
-            var node = StepNodeControl.I.GetStepNodeInPool();
-            taken.Add(node);
-            node.PushIndex = from;
-            node.ReceiveIndex = to;
-            node.byTap = tap;
-            parent.Children.Add(node);
-        }
-    }
-
-    private bool IsMoveWorth(int from, int to, bool tap)
-    {
-        var target = Cups[to - 1];
-        if (tap && target.Count == 0)
-            return false;
-        if (PourRunLength(from, tap) > Capacity - target.Count)
-            return IsCupComplete(to, 0);
-        return !(IsCupComplete(from, 0) && target.Count == 0);
-    }
-
-    private bool IsSwapOfEquals(int a, int b) =>
-        (IsCupComplete(a, 0) && IsCupComplete(b, 0)) || Cups[a - 1].SequenceEqual(Cups[b - 1]);
-
+    /// <summary>Moves the balls of a move and returns how many moved.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int ApplyBallMove(int from, int to, bool tap)
     {
-        var source = Cups[from - 1];
-        var target = Cups[to - 1];
         var moved = 0;
-        if (target.Count == 0 && source.Count > 0)
+        if (_count[to - 1] == 0 && _count[from - 1] > 0)
         {
-            target.Push(ExtesionMethod.Pop(source, tap));
+            PushTop(to, Pop(from, tap));
             moved++;
         }
-        while (source.Count > 0 && target.Count < Capacity
-            && ExtesionMethod.Peek(source, tap) == target.Peek())
+        while (_count[from - 1] > 0 && _count[to - 1] < Capacity && PourColour(from, tap) == Top(to))
         {
-            target.Push(ExtesionMethod.Pop(source, tap));
+            PushTop(to, Pop(from, tap));
             moved++;
         }
         return moved;
     }
 
+    /// <summary>Moves <paramref name="count"/> balls from the top of <paramref name="to"/> back to <paramref name="from"/> (under its bottom when <paramref name="tap"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UndoBallMove(int from, int to, int count, bool tap)
     {
-        var source = Cups[from - 1];
-        var target = Cups[to - 1];
-        for (var i = 0; i < count && target.Count > 0; i++)
-            ExtesionMethod.Push(source, target.Pop(), tap);
+        for (var i = 0; i < count && _count[to - 1] > 0; i++)
+        {
+            var ball = Pop(to, fromBottom: false);
+            if (tap)
+                PushBottom(from, ball);
+            else
+                PushTop(from, ball);
+        }
     }
 
+    /// <summary>Reads one water string per cup; a piece that is not a number reads as colour 0 (unlike a level row).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Parse(string[] cups, int capacity)
     {
         Capacity = capacity;
-        Cups = new Stack<int>[cups.Length];
+        CupCount = cups.Length;
+        var deepest = 1;
+        foreach (var text in cups)
+            deepest = Math.Max(deepest, Pieces(text));
+        _stride = Math.Max(capacity, deepest);
+        if (_count.Length < CupCount)
+            _count = new int[CupCount];
+        if (_balls.Length < CupCount * _stride)
+            _balls = new int[CupCount * _stride];
+        BallCount = 0;
         for (var i = 0; i < cups.Length; i++)
         {
-            var stack = new Stack<int>();
-            var text = cups[i];
-            if (!string.IsNullOrEmpty(text) && text != WaterString.Empty)
+            _count[i] = 0;
+            if (Pieces(cups[i]) == 0)
+                continue;
+            foreach (var piece in cups[i].AsSpan().Split(WaterString.BallSeparator))
             {
-                // Unlike a level row, a piece that is not a number reads as colour 0 here.
-                foreach (var piece in text.Split(WaterString.BallSeparator))
-                    stack.Push(int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0);
+                var text = cups[i].AsSpan(piece);
+                _balls[i * _stride + _count[i]++] = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0;
             }
-            Cups[i] = stack;
+            BallCount += _count[i];
         }
     }
 
-    // Each cup's balls from the top down joined by "/", cups joined by ";".
-    public ReadOnlySpan<char> BoardText()
+    /// <summary>
+    /// Writes the board into <paramref name="key"/> (<see cref="CupCount"/> + <see cref="BallCount"/> numbers: each
+    /// cup's count and balls) and returns its hash: two boards have equal keys exactly when every cup holds the same balls.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public ulong WriteKey(Span<int> key)
     {
-        var length = 0;
-        for (var i = 0; i < Cups.Length; i++)
+        var hash = 0xCBF29CE484222325UL;
+        var at = 0;
+        for (var i = 0; i < CupCount; i++)
         {
-            if (i > 0)
-                Append(ref length, WaterString.CupSeparator);
-            var first = true;
-            foreach (var ball in Cups[i])
+            var count = _count[i];
+            key[at++] = count;
+            hash = (hash ^ (uint)count) * 0x100000001B3UL;
+            foreach (var ball in _balls.AsSpan(i * _stride, count))
             {
-                if (!first)
-                    Append(ref length, WaterString.BallSeparator);
-                first = false;
-                EnsureRoom(length + 11);
-                ball.TryFormat(_text.AsSpan(length), out var written, default, CultureInfo.InvariantCulture);
-                length += written;
+                key[at++] = ball;
+                hash = (hash ^ (uint)ball) * 0x100000001B3UL;
             }
         }
-        return _text.AsSpan(0, length);
+        return hash ^ (hash >> 31);
     }
 
-    private void Append(ref int length, char c)
+    private static int Pieces(string? text)
     {
-        EnsureRoom(length + 1);
-        _text[length++] = c;
+        if (string.IsNullOrEmpty(text) || text == WaterString.Empty)
+            return 0;
+        return text.AsSpan().Count(WaterString.BallSeparator) + 1;
     }
 
-    private void EnsureRoom(int length)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void ReadFacts()
     {
-        if (_text.Length < length)
-            Array.Resize(ref _text, Math.Max(length, _text.Length * 2));
+        if (_top.Length < CupCount)
+            (_top, _bottom, _topRun, _bottomRun, _single) = (new int[CupCount], new int[CupCount], new int[CupCount], new int[CupCount], new bool[CupCount]);
+        for (var i = 0; i < CupCount; i++)
+        {
+            var balls = _balls.AsSpan(i * _stride, _count[i]);
+            if (balls.IsEmpty)
+            {
+                (_top[i], _bottom[i], _topRun[i], _bottomRun[i], _single[i]) = (0, 0, 0, 0, true);
+                continue;
+            }
+            var top = balls[^1];
+            var bottom = balls[0];
+            var topRun = 1;
+            while (topRun < balls.Length && balls[^(topRun + 1)] == top)
+                topRun++;
+            var bottomRun = 1;
+            while (bottomRun < balls.Length && balls[bottomRun] == bottom)
+                bottomRun++;
+            (_top[i], _bottom[i], _topRun[i], _bottomRun[i], _single[i]) = (top, bottom, topRun, bottomRun, topRun == balls.Length);
+        }
     }
+
+    // Full and single-coloured, from the facts.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsComplete(int index) => _count[index] >= Capacity && _single[index];
+
+    // Appends the moves from cup `from` (its bottom when `tap`), from the facts.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void CollectMoves(int from, bool tap)
+    {
+        var source = from - 1;
+        var pourColour = tap ? _bottom[source] : _top[source];
+        var pourRun = tap ? _bottomRun[source] : _topRun[source];
+        for (var to = 1; to <= CupCount; to++)
+        {
+            if (to == from)
+                continue;
+            var count = _count[to - 1];
+            if (count >= Capacity)
+                continue;
+            var accepting = count == 0 ? pourColour : _top[to - 1];
+            if (accepting != pourColour)
+                continue;
+            if (tap && IsListed(from, to))
+                continue;
+            if (!IsMoveWorth(source, to - 1, tap, pourRun))
+                continue;
+            if (MoveCount == _moves.Length)
+                Array.Resize(ref _moves, _moves.Length * 2);
+            _moves[MoveCount++] = new Move(from, to, tap);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsListed(int from, int to)
+    {
+        foreach (var move in Moves)
+        {
+            if (move.From == from && move.To == to)
+                return true;
+        }
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsMoveWorth(int source, int target, bool tap, int pourRun)
+    {
+        var count = _count[target];
+        if (tap && count == 0)
+            return false;
+        if (pourRun > Capacity - count)
+            return _single[target];
+        return !(_single[source] && count == 0);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool IsSwapOfEquals(int a, int b) =>
+        (_single[a - 1] && _single[b - 1]) || Balls(a).SequenceEqual(Balls(b));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int PourColour(int cup, bool tap) => tap ? _balls[(cup - 1) * _stride] : Top(cup);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int Top(int cup) => _balls[(cup - 1) * _stride + _count[cup - 1] - 1];
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Span<int> Balls(int cup) => _balls.AsSpan((cup - 1) * _stride, _count[cup - 1]);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private int Pop(int cup, bool fromBottom)
+    {
+        var balls = Balls(cup);
+        var ball = fromBottom ? balls[0] : balls[^1];
+        if (fromBottom)
+            balls[1..].CopyTo(balls);
+        _count[cup - 1]--;
+        return ball;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void PushTop(int cup, int ball) => _balls[(cup - 1) * _stride + _count[cup - 1]++] = ball;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void PushBottom(int cup, int ball)
+    {
+        var start = (cup - 1) * _stride;
+        var count = _count[cup - 1]++;
+        Array.Copy(_balls, start, _balls, start + 1, count);
+        _balls[start] = ball;
+    }
+
+    /// <summary>One move: cup numbers from 1 and whether it pours from the bottom.</summary>
+    public readonly record struct Move(int From, int To, bool ByTap);
 }

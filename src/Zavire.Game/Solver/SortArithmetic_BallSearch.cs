@@ -1,9 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace Zavire.Game.Solver;
 
 /// <summary>
 /// One run of the single-ball hint search: a tree of moves built depth first with an explicit work stack, a set of
 /// boards whose subtree is explored, and a cap on the work. It owns its board and all working state, so it can be
-/// spread over frames: <see cref="Advance"/> runs at most <see cref="ItemsPerSlice"/> work items and returns.
+/// spread over frames: <see cref="Advance"/> runs at most <see cref="ItemsPerSlice"/> work items and returns. The tree's
+/// nodes live in arrays of the search (a node's children side by side), and the arrays keep their size for the next
+/// run it is started on, so that a run allocates nothing once an earlier one has shaped them.
 /// Cups are numbered from 1; 0 means none. Main thread.
 /// </summary>
 public sealed class SortArithmetic_BallSearch : ISlicedSearch
@@ -11,37 +15,37 @@ public sealed class SortArithmetic_BallSearch : ISlicedSearch
     /// <summary>Work items after which a tree build stops.</summary>
     public const int WorkLimit = 300_000;
 
-    /// <summary>Work items of one <see cref="Advance"/>: about 2 ms on the team's machine, well inside a frame.</summary>
-    public const int ItemsPerSlice = 2_000;
+    /// <summary>
+    /// Work items of one <see cref="Advance"/>: about 0.35 ms on the shipped 5-ball levels on the team's machine, so
+    /// that a slice stays under 1 ms on a loaded or slower one (2,000 items took 0.65–0.95 ms).
+    /// </summary>
+    public const int ItemsPerSlice = 1_000;
+
+    private const int Root = 0;
 
     private readonly SortArithmetic_BallBoard _board = new();
-    private readonly HashSet<string> _visited = new(StringComparer.Ordinal);
-    private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _visitedLookup;
-    private readonly Stack<WorkItem> _work = new();
-    private readonly List<StepNode> _taken = new();
-    private readonly StepNode _root = new(0, 0);
-    private readonly (int from, int to) _avoided;
-    private readonly int _wanted;
+    private readonly SortArithmetic_BallVisited _visited = new();
+    private int[] _key = [];
+    // Sized, as the visited table, for the largest shipped levels' trees (up to 8,192 nodes).
+    private Node[] _nodes = new Node[8192];
+    private int _nodeCount;
+    private WorkItem[] _work = new WorkItem[256];
+    private int _workCount;
+    private (int node, int first)[] _scan = new (int, int)[256];
+    private (int from, int to) _avoided;
+    private int _wanted;
     private int _found;
     private int _items;
     private bool _tapAvailable;
 
-    /// <param name="cups">One water string per cup in board order.</param>
-    /// <param name="capacity">Balls per cup.</param>
-    /// <param name="tap">One bottom move per path is allowed.</param>
-    /// <param name="wanted">Complete boards after which the build stops.</param>
-    /// <param name="avoided">A first move whose reverse is not explored (the previous hint), or (0, 0).</param>
-    public SortArithmetic_BallSearch(string[] cups, int capacity, bool tap, int wanted, (int from, int to) avoided)
-    {
-        _visitedLookup = _visited.GetAlternateLookup<ReadOnlySpan<char>>();
-        _board.Parse(cups, capacity);
-        _wanted = wanted;
-        _avoided = avoided;
-        _tapAvailable = tap;
-        _work.Push(new WorkItem(tap, 0, CirStage.GetAllWay, _root));
-    }
+    /// <summary>A search not started yet: it is finished until <see cref="Start"/>.</summary>
+    public SortArithmetic_BallSearch() => IsFinished = true;
 
-    private enum CirStage
+    /// <summary>A search started on <paramref name="cups"/> (see <see cref="Start"/>).</summary>
+    public SortArithmetic_BallSearch(string[] cups, int capacity, bool tap, int wanted, (int from, int to) avoided) =>
+        Start(cups, capacity, tap, wanted, avoided);
+
+    private enum CirStage : byte
     {
         GetAllWay = 0,
         PushWater = 1,
@@ -63,20 +67,44 @@ public sealed class SortArithmetic_BallSearch : ISlicedSearch
     /// <summary>Work items run so far.</summary>
     public int ItemCount => _items;
 
+    /// <summary>Starts a new run, dropping whatever this search was doing.</summary>
+    /// <param name="cups">One water string per cup in board order.</param>
+    /// <param name="capacity">Balls per cup.</param>
+    /// <param name="tap">One bottom move per path is allowed.</param>
+    /// <param name="wanted">Complete boards after which the build stops.</param>
+    /// <param name="avoided">A first move whose reverse is not explored (the previous hint), or (0, 0).</param>
+    public void Start(string[] cups, int capacity, bool tap, int wanted, (int from, int to) avoided)
+    {
+        (IsFinished, Answer, Complete, RootHasNoMove) = (false, (0, 0), false, false);
+        (_found, _items, _workCount) = (0, 0, 0);
+        _board.Parse(cups, capacity);
+        var keyLength = _board.CupCount + _board.BallCount;
+        if (_key.Length < keyLength)
+            _key = new int[keyLength];
+        _visited.Begin(keyLength);
+        _wanted = wanted;
+        _avoided = avoided;
+        _tapAvailable = tap;
+        _nodes[Root] = default;
+        _nodeCount = 1;
+        Push(new WorkItem(tap, 0, CirStage.GetAllWay, Root));
+    }
+
     /// <summary>Runs up to <see cref="ItemsPerSlice"/> work items.</summary>
     /// <returns>True when the build has ended (and <see cref="Answer"/> is set), false when it has more to do.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Advance()
     {
         if (IsFinished)
             return true;
         for (var slice = 0; slice < ItemsPerSlice; slice++)
         {
-            if (_work.Count == 0 || ++_items > WorkLimit || _found >= _wanted)
+            if (_workCount == 0 || ++_items > WorkLimit || _found >= _wanted)
             {
                 Finish();
                 return true;
             }
-            Step(_work.Pop());
+            Step(_work[--_workCount]);
             if (RootHasNoMove)
             {
                 Finish();
@@ -86,73 +114,100 @@ public sealed class SortArithmetic_BallSearch : ISlicedSearch
         return false;
     }
 
-    /// <summary>Ends the run without an answer and gives its nodes back.</summary>
+    /// <summary>Ends the run without an answer.</summary>
     public void Stop()
     {
         if (IsFinished)
             return;
         IsFinished = true;
-        Release();
+        _board.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Step(WorkItem item)
     {
-        var node = item.node;
+        var index = item.node;
         switch (item.stage)
         {
             case CirStage.GetAllWay:
-                EnterNode(node);
+                EnterNode(index);
                 break;
             case CirStage.PushWater:
-                if (node != _root)
-                    _work.Push(item with { stage = CirStage.Revocation, isHaveTap = node.byTap });
-                foreach (var child in node.Children)
+                var node = _nodes[index];
+                if (index != Root)
+                    Push(item with { stage = CirStage.Revocation, isHaveTap = node.ByTap });
+                for (var child = node.FirstChild; child < node.FirstChild + node.ChildCount; child++)
                 {
-                    var reversesLast = node == _root && child.PushIndex == _avoided.to && child.ReceiveIndex == _avoided.from;
+                    ref readonly var move = ref _nodes[child];
+                    var reversesLast = index == Root && move.Push == _avoided.to && move.Receive == _avoided.from;
                     if (!reversesLast)
-                        _work.Push(new WorkItem(child.byTap, item.num, CirStage.GetAllWay, child));
+                        Push(new WorkItem(move.ByTap, item.num, CirStage.GetAllWay, child));
                 }
                 break;
             case CirStage.Revocation:
-                if (!_visitedLookup.Contains(_board.BoardText()))
-                    _visited.Add(new string(_board.BoardText()));
-                Undo(node.PushIndex, node.ReceiveIndex, item.num, item.isHaveTap);
+                var key = _key.AsSpan(0, _board.CupCount + _board.BallCount);
+                _visited.Add(key, _board.WriteKey(key));
+                Undo(_nodes[index].Push, _nodes[index].Receive, item.num, item.isHaveTap);
                 break;
         }
     }
 
-    private void EnterNode(StepNode node)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void EnterNode(int index)
     {
         var count = 0;
-        if (node != _root)
+        var node = _nodes[index];
+        if (index != Root)
         {
-            count = _board.ApplyBallMove(node.PushIndex, node.ReceiveIndex, node.byTap);
-            if (node.byTap)
+            count = _board.ApplyBallMove(node.Push, node.Receive, node.ByTap);
+            if (node.ByTap)
                 _tapAvailable = false;
-            if (_visitedLookup.Contains(_board.BoardText()))
+            var key = _key.AsSpan(0, _board.CupCount + _board.BallCount);
+            if (_visited.Contains(key, _board.WriteKey(key)))
             {
-                Undo(node.PushIndex, node.ReceiveIndex, count, node.byTap);
+                Undo(node.Push, node.Receive, count, node.ByTap);
                 return;
             }
         }
-        _board.ListAllMoves(node, _tapAvailable, _taken);
-        if (node.nextLevelSteps is { Count: > 0 })
+        if (_board.ListAllMoves(_tapAvailable) > 0)
         {
-            _work.Push(new WorkItem(node.byTap, count, CirStage.PushWater, node));
+            AddChildren(index);
+            Push(new WorkItem(node.ByTap, count, CirStage.PushWater, index));
             return;
         }
         Complete = _board.CheckBoardComplete();
         if (Complete)
         {
-            node.isSuc = true;
+            _nodes[index].IsSuc = true;
             _found++;
         }
-        if (node == _root)
+        if (index == Root)
             RootHasNoMove = true;
         else
-            Undo(node.PushIndex, node.ReceiveIndex, count, node.byTap);
+            Undo(node.Push, node.Receive, count, node.ByTap);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void AddChildren(int parent)
+    {
+        var moves = _board.Moves;
+        if (_nodeCount + moves.Length > _nodes.Length)
+            Array.Resize(ref _nodes, Math.Max(_nodes.Length * 2, _nodeCount + moves.Length));
+        _nodes[parent].FirstChild = _nodeCount;
+        _nodes[parent].ChildCount = moves.Length;
+        foreach (var move in moves)
+            _nodes[_nodeCount++] = new Node { Push = move.From, Receive = move.To, ByTap = move.ByTap };
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Push(WorkItem item)
+    {
+        if (_workCount == _work.Length)
+            Array.Resize(ref _work, _work.Length * 2);
+        _work[_workCount++] = item;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Undo(int from, int to, int count, bool tap)
     {
         _board.UndoBallMove(from, to, count, tap);
@@ -164,47 +219,50 @@ public sealed class SortArithmetic_BallSearch : ISlicedSearch
     {
         IsFinished = true;
         Answer = RootHasNoMove ? (0, 0) : FirstSuccessfulMove();
-        Release();
+        _board.Clear();
     }
 
     // The first successful leaf in child order gives the answer: the first move of its path.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (int from, int to) FirstSuccessfulMove()
     {
-        var scan = new Stack<(StepNode node, StepNode first)>();
-        var children = _root.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
-            scan.Push((children[i], children[i]));
-        while (scan.Count > 0)
+        var scanned = 0;
+        var root = _nodes[Root];
+        for (var i = root.FirstChild + root.ChildCount - 1; i >= root.FirstChild; i--)
+            Scan(ref scanned, i, i);
+        while (scanned > 0)
         {
-            var (node, first) = scan.Pop();
-            var next = node.nextLevelSteps;
-            if (next is null || next.Count == 0)
+            var (index, first) = _scan[--scanned];
+            var node = _nodes[index];
+            if (node.ChildCount == 0)
             {
-                if (node.isSuc)
-                    return (first.PushIndex, first.ReceiveIndex);
+                if (node.IsSuc)
+                    return (_nodes[first].Push, _nodes[first].Receive);
                 continue;
             }
-            for (var i = next.Count - 1; i >= 0; i--)
-                scan.Push((next[i], first));
+            for (var i = node.FirstChild + node.ChildCount - 1; i >= node.FirstChild; i--)
+                Scan(ref scanned, i, first);
         }
         return (0, 0);
     }
 
-    // The nodes this tree took go back free with their children dropped; nodes of other trees are left alone.
-    private void Release()
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Scan(ref int scanned, int node, int first)
     {
-        foreach (var node in _taken)
-        {
-            node.nextLevelSteps?.Clear();
-            node.isUsed = false;
-        }
-        _taken.Clear();
-        _root.nextLevelSteps?.Clear();
-        StepNodeControl.I.AddInStepNodePool(_root);
-        _work.Clear();
-        _visited.Clear();
-        _board.Clear();
+        if (scanned == _scan.Length)
+            Array.Resize(ref _scan, _scan.Length * 2);
+        _scan[scanned++] = (node, first);
     }
 
-    private readonly record struct WorkItem(bool isHaveTap, int num, CirStage stage, StepNode node);
+    private struct Node
+    {
+        public int Push;
+        public int Receive;
+        public int FirstChild;
+        public int ChildCount;
+        public bool ByTap;
+        public bool IsSuc;
+    }
+
+    private readonly record struct WorkItem(bool isHaveTap, int num, CirStage stage, int node);
 }

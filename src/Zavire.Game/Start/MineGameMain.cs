@@ -157,6 +157,8 @@ public sealed class MineGameMain : Component
     {
         _loop.Trace("开始初始化进游戏前的逻辑");
         ApplyAppSettings();
+        // Off the frame path, long before the first hint can be asked for.
+        _ = SolverWarmUp.Start();
         GameFrameEntry.GetModule<ProcedureManager>().Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
         RegisterLogicControls();
         _loop.StartGameLogic(gameId, fullInit: true);

@@ -28,6 +28,27 @@ public static class SdkRoute
             android();
     }
 
+    /// <summary><see cref="Call{T}"/> with the arguments passed in, so that static calls serve and a call made at every sound makes no closure.</summary>
+    public static T? Call<TArgs, T>(TArgs args, Func<ISDK, TArgs, T> other, Func<TArgs, T> android)
+    {
+        if (AppSetting.IsIgnoreSDK)
+            return default;
+        if (OtherPlatform() is { } sdk)
+            return other(sdk, args);
+        return android(args);
+    }
+
+    /// <summary><see cref="Run"/> with the arguments passed in, as <see cref="Call{TArgs, T}"/>.</summary>
+    public static void Run<TArgs>(TArgs args, Action<ISDK, TArgs> other, Action<TArgs> android)
+    {
+        if (AppSetting.IsIgnoreSDK)
+            return;
+        if (OtherPlatform() is { } sdk)
+            other(sdk, args);
+        else
+            android(args);
+    }
+
     /// <summary>An operation with no Android counterpart: the default there.</summary>
     public static T? CallOtherOnly<T>(Func<ISDK, T> other) =>
         !AppSetting.IsIgnoreSDK && OtherPlatform() is { } sdk ? other(sdk) : default;

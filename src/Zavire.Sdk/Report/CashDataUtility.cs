@@ -111,18 +111,25 @@ public static class CashDataUtility
         var parsed = Parse<T>(text);
         if (parsed is null)
         {
-            CLog.SDKLog(badLine + LogSecrets.MaskDeviceIds(text));
+            LogMasked(badLine, text);
             unreadable = true;
             parsed = held;
         }
-        CLog.SDKLog(readLine + LogSecrets.MaskDeviceIds(text));
+        LogMasked(readLine, text);
         return parsed;
+    }
+
+    // The masking runs a large expression (its first use builds it, some 50 ms at start-up): only for a line written.
+    private static void LogMasked(string line, string text)
+    {
+        if (CLog.IsTagShown(LogTAG.SDK))
+            CLog.SDKLog(line + LogSecrets.MaskDeviceIds(text));
     }
 
     private static void Write(string path, string json, string line, ref bool unreadable)
     {
         // The global file holds the device id: log lines show only its end.
-        CLog.SDKLog(line + LogSecrets.MaskDeviceIds(json));
+        LogMasked(line, json);
         try
         {
             if (unreadable && File.Exists(path))

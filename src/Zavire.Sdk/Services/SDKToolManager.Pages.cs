@@ -78,13 +78,15 @@ public sealed partial class SDKToolManager
 
     /// <summary>Plays a preloaded sound at a pitch, a pan (-1 left to 1 right) and a gain (0 to 1); 0 when it does not play natively.</summary>
     public static int PlayEffect(string? path, bool isLoop, float pitch, float pan, float gain) =>
-        SdkRoute.Call(s => s.PlayEffect(path, isLoop, pitch, pan, gain), () => SDKToolAndroid.PlayEffect(path, isLoop, pitch, pan, gain));
+        SdkRoute.Call((path, isLoop, pitch, pan, gain), static (s, a) => s.PlayEffect(a.path, a.isLoop, a.pitch, a.pan, a.gain),
+            static a => SDKToolAndroid.PlayEffect(a.path, a.isLoop, a.pitch, a.pan, a.gain));
 
     public static void PauseEffect(int soundId) => SdkRoute.Run(s => s.PauseEffect(soundId), () => SDKToolAndroid.PauseEffect(soundId));
 
     public static void ResumeEffect(int soundId) => SdkRoute.Run(s => s.ResumeEffect(soundId), () => SDKToolAndroid.ResumeEffect(soundId));
 
-    public static void StopEffect(int soundId) => SdkRoute.Run(s => s.StopEffect(soundId), () => SDKToolAndroid.StopEffect(soundId));
+    public static void StopEffect(int soundId) =>
+        SdkRoute.Run(soundId, static (s, id) => s.StopEffect(id), static id => SDKToolAndroid.StopEffect(id));
 
     /// <summary>The pool's effect volume (0 to 1).</summary>
     public static float GetEffectsVolume()

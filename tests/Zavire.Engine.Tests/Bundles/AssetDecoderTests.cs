@@ -56,6 +56,21 @@ public sealed class AssetDecoderTests : IDisposable
         Assert.NotNull(loadedFont.FaceFor('A', bold: false));
     }
 
+    [Fact]
+    public void A_font_that_references_a_shipped_face_loads_under_its_own_name_with_that_face()
+    {
+        // A name no other test registers a face under: registered faces outlive a host, and a face of its own name wins.
+        var bundle = Open(("font/referencedFace.otf", BundleAssetKind.Font, Font.FaceReference(FontLibrary.LatinFamily)));
+
+        var font = bundle.LoadAsset<Font>("referencedFace")!;
+
+        Assert.Equal("referencedFace", font.FamilyNames[0]);
+        var latin = FontLibrary.Find(FontLibrary.LatinFamily, bold: false);
+        Assert.NotNull(latin);
+        Assert.Same(latin, FontLibrary.Find("referencedFace", bold: false));
+        Assert.Same(latin, font.FaceFor('A', bold: false));
+    }
+
     public static TheoryData<string, byte[]> DamagedAtlases()
     {
         var good = TwoPageAtlas();

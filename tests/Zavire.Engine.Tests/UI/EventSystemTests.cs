@@ -24,6 +24,39 @@ public sealed class EventSystemTests : IDisposable
     }
 
     [Fact]
+    public void The_selected_object_hears_every_frame_and_an_event_reaches_only_the_components_it_had_when_sent()
+    {
+        var canvas = UiScene.Canvas();
+        var target = UiScene.Rect(canvas.Transform, "Target", Vector2.Zero, new Vector2(100, 100)).SceneObject;
+        var first = target.AddComponent<SelectedCounter>();
+        SelectedCounter? added = null;
+        // The first handler adds a handler while the event is being sent: it hears from the next frame on.
+        first.OnUpdate = () => added ??= target.AddComponent<SelectedCounter>();
+        var disabled = target.AddComponent<SelectedCounter>();
+        disabled.Enabled = false;
+        EventSystem.Current.SetSelected(target);
+
+        _host.Step(3);
+
+        Assert.Equal(3, first.Updates);
+        Assert.Equal(2, added!.Updates);
+        Assert.Equal(0, disabled.Updates);
+    }
+
+    private sealed class SelectedCounter : Component, IUpdateSelectedHandler
+    {
+        public int Updates { get; private set; }
+
+        public Action? OnUpdate { get; set; }
+
+        public void OnUpdateSelected(BaseEventData eventData)
+        {
+            Updates++;
+            OnUpdate?.Invoke();
+        }
+    }
+
+    [Fact]
     public void A_click_goes_to_the_topmost_target_and_bubbles_to_its_nearest_handling_ancestor()
     {
         var canvas = UiScene.Canvas();

@@ -24,7 +24,7 @@ public sealed class UISystem
     }
 
     /// <summary>The host's UI service, registered in <see cref="EngineHost.Services"/> on first use.</summary>
-    public static UISystem Of(EngineHost host) => host.Services.GetOrAdd(() => new UISystem(host));
+    public static UISystem Of(EngineHost host) => host.Services.GetOrAdd(host, static h => new UISystem(h));
 
     /// <summary>The current host's UI service.</summary>
     public static UISystem Current => Of(EngineHost.RequireCurrent());

@@ -13,7 +13,12 @@ public sealed class EventSystem
     private readonly UISystem _ui;
     private readonly List<RaycastResult> _hits = new();
     private readonly List<SceneObject> _hoverPath = new();
+    private readonly List<SceneObject> _leftPath = new();
     private readonly PointerEventData _pointer;
+    // Sent to the selected object every frame; one instance, so that a selection costs no allocation per frame.
+    private readonly BaseEventData _updateSelected;
+    // Sent on a selection change, one instance as well.
+    private readonly BaseEventData _selection;
     private readonly List<Func<Vector2, bool>> _pointerClaims = new();
     private SceneObject? _lastPress;
     private bool _pointerClaimed;
@@ -23,6 +28,8 @@ public sealed class EventSystem
         _host = host;
         _ui = ui;
         _pointer = new PointerEventData(this);
+        _updateSelected = new BaseEventData(this);
+        _selection = new BaseEventData(this);
     }
 
     /// <summary>The current host's event system.</summary>
@@ -96,10 +103,11 @@ public sealed class EventSystem
     {
         if (obj == CurrentSelected)
             return;
-        var data = new BaseEventData(this);
-        ExecuteEvents.Execute<IDeselectHandler>(CurrentSelected, h => h.OnDeselect(data));
+        var data = _selection;
+        data.Reset();
+        ExecuteEvents.Execute<IDeselectHandler, BaseEventData>(CurrentSelected, data, static (h, e) => h.OnDeselect(e));
         CurrentSelected = obj;
-        ExecuteEvents.Execute<ISelectHandler>(obj, h => h.OnSelect(data));
+        ExecuteEvents.Execute<ISelectHandler, BaseEventData>(obj, data, static (h, e) => h.OnSelect(e));
     }
 
     internal void Process()
@@ -112,11 +120,11 @@ public sealed class EventSystem
         var input = _host.Input;
         if (CurrentSelected is not null)
         {
-            var data = new BaseEventData(this);
-            ExecuteEvents.Execute<IUpdateSelectedHandler>(CurrentSelected, h => h.OnUpdateSelected(data));
+            _updateSelected.Reset();
+            ExecuteEvents.Execute<IUpdateSelectedHandler, BaseEventData>(CurrentSelected, _updateSelected, static (h, data) => h.OnUpdateSelected(data));
             SendMove(input);
             if (input.IsKeyPressed(Key.Enter) && KeyboardClaim?.Invoke() != true)
-                ExecuteEvents.Execute<ISubmitHandler>(CurrentSelected, h => h.OnSubmit(data));
+                ExecuteEvents.Execute<ISubmitHandler, BaseEventData>(CurrentSelected, _updateSelected, static (h, data) => h.OnSubmit(data));
         }
         if (!input.Current.PointerPresent && !input.PointerReleasedThisFrame)
         {
@@ -145,7 +153,7 @@ public sealed class EventSystem
         if (input.PointerReleasedThisFrame)
             Release(p, over);
         if (p.ScrollDelta != Vector2.Zero)
-            ExecuteEvents.ExecuteHierarchy<IScrollHandler>(over, h => h.OnScroll(_pointer));
+            ExecuteEvents.ExecuteHierarchy<IScrollHandler, PointerEventData>(over, _pointer, static (h, e) => h.OnScroll(e));
     }
 
     private void Press(PointerEventData p, SceneObject? over, RaycastResult hit)
@@ -160,7 +168,7 @@ public sealed class EventSystem
         if (selectable != CurrentSelected && !_pointerClaimed)
             SetSelected(selectable);
 
-        var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler>(over, h => h.OnPointerDown(p))
+        var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(over, p, static (h, e) => h.OnPointerDown(e))
             ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         var now = _host.Clock.UnscaledTime;
         if (pressed is not null && pressed == _lastPress && now - p.ClickTime < DoubleClickSeconds)
@@ -173,40 +181,42 @@ public sealed class EventSystem
         p.RawPointerPress = over;
         p.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(over);
         if (p.PointerDrag is not null)
-            ExecuteEvents.Execute<IInitializePotentialDragHandler>(p.PointerDrag, h => h.OnInitializePotentialDrag(p));
+            ExecuteEvents.Execute<IInitializePotentialDragHandler, PointerEventData>(p.PointerDrag, p, static (h, e) => h.OnInitializePotentialDrag(e));
     }
 
+    // Runs every frame the pointer is held: its events take the pointer as the call's argument, so that no lambda
+    // capturing it is made.
     private void ProcessDrag(PointerEventData p)
     {
         if (p.PointerDrag is null || p.PointerDrag.IsDestroyed)
             return;
         if (!p.Dragging && (p.Position - p.PressPosition).Length() >= DragThreshold)
         {
-            ExecuteEvents.Execute<IBeginDragHandler>(p.PointerDrag, h => h.OnBeginDrag(p));
+            ExecuteEvents.Execute<IBeginDragHandler, PointerEventData>(p.PointerDrag, p, static (h, e) => h.OnBeginDrag(e));
             p.Dragging = true;
             // A drag taken by another object ends the press: no click follows.
             if (p.PointerPress != p.PointerDrag)
             {
-                ExecuteEvents.Execute<IPointerUpHandler>(p.PointerPress, h => h.OnPointerUp(p));
+                ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(p.PointerPress, p, static (h, e) => h.OnPointerUp(e));
                 p.EligibleForClick = false;
                 p.PointerPress = null;
                 p.RawPointerPress = null;
             }
         }
         if (p.Dragging && p.IsPointerMoving)
-            ExecuteEvents.Execute<IDragHandler>(p.PointerDrag, h => h.OnDrag(p));
+            ExecuteEvents.Execute<IDragHandler, PointerEventData>(p.PointerDrag, p, static (h, e) => h.OnDrag(e));
     }
 
     private void Release(PointerEventData p, SceneObject? over)
     {
-        ExecuteEvents.Execute<IPointerUpHandler>(p.PointerPress, h => h.OnPointerUp(p));
+        ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(p.PointerPress, p, static (h, e) => h.OnPointerUp(e));
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(over);
         if (p.PointerPress is not null && p.EligibleForClick && (p.PointerPress == clickHandler || IsTapOnMovedContent(p, over)))
-            ExecuteEvents.Execute<IPointerClickHandler>(p.PointerPress, h => h.OnPointerClick(p));
+            ExecuteEvents.Execute<IPointerClickHandler, PointerEventData>(p.PointerPress, p, static (h, e) => h.OnPointerClick(e));
         if (p.PointerDrag is not null && p.Dragging)
         {
-            ExecuteEvents.ExecuteHierarchy<IDropHandler>(over, h => h.OnDrop(p));
-            ExecuteEvents.Execute<IEndDragHandler>(p.PointerDrag, h => h.OnEndDrag(p));
+            ExecuteEvents.ExecuteHierarchy<IDropHandler, PointerEventData>(over, p, static (h, e) => h.OnDrop(e));
+            ExecuteEvents.Execute<IEndDragHandler, PointerEventData>(p.PointerDrag, p, static (h, e) => h.OnEndDrag(e));
         }
         p.EligibleForClick = false;
         p.PointerPress = null;
@@ -247,12 +257,17 @@ public sealed class EventSystem
     private void SendEnterExit(List<SceneObject> now)
     {
         var p = _pointer;
-        foreach (var old in p.Hovered.ToArray())
+        // The exits go over a copy, kept for the next change: a handler may move the pointer's path.
+        var left = _leftPath;
+        left.Clear();
+        left.AddRange(p.Hovered);
+        foreach (var old in left)
             if (!now.Contains(old))
-                ExecuteEvents.Execute<IPointerExitHandler>(old, h => h.OnPointerExit(p));
+                ExecuteEvents.Execute<IPointerExitHandler, PointerEventData>(old, p, static (h, e) => h.OnPointerExit(e));
+        left.Clear();
         for (var i = now.Count - 1; i >= 0; i--)
             if (!p.Hovered.Contains(now[i]))
-                ExecuteEvents.Execute<IPointerEnterHandler>(now[i], h => h.OnPointerEnter(p));
+                ExecuteEvents.Execute<IPointerEnterHandler, PointerEventData>(now[i], p, static (h, e) => h.OnPointerEnter(e));
         p.Hovered.Clear();
         p.Hovered.AddRange(now);
     }
@@ -264,7 +279,7 @@ public sealed class EventSystem
             (input.IsKeyPressed(Key.Up) ? 1 : 0) - (input.IsKeyPressed(Key.Down) ? 1 : 0));
         if (move == Vector2.Zero)
             return;
-        var data = new AxisEventData(this) { MoveVector = move };
-        ExecuteEvents.Execute<IMoveHandler>(CurrentSelected, h => h.OnMove(data));
+        // The event goes in as the call's argument: a lambda capturing it would be made at every call, key or none.
+        ExecuteEvents.Execute<IMoveHandler, AxisEventData>(CurrentSelected, new AxisEventData(this) { MoveVector = move }, static (h, data) => h.OnMove(data));
     }
 }

@@ -1,28 +1,49 @@
+using System.Buffers;
+
 namespace Zavire.Engine;
 
 /// <summary>Delivers an event to the handlers on an object, or to the nearest object up the tree that has one.</summary>
 public static class ExecuteEvents
 {
     /// <summary>Calls <paramref name="call"/> on every active handler of the object; returns whether there was one.</summary>
-    public static bool Execute<T>(SceneObject? target, Action<T> call) where T : class, IEventSystemHandler
+    public static bool Execute<T>(SceneObject? target, Action<T> call) where T : class, IEventSystemHandler =>
+        Execute<T, Action<T>>(target, call, static (handler, call) => call(handler));
+
+    /// <summary>
+    /// <see cref="Execute{T}(SceneObject?, Action{T})"/> with the call's argument passed in, so that a static call
+    /// serves and an event sent every frame allocates nothing.
+    /// </summary>
+    public static bool Execute<T, TArg>(SceneObject? target, TArg argument, Action<T, TArg> call) where T : class, IEventSystemHandler
     {
         if (target is null || target.IsDestroyed)
             return false;
+        // A handler may add or remove components: the call goes to the components the object had when it was sent.
+        var components = target.Components;
+        var count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        for (var i = 0; i < count; i++)
+            snapshot[i] = components[i];
         var handled = false;
-        foreach (var c in target.Components.ToArray())
+        try
         {
-            if (c is T handler && c.IsActiveAndEnabled)
+            for (var i = 0; i < count; i++)
             {
+                if (snapshot[i] is not T handler || !snapshot[i].IsActiveAndEnabled)
+                    continue;
                 handled = true;
                 try
                 {
-                    call(handler);
+                    call(handler, argument);
                 }
                 catch (Exception ex)
                 {
                     target.Host.Log.Exception(ex, $"UI event {typeof(T).Name} on '{target.Path}'");
                 }
             }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
         }
         return handled;
     }
@@ -44,11 +65,23 @@ public static class ExecuteEvents
         return target;
     }
 
+    /// <summary><see cref="ExecuteHierarchy{T}(SceneObject?, Action{T})"/> with the call's argument passed in, as <see cref="Execute{T, TArg}"/>.</summary>
+    public static SceneObject? ExecuteHierarchy<T, TArg>(SceneObject? start, TArg argument, Action<T, TArg> call) where T : class, IEventSystemHandler
+    {
+        var target = GetEventHandler<T>(start);
+        Execute(target, argument, call);
+        return target;
+    }
+
     public static bool CanHandle<T>(SceneObject obj) where T : class, IEventSystemHandler
     {
-        foreach (var c in obj.Components)
-            if (c is T && c.IsActiveAndEnabled)
+        // By index: the list's enumerator through its interface would be a new object at every test.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T && components[i].IsActiveAndEnabled)
                 return true;
+        }
         return false;
     }
 }

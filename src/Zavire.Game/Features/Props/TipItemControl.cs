@@ -13,6 +13,10 @@ namespace Zavire.Game.Features.Props;
 /// pour for free. Main thread.</summary>
 public class TipItemControl : MainFunPropControl<TipItemData>
 {
+    // The board as the solvers take it, filled again at every snapshot (after every settled move, for the dead-end check).
+    private readonly List<List<int>> _cupColours = [];
+    private readonly Dictionary<int, int> _colourCounts = [];
+
     public TipItemControl() : base(UtilityConst.ItemType.TipItem, new TipItemManager())
     {
     }
@@ -35,7 +39,7 @@ public class TipItemControl : MainFunPropControl<TipItemData>
     /// without an answer, the use ends so that no mask stays up.</summary>
     public void UseTip()
     {
-        var cups = GetCurCupsList(out var valid, out var texts);
+        var cups = GetCurCupsList(out var valid);
         var tap = SingleClass<MainFunUICtrl>.Instance.tapItemControl.isStartUse;
         GameLog.LogGreen("使用提示：是否使用水龙头：{0}", tap);
         var level = ControlBase<LevelControl>.I;
@@ -51,7 +55,7 @@ public class TipItemControl : MainFunPropControl<TipItemData>
             SortArithmetic.Instance.GetSolution(cups, capacity, OnTipResult, tap, OnTipDropped);
             return;
         }
-        SingleClass<SortArithmetic_Ball>.Instance.CalAllWaysToComOverFrames(texts, capacity, tap, 1, OnTipResult, OnTipDropped);
+        SingleClass<SortArithmetic_Ball>.Instance.CalAllWaysToComOverFrames(CupTexts(cups), capacity, tap, 1, OnTipResult, OnTipDropped);
     }
 
     /// <summary>The single-ball solver's answer, cups numbered from 1; 0 in either means no move.</summary>
@@ -81,23 +85,36 @@ public class TipItemControl : MainFunPropControl<TipItemData>
         UseOver();
     }
 
-    /// <summary>The board: one colour list per cup (bottom ball first) and one water string per cup; <paramref name="valid"/>
-    /// is false when some colour's ball count is not a whole multiple of the level's cup capacity.</summary>
-    public List<List<int>> GetCurCupsList(out bool valid, out string[] texts)
+    /// <summary>The board: one colour list per cup (bottom ball first), in lists this control fills again at the next
+    /// call; <paramref name="valid"/> is false when some colour's ball count is not a whole multiple of the level's cup
+    /// capacity.</summary>
+    public List<List<int>> GetCurCupsList(out bool valid)
     {
         var cups = SingleClass<CupCtrl>.Instance.cupItemCtrls;
-        var counts = new Dictionary<int, int>();
-        var lists = new List<List<int>>(cups.Count);
-        texts = new string[cups.Count];
+        _colourCounts.Clear();
+        while (_cupColours.Count < cups.Count)
+            _cupColours.Add([]);
+        if (_cupColours.Count > cups.Count)
+            _cupColours.RemoveRange(cups.Count, _cupColours.Count - cups.Count);
         for (var i = 0; i < cups.Count; i++)
         {
-            var text = WaterString.Empty;
-            lists.Add(cups[i]?.GetWaterInfoList(counts, out text) ?? []);
-            texts[i] = text;
+            _cupColours[i].Clear();
+            cups[i]?.AddColours(_cupColours[i], _colourCounts);
         }
         var capacity = ControlBase<LevelControl>.I.curLevelConfig?.Interface_cupWaterNum ?? 0;
-        valid = capacity > 0 && counts.Values.All(n => n % capacity == 0);
-        return lists;
+        valid = capacity > 0;
+        foreach (var count in _colourCounts.Values)
+            valid &= count % capacity == 0;
+        return _cupColours;
+    }
+
+    /// <summary>The cups of <see cref="GetCurCupsList"/> as water strings, as the single-ball search reads them.</summary>
+    public static string[] CupTexts(List<List<int>> cups)
+    {
+        var texts = new string[cups.Count];
+        for (var i = 0; i < cups.Count; i++)
+            texts[i] = WaterString.Format(cups[i]);
+        return texts;
     }
 
     // The run was replaced (a newer solver start such as the dead-end check), stopped or refused: the use still ends.

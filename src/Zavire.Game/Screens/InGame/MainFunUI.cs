@@ -235,7 +235,8 @@ public sealed partial class MainFunUI : BaseUI, IMainFunUI
     public void RefreshLvStateTip(bool show, string text, bool autoHide)
     {
         var current = _texStateTip?.Value ?? "";
-        CLog.LogByColor(LogTAG.GameTAG1, "00FF00", string.Format("RefreshLvStateTip:{0}:{1}:{2}:{3}", show, current, text, autoHide));
+        if (CLog.IsTagShown(LogTAG.GameTAG1))
+            CLog.LogByColor(LogTAG.GameTAG1, "00FF00", string.Format("RefreshLvStateTip:{0}:{1}:{2}:{3}", show, current, text, autoHide));
         // The same text with the same visibility changes nothing; a restart that hid the line lets the tip show again.
         if (current == text && (_objStateTip?.IsActiveSelf ?? false) == show && Hud.tempTimeId == -1)
             return;

@@ -196,6 +196,22 @@ public sealed class AudioActionTests : IDisposable
         Assert.Equal(0, bundle.m_ReferencedCount);
     }
 
+    [Fact]
+    public void A_one_shot_keeps_its_clip_loaded_for_the_next_play_on_the_one_reference_of_its_first_load()
+    {
+        _world.WithRow(1, "Audio/Once/Short.wav", AudioActionType.Once, seconds: 0.1f).Start();
+        var node = Parallel();
+        var bundle = "audio/once/short.wav.orbet3d";
+        for (var play = 0; play < 3; play++)
+        {
+            var guid = node.Play([1])![0];
+            _world.StepUntil(() => _world.Messages.Contains("end " + guid), 120, "the sound plays to its end");
+
+            Assert.Equal(1, AssetBundleManager.LoadedAssetBundles[bundle].m_ReferencedCount);
+        }
+        Assert.True(AudioHelper.TryGetKeptClip("Audio/Once/Short.wav", out _));
+    }
+
     [Theory]
     [InlineData("Audio/Loop/bgm_main.ogg", "audio/loop/bgm_main.ogg.orbet3d", "bgm_main")]
     [InlineData("Audio/Once/Click.mp3", "audio/once/click.mp3.orbet3d", "Click")]
@@ -213,7 +229,7 @@ public sealed class AudioActionTests : IDisposable
         var root = new SceneObject("Gone");
         SceneObject.DestroyImmediate(root);
 
-        Assert.Null(AudioHelper.CreateAudioSource(root, "x"));
+        Assert.Null(AudioHelper.CreateAudioSource(root, "x", 1));
         Assert.NotEqual(new AudioOnceAction(null, 1, null, null).GetAudioGuid(), new AudioOnceAction(null, 1, null, null).GetAudioGuid());
     }
 }

@@ -33,6 +33,26 @@ public sealed class UIAudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_after_an_ended_one_plays_on_its_object_with_fresh_settings()
+    {
+        UI.Play(AudioCompositeType.Parallel, [1]);
+        _world.StepUntil(() => _world.Messages.Count == 1, 60, "the music starts");
+        var music = UI.ParallelNode!.AudioRoot.GetComponentInChildren<Zavire.Engine.Audio.AudioSource>()!;
+        music.Pitch = 2f;
+        UI.StopParallelNode(0);
+
+        var tap = UI.Play(AudioCompositeType.Parallel, [1002])![0];
+        _world.StepUntil(() => _world.Messages.Contains("start " + tap), 60, "the tap starts");
+
+        var sources = UI.ParallelNode!.AudioRoot.GetComponentsInChildren<Zavire.Engine.Audio.AudioSource>(true);
+        var source = Assert.Single(sources);
+        Assert.Same(music, source);
+        Assert.True(source.IsPlaying);
+        Assert.False(source.Loop);
+        Assert.Equal(1f, source.Pitch);
+    }
+
+    [Fact]
     public void Sequence_plays_answer_null_and_queue_behind_each_other_on_one_node()
     {
         Assert.Null(UI.Play(AudioCompositeType.Sequence, [1002, 1003]));

@@ -171,6 +171,41 @@ public sealed class SortArithmetic_BallTests : IDisposable
         Assert.Equal(expected, answer);
     }
 
+    [Fact]
+    public void A_search_started_again_answers_as_a_fresh_one_whatever_it_ran_before()
+    {
+        // Larger and smaller boards, with and without the tap, one run stopped halfway, one board with a cup deeper
+        // than the capacity: the kept arrays and visited boards of earlier runs must not leak into the next.
+        var boards = new List<(string[] cups, int capacity, bool tap)>();
+        for (var seed = 0; seed < 12; seed++)
+        {
+            boards.Add((Texts(Boards.Shuffled(seed, 12, 2, 4)), 4, seed % 2 == 0));
+            boards.Add((Texts(Boards.Shuffled(seed, 8, 2, 5)), 5, seed % 3 == 0));
+            boards.Add((["1/2", "2", "1"], 2, false));
+        }
+        boards.Add((["1/2/1/2/1", "2", "#"], 4, true));
+        var reused = new SortArithmetic_BallSearch();
+        foreach (var (cups, capacity, tap) in boards)
+        {
+            reused.Start(Boards.SlowSingleBallBoard(), 4, false, 1, (0, 0));
+            reused.Advance();
+            reused.Stop();
+
+            var fresh = new SortArithmetic_BallSearch(cups, capacity, tap, 1, (2, 5));
+            while (!fresh.Advance())
+            {
+            }
+            reused.Start(cups, capacity, tap, 1, (2, 5));
+            while (!reused.Advance())
+            {
+            }
+            var board = string.Join(";", cups);
+            Assert.Equal((fresh.Answer, fresh.ItemCount, fresh.Complete, fresh.RootHasNoMove),
+                (reused.Answer, reused.ItemCount, reused.Complete, reused.RootHasNoMove));
+            Assert.True(fresh.ItemCount > 0, board);
+        }
+    }
+
     public void Dispose() => _host.Dispose();
 
     private static string[] Texts(List<List<int>> cups) => cups.Select(WaterString.Format).ToArray();

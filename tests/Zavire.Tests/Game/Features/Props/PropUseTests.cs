@@ -137,10 +137,10 @@ public sealed class PropUseTests : IDisposable
     {
         Load("1/2/2", "#", "2/1");
 
-        var lists = Hud.tipItemControl.GetCurCupsList(out var ok, out var texts);
+        var lists = Hud.tipItemControl.GetCurCupsList(out var ok);
 
         Assert.Equal([[1, 2, 2], [], [2, 1]], lists);
-        Assert.Equal(["1/2/2", "#", "2/1"], texts);
+        Assert.Equal(["1/2/2", "#", "2/1"], TipItemControl.CupTexts(lists));
         // Two balls of colour 1 and three of colour 2 fill no whole cup of four.
         Assert.False(ok);
     }
@@ -150,7 +150,7 @@ public sealed class PropUseTests : IDisposable
     {
         Load("1/1/2/2", "2/2/1/1", "#");
 
-        Hud.tipItemControl.GetCurCupsList(out var ok, out _);
+        Hud.tipItemControl.GetCurCupsList(out var ok);
 
         Assert.True(ok);
     }

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using Zavire.App;
+using Zavire.Engine;
+using Zavire.Engine.MonoGame;
+using Zavire.Engine.MonoGame.Audio;
+using Zavire.Engine.MonoGame.Rendering;
+
+namespace Zavire.Benchmarks;
+
+/// <summary>
+/// Bytes the main thread allocates per drawn frame of the real window (update, drawing and presenting), in one scene of
+/// the started game: the home screen at rest, a level with a cup selected, or a pour on its way. The frames measured
+/// are the last ones of the scene's script. With it, the start-up as the window shows it: when the first frame is drawn
+/// and when the home screen's start button is there, counted from the start of the game's start-up, and how long the
+/// frames before it took. Needs a display (DISPLAY); one scene per process.
+/// </summary>
+public static class WindowFramesHarness
+{
+    private const string HomeStart = "GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart";
+    private const string Row = "GFUICanvas/UIRoot/UIWindow/MainFunUI/objMid/CupPlatformItem0/";
+
+    // Each scene's script, and how many of its last frames are measured.
+    private static readonly Dictionary<string, (string[] steps, int measured)> s_scenes = new()
+    {
+        ["startup"] = ([$"wait {HomeStart} 2000", "frames 30"], 30),
+        ["home"] = ([$"wait {HomeStart} 2000", "frames 900"], 600),
+        ["selected"] = ([$"wait {HomeStart} 2000", $"click {HomeStart}", $"wait {Row}Cup2", "frames 60", $"click {Row}Cup0", "frames 900"], 600),
+        // Level 1: cup 1's top run into the empty cup 3, then cup 2's onto cup 1; the frames of both pours.
+        ["pour"] = ([$"wait {HomeStart} 2000", $"click {HomeStart}", $"wait {Row}Cup2", "frames 60",
+            $"click {Row}Cup0", "frames 20", $"click {Row}Cup2", "frames 60", $"click {Row}Cup1", "frames 20", $"click {Row}Cup0", "frames 60"], 160),
+    };
+
+    public static void Run(string[] args)
+    {
+        if (args is not [var name, ..] || !s_scenes.TryGetValue(name, out var scene))
+        {
+            Console.Error.WriteLine("window-frames " + string.Join("|", s_scenes.Keys));
+            Environment.Exit(2);
+            return;
+        }
+        var builtIn = HeadlessGame.BuildContent();
+        var dataDir = HeadlessGame.NewFolder();
+        var perFrame = new List<long>();
+        var drawn = new List<long>();
+        var homeFrame = -1;
+        var host = new EngineHost(new EngineOptions { DataDir = dataDir, BuiltInAssetDir = builtIn });
+        var start = Stopwatch.GetTimestamp();
+        try
+        {
+            GameStartup.Prepare(host, releaseBundles: false);
+            if (!GameStartup.LoadStartScene(host))
+                throw new InvalidOperationException("the start scene is missing from " + builtIn);
+            var script = FrameScript.Parse(string.Join("\n", scene.steps), out var error) ?? throw new InvalidOperationException(error);
+            using (var window = new DesktopWindow(host, new DesktopWindowOptions { Script = script }, device => new CountingDrawer(device, perFrame, () =>
+            {
+                drawn.Add(Stopwatch.GetTimestamp());
+                if (homeFrame < 0 && SceneObject.Find(HomeStart) is { IsActiveInHierarchy: true })
+                    homeFrame = drawn.Count - 1;
+            })))
+            {
+                MonoGameAudioDevice.Install(host);
+                window.Run();
+            }
+            if (script.Failure is { } failure)
+                throw new InvalidOperationException(failure);
+        }
+        finally
+        {
+            HeadlessGame.Cleanup(host, builtIn, dataDir);
+        }
+        if (homeFrame < 0)
+            throw new InvalidOperationException("no drawn frame showed the home screen's start button");
+        var ms = drawn.Select(t => Stopwatch.GetElapsedTime(start, t).TotalMilliseconds).ToList();
+        var startUp = ms.Take(homeFrame + 1).Zip(ms.Skip(1), (a, b) => b - a).ToList();
+        Console.WriteLine($"start-up: first frame drawn at {ms[0]:F0} ms, the home screen's start button at {ms[homeFrame]:F0} ms (frame {homeFrame}); " +
+            $"frames before it: longest {startUp.DefaultIfEmpty().Max():F0} ms, {startUp.Count(f => f > 33)} over 33 ms");
+        var last = perFrame.TakeLast(scene.measured).ToList();
+        var allocating = last.Where(b => b > 0).ToList();
+        Console.WriteLine($"{name}: {last.Count} frames, {last.Sum() / (double)last.Count:F1} B a frame on average; {allocating.Count} frames allocate" +
+            (allocating.Count > 0 ? $" (median {allocating.Order().ElementAt(allocating.Count / 2)} B, most {allocating.Max()} B)" : ""));
+    }
+
+    // The window's drawer, which notes the bytes the thread allocated since the last drawn frame.
+    private sealed class CountingDrawer(GraphicsDevice device, List<long> perFrame, Action drawnFrame) : IFrameDrawer
+    {
+        private readonly UIFrameDrawer _drawer = new(device);
+        private long _allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        public void Draw(GraphicsDevice graphics, EngineHost host, int width, int height)
+        {
+            _drawer.Draw(graphics, host, width, height);
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            perFrame.Add(now - _allocated);
+            drawnFrame();
+            // What noting the figures allocates stays out of the next frame's.
+            _allocated = GC.GetAllocatedBytesForCurrentThread();
+        }
+
+        public void Dispose() => _drawer.Dispose();
+    }
+}
