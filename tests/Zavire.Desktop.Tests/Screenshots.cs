@@ -15,6 +15,7 @@ internal static class Screenshots
     public static string[] Fresh(string name)
     {
         string[] shots = [Path(name + ".png"), Path(name + "-2.png"), Path(name + "-3.png")];
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(shots[0])!);
         foreach (var shot in shots)
             File.Delete(shot);
         return shots;
