@@ -35,6 +35,7 @@ public sealed class UIFrameDrawer : IFrameDrawer, IRenderBackend
             ui.Backend = this;
             _frame = ui.RenderList; // this frame's list was built before the backend was switched
         }
+        _renderer.NextFrame();
         var list = _frame ?? s_empty;
         if (!_damage.Update(list, width, height))
         {

@@ -51,6 +51,9 @@ public sealed class UIRenderer : IDisposable
     /// <summary>Draws every command over what the target holds; <paramref name="height"/> is the target's height in pixels.</summary>
     public void Draw(RenderList list, int width, int height) => DrawWithin(list, width, height, null);
 
+    /// <summary>Starts a frame (once, before its draws): GPU copies of destroyed textures not drawn since the last are given back.</summary>
+    public void NextFrame() => _textures.NextFrame();
+
     /// <summary>
     /// Draws the frame again inside <paramref name="area"/> alone (screen pixels, y up, whole pixels): the area is
     /// cleared to black, then every command that reaches it is drawn clipped to it, so the area ends as a whole draw leaves it.
