@@ -39,17 +39,15 @@ public sealed class UIFrameDrawer : IFrameDrawer, IRenderBackend
         var list = _frame ?? s_empty;
         if (!_damage.Update(list, width, height))
         {
-            foreach (var area in _damage.Rects)
-                _renderer.DrawArea(list, width, height, area);
+            var areas = _damage.Rects;
+            for (var i = 0; i < areas.Count; i++) // by index: an enumerator through the interface would be boxed each frame
+                _renderer.DrawArea(list, width, height, areas[i]);
             return;
         }
         device.Clear(Microsoft.Xna.Framework.Color.Black);
         if (list.Count > 0)
             _renderer.Draw(list, width, height);
     }
-
-    /// <summary>Makes the next frame a whole one, as after a target whose contents were not kept.</summary>
-    public void Invalidate() => _damage.Invalidate();
 
     public void Dispose()
     {
