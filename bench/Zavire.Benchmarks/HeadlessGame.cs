@@ -12,10 +12,10 @@ internal static class HeadlessGame
 {
     public const int MaxFrames = 2000;
 
-    /// <summary>Builds the content into a new temporary folder and returns it.</summary>
-    public static string BuildContent()
+    /// <summary>Builds the content into <paramref name="builtIn"/> (a new temporary folder unless given) and returns it.</summary>
+    public static string BuildContent(string? builtIn = null)
     {
-        var builtIn = NewFolder();
+        builtIn ??= NewFolder();
         new ContentBuilder(FindContent(), builtIn, "Zavire").Build();
         return builtIn;
     }

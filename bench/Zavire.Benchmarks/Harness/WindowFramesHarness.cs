@@ -13,7 +13,9 @@ namespace Zavire.Benchmarks;
 /// the started game: the home screen at rest, a level with a cup selected, or a pour on its way. The frames measured
 /// are the last ones of the scene's script. With it, the start-up as the window shows it: when the first frame is drawn
 /// and when the home screen's start button is there, counted from the start of the game's start-up, and how long the
-/// frames before it took. Needs a display (DISPLAY); one scene per process.
+/// frames before it took, and the last frames' CPU share and the peak memory. Given the built-in folder that
+/// <c>build-content DIR</c> made, the content build stays out of the process: the times then also count from the
+/// process's start and the memory is the game's own. Needs a display (DISPLAY); one scene per process.
 /// </summary>
 public static class WindowFramesHarness
 {
@@ -35,14 +37,15 @@ public static class WindowFramesHarness
     {
         if (args is not [var name, ..] || !s_scenes.TryGetValue(name, out var scene))
         {
-            Console.Error.WriteLine("window-frames " + string.Join("|", s_scenes.Keys));
+            Console.Error.WriteLine("window-frames " + string.Join("|", s_scenes.Keys) + " [BUILT_IN_DIR]");
             Environment.Exit(2);
             return;
         }
-        var builtIn = HeadlessGame.BuildContent();
+        var prebuilt = args is [_, var dir, ..] ? dir : null;
+        var builtIn = prebuilt ?? HeadlessGame.BuildContent();
         var dataDir = HeadlessGame.NewFolder();
         var perFrame = new List<long>();
-        var drawn = new List<long>();
+        var drawn = new FrameClock();
         var homeFrame = -1;
         var host = new EngineHost(new EngineOptions { DataDir = dataDir, BuiltInAssetDir = builtIn });
         var start = Stopwatch.GetTimestamp();
@@ -54,7 +57,7 @@ public static class WindowFramesHarness
             var script = FrameScript.Parse(string.Join("\n", scene.steps), out var error) ?? throw new InvalidOperationException(error);
             using (var window = new DesktopWindow(host, new DesktopWindowOptions { Script = script }, device => new CountingDrawer(device, perFrame, () =>
             {
-                drawn.Add(Stopwatch.GetTimestamp());
+                drawn.Note();
                 if (homeFrame < 0 && SceneObject.Find(HomeStart) is { IsActiveInHierarchy: true })
                     homeFrame = drawn.Count - 1;
             })))
@@ -67,14 +70,16 @@ public static class WindowFramesHarness
         }
         finally
         {
-            HeadlessGame.Cleanup(host, builtIn, dataDir);
+            HeadlessGame.Cleanup(host, prebuilt is null ? builtIn : "", dataDir);
         }
         if (homeFrame < 0)
             throw new InvalidOperationException("no drawn frame showed the home screen's start button");
-        var ms = drawn.Select(t => Stopwatch.GetElapsedTime(start, t).TotalMilliseconds).ToList();
-        var startUp = ms.Take(homeFrame + 1).Zip(ms.Skip(1), (a, b) => b - a).ToList();
-        Console.WriteLine($"start-up: first frame drawn at {ms[0]:F0} ms, the home screen's start button at {ms[homeFrame]:F0} ms (frame {homeFrame}); " +
+        var startUp = drawn.Intervals(homeFrame);
+        Console.WriteLine($"start-up: first frame drawn at {drawn.Since(start, 0):F0} ms, the home screen's start button at {drawn.Since(start, homeFrame):F0} ms (frame {homeFrame}); " +
             $"frames before it: longest {startUp.DefaultIfEmpty().Max():F0} ms, {startUp.Count(f => f > 33)} over 33 ms");
+        if (prebuilt is not null)
+            Console.WriteLine($"from the process's start: first frame drawn at {drawn.SinceProcessStart(0):F0} ms, the home screen's start button at {drawn.SinceProcessStart(homeFrame):F0} ms");
+        Console.WriteLine(drawn.Resting(scene.measured));
         var last = perFrame.TakeLast(scene.measured).ToList();
         var allocating = last.Where(b => b > 0).ToList();
         Console.WriteLine($"{name}: {last.Count} frames, {last.Sum() / (double)last.Count:F1} B a frame on average; {allocating.Count} frames allocate" +

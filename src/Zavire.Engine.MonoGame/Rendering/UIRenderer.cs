@@ -18,6 +18,10 @@ public sealed class UIRenderer : IDisposable
     private static readonly RasterizerState s_scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private static readonly RasterizerState s_noScissor = new() { CullMode = CullMode.None };
     private static readonly BlendState s_noColor = new() { ColorWriteChannels = ColorWriteChannels.None };
+    private static readonly DepthStencilState s_stencilZero = new()
+    {
+        DepthBufferEnable = false, StencilEnable = true, StencilFunction = CompareFunction.Always, StencilPass = StencilOperation.Replace, ReferenceStencil = 0,
+    };
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
@@ -45,14 +49,37 @@ public sealed class UIRenderer : IDisposable
     public int LastBatchCount { get; private set; }
 
     /// <summary>Draws every command over what the target holds; <paramref name="height"/> is the target's height in pixels.</summary>
-    public void Draw(RenderList list, int width, int height)
+    public void Draw(RenderList list, int width, int height) => DrawWithin(list, width, height, null);
+
+    /// <summary>Starts a frame (once, before its draws): GPU copies of destroyed textures not drawn since the last are given back.</summary>
+    public void NextFrame() => _textures.NextFrame();
+
+    /// <summary>
+    /// Draws the frame again inside <paramref name="area"/> alone (screen pixels, y up, whole pixels): the area is
+    /// cleared to black, then every command that reaches it is drawn clipped to it, so the area ends as a whole draw leaves it.
+    /// </summary>
+    public void DrawArea(RenderList list, int width, int height, Rect area) => DrawWithin(list, width, height, area);
+
+    private void DrawWithin(RenderList list, int width, int height, Rect? area)
     {
         LastBatchCount = 0;
-        _device.Clear(ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
+        if (area is { } cleared)
+            ClearArea(cleared, width, height);
+        else
+            _device.Clear(ClearOptions.Stencil, XnaColor.Transparent, 0f, 0);
         _shapeEffect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, -1);
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
+            if (area is { } limit)
+            {
+                if (!FrameDamage.Reach(c).Overlaps(limit))
+                    continue;
+                var clip = c.HasClip ? Rect.Intersect(c.Clip, limit) : limit;
+                if (clip.IsEmpty)
+                    continue;
+                c = c with { HasClip = true, Clip = clip };
+            }
             var look = c.Material?.Look ?? MaterialLook.Normal;
             if (c.Kind == RenderCommandKind.Triangles)
             {
@@ -77,6 +104,17 @@ public sealed class UIRenderer : IDisposable
             }
         }
         End();
+    }
+
+    // One opaque black quad that also zeroes the stencil under it: a device clear would reach past the area.
+    private void ClearArea(Rect area, int width, int height)
+    {
+        var scissor = ToScissor(area, width, height);
+        _device.ScissorRectangle = scissor;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, s_stencilZero, s_scissor);
+        _batch.Draw(_textures.Get(Engine.Texture2D.White, MaterialLook.Normal, 1f), scissor, XnaColor.Black);
+        _batch.End();
+        LastBatchCount++;
     }
 
     private void Begin(in RenderCommand c, BlendState blend, int width, int height)

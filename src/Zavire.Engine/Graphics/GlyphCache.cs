@@ -4,12 +4,15 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// Glyphs rasterised on the CPU into one shared page (white, coverage in alpha), for texts drawn as glyph quads. A glyph is
-/// kept per face, glyph and pixel size (to half a pixel). A full page is wiped and refilled; meshes are rebuilt every
-/// frame, so a wipe costs at most one frame of re-rasterising.
+/// kept per face, glyph and pixel size (to half a pixel). The page starts small, as a screen's texts need little, and a
+/// full page is replaced by one twice its side, up to <see cref="MaxPageSize"/>, after which a full page is wiped and
+/// refilled; either way the meshes are rebuilt, so it costs at most one frame of re-rasterising.
 /// </summary>
 public static class GlyphCache
 {
-    public const int PageSize = 2048;
+    public const int MaxPageSize = 2048;
+
+    private const int FirstPageSize = 512;
 
     private const int Padding = 1;
 
@@ -19,6 +22,10 @@ public static class GlyphCache
     private static readonly Dictionary<(FontFace Face, int GlyphIndex, int HalfPixels), Glyph> s_glyphs = new();
     private static Texture2D? s_page;
     private static int s_x = Padding, s_y = Padding, s_row;
+    private static int s_size = FirstPageSize;
+
+    /// <summary>The side of the page in pixels.</summary>
+    public static int PageSize => s_size;
 
     static GlyphCache() => StaticResets.Register(Reset);
 
@@ -55,19 +62,29 @@ public static class GlyphCache
     internal static PlaceResult Place(int w, int h, byte[] coverage, out Vector2 uvMin, out Vector2 uvMax)
     {
         uvMin = uvMax = Vector2.Zero;
-        if (w + 2 * Padding > PageSize || h + 2 * Padding > PageSize)
+        if (w + 2 * Padding > MaxPageSize || h + 2 * Padding > MaxPageSize)
             return PlaceResult.TooLarge;
-        if (s_x + w + Padding > PageSize)
+        var result = PlaceResult.Placed;
+        if (w + 2 * Padding > s_size || h + 2 * Padding > s_size)
+        {
+            Grow(Math.Max(w, h) + 2 * Padding);
+            result = PlaceResult.PlacedAfterClear;
+        }
+        if (s_x + w + Padding > s_size)
         {
             s_x = Padding;
             s_y += s_row + Padding;
             s_row = 0;
         }
-        var result = PlaceResult.Placed;
-        if (s_y + h + Padding > PageSize)
+        if (s_y + h + Padding > s_size)
         {
-            EngineLog.Info("The glyph page is full; it is cleared and refilled.");
-            Clear();
+            if (s_size < MaxPageSize)
+                Grow(s_size + 1);
+            else
+            {
+                EngineLog.Info("The glyph page is full; it is cleared and refilled.");
+                Clear();
+            }
             result = PlaceResult.PlacedAfterClear;
         }
         var page = Page;
@@ -75,14 +92,14 @@ public static class GlyphCache
         for (var row = 0; row < h; row++)
             for (var col = 0; col < w; col++)
             {
-                var i = ((s_y + row) * PageSize + s_x + col) * 4;
+                var i = ((s_y + row) * s_size + s_x + col) * 4;
                 pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
                 pixels[i + 3] = coverage[row * w + col];
             }
         page.Apply();
         // Rows count from the top of the page; texture coordinates from its bottom.
-        uvMin = new Vector2((float)s_x / PageSize, 1f - (float)(s_y + h) / PageSize);
-        uvMax = new Vector2((float)(s_x + w) / PageSize, 1f - (float)s_y / PageSize);
+        uvMin = new Vector2((float)s_x / s_size, 1f - (float)(s_y + h) / s_size);
+        uvMax = new Vector2((float)(s_x + w) / s_size, 1f - (float)s_y / s_size);
         s_x += w + Padding;
         s_row = Math.Max(s_row, h);
         return result;
@@ -91,21 +108,21 @@ public static class GlyphCache
     /// <summary>The coverage of a page rectangle, row by row from the top.</summary>
     internal static byte[] Coverage(Vector2 uvMin, Vector2 uvMax, out int w, out int h)
     {
-        var x0 = (int)MathF.Round(uvMin.X * PageSize);
-        var top = (int)MathF.Round((1f - uvMax.Y) * PageSize);
-        w = Math.Max(0, (int)MathF.Round(uvMax.X * PageSize) - x0);
-        h = Math.Max(0, (int)MathF.Round((1f - uvMin.Y) * PageSize) - top);
+        var x0 = (int)MathF.Round(uvMin.X * s_size);
+        var top = (int)MathF.Round((1f - uvMax.Y) * s_size);
+        w = Math.Max(0, (int)MathF.Round(uvMax.X * s_size) - x0);
+        h = Math.Max(0, (int)MathF.Round((1f - uvMin.Y) * s_size) - top);
         var coverage = new byte[w * h];
         var pixels = Page.Pixels;
         for (var row = 0; row < h; row++)
             for (var col = 0; col < w; col++)
-                coverage[row * w + col] = pixels[((top + row) * PageSize + x0 + col) * 4 + 3];
+                coverage[row * w + col] = pixels[((top + row) * s_size + x0 + col) * 4 + 3];
         return coverage;
     }
 
     private static Texture2D NewPage()
     {
-        var page = new Texture2D(PageSize, PageSize, "Glyphs");
+        var page = new Texture2D(s_size, s_size, "Glyphs");
         var pixels = page.Pixels;
         for (var i = 0; i < pixels.Length; i += 4)
             pixels[i] = pixels[i + 1] = pixels[i + 2] = 255; // white under zero coverage: no dark fringe when filtered
@@ -118,13 +135,33 @@ public static class GlyphCache
     /// <summary>Counts the wipes: a rectangle of the page is only known to hold the same glyph within one generation.</summary>
     internal static long Generation { get; private set; }
 
-    private static void Clear()
+    // A new page, twice the side until it holds at least `side` pixels, and every glyph placed again.
+    private static void Grow(int side)
+    {
+        var size = s_size;
+        while (size < side)
+            size *= 2;
+        size = Math.Min(size, MaxPageSize);
+        EngineLog.Info($"The glyph page is full; a page of {size} pixels takes its place and is refilled.");
+        Forget();
+        if (s_page is not null)
+            s_page.IsDestroyed = true; // its copy in the renderer goes with it
+        s_page = null;
+        s_size = size;
+    }
+
+    private static void Forget()
     {
         s_glyphs.Clear();
         Generation++;
         Cleared?.Invoke();
         s_x = s_y = Padding;
         s_row = 0;
+    }
+
+    private static void Clear()
+    {
+        Forget();
         if (s_page is not null)
         {
             var pixels = s_page.Pixels;
@@ -136,11 +173,8 @@ public static class GlyphCache
 
     public static void Reset()
     {
-        s_glyphs.Clear();
-        Generation++;
-        Cleared?.Invoke();
+        Forget();
         s_page = null;
-        s_x = s_y = Padding;
-        s_row = 0;
+        s_size = FirstPageSize;
     }
 }
