@@ -180,9 +180,9 @@ internal sealed class GameWorld : IDisposable
         return Bound<T>()!;
     }
 
-    /// <summary>Steps until the level is loaded and the board at rest.</summary>
+    /// <summary>Steps until the level is loaded, its props usable and the board at rest.</summary>
     public void WaitReady(string because) =>
-        Test.StepUntilSettled(() => Level.levelLoadCom && Board.CheckWaterOperateIsOver() && Board.CheckAllCupIsIdel() && !Hud.isItemStartUsing, because, 60);
+        Test.StepUntilSettled(() => Level.levelLoadCom && Hud.mainfunUIAnimIsCom && Board.CheckWaterOperateIsOver() && Board.CheckAllCupIsIdel() && !Hud.isItemStartUsing, because, 60);
 
     /// <summary>Steps until the cup just tapped hangs lifted, waiting to pour.</summary>
     public void WaitLifted(string because) =>
