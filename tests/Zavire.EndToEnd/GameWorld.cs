@@ -188,6 +188,17 @@ internal sealed class GameWorld : IDisposable
     public void WaitLifted(string because) =>
         Test.StepUntilSettled(() => Board.CurSelectCupItem is { CurCupState: Zavire.Game.Pour.CupState.WaitPush }, because, 60);
 
+    /// <summary>Taps cup <paramref name="from"/>, waits until it hangs lifted, taps cup <paramref name="to"/> and waits until the board is at rest.</summary>
+    public void Pour(int from, int to)
+    {
+        Tap(from);
+        Step();
+        WaitLifted("cup " + from + " lifts");
+        Tap(to);
+        Step();
+        Test.StepUntilSettled(() => Board.CheckAllCupIsIdel() && Board.comCupComingIndexs.Count == 0, "the pour into cup " + to + " ends");
+    }
+
     public void Step(int frames = 1) => Test.Step(frames);
 
     public void StepUntil(Func<bool> condition, string because, int maxFrames = 900) => Test.StepUntil(condition, maxFrames, because);

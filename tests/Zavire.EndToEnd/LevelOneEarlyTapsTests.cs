@@ -22,21 +22,10 @@ public sealed class LevelOneEarlyTapsTests : IDisposable
 
     private static bool BallsShow => GameWorld.Board.cupItemCtrls is { Count: 3 } cups && cups.All(c => c is { BallsReady: true });
 
-    /// <summary>Taps the source, waits until it hangs lifted, taps the target and waits until the board is at rest.</summary>
-    private void Pour(int from, int to)
-    {
-        _game.Tap(from);
-        _game.Step();
-        _game.WaitLifted("cup " + from + " lifts");
-        _game.Tap(to);
-        _game.Step();
-        _game.StepUntil(() => GameWorld.Board.CheckAllCupIsIdel() && GameWorld.Board.comCupComingIndexs.Count == 0, "the pour into cup " + to + " ends");
-    }
-
     private void WinsLevelOne()
     {
         foreach (var (from, to) in new[] { (1, 0), (1, 2) })
-            Pour(from, to);
+            _game.Pour(from, to);
         var texts = SingleClass<LangConfigHelper>.Instance;
         _game.StepUntil(() => GameWorld.Bound<TipUI>() is { } toast && toast.Text == texts.TipUI_LevelCom, "the level-complete toast shows");
     }
@@ -45,7 +34,7 @@ public sealed class LevelOneEarlyTapsTests : IDisposable
     private void WinsThroughTheGuide()
     {
         _game.StepUntil(() => GameWorld.Bound<GuideUI>() is { } guide && guide.Get("imgCupHand")!.IsActiveSelf, "the guide's hand shows");
-        Pour(0, 2);
+        _game.Pour(0, 2);
         Assert.Null(Guide.curGuideConfig);
         WinsLevelOne();
     }
