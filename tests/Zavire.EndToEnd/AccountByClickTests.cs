@@ -9,12 +9,7 @@ public sealed class AccountByClickTests : IDisposable
     private readonly FakeAccountServer _server = new();
     private readonly GameWorld _game;
 
-    public AccountByClickTests() => _game = new GameWorld(new WorldSetup { BeforeStart = () =>
-    {
-        TouristLogin.ServerUrl = _server.Address;
-        // The headless frames run faster than real time; the server answers in real time.
-        TouristLogin.FirstSyncWaitSeconds = 600f;
-    } });
+    public AccountByClickTests() => _game = new GameWorld(WorldSetup.OnAccountServer(_server));
 
     public void Dispose()
     {

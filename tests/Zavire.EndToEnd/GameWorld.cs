@@ -180,13 +180,24 @@ internal sealed class GameWorld : IDisposable
         return Bound<T>()!;
     }
 
-    /// <summary>Steps until the level is loaded and the board at rest.</summary>
+    /// <summary>Steps until the level is loaded, its props usable and the board at rest.</summary>
     public void WaitReady(string because) =>
-        Test.StepUntilSettled(() => Level.levelLoadCom && Board.CheckWaterOperateIsOver() && Board.CheckAllCupIsIdel() && !Hud.isItemStartUsing, because, 60);
+        Test.StepUntilSettled(() => Level.levelLoadCom && Hud.mainfunUIAnimIsCom && Board.CheckWaterOperateIsOver() && Board.CheckAllCupIsIdel() && !Hud.isItemStartUsing, because, 60);
 
     /// <summary>Steps until the cup just tapped hangs lifted, waiting to pour.</summary>
     public void WaitLifted(string because) =>
         Test.StepUntilSettled(() => Board.CurSelectCupItem is { CurCupState: Zavire.Game.Pour.CupState.WaitPush }, because, 60);
+
+    /// <summary>Taps cup <paramref name="from"/>, waits until it hangs lifted, taps cup <paramref name="to"/> and waits until the board is at rest.</summary>
+    public void Pour(int from, int to)
+    {
+        Tap(from);
+        Step();
+        WaitLifted("cup " + from + " lifts");
+        Tap(to);
+        Step();
+        Test.StepUntilSettled(() => Board.CheckAllCupIsIdel() && Board.comCupComingIndexs.Count == 0, "the pour into cup " + to + " ends");
+    }
 
     public void Step(int frames = 1) => Test.Step(frames);
 

@@ -19,4 +19,15 @@ internal sealed record WorldSetup
 
     /// <summary>The screen in pixels; the engine's default (540 x 960) when none.</summary>
     public (int Width, int Height)? Screen { get; init; }
+
+    /// <summary>A start that logs in at <paramref name="server"/> and waits for its first sync as long as it takes.</summary>
+    public static WorldSetup OnAccountServer(Zavire.Testing.FakeAccountServer server) => new()
+    {
+        BeforeStart = () =>
+        {
+            Zavire.Framework.Net.Account.TouristLogin.ServerUrl = server.Address;
+            // The headless frames run faster than real time; the server answers in real time.
+            Zavire.Framework.Net.Account.TouristLogin.FirstSyncWaitSeconds = 600f;
+        },
+    };
 }

@@ -140,6 +140,23 @@ public partial class CupItemCtrl
             _whenBallsReady += action;
     }
 
+    /// <summary>Runs <paramref name="action"/> once every one of <paramref name="cups"/> holds its starting balls: at once when they all do.</summary>
+    public static void WhenBallsReady(IReadOnlyCollection<CupItemCtrl?> cups, Action action)
+    {
+        var pending = cups.Count(cup => cup is { BallsReady: false });
+        if (pending == 0)
+        {
+            action();
+            return;
+        }
+        foreach (var cup in cups)
+            cup?.WhenBallsReady(() =>
+            {
+                if (--pending == 0)
+                    action();
+            });
+    }
+
     /// <summary>Makes the cup's machine with its seven states, named by an id unique among all cups.</summary>
     public void CreateCupFsm()
     {

@@ -3,7 +3,7 @@ namespace Zavire.Game.Flow;
 /// <summary>What the in-level logic asks of the open in-level screen.</summary>
 public interface IMainFunUI
 {
-    /// <summary>Loads the current level on the screen: board, prop buttons, then the level is ready.</summary>
+    /// <summary>Loads the current level on the screen: the board, ready once its balls show, and the prop buttons.</summary>
     void LoadLevelShow();
 
     /// <summary>Switches the full-screen mask that blocks every tap on the board.</summary>
@@ -12,7 +12,7 @@ public interface IMainFunUI
     /// <summary>Shows or hides the level-state tip with <paramref name="text"/>; with the countdown it hides itself after a second.</summary>
     void RefreshLvStateTip(bool show, string text, bool withCountdown);
 
-    /// <summary>The opening clip ended: the level's guide check, the buttons bound and the level ready, once per level show.</summary>
+    /// <summary>The opening clip ended: the props usable and the buttons bound, once per level show.</summary>
     void LevelReady()
     {
     }

@@ -89,7 +89,7 @@ public sealed class CupIdelState : CupStateBase
         LogClick();
         if (cupItemCtrl.cupItemData.isFillCom)
             return;
-        GuideControl.I.GuideOver(true);
+        GuideControl.I.CupTapped(Index);
         var selected = LiftedSelection();
         if (selected is null)
         {

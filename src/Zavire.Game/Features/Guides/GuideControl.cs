@@ -139,6 +139,17 @@ public class GuideControl : ControlBase<GuideControl>, IControl
         canvas.SortingOrder = GuideOrder;
     }
 
+    /// <summary>
+    /// A cup at rest was tapped: a forced step ends only at a tap on its own cup. Before the guide window's mask is up
+    /// every cup takes taps, and another cup's tap must not move the guide on to a step whose mask shuts out the rest.
+    /// </summary>
+    public void CupTapped(int index)
+    {
+        if (IsForceGuideRunning && curGuideConfig!.GuideTargetParam != index)
+            return;
+        GuideOver(true);
+    }
+
     /// <summary>Ends the current step: the window closes, a forced step's cup goes back as it was, and with <paramref name="next"/> the next step is asked for.</summary>
     public void GuideOver(bool next)
     {

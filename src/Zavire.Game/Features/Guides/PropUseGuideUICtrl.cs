@@ -154,18 +154,7 @@ public static class PropUseGuideUICtrl
             return;
         // The demo starts once every demo cup holds its balls, which may come from the pool frames later.
         var demo = cupItemCtrls.ToArray();
-        var pending = demo.Count(cup => cup is { BallsReady: false });
-        if (pending == 0)
-        {
-            OnDemoReady(demo);
-            return;
-        }
-        foreach (var cup in demo)
-            cup?.WhenBallsReady(() =>
-            {
-                if (--pending == 0)
-                    OnDemoReady(demo);
-            });
+        CupItemCtrl.WhenBallsReady(demo, () => OnDemoReady(demo));
     }
 
     private static void OnDemoReady(CupItemCtrl?[] demo)

@@ -187,6 +187,18 @@ public sealed partial class MainFunUI : BaseUI, IMainFunUI
             _objDownTempRect.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, width);
         }
         Hud.LaodMainFunPropItems_MainFunUI(OnPropItemSpawned, OnPropItemsLoaded);
+        var cups = SingleClass<CupCtrl>.Instance.cupItemCtrls.ToArray();
+        CupItemCtrl.WhenBallsReady(cups, () => BoardReady(cups));
+    }
+
+    // The board takes taps from the frame every cup shows its balls: neither the prop bar, which loads beside it, nor the
+    // opening clip holds it back. The guide starts here too, so it never looks for its cup before the cups exist.
+    private void BoardReady(CupItemCtrl?[] cups)
+    {
+        if (!isInstance || m_isDispose || Level.levelLoadCom || !SingleClass<CupCtrl>.Instance.cupItemCtrls.SequenceEqual(cups))
+            return;
+        ControlBase<GuideControl>.I.CheckGuide(GuideConst.GuideStartType.Level, 1, 0);
+        Level.levelLoadCom = true;
     }
 
     private void OnPropItemSpawned(SceneObject? item)
@@ -219,16 +231,14 @@ public sealed partial class MainFunUI : BaseUI, IMainFunUI
     }
 
     /// <summary>The end of the opening clip (the template's animation event) or of the prop buttons' placing, whichever
-    /// comes first: the guide check, the buttons bound and the level ready, once per level show.</summary>
+    /// comes first: the props usable and the buttons bound, once per level show.</summary>
     public void LevelReady()
     {
         if (_levelReady || !_levelShown || !isInstance || m_isDispose)
             return;
         _levelReady = true;
-        ControlBase<GuideControl>.I.CheckGuide(GuideConst.GuideStartType.Level, 1, 0);
         Hud.mainfunUIAnimIsCom = true;
         ClickEventRegister();
-        Level.levelLoadCom = true;
     }
 
     /// <summary>Shows or hides the state tip; with <paramref name="autoHide"/> a one-second countdown follows.</summary>
