@@ -38,9 +38,10 @@ public sealed class SettlementEndToEndTests : IDisposable
 
     private static bool Active(string path) => SceneObject.Find(Settle + path) is not null;
 
-    private void WinAndWaitForTheButtons()
+    private void WinAndWaitForTheButtons(bool won = false)
     {
-        _world.WinLevelOne();
+        if (!won)
+            _world.WinLevelOne();
         _world.StepUntil(() => Window?.sceneling is not null && SceneObject.Find(Settle.TrimEnd('/')) is { } panel
             && panel.Transform.LocalScale.X == 1f, "the settlement pops in and binds its buttons");
     }
@@ -83,11 +84,26 @@ public sealed class SettlementEndToEndTests : IDisposable
     {
         var coins = Level.CoinNum;
 
-        WinAndWaitForTheButtons();
+        _world.WinLevelOne();
+        Assert.DoesNotContain("CloseUI TipUI", _world.Messages);
+        Assert.Equal(-1, GameWorld.Board.settleTimerId);
+        // The toast's closing starts the board's delay, and the settlement is asked for when it runs out. Its opening
+        // follows the window's load, which runs off the main thread at the machine's pace, so the delay is timed to the ask.
+        double? armed = null, asked = null;
+        _world.StepUntil(() =>
+        {
+            if (GameWorld.Board.settleTimerId != -1)
+                armed ??= Time.Seconds;
+            else if (armed is not null)
+                asked ??= Time.Seconds;
+            return asked is not null;
+        }, "the settlement is asked for after the toast");
+        WinAndWaitForTheButtons(won: true);
 
-        var opened = _world.TimeOf("OpenUI GameSettleUI");
         Assert.True(_world.TimeOf("OpenUI TipUI") < _world.TimeOf("CloseUI TipUI"), string.Join("\n", _world.Messages));
-        Assert.InRange(opened - _world.TimeOf("CloseUI TipUI"), 0.5, 0.7 + 1e-6); // times are summed frame steps in float
+        Assert.InRange(_world.TimeOf("CloseUI TipUI"), armed!.Value, asked!.Value);
+        Assert.InRange(asked.Value - armed.Value, 0.5, 0.5 + 1 / 60.0 + 1e-6); // times are summed frame steps in float
+        Assert.True(_world.TimeOf("OpenUI GameSettleUI") > asked.Value);
         Assert.Equal(coins + 20, Level.CoinNum);
         Assert.Equal(("+20", "+5"), (TextAt("objCoin/texCoinNum"), TextAt("objCoin/texPigCoinNum")));
         Assert.Equal((2, 2), (Level.CurLevelIndex, Level.MaxUnlockLevelIndex));
