@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -10,8 +11,8 @@ namespace Zavire.Engine.MonoGame;
 /// The desktop window: drives <see cref="EngineHost.RunFrame"/> from its game loop (60 frames per second unless the
 /// host's target frame rate says otherwise), feeds it mouse and keys, keeps the host's screen in step with the window,
 /// and draws each frame into a target of the window's size that is then shown scaled to the back buffer. In the fast
-/// mode of scripted runs the frames run back to back, each handed one frame-rate step, and only the frames a
-/// screenshot needs are drawn.
+/// mode of scripted runs the frames run back to back, each handed one frame-rate step (in real time only while work
+/// runs off the main thread), and only the frames a screenshot needs are drawn.
 /// Closing the window delivers focus loss, then the quit sequence, so the save points run before the process ends.
 /// </summary>
 public sealed class DesktopWindow : Game
@@ -30,6 +31,7 @@ public sealed class DesktopWindow : Game
     private int _frameRate;
     private int _framesRun;
     private int _framesDrawn = -1;
+    private readonly Stopwatch _sinceFrame = new();
     private bool _screenshotTaken;
 
     /// <param name="host">The engine this window drives; it stays owned by the caller.</param>
@@ -104,6 +106,8 @@ public sealed class DesktopWindow : Game
         }
         else
             _host.PendingInput = _input.Read(Mouse.GetState(), Keyboard.GetState(), _host.Screen.Width, _host.Screen.Height);
+        if (_options.Fast)
+            KeepPaceWithWork();
         _host.RunFrame(_options.Fast ? FastStep() : (float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesRun++;
         if (_host.HasQuit)
@@ -114,6 +118,15 @@ public sealed class DesktopWindow : Game
             if (RanAllFrames)
                 Exit();
         }
+    }
+
+    // Work off the main thread (a file or server request) takes real time: while there is any, the fast mode's frames
+    // keep the pace of real time, so the game waits as many frames for it as in a real-time run.
+    private void KeepPaceWithWork()
+    {
+        if (_host.WorkInFlight > 0 && TimeSpan.FromSeconds(1.0 / _frameRate) - _sinceFrame.Elapsed is { Ticks: > 0 } left)
+            Thread.Sleep(left);
+        _sinceFrame.Restart();
     }
 
     // As in the paced loop, whose first update comes before any time has passed, the first frame is handed none.

@@ -22,7 +22,8 @@ public sealed class DesktopWindowOptions
 
     /// <summary>
     /// Runs frames back to back instead of at the frame rate, each still one frame-rate step of game time, and draws
-    /// only the frames a screenshot needs: a scripted run then ends as it would in real time, only sooner.
+    /// only the frames a screenshot needs: a scripted run then ends as it would in real time, only sooner. While the
+    /// host has work in flight off the main thread the frames keep to real time.
     /// </summary>
     public bool Fast { get; init; }
 }

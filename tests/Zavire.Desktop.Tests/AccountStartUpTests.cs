@@ -18,7 +18,7 @@ public sealed class AccountStartUpTests : IDisposable
 
     private ProgramRun Run(string? serverUrl, int frames) =>
         ProgramRun.Start(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(_temp, "data")],
-            new Dictionary<string, string?> { [TouristLogin.ServerUrlSetting] = serverUrl }, realTime: true);
+            new Dictionary<string, string?> { [TouristLogin.ServerUrlSetting] = serverUrl });
 
     [Fact]
     public void A_first_start_logs_in_as_a_tourist_and_uploads_the_offline_progress_in_one_batch_before_the_home_window()

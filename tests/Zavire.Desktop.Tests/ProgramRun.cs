@@ -17,10 +17,9 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     /// <summary>Runs the program with <paramref name="args"/> in the current display, or the offscreen video driver when there is none.
     /// A null value in <paramref name="environment"/> removes that variable. With <paramref name="terminateAfter"/>, the program is
     /// sent a termination request once a line of its output contains that text. <paramref name="program"/> runs another copy.
-    /// A run of <c>--frames</c> or <c>--script</c> runs in the fast mode unless <paramref name="realTime"/> asks for the
-    /// frames at their pace, as for work that ends on another thread in real time (a server's answer).</summary>
+    /// A run of <c>--frames</c> or <c>--script</c> runs in the fast mode.</summary>
     public static ProgramRun Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? terminateAfter = null,
-        string? program = null, bool realTime = false)
+        string? program = null)
     {
         program ??= ProgramPath;
         Assert.True(File.Exists(program), $"The program is not built at {program}.");
@@ -34,7 +33,7 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
         };
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(program);
-        if (!realTime && args.Any(a => a.StartsWith("--frames", StringComparison.Ordinal) || a.StartsWith("--script", StringComparison.Ordinal)))
+        if (args.Any(a => a.StartsWith("--frames", StringComparison.Ordinal) || a.StartsWith("--script", StringComparison.Ordinal)))
             start.ArgumentList.Add("--fast");
         foreach (var arg in args)
             start.ArgumentList.Add(arg);

@@ -72,6 +72,18 @@ public sealed class EngineHost : IDisposable
     /// <summary>Live components, for diagnostics and benchmarks.</summary>
     public int ComponentCount => Lifecycle.ComponentCount;
 
+    /// <summary>
+    /// Work of this host's that goes on off the main thread in real time (requests in flight): a run that steps its
+    /// frames faster than real time keeps to real time while there is any, so that the game waits for it as it would.
+    /// </summary>
+    public int WorkInFlight => Volatile.Read(ref _workInFlight);
+
+    private int _workInFlight;
+
+    internal void BeginWork() => Interlocked.Increment(ref _workInFlight);
+
+    internal void EndWork() => Interlocked.Decrement(ref _workInFlight);
+
     public bool HasFocus { get; private set; } = true;
 
     public bool IsPaused { get; private set; }
