@@ -13,7 +13,8 @@ namespace Zavire.Engine.MonoGame;
 /// and draws each frame into a target of the window's size that is then shown scaled to the back buffer. In the fast
 /// mode of scripted runs the frames run back to back, each handed one frame-rate step (in real time only while work
 /// runs off the main thread), and only the frames a screenshot needs are drawn.
-/// Closing the window delivers focus loss, then the quit sequence, so the save points run before the process ends.
+/// The display's focus changes reach the game only when the player drives the window. Closing the window delivers
+/// focus loss, then the quit sequence, so the save points run before the process ends.
 /// </summary>
 public sealed class DesktopWindow : Game
 {
@@ -56,8 +57,13 @@ public sealed class DesktopWindow : Game
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.TextInput += (_, e) => _input.AddTypedCharacter(e.Character);
-        Activated += (_, _) => SendFocus(true);
-        Deactivated += (_, _) => SendFocus(false);
+        // A scripted run keeps the focus it starts with: another window opening on the same display must not pause
+        // its game (timers stop without focus) in the middle of the script.
+        if (options.Script is null && options.MaxFrames == 0)
+        {
+            Activated += (_, _) => SendFocus(true);
+            Deactivated += (_, _) => SendFocus(false);
+        }
     }
 
     /// <summary>Frames the engine has run in this window.</summary>

@@ -43,8 +43,8 @@ public sealed class DesktopWindowTests
         // The canvas keeps the 1080-unit width: 400×700 shows 1890 units of height, 600×700 only 1260, from the next frame on.
         Assert.Equal((1080f, 1890f), Rounded(probe.CanvasSizes[1]));
         Assert.Equal((1080f, 1260f), Rounded(probe.CanvasSizes[3]));
-        // The display may move focus while the window runs; closing ends with one focus loss, then quit.
-        Assert.Equal(["focus False", "quit", "destroy"], probe.Events.TakeLast(3));
+        // A run of a set number of frames keeps its focus whatever the display does; closing sends one focus loss, then quit.
+        Assert.Equal(["focus False", "quit", "destroy"], probe.Events);
         Assert.True(test.Host.HasQuit);
     }
 
