@@ -1,5 +1,6 @@
 namespace Zavire.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public sealed class DesktopArgumentsTests
 {
     [Fact]

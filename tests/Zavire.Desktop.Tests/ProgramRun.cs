@@ -40,6 +40,8 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         start.Environment.Remove("ZAVIRE_DATA_DIR");
+        // The tests run programs side by side in one display: each software renderer keeps to a few threads.
+        start.Environment["LP_NUM_THREADS"] = "2";
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null)
