@@ -2,3 +2,6 @@
 // folder of its own. Classes that run a host, the window or the program's entry in this process share the
 // InProcess collection, which runs one test at a time.
 [assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]
+// ZAVIRE_TEST_SHUFFLE=SEED runs the tests in a shuffled order.
+[assembly: TestCaseOrderer("Zavire.Testing.ShuffledOrder", "Zavire.Testing")]
+[assembly: TestCollectionOrderer("Zavire.Testing.ShuffledOrder", "Zavire.Testing")]
