@@ -114,7 +114,7 @@ public sealed class DebugCostomControl : ScrollableDebuggerWindowBase
         m_ScrollPosition = GuiLayout.BeginScrollView(m_ScrollPosition);
         var style = ButtonStyle();
         // The console window may be narrower than a button: the button shrinks to it and its text wraps.
-        var width = Math.Min(1000f, Math.Max(100f, (DebuggerSystem.I?.WindowRect.Width ?? 1000f) - 40f));
+        var width = Math.Min(1000f, Math.Max(100f, (DebuggerSystem.I?.ShownWindowRect.Width ?? 1000f) - 40f));
         // A copy: a function may add or rename others while it runs.
         foreach (var data in Functions.ToArray())
         {

@@ -22,6 +22,9 @@ public sealed partial class DebuggerSystem
     private Action<int>? m_DrawFull;
     private Action<int>? m_DrawIcon;
 
+    /// <summary>The full window as the last pass drew it: its stored rectangle brought inside the screen.</summary>
+    public GuiRect ShownWindowRect { get; private set; }
+
     /// <summary>Where the icon's button lies inside the icon window, from the last draw.</summary>
     public GuiRect IconButtonRect => m_IconButtonRect;
 
@@ -32,15 +35,34 @@ public sealed partial class DebuggerSystem
         var (skin, matrix) = (Gui.Skin, Gui.Matrix);
         if (m_Skin is not null)
             Gui.Skin = m_Skin;
-        Gui.Matrix = Matrix3x2.CreateScale(WindowScale, WindowScale);
+        var scale = WindowScale;
+        Gui.Matrix = Matrix3x2.CreateScale(scale, scale);
+        var room = new Vector2(SceneObject.Host.Screen.Width, SceneObject.Host.Screen.Height) / scale;
         // The delegates are kept: an icon frame allocates nothing of its own while its text stays.
         if (ShowFullWindow)
-            WindowRect = Gui.Window(0, WindowRect, m_DrawFull ??= DrawFullWindow, s_fullTitle);
+        {
+            ShownWindowRect = Inside(WindowRect, room);
+            WindowRect = Moved(WindowRect, ShownWindowRect, Gui.Window(0, ShownWindowRect, m_DrawFull ??= DrawFullWindow, s_fullTitle));
+        }
         else
-            IconRect = Gui.Window(0, IconRect, m_DrawIcon ??= DrawIconWindow, s_iconTitle);
+        {
+            var shown = Inside(IconRect, room);
+            IconRect = Moved(IconRect, shown, Gui.Window(0, shown, m_DrawIcon ??= DrawIconWindow, s_iconTitle));
+        }
         Gui.Matrix = matrix;
         Gui.Skin = skin;
     }
+
+    // A window is drawn whole inside the room however it was stored; the stored rectangle changes only by a drag.
+    private static GuiRect Inside(GuiRect stored, Vector2 room)
+    {
+        if (room.X <= 0 || room.Y <= 0)
+            return stored;
+        var (width, height) = (Math.Min(stored.Width, room.X), Math.Min(stored.Height, room.Y));
+        return new GuiRect(Math.Clamp(stored.X, 0, room.X - width), Math.Clamp(stored.Y, 0, room.Y - height), width, height);
+    }
+
+    private static GuiRect Moved(GuiRect stored, GuiRect shown, GuiRect returned) => returned == shown ? stored : returned;
 
     private void DrawFullWindow(int windowId)
     {
@@ -61,7 +83,7 @@ public sealed partial class DebuggerSystem
             entries[^1] = CloseEntry;
         // Never wider than the window's inside, so a long row of entries shares the width rather than running off.
         var padding = Gui.Skin.Window.Padding;
-        var width = Math.Min(SceneObject.Host.Screen.Width, WindowRect.Width - padding.Horizontal);
+        var width = ShownWindowRect.Width - padding.Horizontal;
         var chosen = GuiLayout.Toolbar(group.SelectedIndex, entries, Gui.Skin.FindStyle("toolbar") ?? Gui.Skin.Button, GuiLayoutOption.Height(ElementHeight), GuiLayoutOption.MaxWidth(width));
         if (chosen >= group.DebuggerWindowCount)
         {

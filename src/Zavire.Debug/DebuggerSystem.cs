@@ -18,6 +18,9 @@ public sealed partial class DebuggerSystem : Component
 {
     public const float DefaultWindowScale = 1f;
 
+    /// <summary>The least room, in console units, in which the root toolbar and the settings page's rows stay whole.</summary>
+    public static readonly Vector2 MinRoom = new(440, 500);
+
     private static DebuggerSystem? s_instance;
     private static bool s_instanceExists;
     private static GuiRect s_defaultWindowRect = new(10, 10, 640, 600);
@@ -27,6 +30,7 @@ public sealed partial class DebuggerSystem : Component
     private bool m_Initialized;
     private DebuggerManager? m_DebuggerManager;
     private FpsCounter m_FpsCounter = new(0.5f);
+    private float m_WindowScale = DefaultWindowScale;
     private string m_BuildStamp = "0";
     private bool m_BuiltInRegistered;
 
@@ -62,7 +66,20 @@ public sealed partial class DebuggerSystem : Component
 
     public GuiRect WindowRect { get; set; }
 
-    public float WindowScale { get; set; } = DefaultWindowScale;
+    /// <summary>
+    /// The scale the console is drawn at: the one set, capped so that <see cref="MinRoom"/> still fits the screen (a
+    /// larger scale, set or stored, would draw the icon and the close entry off the screen for good).
+    /// </summary>
+    public float WindowScale
+    {
+        get
+        {
+            var set = float.IsFinite(m_WindowScale) && m_WindowScale > 0 ? m_WindowScale : DefaultWindowScale;
+            var screen = SceneObject.Host.Screen;
+            return screen.Width > 0 && screen.Height > 0 ? Math.Min(set, Math.Min(screen.Width / MinRoom.X, screen.Height / MinRoom.Y)) : set;
+        }
+        set => m_WindowScale = value;
+    }
 
     public int ElementHeight => 50;
 

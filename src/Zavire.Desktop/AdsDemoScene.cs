@@ -8,7 +8,7 @@ namespace Zavire.Desktop;
 /// <summary>
 /// The desktop ad simulator over a level (<c>--scene ads --level N</c>): the board scene with three buttons along the
 /// top, "Banner" (shows or hides the banner strip), "Interstitial" and "Video" (a rewarded-video button of a demo row),
-/// each going through the ads facade as the game's screens do.
+/// and "Draw video" below them, each going through the ads facade as the game's screens do.
 /// </summary>
 public static class AdsDemoScene
 {
@@ -50,12 +50,14 @@ public static class AdsDemoScene
         video.SceneObject.AddComponent(new UIVideoBtn { videoID = VideoRow });
         video.SceneObject.GetComponent<UIVideoBtn>()!.AddVideoPlayCallBack(watched =>
             EngineLog.Info("Ads demo: the rewarded video was " + (watched ? "watched" : "closed early") + " on level " + LevelControl.I.CurLevelIndex));
+        Face(Box(row, "DrawVideo", 0, -215), "Draw video", new Color(0.2f, 0.6f, 0.66f)).SceneObject.AddComponent<Button>()
+            .OnClick.AddListener(AdsManager.ShowDrawVideoStatic);
     }
 
-    private static RectTransform Box(RectTransform parent, string name, float x)
+    private static RectTransform Box(RectTransform parent, string name, float x, float y = -75)
     {
         var rt = RectTransform.Create(name, parent);
-        rt.AnchoredPosition = new Vector2(x, -75);
+        rt.AnchoredPosition = new Vector2(x, y);
         rt.SizeDelta = new Vector2(300, 120);
         return rt;
     }

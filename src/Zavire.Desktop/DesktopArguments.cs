@@ -35,7 +35,8 @@ public sealed record DesktopArguments
         "Every option with a value also takes the form --option=value.",
         "Exit codes: 0 done; 1 no display, no graphics device, a damaged installation, an unusable data folder,",
         "an unwritten screenshot or a crash (the reason is on standard error); 2 bad arguments or a script that does not read;",
-        "3 a run with --frames or --script whose start-up could not go on (its error screen was shown);",
+        "3 a run with --frames or --script whose start-up could not go on, or that met a damaged bundle or a window",
+        "that could not be loaded (its error screen was shown);",
         "4 a script step that could not be done (named on standard error).",
         "Without a display, set SDL_VIDEODRIVER=offscreen to run headless.",
     ]);

@@ -1,6 +1,7 @@
 using Zavire.App;
 using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
+using Zavire.Framework.Logging;
 using Zavire.Game.Start;
 
 namespace Zavire.Desktop;
@@ -14,7 +15,10 @@ public static class Program
     /// <summary>Exit code when the window could not run, the installation is damaged or the screenshot could not be written.</summary>
     public const int Failed = 1;
 
-    /// <summary>Exit code of a scripted run whose start-up could not go on (its error screen was shown).</summary>
+    /// <summary>
+    /// Exit code of a scripted run whose start-up could not go on, or that met a damaged bundle or a window that could
+    /// not load (its error screen was shown).
+    /// </summary>
     public const int StartFailed = 3;
 
     /// <summary>Exit code when a step of the <c>--script</c> file could not be done.</summary>
@@ -44,7 +48,9 @@ public static class Program
         if (InstallCheck.Problem(AppContext.BaseDirectory) is { } damaged)
             return Fail(damaged);
 
-        var console = new ConsoleLogWriter(Console.Out, Console.Error);
+        // A player's Release build prints only warnings and errors unless the log switch is on.
+        var console = new ConsoleLogWriter(Console.Out, Console.Error, quiet: GameStartup.IsReleaseBuild);
+        CLog.SwitchSet += console.OnSwitchSet;
         EngineHost host;
         try
         {

@@ -5,7 +5,7 @@ namespace Zavire.NativeDesktop;
 
 /// <summary>
 /// The once-only analytics ids already sent on this install, in "analytics-once.json" of the data folder, as a phone's
-/// native SDK keeps them. A file that does not parse is logged and moved aside as "analytics-once.json.corrupt" when
+/// native SDK keeps them. A file that does not parse is logged and set aside as "analytics-once.json.corrupt" (numbered after the first) when
 /// the next id is saved.
 /// </summary>
 public sealed class AnalyticsOnceIds
@@ -48,7 +48,7 @@ public sealed class AnalyticsOnceIds
         try
         {
             if (_unreadable && File.Exists(_path))
-                File.Move(_path, _path + ".corrupt", overwrite: true);
+                DamagedFile.SetAside(_path);
             _unreadable = false;
             AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_ids.Order(StringComparer.Ordinal)));
         }
@@ -66,7 +66,12 @@ public sealed class AnalyticsOnceIds
         {
             if (!File.Exists(_path))
                 return;
-            text = File.ReadAllText(_path);
+            text = DamagedFile.ReadAllText(_path);
+        }
+        catch (InvalidDataException ex)
+        {
+            _log.Error($"Native desktop: {ex.Message}.");
+            text = "";
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

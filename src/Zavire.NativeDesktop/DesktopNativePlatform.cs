@@ -30,6 +30,7 @@ public sealed class DesktopNativePlatform : INativePlatform
         new DesktopTools(this, launch).Register(_methods);
         User = new DesktopUser(this);
         User.Register(_methods);
+        new DesktopPages(this).Register(_methods);
         _sounds = new DesktopSoundPool(this);
         _sounds.Register(_methods);
         new DesktopAds(this).Register(_methods);
@@ -39,13 +40,7 @@ public sealed class DesktopNativePlatform : INativePlatform
         Analytics = host.Services.GetOrAdd(() => new DesktopAnalyticsFile(host));
         foreach (var method in DesktopAnalyticsFile.Methods)
             _methods[method] = Analytics.Receive;
-        _methods["showToast"] = call =>
-        {
-            var text = CallArgs.Text(call, 0);
-            _toasts.Add(text);
-            Overlay.ShowToast(text);
-            return null;
-        };
+        _methods["showToast"] = call => Toast(CallArgs.Text(call, 0));
         _methods["showExitDialog"] = _ =>
         {
             ExitDialogRequests++;
@@ -122,6 +117,14 @@ public sealed class DesktopNativePlatform : INativePlatform
     internal object? Logged(string what)
     {
         Host.Log.Info("Native desktop: " + what + ".");
+        return null;
+    }
+
+    /// <summary>Shows a toast over the game, as a phone's system does.</summary>
+    internal object? Toast(string text)
+    {
+        _toasts.Add(text);
+        Overlay.ShowToast(text);
         return null;
     }
 

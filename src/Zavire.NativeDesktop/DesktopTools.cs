@@ -4,9 +4,9 @@ using Zavire.Engine;
 namespace Zavire.NativeDesktop;
 
 /// <summary>
-/// The tool answers of the desktop native side. A PC has no vibration motor, store, policy pages, other apps or
-/// notification centre: those requests are logged and nothing opens. The clipboard is the host's (the OS clipboard in
-/// the window); time comes from the host's wall clock; services a phone reaches online (redeem codes, content checks,
+/// The tool answers of the desktop native side. A PC has no vibration motor, store, other apps or notification centre:
+/// those requests are logged and nothing opens (pages go to <see cref="DesktopPages"/>). The clipboard is the host's
+/// (the OS clipboard in the window); time comes from the host's wall clock; services a phone reaches online (redeem codes, content checks,
 /// QR codes, asset packs) answer on a later frame that they are not available here.
 /// </summary>
 internal sealed class DesktopTools(DesktopNativePlatform native, LaunchRecord.Start launch)
@@ -21,7 +21,6 @@ internal sealed class DesktopTools(DesktopNativePlatform native, LaunchRecord.St
     {
         var host = native.Host;
         methods["vibrateStatic"] = call => native.Logged($"vibration of {CallArgs.Number(call, 0)} ms at level {CallArgs.Int(call, 1)} (a PC has no motor)");
-        methods["openUrl"] = call => native.Logged($"link {CallArgs.Text(call, 0)} (no browser opens)");
         methods["copyMsgToClipboard"] = call =>
         {
             Clipboard.For(host).Text = CallArgs.Text(call, 0);
@@ -53,9 +52,6 @@ internal sealed class DesktopTools(DesktopNativePlatform native, LaunchRecord.St
         methods["getAppDebugStatic"] = _ => _appDebug;
         methods["isAutoTestStatic"] = _ => false;
         methods["startSettingStatic"] = call => native.Logged($"settings page \"{CallArgs.Text(call, 0)}\" (no page opens)");
-        methods["gotoTermsServiceStatic"] = _ => native.Logged("terms of service (no browser opens)");
-        methods["gotoPrivacyPolicyStatic"] = _ => native.Logged("privacy policy (no browser opens)");
-        methods["showGameBanHao"] = _ => native.Logged("publication approval number (no page opens)");
         methods["getShiLingTiShiStatic"] = _ => "";
         methods["openApp"] = call => native.Logged($"other app {CallArgs.Int(call, 0)} (not installed here)");
         methods["isAppInstalled"] = _ => false;

@@ -4,8 +4,9 @@ namespace Zavire.NativeDesktop;
 
 /// <summary>
 /// The user answers of the desktop native side. A PC has no store, no native login, no share sheet, no consent or
-/// update dialogs, no certification and no game service: those requests are logged and nothing opens. No login answer
-/// is ever sent (a test posts one when it needs it, and may set the account server's user information in the settings). The install is not from a campaign as far as anyone can tell (−1),
+/// update dialogs, no certification and no game service: those requests are logged and nothing opens (pages go to
+/// <see cref="DesktopPages"/>). No login answer is ever sent (a test posts one when it needs it, and may set the account
+/// server's user information in the settings). The install is not from a campaign as far as anyone can tell (−1),
 /// and no age rating applies (0); the settings file may answer otherwise.
 /// </summary>
 internal sealed class DesktopUser(DesktopNativePlatform native)
@@ -19,7 +20,6 @@ internal sealed class DesktopUser(DesktopNativePlatform native)
         methods["shareText"] = call => native.Logged($"share of \"{CallArgs.Text(call, 0)}\" with {CallArgs.Text(call, 2)} (no share sheet)");
         methods["shareImage"] = call => native.Logged($"share of \"{CallArgs.Text(call, 0)}\" with picture {CallArgs.Text(call, 3)} (no share sheet)");
         methods["shareApp"] = call => native.Logged($"share of the app, kind {CallArgs.Int(call, 0)}, \"{CallArgs.Text(call, 1)}\" (no share sheet)");
-        methods["showFeedback"] = _ => native.Logged("feedback page (no page opens)");
         methods["showUpdateDalogStatic"] = _ => native.Logged("update dialog (no store to update from)");
         methods["showGDPRDialogStatic"] = _ => native.Logged("consent dialog (no dialog opens)");
         methods["getEvaluateMode"] = _ => 0;
@@ -37,8 +37,6 @@ internal sealed class DesktopUser(DesktopNativePlatform native)
         methods["gameShareDynamicLinks"] = _ => native.Logged("dynamic link share (no link service)");
         methods["gameGetCurDynamicLinks"] = _ => "";
         methods["isShowForeignPolicy"] = _ => false;
-        methods["gotoPrivacyPolicyForeignStatic"] = _ => native.Logged("privacy policy (no browser opens)");
-        methods["gotoTermsServiceForeignStatic"] = _ => native.Logged("terms of service (no browser opens)");
         methods["setUserPropertyStatic"] = call => native.Logged($"user property {CallArgs.Text(call, 0)}");
         // Login: nothing answers; texts that may hold user data are never written to the log.
         methods["loginComStatic"] = call => native.Logged($"login request {CallArgs.Int(call, 0)} {NoLogin}");

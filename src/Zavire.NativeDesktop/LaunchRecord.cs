@@ -6,7 +6,7 @@ namespace Zavire.NativeDesktop;
 /// <summary>
 /// The install facts a phone keeps for an app, kept in "native-desktop-launch.json" in the data folder: when and with
 /// which version it was first launched, an install id, how often it started and when it last did. Each start
-/// counts once; a file that cannot be read is logged and replaced by a new record.
+/// counts once; a damaged file is logged and set aside, and a new record takes its place.
 /// </summary>
 public sealed class LaunchRecord
 {
@@ -63,7 +63,7 @@ public sealed class LaunchRecord
             return null;
         try
         {
-            var record = JsonSerializer.Deserialize<LaunchRecord>(File.ReadAllText(path), NativeDesktopSettings.Json);
+            var record = JsonSerializer.Deserialize<LaunchRecord>(DamagedFile.ReadAllText(path), NativeDesktopSettings.Json);
             if (record is not null && record.FirstLaunchTime > 0)
             {
                 record.InstallVersion ??= "";
@@ -73,10 +73,29 @@ public sealed class LaunchRecord
             }
             log.Error($"Native desktop: {FileName} holds no first launch; a new record is started.");
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is JsonException or InvalidDataException)
         {
             log.Error($"Native desktop: {FileName} cannot be read ({ex.Message}); a new record is started.");
         }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Native desktop: {FileName} cannot be read ({ex.Message}); a new record is started.");
+            return null;
+        }
+        SetAside(path, log);
         return null;
+    }
+
+    // The damaged record is the only trace of the first launch: it is kept beside the new one.
+    private static void SetAside(string path, LogSink log)
+    {
+        try
+        {
+            log.Warning($"Native desktop: the damaged {FileName} is kept as {Path.GetFileName(DamagedFile.SetAside(path))}.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Native desktop: the damaged {FileName} cannot be set aside ({ex.Message}).");
+        }
     }
 }

@@ -37,6 +37,9 @@ public sealed class NativeDesktopSettings
     /// <summary>Business domains by game name, then business key; an unknown one answers "".</summary>
     public Dictionary<string, Dictionary<string, string>> BizDomains { get; set; } = new(StringComparer.Ordinal);
 
+    /// <summary>The https addresses of the pages a phone opens, by native method ("showFeedback", "showGameBanHao", ...); none by default.</summary>
+    public Dictionary<string, string> Pages { get; set; } = new(StringComparer.Ordinal);
+
     public SimulatorTimings Timings { get; set; } = new();
 
     /// <summary>The ad simulator: banner height, card timings, fill and failures.</summary>
@@ -107,6 +110,7 @@ public sealed class NativeDesktopSettings
             settings.Switches ??= new(StringComparer.Ordinal);
             settings.CdnDomains ??= new(StringComparer.Ordinal);
             settings.BizDomains ??= new(StringComparer.Ordinal);
+            settings.Pages ??= new(StringComparer.Ordinal);
             settings.Timings ??= new();
             settings.Ads ??= new();
             return settings;

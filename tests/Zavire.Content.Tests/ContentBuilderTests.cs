@@ -204,6 +204,11 @@ public sealed class ContentBuilderTests : IDisposable
         new ContentBuilder(_content, _output, "Zavire").Build();
 
         Assert.Equal(click, File.ReadAllBytes(Path.Combine(GameDir, "audio", "once", "Click.wav")));
+        // Listed as the sound pool's preload looks it up, so no start warns that it is missing from the manifest.
+        var manifest = new Framework.Resources.PatchManifest(File.ReadAllText(Path.Combine(GameDir, "ABFiles.txt")));
+        Assert.True(manifest.TryGetValue("audio/once/Click.wav", out var listed));
+        Assert.Equal(("audio/once/Click.wav", (ulong)click.Length, Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(click))),
+            (listed.ObfuscatorName, listed.Size, listed.MD5));
         Assert.True(File.Exists(Path.Combine(GameDir, "audio/once/click.wav.orbet3d")));
         Assert.False(File.Exists(Path.Combine(GameDir, "sounds", "Pour.wav")));
         Assert.Null(ContentBuilder.OneShotPath("Audio/Once/Notes.txt"));

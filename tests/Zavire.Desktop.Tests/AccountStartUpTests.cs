@@ -17,8 +17,33 @@ public sealed class AccountStartUpTests : IDisposable
     }
 
     private ProgramRun Run(string? serverUrl, int frames) =>
-        ProgramRun.Start(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", Path.Combine(_temp, "data")],
-            new Dictionary<string, string?> { [TouristLogin.ServerUrlSetting] = serverUrl });
+        Run(serverUrl, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    private ProgramRun Run(string? serverUrl, params string[] args) =>
+        ProgramRun.Start([.. args, "--data-dir", Path.Combine(_temp, "data")],
+            new Dictionary<string, string?> { [TouristLogin.ServerUrlSetting] = serverUrl, ["ALSOFT_CONF"] = SilentMixer() });
+
+    /// <summary>Solves level 1 and quits as soon as the level's end is shown, before a frame-counted upload could leave.</summary>
+    private ProgramRun RunWinningLevelOne()
+    {
+        var script = Path.Combine(_temp, "win.txt");
+        File.WriteAllLines(script, [.. FirstHourFlowTests.WinLevelOne(), $"wait {FirstHourFlowTests.Window}GameSettleUI/obj/btnNext 1200"]);
+        return Run(_server.Address, "--script", script);
+    }
+
+    private string SilentMixer()
+    {
+        var mixer = Path.Combine(_temp, "silent.conf");
+        File.WriteAllText(mixer, "[general]\ndrivers=no-such-driver\n");
+        return mixer;
+    }
+
+    /// <summary>The highest level the server holds for the first device.</summary>
+    private int? LevelOnServer() =>
+        _server.Stored(FirstUid, "LevelManager") is { } stored ? (int?)JsonNode.Parse(stored.Text)!["maxUnlockLevelIndex"] : null;
+
+    // The fake server numbers new devices from 1001.
+    private const long FirstUid = 1001;
 
     [Fact]
     public void A_first_start_logs_in_as_a_tourist_and_uploads_the_offline_progress_in_one_batch_before_the_home_window()
@@ -26,14 +51,14 @@ public sealed class AccountStartUpTests : IDisposable
         var run = Run(_server.Address, 300);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Equal(["/auth/login", "/data/private/version", "/data/private/update"], _server.Requests.Select(r => r.Path));
+        Assert.Equal(["/auth/login", "/data/private/version", "/data/private/update"], _server.Requests.Take(3).Select(r => r.Path));
+        // What changes after it (the home window's first entry) leaves at its own save points.
+        Assert.All(_server.Requests.Skip(3), r => Assert.Equal("/data/private/update", r.Path));
         var datas = JsonNode.Parse(_server.Requests[2].Body)!["Datas"]!.AsObject();
         Assert.Contains("LevelManager", datas.Select(d => d.Key));
         var synced = run.Output.IndexOf("Login:同步数据完成", StringComparison.Ordinal);
         Assert.True(synced >= 0 && synced < run.Output.IndexOf("显示主UI", StringComparison.Ordinal), run.ToString());
-        // The fake server numbers new devices from 1001.
-        const long uid = 1001;
-        Assert.True(File.Exists(Path.Combine(_temp, "data", "LocalFile", "Zavire", uid.ToString(System.Globalization.CultureInfo.InvariantCulture), "GameDataVer.txt")),
+        Assert.True(File.Exists(Path.Combine(_temp, "data", "LocalFile", "Zavire", FirstUid.ToString(System.Globalization.CultureInfo.InvariantCulture), "GameDataVer.txt")),
             run.ToString());
         Assert.DoesNotContain("tok-", run.Output, StringComparison.Ordinal);
     }
@@ -62,6 +87,34 @@ public sealed class AccountStartUpTests : IDisposable
         var home = FrameOf(run.Output, "LoadPrefabMainMenu/HomeUI完成");
         Assert.True(gaveUp is not null && home is not null && gaveUp <= home, run.ToString());
         Assert.DoesNotContain("Login:同步数据完成", run.Output);
+    }
+
+    [Fact]
+    public void Progress_made_just_before_the_quit_reaches_the_server()
+    {
+        SavedProgress.Write(Path.Combine(_temp, "data"), 1, 17);
+
+        var run = RunWinningLevelOne();
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(LevelOnServer() == 2, run.ToString());
+    }
+
+    [Fact]
+    public void Progress_whose_upload_at_the_quit_gets_no_answer_is_uploaded_at_the_next_start()
+    {
+        SavedProgress.Write(Path.Combine(_temp, "data"), 1, 17);
+        var first = Run(_server.Address, 120);
+        Assert.True(first.ExitCode == 0 && LevelOnServer() == 1, first.ToString());
+
+        _server.Spoil("/data/private/update", new AccountFault { Unanswered = true });
+        var lost = RunWinningLevelOne();
+        Assert.True(lost.ExitCode == 0 && LevelOnServer() == 1, lost.ToString());
+
+        _server.Heal();
+        var next = Run(_server.Address, 300);
+        Assert.True(next.ExitCode == 0, next.ToString());
+        Assert.True(LevelOnServer() == 2, next.ToString());
     }
 
     /// <summary>The frame in the stamp "[hh:mm:ss:ms-FRAME]" of the first line holding <paramref name="text"/>.</summary>

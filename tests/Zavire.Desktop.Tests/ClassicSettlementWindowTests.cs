@@ -23,7 +23,7 @@ public sealed partial class ClassicSettlementWindowTests : IDisposable
 
     public void Dispose() => TempFolder.Delete(_temp);
 
-    [GeneratedRegex(@"key\[<b>item_get</b>\]--JsonProperties\[\{[^\]]*""item_number"":(\d+)")]
+    [GeneratedRegex(@"key\[item_get\]--JsonProperties\[\{[^\]]*""item_number"":(\d+)")]
     private static partial Regex CoinGain();
 
     [Theory]

@@ -24,6 +24,7 @@ public sealed class DesktopAdsTests : IDisposable
         var interstitial = Screenshots.Fresh("ads-interstitial");
         var video = Screenshots.Fresh("ads-video");
         var claim = Screenshots.Fresh("ads-video-claim");
+        var drawVideo = Screenshots.Fresh("ads-draw-video");
         var script = Path.Combine(_temp, "ads.txt");
         File.WriteAllLines(script,
         [
@@ -32,6 +33,8 @@ public sealed class DesktopAdsTests : IDisposable
             $"click {Simulator}Interstitial/Panel/Close", "frames 20",
             $"click {Buttons}Video", $"wait {Simulator}Video/Close 120", "frames 30", .. Screenshots.Steps(video),
             $"wait {Simulator}Video/Claim 600", "frames 5", .. Screenshots.Steps(claim), $"click {Simulator}Video/Claim", "frames 20",
+            $"click {Buttons}DrawVideo", $"wait {Simulator}Video/Close 120", "frames 30", .. Screenshots.Steps(drawVideo),
+            $"click {Simulator}Video/Close", "frames 20",
         ]);
         var data = Path.Combine(_temp, "data");
         Directory.CreateDirectory(data);
@@ -50,6 +53,8 @@ public sealed class DesktopAdsTests : IDisposable
         AssertNear(interstitial, 200, 720, (128, 133, 148), "the interstitial's close button");
         AssertNear(video, 100, 300, (38, 133, 143), "the video card");
         AssertNear(claim, 440, 870, (77, 189, 77), "the Claim button");
+        AssertNear(drawVideo, 100, 300, (38, 133, 143), "the draw video's card");
+        Assert.Contains("Native desktop: draw video closed.", run.Output);
     }
 
     private ProgramRun Run(string[] args)

@@ -10,19 +10,9 @@ internal static class EffectsContent
     {
         var content = Path.Combine(temp, "content");
         foreach (var folder in new[] { "config", "UI", "Effect", "Audio" })
-            Copy(RepoFolder.Combine("content", folder), Path.Combine(content, folder));
+            TempFolder.CopyFiles(RepoFolder.Combine("content", folder), Path.Combine(content, folder));
         var output = Path.Combine(temp, "BuiltInAssets");
         new ContentBuilder(content, output, "Zavire").Build();
         return output;
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
     }
 }

@@ -16,10 +16,11 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
 
     /// <summary>Runs the program with <paramref name="args"/> in the current display, or the offscreen video driver when there is none.
     /// A null value in <paramref name="environment"/> removes that variable. With <paramref name="terminateAfter"/>, the program is
-    /// sent a termination request once a line of its output contains that text. <paramref name="program"/> runs another copy.
-    /// A run of <c>--frames</c> or <c>--script</c> runs in the fast mode.</summary>
+    /// sent a termination request once a line of its output contains that text; with <paramref name="killWhen"/>, it is killed
+    /// (SIGKILL, as by a crash or a power cut) at the first line of its output that the test answers true for.
+    /// <paramref name="program"/> runs another copy. A run of <c>--frames</c> or <c>--script</c> runs in the fast mode.</summary>
     public static ProgramRun Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? terminateAfter = null,
-        string? program = null)
+        string? program = null, Func<string, bool>? killWhen = null)
     {
         program ??= ProgramPath;
         Assert.True(File.Exists(program), $"The program is not built at {program}.");
@@ -59,7 +60,9 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
             lock (output)
                 output.AppendLine(e.Data);
             if (terminateAfter is not null && e.Data?.Contains(terminateAfter, StringComparison.Ordinal) == true && Interlocked.Exchange(ref terminated, 1) == 0)
-                _ = SendTerminate(process.Id);
+                _ = SendSignal(process.Id, SigTerm);
+            if (killWhen is not null && e.Data is { } line && killWhen(line) && Interlocked.Exchange(ref terminated, 1) == 0)
+                _ = SendSignal(process.Id, SigKill);
         };
         process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
         process.Start();
@@ -77,11 +80,10 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     }
 
     private const int SigTerm = 15;
+    private const int SigKill = 9;
 
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int SendSignal(int pid, int signal);
-
-    private static int SendTerminate(int pid) => SendSignal(pid, SigTerm);
 
     public override string ToString() => $"exit code {ExitCode}\nstdout:\n{Output}\nstderr:\n{Errors}";
 }

@@ -5,7 +5,8 @@ namespace Zavire.Desktop.Tests;
 
 /// <summary>
 /// The console of a Release build in the real window: closed at start, and five taps in the top band open it exactly
-/// when the permission rule allows, here decided by the online parameter "gm_tool_param".
+/// when the permission rule allows, here decided by the online parameter "gm_tool_param"; and a player's Release run,
+/// with the log switch off, prints warnings and errors only.
 /// </summary>
 public sealed class ReleaseConsoleTests : IDisposable
 {
@@ -31,7 +32,12 @@ public sealed class ReleaseConsoleTests : IDisposable
         ]);
         var data = System.IO.Path.Combine(_temp, "data");
         Directory.CreateDirectory(data);
-        NativeSide.WriteSettings(data, new NativeDesktopSettings { OnlineParams = { ["gm_tool_param"] = gmParam } });
+        // The log switch on, so that the Release build prints the lines that show the gesture's path.
+        NativeSide.WriteSettings(data, new NativeDesktopSettings
+        {
+            OnlineParams = { ["gm_tool_param"] = gmParam },
+            Switches = { ["isSupportLogStatic"] = System.Text.Json.JsonSerializer.SerializeToElement(true) },
+        });
 
         var run = ProgramRun.Start(["--script", script, "--data-dir", data], program: ReleaseProgram.Path);
 
@@ -41,6 +47,16 @@ public sealed class ReleaseConsoleTests : IDisposable
         // The console's floating icon, a dark box, sits at a quarter of the height on the left.
         Assert.False(IsIconDrawn(Screenshots.Median(before)), "the console shows before the gesture: " + before[0]);
         Assert.Equal(opens, IsIconDrawn(Screenshots.Median(after)));
+    }
+
+    [Fact]
+    public void A_players_release_run_to_the_home_screen_prints_no_information_and_no_mark_up()
+    {
+        var run = ProgramRun.Start(["--frames", "300", "--data-dir", System.IO.Path.Combine(_temp, "data")], program: ReleaseProgram.Path);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.True(run.Output.Trim().Length == 0, run.ToString());
+        Assert.DoesNotContain("<color", run.Errors);
     }
 
     private static bool IsIconDrawn(StbImageSharp.ImageResult image)

@@ -22,11 +22,15 @@ public static class SavedProgress
             """{"startLevel":100000,"startLimitLevel":100000,"specialGiftProbability":0}""");
     }
 
-    /// <summary>Runs the program with no sound device (a mixer configuration in <paramref name="temp"/> names none).</summary>
-    public static ProgramRun RunSilent(string temp, string[] args)
+    /// <summary>Runs the program with no sound device (a mixer configuration in <paramref name="temp"/> names none) and
+    /// the further <paramref name="environment"/>, killed at the first line of its output that <paramref name="killWhen"/>
+    /// answers true for.</summary>
+    public static ProgramRun RunSilent(string temp, string[] args, IReadOnlyDictionary<string, string?>? environment = null,
+        Func<string, bool>? killWhen = null)
     {
         var mixer = Path.Combine(temp, "silent.conf");
         File.WriteAllText(mixer, "[general]\ndrivers=no-such-driver\n");
-        return ProgramRun.Start(args, new Dictionary<string, string?> { ["ALSOFT_CONF"] = mixer });
+        return ProgramRun.Start(args, new Dictionary<string, string?>(environment ?? new Dictionary<string, string?>()) { ["ALSOFT_CONF"] = mixer },
+            killWhen: killWhen);
     }
 }

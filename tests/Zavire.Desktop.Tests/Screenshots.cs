@@ -16,6 +16,7 @@ internal static class Screenshots
     {
         Directory.CreateDirectory(Path(""));
         string[] shots = [Path(name + ".png"), Path(name + "-2.png"), Path(name + "-3.png")];
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(shots[0])!);
         foreach (var shot in shots)
             File.Delete(shot);
         return shots;

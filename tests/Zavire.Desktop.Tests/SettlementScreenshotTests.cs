@@ -22,7 +22,7 @@ public sealed partial class SettlementScreenshotTests : IDisposable
 
     private static string Shot(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
 
-    [GeneratedRegex(@"key\[<b>item_get</b>\]--JsonProperties\[\{[^\]]*""item_number"":(\d+)")]
+    [GeneratedRegex(@"key\[item_get\]--JsonProperties\[\{[^\]]*""item_number"":(\d+)")]
     private static partial Regex CoinGain();
 
     [GeneratedRegex(@"curRatio : (\d+)")]

@@ -83,6 +83,31 @@ public sealed class StartUpTests : IDisposable
         Assert.True(File.Exists(shot), run.ToString());
     }
 
+    public static TheoryData<string, string[]> Damages() => new()
+    {
+        { "ui/mainmenu/homeui.prefab.orbet3d", ["the bundle \"ui/mainmenu/homeui.prefab.orbet3d\" could not be opened", "the window \"UI/MainMenu/HomeUI\" could not be loaded"] },
+        { "uiatlas/publickbk.spriteatlas.orbet3d", ["the bundle \"uiatlas/publickbk.spriteatlas.orbet3d\" could not be opened"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_bundle_of_the_built_in_folder_shows_the_error_screen_and_a_scripted_run_exits_3(string bundle, string[] reasons)
+    {
+        var copy = new ProgramCopy(Path.Combine(_temp, "program"));
+        var relative = Path.Combine(AppPaths.BuiltInFolderName, Utility.GetPlatformName()!, "zavire", bundle);
+        copy.Truncate(relative, (int)new FileInfo(copy[relative]).Length / 2);
+        var shot = Path.Combine(_temp, "damaged.png");
+
+        var run = ProgramRun.Start(["--frames", "400", "--screenshot", shot, "--data-dir", DataDir], program: copy.ProgramPath);
+
+        Assert.True(run.ExitCode == Program.StartFailed, run.ToString());
+        Assert.Contains("本地资源包与清单不符，已拒绝", run.Errors + run.Output);
+        foreach (var reason in reasons)
+            Assert.True((run.Errors + run.Output).Contains("启动失败：" + reason, StringComparison.Ordinal), run.ToString());
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+    }
+
     [Fact]
     public void A_script_waits_for_the_home_window_clicks_its_button_and_saves_a_screenshot()
     {

@@ -1,7 +1,4 @@
 using Zavire.Framework.Net.Account;
-using Zavire.Game.Board;
-using Zavire.Game.Common;
-using Zavire.Game.Tables;
 using Zavire.Testing;
 
 namespace Zavire.EndToEnd;
@@ -25,35 +22,22 @@ public sealed class AccountByClickTests : IDisposable
         _server.Dispose();
     }
 
-    private static CupCtrl Board => SingleClass<CupCtrl>.Instance;
-
-    private void WaitUntilIdle() => _game.StepUntil(() => Board.CheckAllCupIsIdel() && Board.comCupComingIndexs.Count == 0, "the board settles");
-
     [Fact]
-    public void A_level_won_by_clicks_is_saved_at_the_next_save_point_and_leaves_as_one_upload_batch()
+    public void A_level_won_by_clicks_is_saved_at_its_settlement_and_leaves_as_one_upload_batch()
     {
         Assert.True(TouristLogin.Current is { IsSynced: true }, "the first sync ends before the home window");
-        var firstBatch = Assert.Single(_server.RequestsTo("/data/private/update"));
-        Assert.Contains("LevelManager", System.Text.Encoding.UTF8.GetString(firstBatch.Body));
+        Assert.Contains("LevelManager", Body(_server.RequestsTo("/data/private/update")[0]));
+        _game.WinLevelOne();
+        const string NextLevel = "\\u0022curLevelIndex\\u0022:2";
+        _game.Test.StepUntilSettled(() => _server.RequestsTo("/data/private/update").Any(r => Body(r).Contains(NextLevel, StringComparison.Ordinal)),
+            "the settlement's batch arrives");
 
-        _game.Click(GameWorld.HomeStart);
-        foreach (var (from, to) in new[] { (0, 2), (1, 0), (1, 2) })
-        {
-            _game.Click(GameWorld.Row + "Cup" + from);
-            _game.Click(GameWorld.Row + "Cup" + to);
-            WaitUntilIdle();
-        }
-        var texts = SingleClass<LangConfigHelper>.Instance;
-        _game.StepUntil(() => GameWorld.Bound<Zavire.Game.Screens.Popups.TipUI>() is { } toast && toast.Text == texts.TipUI_LevelCom,
-            "the level-complete toast shows");
-
-        _game.Test.Host.SendFocus(false);
-        _game.Test.StepUntilSettled(() => _server.RequestsTo("/data/private/update").Count == 2, "the save point's batch arrives");
-        _game.Step(30);
-
-        var batch = _server.RequestsTo("/data/private/update")[1];
+        var batch = _server.RequestsTo("/data/private/update").First(r => Body(r).Contains(NextLevel, StringComparison.Ordinal));
         Assert.StartsWith("tok-", batch.Header("token"));
-        Assert.Equal(2, _server.RequestsTo("/data/private/update").Count);
-        Assert.Contains("LevelManager", System.Text.Encoding.UTF8.GetString(batch.Body));
+        // The level, its coins and the ranking's score in one request, without a focus loss.
+        Assert.Contains("RankManager", Body(batch));
+        Assert.False(_game.Test.Lines.Contains("数据存储完成"));
     }
+
+    private static string Body(ServerRequest request) => System.Text.Encoding.UTF8.GetString(request.Body);
 }

@@ -23,7 +23,7 @@ public sealed class BankByClickTests : IDisposable
     private const string HomeEntry = GameWorld.Root + "UIMain/HomeUI/Top/Btn_SavePort";
     private const string Card = AdSimulator.ObjectName + "/Video/";
 
-    private readonly GameWorld _game = new();
+    private GameWorld _game = new();
 
     public BankByClickTests()
     {
@@ -101,6 +101,7 @@ public sealed class BankByClickTests : IDisposable
         Assert.Equal(coins + 300, Level.CoinNum);
         Assert.Equal((0, false), (Level.SavePortCoinNum, Level.SavePortIsFill));
         Assert.Equal([300], CoinGains().Select(l => l.GetProperty("properties").GetProperty("item_number").GetInt32()));
+        _game.StepUntil(() => _game.Sounds.Played.Contains("Coin"), "the coins credited are heard");
         Assert.True(bank.flyCoinAnima!.IsFlying);
         Assert.Equal((coins + 300).ToString(System.Globalization.CultureInfo.InvariantCulture), bank.Get<Text>("texCoinNum")!.Value);
         _game.StepUntil(() => !bank.flyCoinAnima.IsFlying, "the coins reach the counter");
@@ -134,6 +135,28 @@ public sealed class BankByClickTests : IDisposable
         _game.StepUntil(() => GameWorld.Bound<SavePortUnlockPopUI>() is { IsBound: true }, "the level load shows the queued notice");
         Assert.True(Level.IsUnlockSavePort);
         Assert.Empty(Level.WaitPopUINames);
+    }
+
+    [Fact]
+    public void A_notice_the_player_quit_over_shows_again_at_the_next_start_until_closed_by_a_tap()
+    {
+        Level.IsUnlockSavePort = false;
+        ConfigMgr.Instance.settingConfig!.SavePortUnlockLevel = 2;
+        _game.WinLevelOne();
+        const string panel = GameWorld.Window + "GameSettleUI/obj";
+        _game.StepUntil(() => SceneObject.Find(panel) is { IsActiveInHierarchy: true } obj && obj.Transform.LocalScale.X == 1f, "the settlement pops in");
+        _game.Click(panel + "/btnNext");
+        _game.StepUntil(() => GameWorld.Bound<SavePortUnlockPopUI>() is { IsBound: true }, "level 2's load shows the notice");
+
+        _game = _game.Restart();
+        _game.StepUntil(() => GameWorld.Bound<SavePortUnlockPopUI>() is { IsBound: true }, "the home window shows the notice again");
+        _game.Click(Notice + "obj/btnOK");
+        _game.StepUntil(() => GameWorld.UI!.GetUI<SavePortUnlockPopUI>() is null, "the notice closes");
+
+        _game = _game.Restart();
+        _game.Step(120);
+        Assert.Null(GameWorld.UI!.GetUI<SavePortUnlockPopUI>());
+        Assert.True(Level.IsUnlockSavePort);
     }
 
     [Fact]

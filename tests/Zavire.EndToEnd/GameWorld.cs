@@ -66,7 +66,7 @@ internal sealed class GameWorld : IDisposable
         var options = new EngineOptions { BuiltInAssetDir = _patched?.BuiltIn ?? s_shared.Value };
         if (setup.Screen is var (width, height))
             options = new EngineOptions { BuiltInAssetDir = options.BuiltInAssetDir, ScreenWidth = width, ScreenHeight = height };
-        Test = restartOf?.Test.Restart(options) ?? new TestHost(options);
+        Test = restartOf?.Test.Restart(options) ?? new TestHost(options, setup.DataDir);
         _inheritsDataDir = restartOf is not null;
         setup.BeforeStart?.Invoke();
         if (setup.Native is { } settings)
@@ -153,6 +153,14 @@ internal sealed class GameWorld : IDisposable
         }
     }
 
+    /// <summary>The size a text is drawn at, in window pixels: its laid-out font size (after best fit) times its scale on screen.</summary>
+    public static float DrawnFontPixels(string path)
+    {
+        var text = SceneObject.Find(path)?.GetComponent<Text>() ?? throw new InvalidOperationException("no text at " + path);
+        var rect = text.RectTransform!;
+        return text.Layout.FontSize * rect.WorldBounds.Height / rect.Size.Y;
+    }
+
     /// <summary>The window of the class once it is bound, else null.</summary>
     public static T? Bound<T>() where T : BaseUI => UI?.GetUI<T>() is { sceneling: not null } window ? window : null;
 
@@ -219,7 +227,7 @@ internal sealed class GameWorld : IDisposable
     /// <summary>Clicks a rewarded-video button and, on the simulator's video card, "Claim" (watched) or "Close" (closed early).</summary>
     public void WatchVideo(string button, bool claim)
     {
-        Test.StepUntil(() => SceneObject.Find(button)?.GetComponent<UIVideoBtn>() is { CurBtnState: BtnState.Active } && !UIVideoBtn.IsPlayCooldown,
+        Test.StepUntil(() => SceneObject.Find(button)?.GetComponent<UIVideoBtn>() is { CurBtnState: BtnState.Active } && !UIVideoBtn.isPlayCD,
             900, "a video is ready for " + button);
         Pointer.Click(button);
         Test.StepUntil(() => GlobalData.IsLookVideo, 120, "the video starts");

@@ -99,6 +99,10 @@ public sealed class HomeScreenTests : IDisposable
             return;
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), Find("Top/Btn_SavePort/CoinPill/texSavePortCoin").GetComponent<Text>()!.Value);
         Assert.Equal((full, !full), (Active("Top/Btn_SavePort/imgFill"), Active("Top/Btn_SavePort/imgNoFill")));
+        // The coin pill hangs under the pig, not over its feet.
+        var pill = Find("Top/Btn_SavePort/CoinPill").GetComponent<RectTransform>()!.WorldBounds;
+        var pig = Find(full ? "Top/Btn_SavePort/imgFill" : "Top/Btn_SavePort/imgNoFill").GetComponent<RectTransform>()!.WorldBounds;
+        Assert.True(pill.YMax <= pig.YMin + 0.5f, $"the pill's top {pill.YMax:0} is above the pig's bottom {pig.YMin:0}");
     }
 
     [Fact]

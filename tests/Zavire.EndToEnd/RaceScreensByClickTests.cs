@@ -89,6 +89,9 @@ public sealed class RaceScreensByClickTests : IDisposable
 
         Assert.True(SceneObject.Find(Badge) is { IsActiveInHierarchy: true });
         Assert.Equal("#1", SceneObject.Find(Badge + "/txt_tace_num")!.GetComponent<Text>()!.Value);
+        // Captions under the top icons read at 540 x 960: capitals about 14 pixels tall, two thirds of the font size.
+        foreach (var caption in new[] { Badge + "/txt_tace_num", GameWorld.Screen + "objTop/btnSkin/texLig" })
+            Assert.True(GameWorld.DrawnFontPixels(caption) >= 20f, $"{caption} is drawn at {GameWorld.DrawnFontPixels(caption):0.#} px");
         _game.Click(Badge);
         var window = _game.WaitOpen<RaceProShowUI>();
         Assert.Equal((1, 1), (_game.Count("GF_UIButtonClick Btn_Race"), _game.Count("OpenUI RaceProShowUI")));

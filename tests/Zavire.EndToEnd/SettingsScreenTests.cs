@@ -4,6 +4,7 @@ using Zavire.Game.Screens.Home;
 using Zavire.Game.Screens.InGame;
 using Zavire.Game.Screens.LevelSelect;
 using Zavire.Game.Screens.Settings;
+using Zavire.NativeDesktop;
 
 namespace Zavire.EndToEnd;
 
@@ -123,5 +124,23 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Contains(_world.Native.Calls, c => c.MethodName == "showAdsStatic");
         Assert.Contains(_world.Native.Calls, c => c.MethodName == "removeAdsWidgetStatic");
         Assert.Equal(-1, settings.informationFlowId);
+    }
+
+    // No ad, or one that ended: the area the ad would take draws nothing, so no empty frame sits over the prop bar.
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void Without_a_feed_ad_on_screen_its_area_draws_nothing(bool fill, int status)
+    {
+        var native = new NativeDesktopSettings();
+        (native.Ads.Fill, native.Ads.FeedStatus) = (fill, status);
+        using var world = new GameWorld(new WorldSetup { Native = native });
+
+        world.Open<SettingUI>();
+        world.Step(3);
+
+        var area = SceneObject.Find(GameWorld.Root + "UIStory/SettingUI/InformationFlowRoot")!;
+        var drawn = area.GetComponentsInChildren<Image>(includeInactive: false).Where(i => i.Enabled && i.Color.A > 0).Select(i => i.SceneObject.Name);
+        Assert.Empty(drawn);
     }
 }

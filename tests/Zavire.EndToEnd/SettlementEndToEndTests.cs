@@ -34,6 +34,8 @@ public sealed class SettlementEndToEndTests : IDisposable
 
     private static string TextAt(string path) => SceneObject.Find(Settle + path)?.GetComponent<Text>()?.Value ?? "(none)";
 
+    private static Rect Bounds(string path) => SceneObject.Find(Settle + path)!.GetComponent<RectTransform>()!.WorldBounds;
+
     private static bool Active(string path) => SceneObject.Find(Settle + path) is not null;
 
     private void WinAndWaitForTheButtons()
@@ -57,6 +59,20 @@ public sealed class SettlementEndToEndTests : IDisposable
         Assert.Equal(0f, Badge(settle.playerRankItem!, "imgRankUpShow"));
     }
 
+    // A badge drawn past its row's top or bottom covers the row above or below it.
+    private static void AssertTheBadgesStayInsideTheirRows()
+    {
+        foreach (var row in NewGameSettleUICtrl.Instance.rankItems)
+        {
+            var r = ((RectTransform)row.Transform).WorldBounds;
+            foreach (var name in new[] { "imgRankUpShow", "imgScoreShow" })
+            {
+                var b = ((RectTransform)row.Transform.Find(name)!).WorldBounds;
+                Assert.True(b.YMin >= r.YMin - 0.5f && b.YMax <= r.YMax + 0.5f, $"{name} spans y {b.YMin:0}..{b.YMax:0}, its row {r.YMin:0}..{r.YMax:0}");
+            }
+        }
+    }
+
     private static float Badge(RankItemMono row, string name) =>
         row.Transform.Find(name)?.SceneObject.GetComponent<CanvasGroup>()?.Alpha ?? -1f;
 
@@ -71,13 +87,14 @@ public sealed class SettlementEndToEndTests : IDisposable
 
         var opened = _world.TimeOf("OpenUI GameSettleUI");
         Assert.True(_world.TimeOf("OpenUI TipUI") < _world.TimeOf("CloseUI TipUI"), string.Join("\n", _world.Messages));
-        Assert.InRange(opened - _world.TimeOf("CloseUI TipUI"), 0.5, 0.7);
+        Assert.InRange(opened - _world.TimeOf("CloseUI TipUI"), 0.5, 0.7 + 1e-6); // times are summed frame steps in float
         Assert.Equal(coins + 20, Level.CoinNum);
         Assert.Equal(("+20", "+5"), (TextAt("objCoin/texCoinNum"), TextAt("objCoin/texPigCoinNum")));
         Assert.Equal((2, 2), (Level.CurLevelIndex, Level.MaxUnlockLevelIndex));
         Assert.True(_world.Sounds.Played.Count(n => n == "Win") == 1, string.Join(", ", _world.Sounds.Played));
         Assert.False(GameWorld.UI!.GetUI<MainFunUI>()!.FullMaskShown);
         Assert.True(Active("objbtnRatioCoinAD/btnRatioCoinAD"));
+        AssertTheBadgesStayInsideTheirRows();
         Assert.NotEqual(-1, NewGameSettleUICtrl.Instance.effectId);
         Assert.DoesNotContain(_world.Test.Lines.Entries, e => e.Message.Contains("激励视频多次激活", StringComparison.Ordinal)); // one activation: its showing is reported
         AssertTheRollSettlesOnTheNewPlace();
@@ -178,6 +195,10 @@ public sealed class SettlementEndToEndTests : IDisposable
         Assert.Equal((coins, rank, score), (Level.CoinNum, ControlBase<RankControl>.I.CurPlayerRank, ControlBase<RankControl>.I.CurPlayerScore));
         Assert.Equal(6, NewGameSettleUICtrl.Instance.rankItems.Count);
         Assert.Equal(rank, NewGameSettleUICtrl.Instance.playerRankItem!.RankIndex);
+        // The panel closes up around the roll: no empty band under the ribbon or above "Next" (40 pixels at 540 x 960).
+        var (ribbon, roll, next) = (Bounds("Ribbon"), Bounds("objRankScroll"), Bounds("btnNext"));
+        Assert.InRange(ribbon.YMin - roll.YMax, -1f, 40f);
+        Assert.InRange(roll.YMin - next.YMax, 0f, 40f);
         Assert.Equal(2, Level.CurLevelIndex);
     }
 

@@ -106,12 +106,11 @@ public sealed class SpecialGiftByClickTests : IDisposable
     }
 
     [Fact]
-    public void Closing_the_program_mid_offer_stamps_the_pause_before_the_save()
+    public void Closing_the_program_mid_offer_saves_the_countdown_with_its_stamp()
     {
         StartOffer(100);
         var model = DataManagerPool.Instance.GetModel<SpecialGiftUIManager>()!;
         var record = model.giftData;
-        Assert.Equal(0, record.lastTimeSpan);
 
         _game.Test.Host.Quit();
 

@@ -14,6 +14,9 @@ internal sealed record WorldSetup
     /// <summary>Runs on the new host before the start scene loads (a setting the start-up reads).</summary>
     public Action? BeforeStart { get; init; }
 
+    /// <summary>A data folder to start on, left to the caller; a fresh one of the world's own when none.</summary>
+    public string? DataDir { get; init; }
+
     /// <summary>The screen in pixels; the engine's default (540 x 960) when none.</summary>
     public (int Width, int Height)? Screen { get; init; }
 }

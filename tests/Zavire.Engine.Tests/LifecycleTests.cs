@@ -222,6 +222,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_keeps_the_build_index_of_its_first_registration_after_another_is_forgotten()
+    {
+        var scenes = _test.Host.Scenes;
+        Assert.Equal(-1, scenes.ActiveScene.BuildIndex);
+        scenes.Register("Menu", _ => { });
+        scenes.Register("Level", _ => { });
+        scenes.Unregister("Menu");
+        scenes.Register("Shop", _ => { });
+        scenes.Register("Menu", _ => { });
+
+        Assert.Equal(1, scenes.Load("Level")!.BuildIndex);
+        Assert.Equal(2, scenes.Load("Shop")!.BuildIndex);
+        Assert.Equal(0, scenes.Load("Menu")!.BuildIndex);
+        Assert.Equal(3, scenes.BuildSceneCount);
+    }
+
+    [Fact]
     public void An_object_taken_out_of_a_kept_tree_goes_with_its_children_to_the_active_scene_and_a_load_drops_them()
     {
         var kept = new SceneObject("Kept");

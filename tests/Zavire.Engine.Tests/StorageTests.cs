@@ -37,17 +37,39 @@ public sealed class StorageTests
         TempFolder.Delete(second.DataDir);
     }
 
-    [Fact]
-    public void A_corrupt_preferences_file_is_kept_aside_and_defaults_are_used()
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("{\"level\":7,\"on\":true}")]
+    [InlineData("{\"level\":7,\"nested\":{\"a\":1}}")]
+    [InlineData("{\"level\":7,\"gone\":null}")]
+    [InlineData("[7]")]
+    public void A_corrupt_preferences_file_is_kept_aside_and_defaults_are_used(string content)
     {
         var dir = TempFolder.Create();
-        File.WriteAllText(Path.Combine(dir, PreferenceStore.FileName), "{ not json");
+        File.WriteAllText(Path.Combine(dir, PreferenceStore.FileName), content);
         using var test = new TestHost(dataDir: dir);
 
         Assert.False(test.Host.Preferences.HasKey("level"));
-        Assert.True(File.Exists(Path.Combine(dir, PreferenceStore.FileName + ".corrupt")));
+        Assert.Equal(content, File.ReadAllText(Path.Combine(dir, PreferenceStore.FileName + ".corrupt")));
         Assert.Equal(1, test.Lines.Count("is corrupt"));
         Assert.Equal(1, test.Lines.Count("moved to"));
+        TempFolder.Delete(dir);
+    }
+
+    [Fact]
+    public void A_preferences_file_larger_than_any_save_is_kept_aside_unread_and_a_second_one_beside_it()
+    {
+        var dir = TempFolder.Create();
+        var path = Path.Combine(dir, PreferenceStore.FileName);
+        File.WriteAllText(path + DamagedFile.Suffix, "{ an earlier copy");
+        using (var stream = File.Create(path))
+            stream.SetLength(DamagedFile.MaxSavedBytes + 1);
+        using var test = new TestHost(dataDir: dir);
+
+        Assert.False(test.Host.Preferences.HasKey("level"));
+        Assert.Equal(DamagedFile.MaxSavedBytes + 1, new FileInfo(path + ".2" + DamagedFile.Suffix).Length);
+        Assert.Equal("{ an earlier copy", File.ReadAllText(path + DamagedFile.Suffix));
+        Assert.Equal(1, test.Lines.Count("bytes, more than the " + DamagedFile.MaxSavedBytes));
         TempFolder.Delete(dir);
     }
 

@@ -11,6 +11,8 @@ public static class FuzzTargets
     public static IReadOnlyList<FuzzTarget> All { get; } =
     [
         new("json", "framework JSON reader (Json.ToObject, then writing the tree back)", StorageTargets.JsonReader),
+        new("sound-document", "whole-document check of saved JSON texts (Json.IsSoundDocument, then Json.ToObject)", StorageTargets.SoundDocument),
+        new("engine-prefs", "engine preferences file preferences.json (PreferenceStore load, save, load again)", StorageTargets.EnginePreferences),
         new("prefs", "preferences file UserData.txt (UserDataPrefs.OnInit, then OnSave)", StorageTargets.Preferences),
         new("model-file", "saved data model file through the encrypted store (LevelManager.OnInit, then OnSave)", StorageTargets.ModelFile),
         new("skin-record", "saved skin record of a kind (CupSkinManager.OnInit, the kind's set-up, the level track, OnSave)", StorageTargets.SkinRecord),

@@ -162,6 +162,28 @@ public sealed class AdSimulatorTests : IDisposable
         Assert.Null(Simulator.Video);
     }
 
+    [Fact]
+    public void The_draw_video_is_a_video_card_without_a_reward_that_closes_at_any_time_and_answers_nothing()
+    {
+        Seconds(1.1);
+        var answers = _receiver.Answers.Count;
+
+        _ads.CallStatic("showDrawVideoStatic");
+        Seconds(1);
+
+        Assert.True(Drawn("Draw video"));
+        Assert.Null(Simulator.Video!.Find("Claim"));
+        Assert.False(_ads.CallStatic<bool>("isVideoReadyStatic"));
+        Seconds(4.5);
+        Assert.True(Drawn("Video ended"));
+        _pointer.Click(AdSimulator.ObjectName + "/Video/Close");
+        _test.Step(2);
+
+        Assert.Null(Simulator.Video);
+        Assert.Equal(answers, _receiver.Answers.Count);
+        Assert.True(_ads.CallStatic<bool>("isVideoReadyStatic"));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

@@ -103,15 +103,21 @@ public sealed class DesktopServicesTests : IDisposable
         Assert.Equal(0.4f, SceneObject.Find("NativeSoundPool")!.GetComponentInChildren<Engine.Audio.AudioSource>()!.Volume, 3);
     }
 
-    [Fact]
-    public void A_damaged_launch_record_is_logged_and_a_new_one_started()
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("{\"FirstLaunchTime\":\"1700000000000\",\"InstallId\":\"abc\"}")]
+    [InlineData("{\"FirstLaunchTime\":0,\"InstallId\":\"abc\"}")]
+    public void A_damaged_launch_record_is_logged_kept_aside_and_a_new_one_started(string content)
     {
-        File.WriteAllText(Path.Combine(_test.DataDir, LaunchRecord.FileName), "{ broken");
+        var path = Path.Combine(_test.DataDir, LaunchRecord.FileName);
+        File.WriteAllText(path, content);
 
         DesktopNativePlatform.Install(_test.Host);
 
         Assert.Equal(1, _helper.CallStatic<int>("getStartNum"));
-        Assert.True(_test.Lines.Contains("Native desktop: native-desktop-launch.json cannot be read"));
+        Assert.True(_test.Lines.Contains("Native desktop: native-desktop-launch.json"));
+        // The only trace of the first launch and install id is kept beside the new record.
+        Assert.Equal(content, File.ReadAllText(path + DamagedFile.Suffix));
     }
 
     [Theory]

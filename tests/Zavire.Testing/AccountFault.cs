@@ -4,7 +4,7 @@ namespace Zavire.Testing;
 
 /// <summary>
 /// How <see cref="FakeAccountServer"/> spoils the answers of one path: an HTTP status, a server code, a delay, a connection
-/// cut mid-body, a raw body in place of the real one, or a change to the real answer's JSON (conflicting versions).
+/// cut mid-body, no answer at all, a raw body in place of the real one, or a change to the real answer's JSON (conflicting versions).
 /// </summary>
 public sealed record AccountFault
 {
@@ -14,6 +14,9 @@ public sealed record AccountFault
     public int? Code { get; init; }
 
     public int DelayMs { get; init; }
+
+    /// <summary>The server never acts on the request and holds it open until the client goes.</summary>
+    public bool Unanswered { get; init; }
 
     /// <summary>Announce the whole body, send half, cut the connection.</summary>
     public bool Drop { get; init; }

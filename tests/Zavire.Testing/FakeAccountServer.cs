@@ -63,8 +63,14 @@ public sealed class FakeAccountServer : AspNetLoopbackServer
 
     protected override async Task RespondAsync(HttpContext context, ServerRequest request, CancellationToken stop)
     {
-        var answer = Handle(request);
         var fault = TakeFault(request.Path);
+        if (fault is { Unanswered: true })
+        {
+            using var gone = CancellationTokenSource.CreateLinkedTokenSource(stop, context.RequestAborted);
+            await Task.Delay(Timeout.Infinite, gone.Token);
+            return;
+        }
+        var answer = Handle(request);
         if (fault is { Code: { } code })
             answer = new JsonObject { ["code"] = code, ["msg"] = "scripted" };
         fault?.Edit?.Invoke(answer);

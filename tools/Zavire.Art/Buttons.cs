@@ -124,6 +124,28 @@ public static class Buttons
         k.DrawRoundRect(new SKRect(3, 3, 157, 61), 29, 29, edge);
     }, new[] { 32, 32, 32, 32 });
 
+    /// <summary>
+    /// The toast card, 200 x 120, slices 56: a soft shadow under a darker base (the card's depth), a deep gradient face
+    /// with a gloss on its upper half and a gold rim, so a one-line message reads as a raised badge over the board rather
+    /// than a flat bar.
+    /// </summary>
+    public static SpriteArt Toast(string name, SKColor c) => Surface.Draw(name, 200, 120, k =>
+    {
+        var face = new SKRect(8, 6, 192, 102);
+        using (var shadow = Paint.Soft(Paint.Alpha(SKColors.Black, 0.45f), 5))
+            k.DrawRoundRect(new SKRect(10, 14, 190, 114), 46, 46, shadow);
+        using (var depth = Paint.Fill(Paint.Darker(c, 0.5f)))
+            k.DrawRoundRect(new SKRect(face.Left, face.Top + 6, face.Right, face.Bottom + 6), 46, 46, depth);
+        using (var fill = Paint.Vertical(face.Top, face.Bottom, Paint.Lighter(c, 0.3f), c, Paint.Darker(c, 0.2f)))
+            k.DrawRoundRect(face, 46, 46, fill);
+        using (var gloss = Paint.Vertical(face.Top + 6, face.MidY, Paint.Alpha(SKColors.White, 0.3f), Paint.Alpha(SKColors.White, 0f)))
+            k.DrawRoundRect(new SKRect(face.Left + 12, face.Top + 6, face.Right - 12, face.MidY), 36, 36, gloss);
+        using (var rim = Paint.Stroke(Icons.Gold, 5))
+            k.DrawRoundRect(new SKRect(face.Left + 2.5f, face.Top + 2.5f, face.Right - 2.5f, face.Bottom - 2.5f), 43.5f, 43.5f, rim);
+        using var edge = Paint.Stroke(Paint.Darker(Icons.Gold, 0.45f), 1.5f);
+        k.DrawRoundRect(face, 46, 46, edge);
+    }, new[] { 56, 52, 56, 58 });
+
     /// <summary>A bright pill outline, 160 x 64, slices 32: laid over a stencil hole's edge so its steps do not show.</summary>
     public static SpriteArt PillRing(string name) => Surface.Draw(name, 160, 64, k =>
     {

@@ -68,13 +68,26 @@ public static class ScreenArt
         Buttons.Pill2("pill_dark", Paint.Hex("#101830"), 0.55f),
         Buttons.Pill2("pill_light", SKColors.White, 0.85f),
         Buttons.PillRing("pill_ring"),
+        Buttons.Toast("toast", Paint.Hex("#5A3FCF")),
         Extras.White("white"),
         Buttons.Tag("ratio_cell", Paint.Hex("#3FA9F5")),
         Buttons.Tag("ratio_cell_hi", Paint.Hex("#FFB02E")),
         RatioPointer("ratio_pointer"),
         Buttons.Pill2("rank_row", Paint.Hex("#D6F6FF"), 1f),
-        Buttons.Pill2("rank_row_player", Paint.Hex("#FDF59B"), 1f),
+        PlayerRow("rank_row_player"),
     };
+
+    /// <summary>
+    /// The player's rank row, 160 x 64, slices 32: a pale cream under a gold rim, so the row stands out by its rim while
+    /// the name's dark gold reads on it (on a saturated yellow it did not).
+    /// </summary>
+    private static SpriteArt PlayerRow(string name) => Surface.Draw(name, 160, 64, k =>
+    {
+        using var f = Paint.Fill(Paint.Hex("#FFF7E0"));
+        k.DrawRoundRect(new SKRect(2, 2, 158, 62), 30, 30, f);
+        using var rim = Paint.Stroke(Paint.Hex("#F5A623"), 5);
+        k.DrawRoundRect(new SKRect(4.5f, 4.5f, 155.5f, 59.5f), 27.5f, 27.5f, rim);
+    }, new[] { 32, 32, 32, 32 });
 
     /// <summary>The pointer that sweeps over the settlement's multiplier cells, 64 x 72.</summary>
     private static SpriteArt RatioPointer(string name) => Surface.Draw(name, 64, 72, k =>

@@ -46,11 +46,22 @@ internal sealed class BuiltInLayout
     {
         // An empty key text: configuration bundles take the configuration key setting, here and when read.
         var stored = _release ? EncryptedFileStore.ProtectBuildBytes(bundleName, plain, "") : plain;
-        WriteIfChanged(Path.Combine(_gameDir, bundleName), stored, report);
+        WriteListed(bundleName, stored, report);
+    }
+
+    /// <summary>
+    /// A plain file in the game folder at <paramref name="relativePath"/> ("/"-separated), beside the bundles, listed
+    /// in the version manifest under that path, as the framework looks raw assets up.
+    /// </summary>
+    public void WriteRawFile(string relativePath, byte[] bytes, BuildReport report) => WriteListed(relativePath, bytes, report);
+
+    private void WriteListed(string name, byte[] stored, BuildReport report)
+    {
+        WriteIfChanged(Path.Combine(_gameDir, name), stored, report);
         _entries.Add(new PatchElement
         {
-            EName = bundleName,
-            ObfuscatorName = bundleName,
+            EName = name,
+            ObfuscatorName = name,
             MD5 = Convert.ToHexStringLower(MD5.HashData(stored)),
             Size = (ulong)stored.LongLength,
             Version = ResourceVersion,
@@ -58,7 +69,7 @@ internal sealed class BuiltInLayout
     }
 
     /// <summary>
-    /// "ABFiles.txt": the header, then one line per bundle. The label is a digest of the lines, so it changes exactly
+    /// "ABFiles.txt": the header, then one line per bundle or raw file. The label is a digest of the lines, so it changes exactly
     /// when a bundle does. A release header has four fields, the fourth the (empty) key text of the configuration bundles.
     /// </summary>
     public void WriteVersionManifest(BuildReport report)
@@ -76,10 +87,6 @@ internal sealed class BuiltInLayout
         var text = s_utf8.GetBytes(_gameName + "|" + _gameFolder + "\n");
         WriteIfChanged(Path.Combine(_platformDir, GameConst.KeywordEncryption), XXTEAHelper.Encrypt(text, GameConst.GeneralFileKey), report);
     }
-
-    /// <summary>A plain file in the game folder at <paramref name="relativePath"/> ("/"-separated), beside the bundles.</summary>
-    public void WriteGameFile(string relativePath, byte[] bytes, BuildReport report) =>
-        WriteIfChanged(Path.Combine(_gameDir, relativePath), bytes, report);
 
     public void WriteRootFile(string name, byte[] bytes, BuildReport report) => WriteIfChanged(Path.Combine(_root, name), bytes, report);
 

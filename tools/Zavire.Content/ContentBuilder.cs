@@ -27,7 +27,10 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
     /// <summary>The content folder of the configuration tables, one JSON file per record class.</summary>
     public const string ConfigFolder = "config/";
 
-    /// <summary>Sounds under a folder whose path holds this are also written as plain files for the native sound pool.</summary>
+    /// <summary>
+    /// Sounds under a folder whose path holds this are also written as plain files for the native sound pool, each
+    /// listed in the version manifest.
+    /// </summary>
     public const string OneShotFolder = "audio/once";
 
     public const string ConfigBundleName = "data/config" + BundleExtension;
@@ -82,7 +85,7 @@ public sealed class ContentBuilder(string contentDir, string outputDir, string m
                 var bytes = File.ReadAllBytes(file);
                 bundles.Add((bundleName, new BundleWriter(bundleName).Add(relative, ContentKinds.Of(relative), bytes).ToArray()));
                 if (OneShotPath(relative) is { } oneShot)
-                    layout.WriteGameFile(oneShot, bytes, report);
+                    layout.WriteRawFile(oneShot, bytes, report);
             }
         }
         foreach (var atlasFolder in atlases)

@@ -8,45 +8,39 @@ namespace Zavire.Debug.ConsoleLog;
 
 public sealed partial class ConsoleWindow
 {
-    private GuiRect m_LogRect;
-    private GuiRect m_StackRect;
-    private float m_OldDrag;
-    private float m_OldDragStack;
-    private Vector2 m_DownPos;
-
     public void OnDraw()
     {
         var host = m_Host ?? EngineHost.RequireCurrent();
         Recount();
         if (host.Input.PointerPressedThisFrame)
-            m_DownPos = host.Input.PointerPosition;
+            downPos = host.Input.PointerPosition;
 
         GuiLayout.BeginHorizontal();
         if (GuiLayout.Button("Clear All", GuiLayoutOption.Width(100), GuiLayoutOption.Height(ElementHeight)))
             Clear();
         GuiLayout.FlexibleSpace();
-        LockScroll = GuiLayout.Toggle(LockScroll, "Lock Scroll", GuiLayoutOption.Width(120), GuiLayoutOption.Height(ElementHeight));
-        InfoFilter = GuiLayout.Toggle(InfoFilter, Count("Info ({0})", InfoCount), GuiLayoutOption.Width(90), GuiLayoutOption.Height(ElementHeight));
-        WarningFilter = GuiLayout.Toggle(WarningFilter, Count("Warning ({0})", WarningCount), GuiLayoutOption.Width(120), GuiLayoutOption.Height(ElementHeight));
-        ErrorFilter = GuiLayout.Toggle(ErrorFilter, Count("Error ({0})", ErrorCount), GuiLayoutOption.Width(120), GuiLayoutOption.Height(ElementHeight));
+        m_LockScroll = GuiLayout.Toggle(m_LockScroll, "Lock Scroll", GuiLayoutOption.Width(120), GuiLayoutOption.Height(ElementHeight));
+        m_InfoFilter = GuiLayout.Toggle(m_InfoFilter, Count("Info ({0})", m_InfoCount), GuiLayoutOption.Width(90), GuiLayoutOption.Height(ElementHeight));
+        m_WarningFilter = GuiLayout.Toggle(m_WarningFilter, Count("Warning ({0})", m_WarningCount), GuiLayoutOption.Width(120), GuiLayoutOption.Height(ElementHeight));
+        m_ErrorFilter = GuiLayout.Toggle(m_ErrorFilter, Count("Error ({0})", m_ErrorCount), GuiLayoutOption.Width(120), GuiLayoutOption.Height(ElementHeight));
         GuiLayout.EndHorizontal();
 
         // Pointer positions count up from the screen's bottom edge, the window's rectangles down from its top.
-        var drag = host.Input.PointerHeld ? host.Input.PointerPosition.Y - m_DownPos.Y : 0f;
-        var pressed = new Vector2(m_DownPos.X, host.Screen.Height - m_DownPos.Y);
-        var window = DebuggerSystem.I?.WindowRect ?? new GuiRect(0, 0, host.Screen.Width, host.Screen.Height);
+        var drag = host.Input.PointerHeld ? host.Input.PointerPosition.Y - downPos.Y : 0f;
+        var pressed = new Vector2(downPos.X, host.Screen.Height - downPos.Y);
+        var window = DebuggerSystem.I?.ShownWindowRect ?? new GuiRect(0, 0, host.Screen.Width, host.Screen.Height);
 
         GuiLayout.BeginVertical(Gui.Skin.Box);
-        if (LockScroll)
+        if (m_LockScroll)
         {
             m_LogScrollPosition.Y = float.MaxValue;
         }
         else
         {
-            m_LogRect = new GuiRect(window.X, window.Y + 300, window.Width, window.Height - 100);
-            if (drag != 0f && m_LogRect.Contains(pressed))
-                m_LogScrollPosition.Y += drag - m_OldDrag;
-            m_OldDrag = drag;
+            logRect = new GuiRect(window.X, window.Y + 300, window.Width, window.Height - 100);
+            if (drag != 0f && logRect.Contains(pressed))
+                m_LogScrollPosition.Y += drag - oldDrag;
+            oldDrag = drag;
         }
         m_LogScrollPosition = GuiLayout.BeginScrollView(m_LogScrollPosition);
         var anySelected = false;
@@ -72,10 +66,10 @@ public sealed partial class ConsoleWindow
 
         GuiLayout.BeginVertical(Gui.Skin.Box);
         // The stack pane sits in the window's bottom 200 units, where a drag can start.
-        m_StackRect = new GuiRect(window.X, window.Y + window.Height - 200, window.Width, 200);
-        if (drag != 0f && m_StackRect.Contains(pressed))
-            m_StackScrollPosition.Y += drag - m_OldDragStack;
-        m_OldDragStack = drag;
+        logStackSRect = new GuiRect(window.X, window.Y + window.Height - 200, window.Width, 200);
+        if (drag != 0f && logStackSRect.Contains(pressed))
+            m_StackScrollPosition.Y += drag - oldDragStack;
+        oldDragStack = drag;
         m_StackScrollPosition = GuiLayout.BeginScrollView(m_StackScrollPosition, GuiLayoutOption.Height(100));
         if (m_SelectedNode is { } selected)
         {
@@ -98,22 +92,22 @@ public sealed partial class ConsoleWindow
 
     private void Recount()
     {
-        InfoCount = WarningCount = ErrorCount = FatalCount = 0;
+        m_InfoCount = m_WarningCount = m_ErrorCount = m_FatalCount = 0;
         foreach (var node in m_LogNodes)
         {
             switch (node.LogType)
             {
                 case LogLevel.Info:
-                    InfoCount++;
+                    m_InfoCount++;
                     break;
                 case LogLevel.Warning:
-                    WarningCount++;
+                    m_WarningCount++;
                     break;
                 case LogLevel.Error:
-                    ErrorCount++;
+                    m_ErrorCount++;
                     break;
                 case LogLevel.Exception:
-                    FatalCount++;
+                    m_FatalCount++;
                     break;
             }
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Engine.Immediate;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Pools;
 using Zavire.Framework.Utilities;
@@ -22,43 +23,64 @@ public sealed partial class ConsoleWindow : IDebuggerWindow
     private readonly Queue<LogNode> m_LogNodes = new();
     private Vector2 m_LogScrollPosition = Vector2.Zero;
     private Vector2 m_StackScrollPosition = Vector2.Zero;
+    private int m_InfoCount;
+    private int m_WarningCount;
+    private int m_ErrorCount;
+    private int m_FatalCount;
     private LogNode? m_SelectedNode;
     private bool m_LastLockScroll = true;
     private bool m_LastInfoFilter = true;
     private bool m_LastWarningFilter = true;
     private bool m_LastErrorFilter = true;
     private bool m_LastFatalFilter = true;
+    private bool m_LockScroll = true;
+    private int m_MaxLine = 100;
+    private bool m_InfoFilter = true;
+    private bool m_WarningFilter = true;
+    private bool m_ErrorFilter = true;
+    private bool m_FatalFilter = true;
+    private Color32 m_InfoColor = new(255, 255, 255, 255);
+    private Color32 m_WarningColor = new(255, 235, 4, 255);
+    private Color32 m_ErrorColor = new(255, 0, 0, 255);
+    private Color32 m_FatalColor = new(178, 51, 51, 255);
+
+    // The drag areas of the list and the stack pane, the drag offsets of the last draw, and where the press began.
+    private GuiRect logRect;
+    private GuiRect logStackSRect;
+    private float oldDrag;
+    private float oldDragStack;
+    private Vector2 downPos;
     private EngineHost? m_Host;
 
     public int ElementHeight => 50;
 
-    public bool LockScroll { get; set; } = true;
+    public bool LockScroll { get => m_LockScroll; set => m_LockScroll = value; }
 
-    public int MaxLine { get; set; } = 100;
+    public int MaxLine { get => m_MaxLine; set => m_MaxLine = value; }
 
-    public bool InfoFilter { get; set; } = true;
+    public bool InfoFilter { get => m_InfoFilter; set => m_InfoFilter = value; }
 
-    public bool WarningFilter { get; set; } = true;
+    public bool WarningFilter { get => m_WarningFilter; set => m_WarningFilter = value; }
 
-    public bool ErrorFilter { get; set; } = true;
+    public bool ErrorFilter { get => m_ErrorFilter; set => m_ErrorFilter = value; }
 
-    public bool FatalFilter { get; set; } = true;
+    public bool FatalFilter { get => m_FatalFilter; set => m_FatalFilter = value; }
 
-    public Color32 InfoColor { get; set; } = new(255, 255, 255, 255);
+    public Color32 InfoColor { get => m_InfoColor; set => m_InfoColor = value; }
 
-    public Color32 WarningColor { get; set; } = new(255, 235, 4, 255);
+    public Color32 WarningColor { get => m_WarningColor; set => m_WarningColor = value; }
 
-    public Color32 ErrorColor { get; set; } = new(255, 0, 0, 255);
+    public Color32 ErrorColor { get => m_ErrorColor; set => m_ErrorColor = value; }
 
-    public Color32 FatalColor { get; set; } = new(178, 51, 51, 255);
+    public Color32 FatalColor { get => m_FatalColor; set => m_FatalColor = value; }
 
-    public int InfoCount { get; private set; }
+    public int InfoCount => m_InfoCount;
 
-    public int WarningCount { get; private set; }
+    public int WarningCount => m_WarningCount;
 
-    public int ErrorCount { get; private set; }
+    public int ErrorCount => m_ErrorCount;
 
-    public int FatalCount { get; private set; }
+    public int FatalCount => m_FatalCount;
 
     /// <summary>The kept lines, oldest first.</summary>
     public IReadOnlyCollection<LogNode> LogNodes => m_LogNodes;
@@ -68,11 +90,11 @@ public sealed partial class ConsoleWindow : IDebuggerWindow
         m_Host = EngineHost.RequireCurrent();
         MainThreadLog.For(m_Host).Received += OnLogMessageReceived;
         var prefs = m_Host.Preferences;
-        LockScroll = m_LastLockScroll = prefs.GetInt(LockScrollKey, 1) == 1;
-        InfoFilter = m_LastInfoFilter = prefs.GetInt(InfoFilterKey, 1) == 1;
-        WarningFilter = m_LastWarningFilter = prefs.GetInt(WarningFilterKey, 1) == 1;
-        ErrorFilter = m_LastErrorFilter = prefs.GetInt(ErrorFilterKey, 1) == 1;
-        FatalFilter = m_LastFatalFilter = prefs.GetInt(FatalFilterKey, 1) == 1;
+        m_LockScroll = m_LastLockScroll = prefs.GetInt(LockScrollKey, 1) == 1;
+        m_InfoFilter = m_LastInfoFilter = prefs.GetInt(InfoFilterKey, 1) == 1;
+        m_WarningFilter = m_LastWarningFilter = prefs.GetInt(WarningFilterKey, 1) == 1;
+        m_ErrorFilter = m_LastErrorFilter = prefs.GetInt(ErrorFilterKey, 1) == 1;
+        m_FatalFilter = m_LastFatalFilter = prefs.GetInt(FatalFilterKey, 1) == 1;
     }
 
     public void Shutdown()
@@ -85,8 +107,8 @@ public sealed partial class ConsoleWindow : IDebuggerWindow
     public void OnEnter()
     {
         EngineLog.Info("OnEnter");
-        m_LogRect = default;
-        m_StackRect = default;
+        logRect = default;
+        logStackSRect = default;
     }
 
     public void OnLeave()
@@ -98,11 +120,11 @@ public sealed partial class ConsoleWindow : IDebuggerWindow
         if (m_Host is not { } host)
             return;
         var prefs = host.Preferences;
-        Save(prefs, LockScrollKey, LockScroll, ref m_LastLockScroll);
-        Save(prefs, InfoFilterKey, InfoFilter, ref m_LastInfoFilter);
-        Save(prefs, WarningFilterKey, WarningFilter, ref m_LastWarningFilter);
-        Save(prefs, ErrorFilterKey, ErrorFilter, ref m_LastErrorFilter);
-        Save(prefs, FatalFilterKey, FatalFilter, ref m_LastFatalFilter);
+        Save(prefs, LockScrollKey, m_LockScroll, ref m_LastLockScroll);
+        Save(prefs, InfoFilterKey, m_InfoFilter, ref m_LastInfoFilter);
+        Save(prefs, WarningFilterKey, m_WarningFilter, ref m_LastWarningFilter);
+        Save(prefs, ErrorFilterKey, m_ErrorFilter, ref m_LastErrorFilter);
+        Save(prefs, FatalFilterKey, m_FatalFilter, ref m_LastFatalFilter);
     }
 
     public void GetRecentLogs(List<LogNode>? results)
@@ -144,7 +166,7 @@ public sealed partial class ConsoleWindow : IDebuggerWindow
     {
         var kind = entry.Level == LogLevel.Assert ? LogLevel.Error : entry.Level;
         m_LogNodes.Enqueue(LogNode.Create(kind, entry.Message, entry.StackTrace));
-        while (m_LogNodes.Count > MaxLine)
+        while (m_LogNodes.Count > m_MaxLine)
         {
             var oldest = m_LogNodes.Dequeue();
             if (oldest == m_SelectedNode)
@@ -155,10 +177,10 @@ public sealed partial class ConsoleWindow : IDebuggerWindow
 
     internal Color32 ColorOf(LogLevel kind) => kind switch
     {
-        LogLevel.Info => InfoColor,
-        LogLevel.Warning => WarningColor,
-        LogLevel.Error => ErrorColor,
-        LogLevel.Exception => FatalColor,
+        LogLevel.Info => m_InfoColor,
+        LogLevel.Warning => m_WarningColor,
+        LogLevel.Error => m_ErrorColor,
+        LogLevel.Exception => m_FatalColor,
         _ => new Color32(255, 255, 255, 255),
     };
 
@@ -183,10 +205,10 @@ public sealed partial class ConsoleWindow : IDebuggerWindow
 
     private bool IsShown(LogLevel kind) => kind switch
     {
-        LogLevel.Info => InfoFilter,
-        LogLevel.Warning => WarningFilter,
-        LogLevel.Error => ErrorFilter,
-        LogLevel.Exception => FatalFilter,
+        LogLevel.Info => m_InfoFilter,
+        LogLevel.Warning => m_WarningFilter,
+        LogLevel.Error => m_ErrorFilter,
+        LogLevel.Exception => m_FatalFilter,
         _ => true,
     };
 }

@@ -5,6 +5,7 @@ using Zavire.Framework.UI;
 using Zavire.Game.Board;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
+using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Race;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Flow;
@@ -26,6 +27,7 @@ public static class DebugCommands
             // Levels count from 1; anything else would index past the level tables.
             if (InLevel() && !Settling() && Whole(input) is >= 1 and var level)
             {
+                EndGuide();
                 ControlBase<LevelControl>.I.CurLevelIndex = level;
                 hud.mainFunUI!.LoadLevelShow();
             }
@@ -33,12 +35,18 @@ public static class DebugCommands
         DebugCostomControl.AddFunction("点击快速通过当前关卡", _ =>
         {
             if (InLevel() && !Settling())
+            {
+                EndGuide();
                 GameFrameEntry.GetModule<UIModule>().Show<GameSettleUI>();
+            }
         });
         DebugCostomControl.AddFunction("打开经典结算界面", _ =>
         {
             if (InLevel() && !Settling())
+            {
+                EndGuide();
                 GameFrameEntry.GetModule<UIModule>().Show<GameSettle_LumoUI>();
+            }
         });
         DebugCostomControl.AddFunction("点击增加金币(不会即时刷新显示)", input =>
         {
@@ -87,6 +95,9 @@ public static class DebugCommands
             });
         }
     }
+
+    // A level left by a command leaves its guide too: its mask and hand would stay over whatever opens next.
+    private static void EndGuide() => ControlBase<GuideControl>.I.GuideOver(false);
 
     private static bool InLevel() => SingleClass<MainFunUICtrl>.Instance.mainFunUI is not null;
 

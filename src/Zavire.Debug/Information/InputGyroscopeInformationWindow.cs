@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavire.Engine;
 
 namespace Zavire.Debug.Information;
@@ -12,7 +13,17 @@ public sealed class InputGyroscopeInformationWindow : ScrollableDebuggerWindowBa
         if (SwitchButtons() is { } on)
             sensors.SetGyroscopeEnabled(on);
         DrawItem("Enabled", Flag(sensors.GyroscopeEnabled));
-        // A desktop has no gyroscope: it never reads as on, so no reading rows follow.
+        // A desktop has no gyroscope: it never reads as on, so there it shows no reading rows.
+        if (sensors.GyroscopeEnabled)
+        {
+            var gyro = sensors.Gyroscope;
+            DrawItem("Update Interval", gyro.UpdateInterval.ToString(CultureInfo.CurrentCulture));
+            DrawItem("Attitude", VectorText(Transform.ToEuler(gyro.Attitude)));
+            DrawItem("Gravity", VectorText(gyro.Gravity));
+            DrawItem("Rotation Rate", VectorText(gyro.RotationRate));
+            DrawItem("Rotation Rate Unbiased", VectorText(gyro.RotationRateUnbiased));
+            DrawItem("User Acceleration", VectorText(gyro.UserAcceleration));
+        }
         EndSection();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavire.Engine;
 
 namespace Zavire.Debug.Information;
@@ -20,7 +21,17 @@ public sealed class InputLocationInformationWindow : ScrollableDebuggerWindowBas
         }
         DrawItem("Is Enabled By User", Flag(sensors.LocationEnabledByUser));
         DrawItem("Status", sensors.LocationStatus.ToString());
-        // A desktop has no location service: its status never reaches Running, so no fix rows follow.
+        // A desktop has no location service: its status never reaches Running, so there it shows no fix rows.
+        if (sensors.LocationStatus == LocationServiceStatus.Running)
+        {
+            var c = CultureInfo.CurrentCulture;
+            DrawItem("Horizontal Accuracy", sensors.LastLocation.HorizontalAccuracy.ToString(c));
+            DrawItem("Vertical Accuracy", sensors.LastLocation.VerticalAccuracy.ToString(c));
+            DrawItem("Longitude", sensors.LastLocation.Longitude.ToString(c));
+            DrawItem("Latitude", sensors.LastLocation.Latitude.ToString(c));
+            DrawItem("Altitude", sensors.LastLocation.Altitude.ToString(c));
+            DrawItem("Timestamp", sensors.LastLocation.Timestamp.ToString(c));
+        }
         EndSection();
     }
 }

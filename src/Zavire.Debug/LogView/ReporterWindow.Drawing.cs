@@ -21,6 +21,10 @@ public sealed partial class ReporterWindow
     public Images images = new();
     public float scale;
     public string currentScene = "";
+
+    /// <summary>Scene names by build index: as many empty names as there are scenes at initialisation, each filled by the
+    /// update while its scene is active, and grown for scenes registered later.</summary>
+    public readonly List<string> scenes = new();
     public int startIndex;
     public Vector2 scrollPosition;
     public Vector2 toolbarScrollPosition;

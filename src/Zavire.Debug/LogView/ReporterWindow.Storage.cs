@@ -64,13 +64,16 @@ public sealed partial class ReporterWindow
 
     public void RecordSample()
     {
+        // Lines are stored every frame, also while another page is shown and the update does not run.
+        NoteActiveScene();
         samples.Add(new Sample
         {
             time = RealTime(),
-            loadedScene = 255,
+            loadedScene = SceneIndex(EngineHost.Current?.Scenes.ActiveScene),
             memory = gcTotalMemory,
             fps = fps,
             fpsText = fpsText,
+            scenes = scenes,
         });
         graphMemUsage = samples.Count * Sample.MemSize / Mb;
     }
@@ -132,6 +135,23 @@ public sealed partial class ReporterWindow
             return null;
         }
     }
+
+    /// <summary>Fills the scene name of the active scene's build index, once, so that samples can show it.</summary>
+    private void NoteActiveScene()
+    {
+        var active = EngineHost.Current?.Scenes.ActiveScene;
+        var index = SceneIndex(active);
+        if (active is null || index == Sample.NoBuildIndex)
+            return;
+        while (scenes.Count <= index)
+            scenes.Add("");
+        if (scenes[index].Length == 0)
+            scenes[index] = active.Name;
+    }
+
+    // A sample keeps the index in a byte; an index past its range is shown as no index rather than as another scene's.
+    private static byte SceneIndex(Scene? scene) =>
+        scene is { BuildIndex: >= 0 and < Sample.NoBuildIndex } ? (byte)scene.BuildIndex : Sample.NoBuildIndex;
 
     private bool Passes(Log log)
     {

@@ -54,19 +54,25 @@ public sealed partial class ReporterWindow
     {
         public const int MemSize = 13;
 
+        /// <summary>The scene index of a scene without a build index.</summary>
+        public const byte NoBuildIndex = 255;
+
         public float time;
         public byte loadedScene;
         public float memory;
         public float fps;
         public string fpsText = "";
-        public string sceneName = "";
+
+        /// <summary>The viewer's scene names by build index, read when the sample is drawn.</summary>
+        internal IReadOnlyList<string>? scenes;
 
         private string? _timeText;
         private string? _shortTimeText;
         private string? _memoryText;
         private string? _memoryLabel;
 
-        public string GetSceneName() => loadedScene == 255 ? "AssetBundleScene" : sceneName;
+        public string GetSceneName() =>
+            loadedScene == NoBuildIndex ? "AssetBundleScene" : scenes is not null && loadedScene < scenes.Count ? scenes[loadedScene] : "";
 
         // A sample never changes: its texts are written once, when first drawn.
         internal string TimeText => _timeText ??= time.ToString("0.000", CultureInfo.InvariantCulture);

@@ -71,6 +71,7 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
         BuildContents();
         if (EngineHost.Current is { } host)
         {
+            scenes.AddRange(Enumerable.Repeat("", host.Scenes.BuildSceneCount));
             currentScene = host.Scenes.ActiveScene?.Name ?? "";
             ReadPreferences(host.Preferences);
         }
@@ -99,6 +100,7 @@ public sealed partial class ReporterWindow : ScrollableDebuggerWindowBase
         if (fpsText.Length == 0 || fps != _fpsShown)
             (_fpsShown, fpsText) = (fps, fps.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture));
         gcTotalMemory = GC.GetTotalMemory(false) / 1024f / 1024f;
+        NoteActiveScene();
         RefreshFirstVisibleRow();
         var now = RealTime();
         if (!_firstTime)

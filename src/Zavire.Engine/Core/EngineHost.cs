@@ -149,6 +149,39 @@ public sealed class EngineHost : IDisposable
         return condition();
     }
 
+    /// <summary>
+    /// The wait of a quit step that needs answers from other threads while no frame follows: runs the work posted to the
+    /// main thread, then <paramref name="step"/>, until the step reports done or <paramref name="limit"/> of wall time passed.
+    /// Main thread; frame phases, updates and routines do not run.
+    /// </summary>
+    /// <returns>Whether the step reported done in time.</returns>
+    public bool PumpPostedUntil(Func<bool> step, TimeSpan limit)
+    {
+        Current = this;
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+#pragma warning disable RS0030 // the one wait outside frames: the quit path has no frame to wait for
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            while (true)
+            {
+                RunQueuedForThisFrame();
+                Context.Pump();
+                if (step())
+                    return true;
+                if (clock.Elapsed >= limit)
+                    return false;
+                Thread.Sleep(5);
+            }
+        }
+#pragma warning restore RS0030
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
     /// <summary>One frame: clock, input, fixed steps, starts, updates, routines, posted work, late updates, destroys, drawing, end of frame.</summary>
     public void RunFrame(float unscaledDt)
     {

@@ -82,7 +82,9 @@ public static class TextGenerator
             var mid = (lo + hi + 1) / 2;
             var attempt = MeasureAt(work, text, s, mid, rect, false);
             brokenAt = attempt.Laid ? mid : -1f;
-            if (Fits(attempt.Extent, rect, s))
+            // Lines cut off at the bottom do not fit, though what is left of the text does; nor does a word cut in two
+            // while a smaller size keeps it whole.
+            if (Fits(attempt.Extent, rect, s) && attempt.LineCount == work.Lines.Count && !work.CutWord)
                 lo = mid;
             else
                 hi = mid - 1;
@@ -218,6 +220,7 @@ public static class TextGenerator
         var lines = work.Lines;
         glyphs.Clear();
         lines.Clear();
+        work.CutWord = false;
         var lineStart = 0;
         var width = 0f;
         foreach (var span in work.Spans)
@@ -248,7 +251,8 @@ public static class TextGenerator
                 if (width + advance > maxWidth && glyphs.Count > lineStart && cp != ' ' && !IsMark(rune))
                 {
                     var line = CollectionsMarshal.AsSpan(glyphs)[lineStart..];
-                    var cut = lineStart + BreakPoint(line, cp);
+                    var cut = lineStart + BreakPoint(line, cp, out var cutWord);
+                    work.CutWord |= cutWord;
                     lines.Add((lineStart, cut));
                     while (cut < glyphs.Count && glyphs[cut].Codepoint == ' ')
                         cut++;
@@ -264,9 +268,11 @@ public static class TextGenerator
         lines.Add((lineStart, glyphs.Count));
     }
 
-    /// <summary>Where to break a full line before <paramref name="next"/>: after the last space, else before a CJK character, else at the end.</summary>
-    private static int BreakPoint(ReadOnlySpan<LayoutGlyph> line, int next)
+    /// <summary>Where to break a full line before <paramref name="next"/>: after the last space, else before a CJK character,
+    /// else at the end, cutting a word (<paramref name="cutWord"/>).</summary>
+    private static int BreakPoint(ReadOnlySpan<LayoutGlyph> line, int next, out bool cutWord)
     {
+        cutWord = false;
         if (IsCjk(next) || IsCjk(line[^1].Codepoint))
             return line.Length;
         for (var i = line.Length - 1; i > 0; i--)
@@ -276,10 +282,14 @@ public static class TextGenerator
             if (IsCjk(line[i - 1].Codepoint))
                 return i;
         }
+        // Thai, Lao, Myanmar and Khmer write no spaces between words: a break inside their runs is their normal break.
+        cutWord = !IsUnspaced(next) && !IsUnspaced(line[^1].Codepoint);
         return line.Length;
     }
 
     private static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) == System.Globalization.UnicodeCategory.NonSpacingMark;
+
+    private static bool IsUnspaced(int cp) => cp is >= 0x0E00 and <= 0x0EFF or >= 0x1000 and <= 0x109F or >= 0x1780 and <= 0x17FF;
 
     private static bool IsCjk(int cp) =>
         cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000;

@@ -21,6 +21,9 @@ internal sealed class TextLayoutWork
     public readonly List<TextRun> Runs = new();
     public readonly List<char> Chars = new();
 
+    /// <summary>The last line breaking cut a word (one wider than the line, with no space or CJK character to break at).</summary>
+    public bool CutWord;
+
     // The shaper's: each character's strong direction and resolved direction, the line's direction runs, one run's
     // face pieces, the pieces made, and the glyphs of a piece only measured.
     public readonly List<int> Strong = new();

@@ -39,6 +39,7 @@ public sealed partial class GuiSystem : IDisposable
         _ui.Overlay += Draw;
         _claimsPointer = ClaimsPointer;
         _ui.Events.AddPointerClaim(_claimsPointer);
+        _ui.Events.KeyboardClaim = () => KeyboardControl != 0;
     }
 
     /// <summary>The GUI of the running pass; null outside one.</summary>
@@ -340,6 +341,7 @@ public sealed partial class GuiSystem : IDisposable
     {
         _ui.Overlay -= Draw;
         _ui.Events.RemovePointerClaim(_claimsPointer);
+        _ui.Events.KeyboardClaim = null;
         _handlers.Clear();
     }
 }

@@ -5,9 +5,17 @@ public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
 
-    internal Scene(string name) => Name = name;
+    internal Scene(string name, int buildIndex = -1)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+    }
 
     public string Name { get; }
+
+    /// <summary>The place of the scene's builder among the registered scenes (<see cref="SceneManager.BuildIndexOf"/>) when it was
+    /// loaded; -1 for a scene no builder made (the empty stand-in, the kept-across-loads scene).</summary>
+    public int BuildIndex { get; }
 
     public bool IsLoaded { get; internal set; } = true;
 

@@ -27,18 +27,21 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
-    /// <summary>Registers (or replaces) the builder of a scene.</summary>
+    /// <summary>Registers (or replaces) the builder of a scene. A name registered again keeps its first build index.</summary>
     public void Register(string name, Action<Scene> build)
     {
-        if (!_builders.ContainsKey(name))
+        if (!_buildOrder.Contains(name))
             _buildOrder.Add(name);
         _builders[name] = build;
     }
 
-    /// <summary>Scenes that can be built now.</summary>
+    /// <summary>Scenes given a build index so far, including those whose builder was since forgotten.</summary>
     public int BuildSceneCount => _buildOrder.Count;
 
-    /// <summary>A scene's place among the buildable scenes, in registration order; -1 for one built by no builder.</summary>
+    /// <summary>
+    /// A scene's place in registration order; -1 for a name never registered. It stays the scene's for the host's life, also
+    /// after <see cref="Unregister"/>, so that a place once named names the same scene.
+    /// </summary>
     public int BuildIndexOf(string name) => _buildOrder.IndexOf(name);
 
     /// <summary>Scaled seconds when the last scene was loaded.</summary>
@@ -47,11 +50,7 @@ public sealed class SceneManager
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <summary>Forgets a scene's builder (its bundle was closed); loaded copies stay.</summary>
-    public bool Unregister(string name)
-    {
-        _buildOrder.Remove(name);
-        return _builders.Remove(name);
-    }
+    public bool Unregister(string name) => _builders.Remove(name);
 
     /// <summary>Loads a scene now. Unknown names log an error and return null; a builder that throws is logged and leaves what it built.</summary>
     public Scene? Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => Load(name, mode, out _);
@@ -71,7 +70,7 @@ public sealed class SceneManager
             // Unloading the last scene leaves an empty stand-in; the new scene takes its place.
             _loaded.RemoveAll(static s => s.RootObjects.Count == 0);
         }
-        var loaded = new Scene(name);
+        var loaded = new Scene(name, BuildIndexOf(name));
         _loaded.Add(loaded);
         var previous = ActiveScene;
         ActiveScene = loaded;

@@ -223,7 +223,8 @@ public class Transform : Component
         return Quaternion.Concatenate(zx, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * toRad));
     }
 
-    private static Vector3 ToEuler(Quaternion q)
+    /// <summary>A rotation as the Euler angles in degrees (0 to 360) that <see cref="LocalEulerAngles"/> would show for it.</summary>
+    public static Vector3 ToEuler(Quaternion q)
     {
         const float toDeg = 180f / MathF.PI;
         var m = Matrix4x4.CreateFromQuaternion(q);
@@ -246,6 +247,7 @@ public class Transform : Component
     private static float Normalize(float degrees)
     {
         degrees %= 360f;
-        return degrees < 0f ? degrees + 360f : degrees;
+        // Adding 0 turns a -0 (the angle of an unturned axis) into 0, which prints without a sign.
+        return degrees < 0f ? degrees + 360f : degrees + 0f;
     }
 }

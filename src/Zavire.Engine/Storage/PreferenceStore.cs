@@ -103,7 +103,12 @@ public sealed class PreferenceStore
         string text;
         try
         {
-            text = File.ReadAllText(FilePath);
+            text = DamagedFile.ReadAllText(FilePath);
+        }
+        catch (InvalidDataException ex)
+        {
+            KeepAside(ex.Message);
+            return;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -117,8 +122,12 @@ public sealed class PreferenceStore
             if (JsonNode.Parse(text) is not JsonObject obj)
                 throw new JsonException("the file is not a JSON object");
             foreach (var (key, node) in obj)
-                if (node is JsonValue value)
-                    _values[key] = (JsonValue)value.DeepClone();
+            {
+                // Only numbers and texts are ever written: anything else is a damaged file, not a setting.
+                if (node is not JsonValue value || value.GetValueKind() is not (JsonValueKind.Number or JsonValueKind.String))
+                    throw new JsonException($"the value of \"{key}\" is no number or text");
+                _values[key] = (JsonValue)value.DeepClone();
+            }
         }
         catch (JsonException ex)
         {
@@ -130,10 +139,9 @@ public sealed class PreferenceStore
     // Keep the corrupt file for inspection rather than overwrite it on the next save.
     private void KeepAside(string problem)
     {
-        var aside = FilePath + ".corrupt";
         try
         {
-            File.Move(FilePath, aside, overwrite: true);
+            var aside = DamagedFile.SetAside(FilePath);
             _log.Error($"Preferences file {FilePath} is corrupt ({problem}); moved to {aside}, starting with defaults.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

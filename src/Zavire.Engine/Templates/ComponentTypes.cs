@@ -56,5 +56,6 @@ public static class ComponentTypes
         Register<Animation.AnimationPlayer>();
         Register<Animation.SkeletonAnimation>();
         Register<Effects.ParticleEmitter>();
+        Register<Effects.SpriteView>();
     }
 }

@@ -4,6 +4,7 @@ using Zavire.Framework.Effects;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Net.Account;
+using Zavire.Framework.Net.Http;
 using Zavire.Framework.Platform;
 using Zavire.Framework.Pools;
 using Zavire.Framework.Settings;
@@ -15,8 +16,9 @@ namespace Zavire.Framework.Kernel;
 
 /// <summary>
 /// What the start components share: the chain's common steps (the secondary modules, the core-ready step, the start
-/// of the game logic), the frame pump (resources only while loading, every module once started, nothing while
-/// exiting), focus changes and quitting as save points, and the tear-down on "ExitGame". Main thread only.
+/// of the game logic), the frame pump (resources only while loading, every module and the batched
+/// <see cref="SavePoint"/> once started, nothing while exiting), focus changes and quitting as save points, and the
+/// tear-down on "ExitGame". Main thread only.
 /// </summary>
 public sealed class StartLoop
 {
@@ -73,6 +75,7 @@ public sealed class StartLoop
         AudioManager.Instance.InitAudioManager();
         GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(fullInit);
         DataReady = fullInit;
+        SavePoint.Active = fullInit;
         isGameStarted = true;
         isResourcesUpdate = false;
         Trace("开始游戏");
@@ -87,8 +90,10 @@ public sealed class StartLoop
             return;
         if (isResourcesUpdate)
             GameFrameEntry.ResourcesModuleUpdate(Time.DeltaTime, Time.UnscaledDeltaTime);
-        if (isGameStarted)
-            GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        if (!isGameStarted)
+            return;
+        GameFrameEntry.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        SavePoint.Update(Time.UnscaledSeconds);
     }
 
     /// <summary>A focus change: "GamePause" (unless a rewarded video plays) and, on loss, a save; only in the game proper.</summary>
@@ -105,7 +110,12 @@ public sealed class StartLoop
         Trace("数据存储完成");
     }
 
-    public void OnQuit() => Save();
+    /// <summary>The last save point; its uploads leave before the program ends.</summary>
+    public void OnQuit()
+    {
+        Save();
+        HttpManager.SendPendingBeforeExit();
+    }
 
     /// <summary>The tear-down on "ExitGame": audio, the frame pump, the owner's and the update service's objects, the listeners.</summary>
     public void TearDown(SceneObject owner)
@@ -113,6 +123,7 @@ public sealed class StartLoop
         Trace("客户端逻辑退出完成，开始释放资源");
         AudioManager.Instance.Destroy();
         isExiting = true;
+        SavePoint.Active = false;
         SceneObject.Destroy(owner);
         SceneObject.Destroy(UpdateManager.Instance.SceneObject);
         if (DataReady)
@@ -126,5 +137,6 @@ public sealed class StartLoop
             return;
         UserDataPrefs.OnSave();
         DataManagerPool.Instance.SaveData();
+        SavePoint.Saved(Time.UnscaledSeconds);
     }
 }

@@ -23,7 +23,12 @@ public static class CLog
     {
         s_isShowLog = true;
         s_activeTagMask = (int)StartMask;
+        SwitchSet = null;
     });
+
+    /// <summary>Raised after <see cref="SetIsShowLog"/> set the switch, with its new value: a log writer that shows
+    /// information only while the switch is on learns here when the start-up decided it.</summary>
+    public static event Action<bool>? SwitchSet;
 
     /// <summary>The switch: off silences everything except <see cref="Error"/>. On at start.</summary>
     public static bool IsShowLog => s_isShowLog;
@@ -125,6 +130,7 @@ public static class CLog
     {
         EngineLog.Info(on ? "开启日志" : "关闭日志");
         s_isShowLog = on;
+        SwitchSet?.Invoke(on);
     }
 
     /// <summary>Replaces the category mask.</summary>

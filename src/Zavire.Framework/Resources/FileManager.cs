@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using System.Text;
 using Zavire.Engine;
 using Zavire.Framework.Localization;
@@ -262,31 +261,15 @@ public sealed class FileManager
         return Files(folder, true, f => !extensions.Contains(FilePathHelper.GetExName(f)?.ToLowerInvariant() ?? ""));
     }
 
-    /// <summary>
-    /// Moves an unreadable file aside as "name.corrupt", or "name.2.corrupt", "name.3.corrupt" … when earlier copies are
-    /// there, so that neither the next save nor a later damaged file can destroy a kept copy.
-    /// </summary>
+    /// <summary>Sets an unreadable file aside (<see cref="DamagedFile.SetAside"/>).</summary>
     /// <returns>The new path, or null when the move failed (logged).</returns>
-    internal static string? KeepAsCorrupt(string path)
+    public static string? KeepAsCorrupt(string path)
     {
         try
         {
-            for (var n = 1; ; n++)
-            {
-                var aside = n == 1 ? path + ".corrupt" : path + "." + n.ToString(CultureInfo.InvariantCulture) + ".corrupt";
-                if (File.Exists(aside))
-                    continue;
-                try
-                {
-                    File.Move(path, aside, overwrite: false);
-                }
-                catch (IOException) when (File.Exists(aside) && File.Exists(path))
-                {
-                    continue; // taken meanwhile: the next number
-                }
-                CLog.Warning("Unreadable file kept as [" + aside + "]");
-                return aside;
-            }
+            var aside = DamagedFile.SetAside(path);
+            CLog.Warning("Unreadable file kept as [" + aside + "]");
+            return aside;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

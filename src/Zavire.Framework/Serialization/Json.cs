@@ -62,7 +62,8 @@ public sealed class Json
 
     // Older files held texts as they were, so "C:\dir\" ended in a backslash before its closing quote: such a file
     // is no strict JSON, while everything this writer writes is. Strict texts are read with escapes, the rest as written.
-    private static bool IsStrictJson(string text)
+    /// <summary>Whether the text is strict JSON throughout.</summary>
+    public static bool IsStrictJson(string text)
     {
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text), new JsonReaderOptions { MaxDepth = JsonHelper.MaxDepth });
         try
@@ -77,6 +78,70 @@ public sealed class Json
             return false;
         }
     }
+
+    /// <summary>
+    /// Whether the text is one whole object or array whose scalars are JSON's and whose numbers are finite: strict JSON,
+    /// or, for an older file whose texts are not escaped, the same read with texts as they were. A truncated file is not
+    /// whole, however much of it the lenient reader takes, and a bare NaN or 1e999 is never written (the writer quotes them).
+    /// </summary>
+    public static bool IsSoundDocument(string text)
+    {
+        var body = text.Trim();
+        if (body.Length == 0 || body[0] is not ('{' or '['))
+            return false;
+        return IsStrictJson(body) ? StrictNumbersAreFinite(body) : IsSoundUnescaped(body);
+    }
+
+    private static bool StrictNumbersAreFinite(string body)
+    {
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(body), new JsonReaderOptions { MaxDepth = JsonHelper.MaxDepth });
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.Number && !(reader.TryGetDouble(out var d) && double.IsFinite(d)))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsSoundUnescaped(string body)
+    {
+        var depth = 0;
+        for (var i = 0; i < body.Length; i++)
+        {
+            var c = body[i];
+            if (c == '"')
+            {
+                i = body.IndexOf('"', i + 1);
+                if (i < 0)
+                    return false;
+            }
+            else if (c is '{' or '[')
+            {
+                depth++;
+            }
+            else if (c is '}' or ']')
+            {
+                if (--depth == 0)
+                    return i == body.Length - 1;
+            }
+            else if (IsWordChar(c))
+            {
+                var end = i;
+                while (end < body.Length && IsWordChar(body[end]))
+                    end++;
+                if (!IsJsonScalar(body[i..end]))
+                    return false;
+                i = end - 1;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsWordChar(char c) => char.IsAsciiLetterOrDigit(c) || c is '-' or '+' or '.';
+
+    private static bool IsJsonScalar(string word) =>
+        word is "true" or "false" or "null"
+        || (char.IsAsciiDigit(word[^1]) && double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d));
 
     /// <summary>A record of type T filled from the text; default when the text does not parse.</summary>
     /// <exception cref="FormatException">A member does not convert to its field's type.</exception>

@@ -22,6 +22,10 @@ public abstract class DataManagerBase
     /// <summary>MD5 of the last text that passed the change test.</summary>
     public string lastSaveMd5 = "";
 
+    // MD5 of the text the local file holds as far as this run knows, and what the save running is for.
+    private string _writtenMd5 = "";
+    private SaveMode _saveMode;
+
     /// <summary>The model's simple class name: its file name and server key.</summary>
     public virtual string DataKey => GetType().Name;
 
@@ -40,15 +44,19 @@ public abstract class DataManagerBase
     /// </summary>
     public virtual void SaveLocalData(string json)
     {
-        string? md5 = null;
-        if (saveLocal && ILoginProcedure.Installed is { IsLogining: false })
+        var md5 = MD5Utils.MD5(json);
+        if (_saveMode == SaveMode.Remember)
         {
-            md5 = MD5Utils.MD5(json);
-            if (md5 == lastSaveMd5)
-            {
-                CLog.Log("[" + DataKey + "]数据没有发生变化，不存储");
-                return;
-            }
+            _writtenMd5 = md5;
+            return;
+        }
+        if (_saveMode == SaveMode.IfChanged && saveLocal && md5 == _writtenMd5)
+            return;
+        var changeTest = saveLocal && ILoginProcedure.Installed is { IsLogining: false };
+        if (changeTest && md5 == lastSaveMd5)
+        {
+            CLog.Log("[" + DataKey + "]数据没有发生变化，不存储");
+            return;
         }
         var syncs = ILoginProcedure.IsUseServer && autoSyn;
         // Before the user's first successful sync a save must not raise a number or reach the server: a failed sync
@@ -64,8 +72,34 @@ public abstract class DataManagerBase
         if (tracked || (syncs && !saveLocal))
             HttpManager.Instance.QueueDataUpload(DataKey, json);
         // A failed write must not count as saved, or the next save of the same text would be skipped.
-        if (md5 is not null && written)
+        if (changeTest && written)
             lastSaveMd5 = md5;
+    }
+
+    /// <summary>A save point's save: <see cref="OnSave"/>, writing nothing when the text equals the one this model last wrote.</summary>
+    public void SaveIfChanged() => SaveAs(SaveMode.IfChanged);
+
+    /// <summary>Takes the text the model holds now as the one on disk (its file was just read), so a save point writes only later changes.</summary>
+    public void RememberAsWritten() => SaveAs(SaveMode.Remember);
+
+    private void SaveAs(SaveMode mode)
+    {
+        _saveMode = mode;
+        try
+        {
+            OnSave();
+        }
+        finally
+        {
+            _saveMode = SaveMode.Always;
+        }
+    }
+
+    private enum SaveMode
+    {
+        Always,
+        IfChanged,
+        Remember,
     }
 
     /// <summary>Saves even when the text equals the last one saved (its file moved, as after a change of user).</summary>
@@ -78,20 +112,35 @@ public abstract class DataManagerBase
     /// <summary>The model file's text; "" when there is none (first use) or it could not be read.</summary>
     public virtual string ReadLocalData() => EncryptedFileStore.ReadModelData(DataKey, autoSyn);
 
-    /// <summary>The saved text read as a record; null when there is none or it does not read (reported with <paramref name="fallback"/>, what is used instead).</summary>
+    /// <summary>
+    /// The saved text read as a record; null when there is none or it does not read (reported with <paramref name="fallback"/>,
+    /// what is used instead). A model file that holds such a text is set aside as "*.corrupt", so that the defaults saved
+    /// later never replace the only copy.
+    /// </summary>
     protected T? ParseSaved<T>(string text, JsonSerializerOptions options, string fallback) where T : class
     {
         if (string.IsNullOrWhiteSpace(text))
             return null;
+        string error;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, options);
+            if (JsonSerializer.Deserialize<T>(text, options) is { } record)
+                return record;
+            error = "a JSON null";
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
         {
-            CLog.Error($"[{DataKey}]存档解析失败，{fallback}：{ex.Message}");
-            return null;
+            error = ex.Message;
         }
+        CLog.Error($"[{DataKey}]存档解析失败，{fallback}：{error}");
+        SetAsideIfHolding(text);
+        return null;
+    }
+
+    private void SetAsideIfHolding(string text)
+    {
+        if (EncryptedFileStore.ModelPath(DataKey, autoSyn) is { } path && ReadLocalData() == text)
+            FileManager.KeepAsCorrupt(path);
     }
 
     /// <summary>Asks the server for this key's data when <paramref name="fromServer"/> and the server is in use; else hands over the local text.</summary>
@@ -119,6 +168,13 @@ public abstract class DataManagerBase
     public void WriteLocalFile(string json) => TryWriteLocalFile(json);
 
     /// <returns>False when the file should have been written and was not.</returns>
-    private bool TryWriteLocalFile(string json) =>
-        ILoginProcedure.accountType < AccountType.None || EncryptedFileStore.SaveModelData(DataKey, json, autoSyn);
+    private bool TryWriteLocalFile(string json)
+    {
+        if (ILoginProcedure.accountType < AccountType.None)
+            return true;
+        if (!EncryptedFileStore.SaveModelData(DataKey, json, autoSyn))
+            return false;
+        _writtenMd5 = MD5Utils.MD5(json);
+        return true;
+    }
 }

@@ -84,7 +84,19 @@ public sealed class DataManagerPool
     }
 
     /// <summary>Saves every model in registration order; one model's failure is logged and the others still save.</summary>
-    public void SaveData()
+    public void SaveData() => Save(static model => model.OnSave());
+
+    /// <summary>A save point's save: only the models whose text differs from the one they last wrote.</summary>
+    public void SaveChanged() => Save(static model => model.SaveIfChanged());
+
+    /// <summary>The models were just loaded: what they hold counts as written, so the first save point writes only what changes.</summary>
+    public void RememberAsWritten()
+    {
+        foreach (var model in models.Values.ToArray())
+            model.RememberAsWritten();
+    }
+
+    private void Save(Action<DataManagerBase> save)
     {
         if (dataStoreDisabled)
         {
@@ -95,7 +107,7 @@ public sealed class DataManagerPool
         {
             try
             {
-                model.OnSave();
+                save(model);
             }
             catch (Exception ex)
             {

@@ -65,15 +65,19 @@ public static class EncryptedFileStore
     /// <returns>Whether the file now holds the text.</returns>
     public static bool WriteDataFileText(string path, string text) => WriteData(path, text);
 
-    /// <summary>The text of a model file; "" when it is missing. A file that cannot be read is logged and kept aside as "*.corrupt".</summary>
+    /// <summary>The text of a model file; "" when it is missing. A file that cannot be read (empty, oversized, damaged) is logged and kept aside as "*.corrupt".</summary>
     public static string ReadModelData(string dataKey, bool perUser)
     {
         if (ModelPath(dataKey, perUser) is not { } path)
             return "";
         try
         {
+            DamagedFile.ThrowIfOversized(path);
             if (FileManager.ReadFileBytes(path) is not { } bytes)
                 return "";
+            // Every text is written with its length word, so an empty file is a write that never finished.
+            if (bytes.Length == 0)
+                throw new InvalidDataException("the file is empty");
             var text = Decode(XXTEAHelper.Decrypt(bytes, GameConst.DataFileKey));
             CLog.GameModelLog("Login:读取本地数据文件=savePath:[" + path + "]  str[" + text + "]");
             return text;

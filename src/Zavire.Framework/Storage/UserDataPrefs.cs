@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Platform;
@@ -19,6 +21,11 @@ public static class UserDataPrefs
 
     private static Dictionary<string, UserVariable>? s_table;
     private static string s_lastSaveMd5 = "";
+    private static readonly JsonSerializerOptions s_strict = new()
+    {
+        IncludeFields = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     // The file found at start could not be read, or was corrupt and could not be moved aside: it is never written over.
     private static bool s_keepFile;
@@ -131,7 +138,12 @@ public static class UserDataPrefs
         string text;
         try
         {
-            text = FileManager.ReadFileText(path, true);
+            text = DamagedFile.ReadAllText(path);
+        }
+        catch (InvalidDataException ex)
+        {
+            CLog.Error("读取UserData发生异常:" + ex.Message);
+            text = "";
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -144,8 +156,9 @@ public static class UserDataPrefs
         UserData? data = null;
         try
         {
-            if (text.Length > 0)
-                data = Json.ToObject<UserData>(text);
+            // The lenient reader would take a truncated file in part, its half entry as zeros.
+            if (Json.IsSoundDocument(text) && IsSound(text) && Json.ToObject<UserData>(text) is { } read)
+                data = read;
         }
         catch (Exception ex)
         {
@@ -162,6 +175,22 @@ public static class UserDataPrefs
         foreach (var entry in data.UserDataList)
             if (!string.IsNullOrEmpty(entry.Key))
                 table[entry.Key] = entry;
+    }
+
+    // The lenient reader takes a value of the wrong type as a zero: what this writer wrote (strict JSON) must also read
+    // strictly. Non-finite floats are written as the texts "NaN" and "Infinity", which read back.
+    private static bool IsSound(string text)
+    {
+        if (!Json.IsStrictJson(text))
+            return true;
+        try
+        {
+            return JsonSerializer.Deserialize<UserData>(text, s_strict) is { UserDataList: not null } data && data.UserDataList.All(v => v is not null);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     private static string LoginUserInfo()

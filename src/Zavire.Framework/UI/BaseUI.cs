@@ -209,7 +209,8 @@ public abstract partial class BaseUI : UIObject
     // failed record is let go, so a later Show loads again.
     private void FailLoad(ResourcesInfo? record)
     {
-        CLog.Error("界面模板加载失败：UI/" + UIPath);
+        var template = "UI/" + UIPath;
+        CLog.Error("界面模板加载失败：" + template);
         closeLoading();
         var name = GetType().Name;
         if (Module.GetUI(name) == this)
@@ -219,6 +220,7 @@ public abstract partial class BaseUI : UIObject
         if (AppSetting.UseNewRes)
             ReleasePackageTemplate();
         m_isDispose = true;
+        Module.ReportWindowLoadFailed(template);
     }
 
     private IEnumerator OpenRoutine(SceneObject copy)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Engine.Effects;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources.Classic;
@@ -16,9 +17,9 @@ public static partial class UIExtension
         if (image is null)
             return;
         if (AppSetting.UseNewRes)
-            LoadPackageAtlasSprite(image, spriteName, atlasName, nativeSize, autoRelease: false);
+            LoadPackageAtlasSprite(image, SetOn(image, nativeSize), spriteName, atlasName, autoRelease: false);
         else
-            ResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, spriteName, atlasName, nativeSize), []);
+            ResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, SetOn(image, nativeSize), spriteName, atlasName), []);
     }
 
     /// <summary>
@@ -42,26 +43,51 @@ public static partial class UIExtension
         if (image is null)
             return;
         if (AppSetting.UseNewRes)
-            LoadPackageAtlasSprite(image, spriteName, atlasName, nativeSize, autoRelease: false);
+            LoadPackageAtlasSprite(image, SetOn(image, nativeSize), spriteName, atlasName, autoRelease: false);
         else
-            ResLoadHelper.LoadAssetNow(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, spriteName, atlasName, nativeSize), []);
+            ResLoadHelper.LoadAssetNow(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, image, SetOn(image, nativeSize), spriteName, atlasName), []);
     }
 
     /// <summary>The package stack's form that hands back the asset handle; refused while the classic stack is live.</summary>
     public static AssetHandle? SetSpriteForNewRes(Image? image, string spriteName, string atlasName = UIAtlas.PublickIcon, bool nativeSize = false,
-        bool autoRelease = false)
+        bool autoRelease = false) =>
+        image is null || !CheckNewRes() ? null : LoadPackageAtlasSprite(image, SetOn(image, nativeSize), spriteName, atlasName, autoRelease);
+
+    /// <summary>An atlas sprite for a sprite view, loaded through the live stack; the view changes when the atlas arrives.</summary>
+    public static void SetSpriteImage(SpriteView? view, string spriteName, string atlasName = UIAtlas.PublickBg)
     {
-        if (image is null)
-            return null;
-        if (!AppSetting.UseNewRes)
-        {
-            CLog.Error("此接口只支持新资源加载");
-            return null;
-        }
-        return LoadPackageAtlasSprite(image, spriteName, atlasName, nativeSize, autoRelease);
+        if (view is null)
+            return;
+        if (AppSetting.UseNewRes)
+            LoadPackageAtlasSprite(view, sprite => view.Sprite = sprite, spriteName, atlasName, autoRelease: false);
+        else
+            ResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlasName), info => ApplyAtlasSprite(info, view, sprite => view.Sprite = sprite, spriteName, atlasName), []);
     }
 
-    private static AssetHandle? LoadPackageAtlasSprite(Image image, string spriteName, string atlasName, bool nativeSize, bool autoRelease) =>
+    /// <summary>
+    /// As <see cref="SetSpriteForNewRes"/> for a sprite view; <paramref name="nativeSize"/> has no effect, a view always
+    /// takes its sprite's size.
+    /// </summary>
+    public static AssetHandle? SetSpriteImageForNewRes(SpriteView? view, string spriteName, string atlasName = UIAtlas.PublickIcon, bool nativeSize = false,
+        bool autoRelease = false) =>
+        view is null || !CheckNewRes() ? null : LoadPackageAtlasSprite(view, sprite => view.Sprite = sprite, spriteName, atlasName, autoRelease);
+
+    private static bool CheckNewRes()
+    {
+        if (AppSetting.UseNewRes)
+            return true;
+        CLog.Error("此接口只支持新资源加载");
+        return false;
+    }
+
+    private static Action<Sprite?> SetOn(Image image, bool nativeSize) => sprite =>
+    {
+        image.Sprite = sprite;
+        if (nativeSize)
+            image.SetNativeSize();
+    };
+
+    private static AssetHandle? LoadPackageAtlasSprite(EngineObject target, Action<Sprite?> apply, string spriteName, string atlasName, bool autoRelease) =>
         NewResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlasName), handle =>
         {
             if (handle.Status != PackageOperationStatus.Succeed)
@@ -69,16 +95,14 @@ public static partial class UIExtension
                 CLog.Warning("图集[" + atlasName + "]加载失败");
                 return;
             }
-            if (handle.mainObject is not SpriteAtlas atlas || !image.IsAlive())
+            if (handle.mainObject is not SpriteAtlas atlas || !target.IsAlive())
                 return;
-            image.Sprite = atlas.GetSprite(spriteName);
-            if (nativeSize)
-                image.SetNativeSize();
+            apply(atlas.GetSprite(spriteName));
             if (autoRelease)
                 handle.Release();
         });
 
-    private static void ApplyAtlasSprite(ResourcesInfo? info, Image image, string spriteName, string atlasName, bool nativeSize)
+    private static void ApplyAtlasSprite(ResourcesInfo? info, EngineObject target, Action<Sprite?> apply, string spriteName, string atlasName)
     {
         // A failed classic load hands over a record without a bundle.
         if (info?.MyAssetBundle is null)
@@ -86,11 +110,9 @@ public static partial class UIExtension
             CLog.Warning("图集[" + atlasName + "]加载失败");
             return;
         }
-        if (info.mainObject is not SpriteAtlas atlas || !image.IsAlive())
+        if (info.mainObject is not SpriteAtlas atlas || !target.IsAlive())
             return;
-        image.Sprite = atlas.GetSprite(spriteName);
-        if (nativeSize)
-            image.SetNativeSize();
+        apply(atlas.GetSprite(spriteName));
     }
 
     /// <summary>A sprite over the texture "Textures/" + <paramref name="textureName"/> + ".png".</summary>

@@ -54,6 +54,11 @@ public sealed partial class UIModule : GameFrameModule
     /// <summary>Window-layer sorting orders 100, 300, 500, … instead of 10, 13, 16, …; the game's preload turns it on.</summary>
     public bool UIWindowCanvasSortingOrderBy300;
 
+    /// <summary>Raised with the template path ("UI/" + folder + "/" + class) of a window whose template did not load.</summary>
+    public event Action<string>? WindowLoadFailed;
+
+    internal void ReportWindowLoadFailed(string templatePath) => WindowLoadFailed?.Invoke(templatePath);
+
     /// <summary>Nothing adds to it; the close-all operations clear it.</summary>
     public static List<BaseUI> OpenUIStack => s_openUIStack;
 

@@ -1,4 +1,5 @@
 using Zavire.Engine;
+using Zavire.Engine.Effects;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources.Packages;
@@ -17,6 +18,14 @@ public abstract partial class UIObject
         if (!CheckNewRes())
             return;
         Keep(image, UIExtension.SetSpriteForNewRes(image, spriteName, atlasName, nativeSize, false));
+    }
+
+    /// <summary>The same for a sprite view.</summary>
+    public void SetSprite(SpriteView view, string spriteName, string atlasName = UIAtlas.PublickIcon, bool nativeSize = false)
+    {
+        if (!CheckNewRes())
+            return;
+        Keep(view, UIExtension.SetSpriteImageForNewRes(view, spriteName, atlasName, nativeSize, false));
     }
 
     /// <summary>Releases every kept sprite handle and asks the package stack to free what nothing holds.</summary>

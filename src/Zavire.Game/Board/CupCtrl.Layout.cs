@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavire.Engine;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Guides;
-using Zavire.Game.Flow;
 using Zavire.Game.Levels;
 using Zavire.Game.Tables;
 
@@ -287,7 +286,7 @@ public partial class CupCtrl
         GameLog.LogGreen("RefreshCupSkin_RefreshCupSizeByCupHW1:{0}:{1}", cupHcupW_value.CurValue01, cupRealW);
         SetCurCupSizeVByCupH(cupHcupW_value.CurValue01);
         // The classic settlement unlocks cups over the finished board: it stays where it was until the next level.
-        if (GameSettleUICtrl.Instance.gameSettle_LumoUI is not null)
+        if (Flow.HoldsBoardLayout)
             return;
         RelayoutCups();
         foreach (var cup in cupItemCtrls)

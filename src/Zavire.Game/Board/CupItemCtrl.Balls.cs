@@ -104,6 +104,7 @@ public partial class CupItemCtrl
             return;
         if (curOperaBalls.Count > 0)
         {
+            GameSounds.Instance.Play(AudioDefine.pour);
             cupItemData.operateWaterNum = curOperaBalls.Count;
             while (curOperaBalls.Count > 0)
             {

@@ -113,7 +113,7 @@ public sealed class CupPlatformItem : BaseItem
         {
             if (i == _spots.Count || !_spots[i].IsAlive())
             {
-                var taken = spots.TakeSpot(_templateSpot);
+                var taken = TakeSpot(spots);
                 if (i == _spots.Count)
                     _spots.Add(taken);
                 else
@@ -148,5 +148,25 @@ public sealed class CupPlatformItem : BaseItem
     {
         BoardArt.BgSkin?.RemoveRefreshSkinAction(RefreshPlatformSkin);
         base.Dispose();
+    }
+
+    // A free spot of the board first, then the template itself, else a copy of it; beside the template and in use.
+    private PointChangeSkin TakeSpot(CupPlatformItemCtrl spots)
+    {
+        if (!spots.GetImgPoint(out var free))
+            free = _templateSpot.IsUsing ? CreateSpot(_templateSpot) : _templateSpot;
+        free.Transform.SetParent(_templateSpot.Transform.Parent, false);
+        free.IsUsing = true;
+        return free;
+    }
+
+    private static PointChangeSkin CreateSpot(PointChangeSkin template)
+    {
+        var rect = RectTransform.Create("imgPot");
+        rect.AnchorMin = template.rectTransform.AnchorMin;
+        rect.AnchorMax = template.rectTransform.AnchorMax;
+        rect.SceneObject.AddComponent<Image>().RaycastTarget = false;
+        rect.SceneObject.SetActive(false);
+        return rect.SceneObject.AddComponent<PointChangeSkin>();
     }
 }

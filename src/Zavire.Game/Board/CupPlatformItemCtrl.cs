@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Zavire.Engine;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Skins;
@@ -28,19 +29,19 @@ public sealed class CupPlatformItemCtrl : SingleClass<CupPlatformItemCtrl>
     }
 
     /// <summary>
-    /// A spot for a platform, beside its <paramref name="template"/> and in use: a free spot of the board first, then
-    /// the template itself, else a copy of it.
+    /// The first free spot of the board, marked in use; false when there is none. A platform's own template spot is
+    /// never handed to another platform.
     /// </summary>
-    public PointChangeSkin TakeSpot(PointChangeSkin template)
+    public bool GetImgPoint([NotNullWhen(true)] out PointChangeSkin? image)
     {
         // Spots destroyed with their platform's scene are forgotten.
         _instanceImgs.RemoveAll(spot => !spot.IsAlive());
         _templates.RemoveWhere(spot => !spot.IsAlive());
-        var free = _instanceImgs.FirstOrDefault(spot => !spot.IsUsing && !_templates.Contains(spot))
-            ?? (template.IsUsing ? CreateSpot(template) : template);
-        free.Transform.SetParent(template.Transform.Parent, false);
-        free.IsUsing = true;
-        return free;
+        image = _instanceImgs.FirstOrDefault(spot => !spot.IsUsing && !_templates.Contains(spot));
+        if (image is null)
+            return false;
+        image.IsUsing = true;
+        return true;
     }
 
     public void ReleaseSpot(PointChangeSkin spot)
@@ -56,15 +57,5 @@ public sealed class CupPlatformItemCtrl : SingleClass<CupPlatformItemCtrl>
         _templates.Remove(spot);
         if (spot.IsAlive())
             SceneObject.Destroy(spot.SceneObject);
-    }
-
-    private static PointChangeSkin CreateSpot(PointChangeSkin template)
-    {
-        var rect = RectTransform.Create("imgPot");
-        rect.AnchorMin = template.rectTransform.AnchorMin;
-        rect.AnchorMax = template.rectTransform.AnchorMax;
-        rect.SceneObject.AddComponent<Image>().RaycastTarget = false;
-        rect.SceneObject.SetActive(false);
-        return rect.SceneObject.AddComponent<PointChangeSkin>();
     }
 }

@@ -15,6 +15,10 @@ public interface ILevelFlow
     /// <summary>The current level is in the range where cups show where the lifted balls may go.</summary>
     bool IsShowPutFlagTip { get; }
 
+    /// <summary>A window over the finished board (the classic settlement unlocking cups) keeps the cups where they are
+    /// until the next level.</summary>
+    bool HoldsBoardLayout { get; }
+
     /// <summary>The hint prop is unlocked and playing its marked move.</summary>
     bool IsHintPlaying { get; }
 

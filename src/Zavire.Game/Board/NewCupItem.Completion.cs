@@ -44,6 +44,7 @@ public sealed partial class NewCupItem
         PlayGlow(t);
         if (_timerId == -1)
             StartComTimer(t);
+        GameSounds.Instance.Play(AudioDefine.cupComplete);
         UtilityHelper.PlayVibrative(100, 0);
     }
 

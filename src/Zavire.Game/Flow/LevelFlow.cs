@@ -16,6 +16,8 @@ public sealed class LevelFlow : ILevelFlow
 
     public bool IsShowPutFlagTip => Hud.IsShowPutFlagTip;
 
+    public bool HoldsBoardLayout => SingleClass<GameSettleUICtrl>.Instance.gameSettle_LumoUI is not null;
+
     public bool IsHintPlaying => Hud.tipItemControl is { IsUnlock: true, isStartUse: true };
 
     public void HintPlayed()

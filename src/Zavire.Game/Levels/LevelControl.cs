@@ -106,14 +106,27 @@ public partial class LevelControl : ControlBase<LevelControl>, IControl
             Data.curLevelIndex = value;
             if (value > MaxUnlockLevelIndex)
                 MaxUnlockLevelIndex = value;
+            SavePoint.Request();
         }
     }
 
     public int MaxUnlockLevelIndex { get => Data.maxUnlockLevelIndex; set => Data.maxUnlockLevelIndex = value; }
-    public int CoinNum { get => Data.coinNum; set => Data.coinNum = value; }
+
+    /// <summary>The coin balance, never below 0 (a damaged record's negative count reads as 0).</summary>
+    public int CoinNum
+    {
+        get => Math.Max(0, Data.coinNum);
+        set
+        {
+            Data.coinNum = Math.Max(0, value);
+            SavePoint.Request();
+        }
+    }
+
     public float CurGiftProValue { get => (float)Data.giftProValue; set => Data.giftProValue = value; }
     public bool IsFirstEnterGame { get => Data.isFirstEnterGame; set => Data.isFirstEnterGame = value; }
     public bool IsUnlockSavePort { get => Data.isUnlockSavePort; set => Data.isUnlockSavePort = value; }
+    public bool SavePortNoticePending { get => Data.savePortNoticePending; set => Data.savePortNoticePending = value; }
     public bool SavePortIsFill { get => Data.savePortIsFill; set => Data.savePortIsFill = value; }
     public int SavePortCoinNum { get => Data.savePortCoinNum; set => Data.savePortCoinNum = value; }
 
@@ -135,6 +148,8 @@ public partial class LevelControl : ControlBase<LevelControl>, IControl
             CLog.Error("LevelManager数据模型不存在，关卡进度不会保存");
         CurLevelIndex = MaxUnlockLevelIndex;
         WaitPopUINames = new List<int>();
+        if (SavePortNoticePending)
+            AddPopUI(PopUIType.UnlockSavePort);
         Color_dsg = ParseColour("#1e7d3f");
         Color_Sm = ParseColour("#7C2FAC");
         Color_Kn = ParseColour("#C55C24");
@@ -207,15 +222,22 @@ public partial class LevelControl : ControlBase<LevelControl>, IControl
         if (!IsUnlockSavePort)
             return;
         RefreshHome();
+        SavePortNoticePending = true;
         AddPopUI(PopUIType.UnlockSavePort);
     }
+
+    /// <summary>Adds coins to the balance, or takes them with a negative amount; held between 0 and the largest count.</summary>
+    public void AddCoins(int amount) => CoinNum = AddSaturating(CoinNum, amount);
+
+    /// <summary>A count plus an amount without wrapping: a count near the top of the range stays there.</summary>
+    public static int AddSaturating(int count, int amount) => (int)Math.Clamp((long)count + amount, 0L, int.MaxValue);
 
     /// <summary>Adds coins to the bank up to its capacity; true when they were added and the bank is still not full.</summary>
     public bool AddSavePortCoin(int n)
     {
         if (SavePortIsFill)
             return false;
-        SavePortCoinNum += n;
+        SavePortCoinNum = AddSaturating(SavePortCoinNum, n);
         if (SavePortCoinNum < savePortFillCoin)
         {
             RefreshHomeSavePort();

@@ -12,6 +12,8 @@ public class LevelSaveData
     public double giftProValue;
     public int curGiftListIndex;
     public bool isUnlockSavePort;
+    /// <summary>The bank's one-time notice is due and not yet closed: a quit over it shows it again at the next start.</summary>
+    public bool savePortNoticePending;
     public bool savePortIsFill;
     public int savePortCoinNum;
     public int CompeteStartLevel;

@@ -133,6 +133,7 @@ public sealed class BallMoveReader : Component
     // Played frame by frame rather than with tweens, so that a landing allocates nothing.
     private void PlayLandingBounce()
     {
+        GameSounds.Instance.Play(AudioDefine.land);
         _bouncing = true;
         _bounceTime = 0f;
         _bounceStartScale = Transform.LocalScale.Y;

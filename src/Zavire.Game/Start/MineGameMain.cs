@@ -4,11 +4,13 @@ using Zavire.Framework.Kernel;
 using Zavire.Framework.Localization;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
+using Zavire.Framework.Resources.AssetBundles;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.Settings;
 using Zavire.Framework.StateMachines;
 using Zavire.Framework.Storage;
 using Zavire.Framework.UI;
+using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
 using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Ranking;
@@ -58,6 +60,9 @@ public sealed class MineGameMain : Component
         AppSetting.MineGameName = AppName;
         SceneObject.KeepAcrossLoads(SceneObject);
         UserDataPrefs.OnInit();
+        // A damaged bundle or a window that cannot load leaves nothing to play: say so rather than show a blank screen.
+        AssetBundleManager.BundleLoadFailed -= OnBundleDamaged;
+        AssetBundleManager.BundleLoadFailed += OnBundleDamaged;
         _watch.Begin("VersionMondule");
         var version = GameFrameEntry.GetModule<VersionMondule>();
         GameFrameEntry.Initialize(version, OnVersionModuleReady, []);
@@ -93,7 +98,10 @@ public sealed class MineGameMain : Component
         try
         {
             GameFrameEntry.Initialize(GameFrameEntry.GetModule<ResourcesModule>(), null, []);
-            GameFrameEntry.Initialize(GameFrameEntry.GetModule<UIModule>(), null, []);
+            var ui = GameFrameEntry.GetModule<UIModule>();
+            ui.WindowLoadFailed -= OnWindowNotLoaded;
+            ui.WindowLoadFailed += OnWindowNotLoaded;
+            GameFrameEntry.Initialize(ui, null, []);
         }
         catch (GameFrameworkException ex)
         {
@@ -104,6 +112,10 @@ public sealed class MineGameMain : Component
         _watch.Begin("ProcedureManager");
         StartLoop.InitSecondaryModules(OnCoreModulesReady);
     }
+
+    private static void OnBundleDamaged(string bundleName) => StartErrorScreen.Show($"the bundle \"{bundleName}\" could not be opened");
+
+    private static void OnWindowNotLoaded(string templatePath) => StartErrorScreen.Show($"the window \"{templatePath}\" could not be loaded");
 
     private void OnCoreModulesReady()
     {
@@ -153,6 +165,7 @@ public sealed class MineGameMain : Component
             _ = RemoteLogManager.Instance;
         ReportManager.Instance.StartMineGame();
         MsgDispatcher.AddEventListener(GlobalEventType.ExitGame, OnExitGame);
+        GameSounds.ClickOnPresses();
         GameFrameEntry.GetModule<ProcedureManager>().StartProcedure<ProcedurePreLoad>();
     }
 

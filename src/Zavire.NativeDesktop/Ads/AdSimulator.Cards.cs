@@ -6,8 +6,8 @@ using static Zavire.NativeDesktop.Overlay.OverlayParts;
 
 namespace Zavire.NativeDesktop.Ads;
 
-// The full-window cards: the interstitial ("AD", a countdown, then Close) and the rewarded video (a countdown, Close at
-// any time, Claim once it ends).
+// The full-window cards: the interstitial ("AD", a countdown, then Close), the rewarded video (a countdown, Close at
+// any time, Claim once it ends) and the draw video (the same card with Close only).
 public sealed partial class AdSimulator
 {
     /// <summary>The video's answer when closed before the end.</summary>
@@ -27,7 +27,7 @@ public sealed partial class AdSimulator
     /// <summary>The interstitial card's root; null while none shows.</summary>
     public RectTransform? Interstitial => _interstitial?.Root;
 
-    /// <summary>The rewarded-video card's root; null while none shows.</summary>
+    /// <summary>The rewarded or draw video card's root; null while none shows.</summary>
     public RectTransform? Video => _video?.Root;
 
     public bool IsVideoShowing => _video is not null;
@@ -63,7 +63,12 @@ public sealed partial class AdSimulator
     }
 
     /// <summary>Shows the rewarded-video card; <paramref name="ended"/> gets "0" when claimed, "1" when closed early.</summary>
-    public void ShowVideo(float seconds, Action<string> ended)
+    public void ShowVideo(float seconds, Action<string> ended) => ShowVideoCard("Rewarded video", seconds, ended, rewarded: true);
+
+    /// <summary>Shows the draw video: the video card with no reward, which the player closes at any time; then <paramref name="closed"/> runs.</summary>
+    public void ShowDrawVideo(float seconds, Action closed) => ShowVideoCard("Draw video", seconds, _ => closed(), rewarded: false);
+
+    private void ShowVideoCard(string title, float seconds, Action<string> ended, bool rewarded)
     {
         if (_video is not null)
             return;
@@ -75,7 +80,7 @@ public sealed partial class AdSimulator
         var play = Box(stage, "Play", new Vector2(0, 90), new Vector2(360, 360));
         Sprite(play, _circle ??= OverlaySprites.Circle(256), new Color(1f, 1f, 1f, 0.22f));
         Sprite(Box(play, "Icon", new Vector2(14, 0), new Vector2(190, 190)), _play ??= OverlaySprites.Play(192), Color.White);
-        Label(stage, "Title", "Rewarded video", new Vector2(0, 390), new Vector2(860, 110), 76, Color.White, FontStyle.Bold);
+        Label(stage, "Title", title, new Vector2(0, 390), new Vector2(860, 110), 76, Color.White, FontStyle.Bold);
         Label(stage, "Note", Disclaimer, new Vector2(0, -290), new Vector2(820, 170), 42, new Color(1f, 1f, 1f, 0.9f), FontStyle.Normal);
         var track = Box(stage, "Progress", new Vector2(0, -470), new Vector2(820, 28));
         Rounded(track, new Color(0f, 0f, 0f, 0.3f)).RaycastTarget = false;
@@ -85,17 +90,28 @@ public sealed partial class AdSimulator
         bar.Pivot = new Vector2(0f, 0.5f);
         Rounded(bar, s_adYellow).RaycastTarget = false;
         var reward = Label(root, "RewardIn", "", new Vector2(0, -600), new Vector2(900, 90), 50, Color.White, FontStyle.Bold);
-        AddButton(root, "Close", "Close", new Vector2(-250, -780), new Vector2(400, 140), s_grey, () => EndVideo(ClosedResult, ended));
-        var claim = AddButton(root, "Claim", "Claim", new Vector2(250, -780), new Vector2(400, 140), s_green, () => EndVideo(WatchedResult, ended));
-        claim.SceneObject.SetActive(false);
-        Transform.Find("Video/ClaimEdge")?.SceneObject.SetActive(false);
-        var card = new Card(root, Time + seconds, null) { Seconds = seconds, Bar = bar, Reward = reward, RewardFormat = "Reward in {0} s" };
-        card.ShowWhenDone = () =>
+        AddButton(root, "Close", "Close", new Vector2(rewarded ? -250 : 0, -780), new Vector2(400, 140), s_grey, () => EndVideo(ClosedResult, ended));
+        var card = new Card(root, Time + seconds, null)
         {
-            reward.Value = "Reward earned";
-            claim.SceneObject.SetActive(true);
-            Transform.Find("Video/ClaimEdge")?.SceneObject.SetActive(true);
+            Seconds = seconds, Bar = bar, Reward = reward, RewardFormat = rewarded ? "Reward in {0} s" : "Ends in {0} s",
         };
+        card.ShowWhenDone = () => reward.Value = "Video ended";
+        if (rewarded)
+        {
+            var claim = AddButton(root, "Claim", "Claim", new Vector2(250, -780), new Vector2(400, 140), s_green, () => EndVideo(WatchedResult, ended));
+            ShowClaim(false);
+            card.ShowWhenDone = () =>
+            {
+                reward.Value = "Reward earned";
+                ShowClaim(true);
+            };
+
+            void ShowClaim(bool show)
+            {
+                claim.SceneObject.SetActive(show);
+                Transform.Find("Video/ClaimEdge")?.SceneObject.SetActive(show);
+            }
+        }
         Badge(root);
         _video = card;
         Tick(card);

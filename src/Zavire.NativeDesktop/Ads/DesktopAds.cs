@@ -5,7 +5,7 @@ namespace Zavire.NativeDesktop.Ads;
 
 /// <summary>
 /// The ad methods of the desktop native side. No ad network can be reached from a PC, so the simulator stands in:
-/// banners, interstitials, rewarded videos and feed ads are labelled cards drawn by <see cref="AdSimulator"/>, and the
+/// banners, interstitials, rewarded and draw videos and feed ads are labelled cards drawn by <see cref="AdSimulator"/>, and the
 /// answers go back through the same callbacks a phone's ad SDK uses, always on a later frame. A rewarded video is ready
 /// <see cref="AdSimulatorSettings.VideoReadySeconds"/> after start and after each video, announced by
 /// "setVideoButtonStatus" {"status":"2"}; while one plays the status is "1". Main thread.
@@ -76,7 +76,11 @@ internal sealed class DesktopAds
             ShowVideo(CallArgs.Int(call, 0));
             return null;
         };
-        methods["showDrawVideoStatic"] = _ => _native.Logged("draw video (the simulator shows none)");
+        methods["showDrawVideoStatic"] = _ =>
+        {
+            ShowDrawVideo();
+            return null;
+        };
         methods["getAdsStatusStatic"] = _ => Settings.Fill ? Settings.FeedStatus : 0;
         methods["showAdsStatic"] = call => Settings.Fill
             ? View.ShowFeed(Ints(call, 2), Ints(call, 3), Ints(call, 4), Ints(call, 5), Ints(call, 6), Ints(call, 7))
@@ -123,6 +127,17 @@ internal sealed class DesktopAds
             _readyAt = _host.Clock.UnscaledTime + Settings.VideoReadySeconds;
             AnswerVideo(flagText, result);
         });
+    }
+
+    // A draw video has no answer: the player watches and closes it, and the game hears nothing.
+    private void ShowDrawVideo()
+    {
+        if (!Settings.Fill || VideoShowing)
+        {
+            _native.Logged(Settings.Fill ? "draw video asked for while a video plays" : "draw video asked for with no fill (settings)");
+            return;
+        }
+        View.ShowDrawVideo(Settings.VideoSeconds, () => _native.Logged("draw video closed"));
     }
 
     private void AnswerVideo(string flag, string result) =>

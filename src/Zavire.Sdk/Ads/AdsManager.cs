@@ -14,19 +14,18 @@ namespace Zavire.Sdk.Ads;
 /// </summary>
 public sealed partial class AdsManager : Component
 {
-    /// <summary>The game's name passed with every interstitial: game name, comma, play-mode name.</summary>
-    public static string GameName = "SDKTest";
-
     private static AdsManager? s_instance;
 
     static AdsManager() => StaticResets.Register(() =>
     {
         s_instance = null;
-        GameName = "SDKTest";
         IsOpenAdsRepory = false;
     });
 
     public static AdsManager? Instance => s_instance.IsAlive() ? s_instance : null;
+
+    /// <summary>The game's name passed with every interstitial: game name, comma, play-mode name.</summary>
+    public string GameName = "SDKTest";
 
     /// <summary>When set, a watched video is also reported in the old analytics scheme; every repeated SDK start clears it.</summary>
     public static bool IsOpenAdsRepory { get; set; }

@@ -37,15 +37,15 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
 
     public BtnState CurBtnState { get; private set; }
 
-    public VideoBtnData? VideoBtnData => _core.Row;
+    public VideoBtnData? videoBtnData => _core.videoBtnData;
 
-    public BtnReportState BtnReportState => _core.ReportState;
+    public BtnReportState btnReportState => _core.btnReportState;
 
-    public void AddVideoBtnEvent(Action<bool> listener) => _core.AddClickListener(listener);
+    public void AddVideoBtnEvent(Action<bool> listener) => _core.AddVideoBtnEvent(listener);
 
-    public void AddVideoPlayCallBack(Action<bool> listener) => _core.AddPlayListener(listener);
+    public void AddVideoPlayCallBack(Action<bool> listener) => _core.AddVideoPlayCallBack(listener);
 
-    public void RemoveVideoBtnListeners() => _core.RemoveListeners();
+    public void RemoveVideoBtnListeners() => _core.RemoveVideoBtnListeners();
 
     /// <summary>Reads the new row (also after custom report texts, whose texts it keeps) and hides the object when the row is
     /// missing or videos are off.</summary>
@@ -55,13 +55,13 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
             return;
         videoID = id;
         _core.ReadRow(id, copyTexts: false);
-        _core.IsAdsVideoOpen = SDKExtension.IsOpen(SDKOpenFunction.AdsVideo, false);
-        if (!_core.IsAdsVideoOpen || _core.Row is null)
+        _core.isAdsVideoOpen = SDKExtension.IsOpen(SDKOpenFunction.AdsVideo, false);
+        if (!_core.isAdsVideoOpen || _core.videoBtnData is null)
             SceneObject.SetActive(false);
     }
 
     public void SetVideoBtnData(string reportLabel, string videoParam1, string videoParam2) =>
-        _core.SetCustomTexts(reportLabel, videoParam1, videoParam2);
+        _core.SetVideoBtnData(reportLabel, videoParam1, videoParam2);
 
     public bool CheckCanShowVideo() => UIVideoBtn.CheckCondition(_core, SceneObject, state => CurBtnState = state);
 
@@ -71,7 +71,7 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
         UIVideoBtn.ApplyState(_core, state, this, SetNotClickLook);
     }
 
-    public void VideoBtnShow(bool show) => _core.ReportShow(show);
+    public void VideoBtnShow(bool show) => _core.VideoBtnShow(show);
 
     /// <summary>A look for a button whose video is not ready; none here.</summary>
     public void SetNotClickLook(bool notClick)
@@ -84,12 +84,12 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
     }
 
     /// <summary>The row's click sound; none for an id of −1, as on the UI button.</summary>
-    public void PlayClickAudio() => _core.PlaySound();
+    public void PlayClickAudio() => _core.PlayClickAudio();
 
     /// <summary>The click steps of the UI button, without its base click.</summary>
     public void ClickVideoBtn()
     {
-        if (_core.Row is not { } row)
+        if (_core.videoBtnData is not { } row)
             return;
         var now = (float)SceneObject.Host.Clock.UnscaledTime;
         if (!_core.BeginClick(now, s_playCD, CurBtnState, out var active) || !active)
@@ -100,14 +100,14 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
 
     protected override void Awake()
     {
-        _core.Refresh(videoID);
-        if (_core.Row is null || _core.Row.showType == BtnShowType.Condition)
+        _core.RefreshVideoBtnData(videoID);
+        if (_core.videoBtnData is null || _core.videoBtnData.showType == BtnShowType.Condition)
             SceneObject.SetActive(false);
     }
 
     protected override void OnEnable()
     {
-        if (_core.IsAdsVideoOpen && _core.Row is { } row)
+        if (_core.isAdsVideoOpen && _core.videoBtnData is { } row)
         {
             if (AutoCallBtnShow)
                 VideoBtnShow(true);
@@ -122,7 +122,7 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
 
     protected override void Start()
     {
-        if (!_core.IsAdsVideoOpen || _core.Row is not { } row)
+        if (!_core.isAdsVideoOpen || _core.videoBtnData is not { } row)
         {
             SceneObject.SetActive(false);
             return;
@@ -137,7 +137,7 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
     protected override void Update()
     {
         var host = SceneObject.Host;
-        _core.Tick((float)host.Clock.UnscaledTime, s_playCD);
+        _core.UpdateCooldowns((float)host.Clock.UnscaledTime, s_playCD);
         if (!UseThisMousDwon)
             return;
         var input = host.Input;
@@ -184,12 +184,12 @@ public sealed class ModelVideoBtn : Component, IZVKVideoBtn
     // No destroyed flag here: the re-arm after a result always starts its routine.
     private void OnVideoResult(string flagText, bool success)
     {
-        if (_core.Row?.showType == BtnShowType.MultipleShow)
+        if (_core.videoBtnData?.showType == BtnShowType.MultipleShow)
         {
-            _core.ReportState = BtnReportState.None;
+            _core.btnReportState = BtnReportState.None;
             StartRoutine(UIVideoBtn.WaitAndReportReady(_core, 1f));
         }
-        _core.ReportResult(success, OnVideoSuccessNoLabel);
+        _core.ReportVideoResult(success, OnVideoSuccessNoLabel);
         _core.RaisePlayed(success);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class UIVideoBtn
 {
     public override void OnPointerClick(PointerEventData eventData)
     {
-        if (_core.Row is not { } row || !IsActiveAndEnabled || !IsInteractable())
+        if (_core.videoBtnData is not { } row || !IsActiveAndEnabled || !IsInteractable())
             return;
         var now = (float)SceneObject.Host.Clock.UnscaledTime;
         if (!_core.BeginClick(now, s_playCD, CurBtnState, out var active))
@@ -31,13 +31,13 @@ public sealed partial class UIVideoBtn
 
     private void OnVideoResult(string flagText, bool success)
     {
-        if (_core.Row?.showType == BtnShowType.MultipleShow)
+        if (_core.videoBtnData?.showType == BtnShowType.MultipleShow)
         {
-            _core.ReportState = BtnReportState.None;
+            _core.btnReportState = BtnReportState.None;
             if (!isDestroyed && SceneObject.IsActiveInHierarchy)
                 StartRoutine(WaitAndReportReady(_core, 1f));
         }
-        _core.ReportResult(success, OnVideoSuccessNoLabel);
+        _core.ReportVideoResult(success, OnVideoSuccessNoLabel);
         _core.RaisePlayed(success);
     }
 }

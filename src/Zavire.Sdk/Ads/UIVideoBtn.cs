@@ -37,21 +37,38 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
     public BtnState CurBtnState { get; private set; }
 
     /// <summary>The row; null when it is missing.</summary>
-    public VideoBtnData? VideoBtnData => _core.Row;
+    public VideoBtnData? videoBtnData => _core.videoBtnData;
 
-    public BtnReportState BtnReportState => _core.ReportState;
+    public BtnReportState btnReportState => _core.btnReportState;
 
-    /// <summary>The video name and extra values sent with the video events.</summary>
-    public (string Label, string Param1, string Param2) ReportTexts => (_core.Label, _core.Param1, _core.Param2);
+    /// <summary>The AdsVideo switch as last read.</summary>
+    public bool isAdsVideoOpen => _core.isAdsVideoOpen;
+
+    /// <summary>Set by <see cref="SetVideoBtnData"/>; the row no longer overwrites the report texts.</summary>
+    public bool isCustomReport => _core.isCustomReport;
+
+    /// <summary>The video name sent with the video events.</summary>
+    public string reportLabel => _core.reportLabel;
+
+    public string videoParam1 => _core.videoParam1;
+
+    public string videoParam2 => _core.videoParam2;
+
+    /// <summary>This button's click cooldown is running (an accepted click less than <see cref="ClickCD"/> s ago).</summary>
+    public bool isClickCD => _core.isClickCD;
+
+    public float clickCDEndTime => _core.clickCDEndTime;
 
     /// <summary>The shared play cooldown is running (a video started less than <see cref="PlayCD"/> s ago).</summary>
-    public static bool IsPlayCooldown => s_playCD.IsOn;
+    public static bool isPlayCD => s_playCD.isPlayCD;
 
-    public void AddVideoBtnEvent(Action<bool> listener) => _core.AddClickListener(listener);
+    public static float playCDEndTime => s_playCD.playCDEndTime;
 
-    public void AddVideoPlayCallBack(Action<bool> listener) => _core.AddPlayListener(listener);
+    public void AddVideoBtnEvent(Action<bool> listener) => _core.AddVideoBtnEvent(listener);
 
-    public void RemoveVideoBtnListeners() => _core.RemoveListeners();
+    public void AddVideoPlayCallBack(Action<bool> listener) => _core.AddVideoPlayCallBack(listener);
+
+    public void RemoveVideoBtnListeners() => _core.RemoveVideoBtnListeners();
 
     /// <summary>Switches to another row; it may hide the button but never shows it again (its owner does).</summary>
     public void ResetVideoBtnData(int id)
@@ -59,33 +76,33 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
         if (IsSameRow(id, videoID))
             return;
         videoID = id;
-        _core.Refresh(videoID);
-        if (!_core.IsAdsVideoOpen || _core.Row is null)
+        _core.RefreshVideoBtnData(videoID);
+        if (!_core.isAdsVideoOpen || _core.videoBtnData is null)
             SceneObject.SetActive(false);
     }
 
     /// <summary>Report texts of the owner's choosing; the row no longer overwrites them.</summary>
     public void SetVideoBtnData(string reportLabel, string videoParam1, string videoParam2) =>
-        _core.SetCustomTexts(reportLabel, videoParam1, videoParam2);
+        _core.SetVideoBtnData(reportLabel, videoParam1, videoParam2);
 
     /// <summary>For buttons whose row shows on condition: shows the button when a video is ready (a fresh answer).
     /// Other buttons answer whether rewarded videos are on and the row exists.</summary>
     public bool CheckCanShowVideo()
     {
-        _core.Refresh(videoID);
+        _core.RefreshVideoBtnData(videoID);
         return CheckCondition(_core, SceneObject, state => CurBtnState = state);
     }
 
     public void SetButtonState(BtnState state)
     {
-        if (_core.Row is null)
+        if (_core.videoBtnData is null)
             return;
         CurBtnState = state;
         ApplyState(_core, state, this, SetNotClickLook);
     }
 
     /// <summary>Reports the button shown (with or without a video ready) or not; changes nothing on screen.</summary>
-    public void VideoBtnShow(bool show) => _core.ReportShow(show);
+    public void VideoBtnShow(bool show) => _core.VideoBtnShow(show);
 
     /// <summary>A look for a button whose video is not ready; none here.</summary>
     public void SetNotClickLook(bool notClick)
@@ -93,7 +110,7 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
     }
 
     /// <summary>The row's click sound; none for an id of −1.</summary>
-    public void PlayClickAudio() => _core.PlaySound();
+    public void PlayClickAudio() => _core.PlayClickAudio();
 
     /// <summary>Called after a watched video's reports when the row has no report label; nothing here.</summary>
     public void OnVideoSuccessNoLabel()
@@ -103,8 +120,8 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
     protected override void Awake()
     {
         base.Awake();
-        _core.Refresh(videoID);
-        if (_core.Row is null || _core.Row.showType == BtnShowType.Condition)
+        _core.RefreshVideoBtnData(videoID);
+        if (_core.videoBtnData is null || _core.videoBtnData.showType == BtnShowType.Condition)
             SceneObject.SetActive(false);
     }
 
@@ -118,7 +135,7 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
             return;
         }
         reEnableTime = now + 0.5f;
-        if (_core.IsAdsVideoOpen && _core.Row is { } row)
+        if (_core.isAdsVideoOpen && _core.videoBtnData is { } row)
         {
             if (AutoCallBtnShow)
                 VideoBtnShow(true);
@@ -134,7 +151,7 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
     protected override void Start()
     {
         base.Start();
-        if (_core.IsAdsVideoOpen && _core.Row is { } row)
+        if (_core.isAdsVideoOpen && _core.videoBtnData is { } row)
         {
             if (row.showType == BtnShowType.Condition)
                 return;
@@ -147,7 +164,7 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
         }
     }
 
-    protected override void Update() => _core.Tick((float)SceneObject.Host.Clock.UnscaledTime, s_playCD);
+    protected override void Update() => _core.UpdateCooldowns((float)SceneObject.Host.Clock.UnscaledTime, s_playCD);
 
     protected override void OnDestroy()
     {
@@ -167,9 +184,9 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
     /// <summary>The owner's check of a button whose row shows on condition; shared with the scene-object button.</summary>
     internal static bool CheckCondition(VideoBtnCore core, SceneObject obj, Action<BtnState> setState)
     {
-        if (!core.IsAdsVideoOpen || core.Row is null)
+        if (!core.isAdsVideoOpen || core.videoBtnData is null)
             return false;
-        if (core.Row.showType != BtnShowType.Condition)
+        if (core.videoBtnData.showType != BtnShowType.Condition)
             return true;
         core.ReportCreate();
         var ready = SDKExtension.IsOpen(SDKOpenFunction.VideoIsReady, true);
@@ -186,7 +203,7 @@ public sealed partial class UIVideoBtn : Button, IZVKVideoBtn
         {
             case BtnState.Active:
                 notClickLook(false);
-                if (core.ReportState == BtnReportState.Create)
+                if (core.btnReportState == BtnReportState.Create)
                     core.ReportReady();
                 break;
             case BtnState.ActiveNotClick:

@@ -16,42 +16,47 @@ internal sealed class VideoBtnCore
     public const int PlayCD = 5;
     public const int ClickCD = 1;
 
-    private bool _clickCD;
-    private float _clickCDEnd;
-    private VideoBtnEvent? _clickEvent;
-    private VideoBtnEvent? _playEvent;
+    private VideoBtnEvent? btnClickEvent;
+    private VideoBtnEvent? videoPlayEvent;
 
-    public VideoBtnData? Row { get; private set; }
+    /// <summary>The click cooldown of this button is running.</summary>
+    public bool isClickCD { get; private set; }
 
-    public BtnReportState ReportState { get; set; }
+    /// <summary>End of the click cooldown, unscaled seconds.</summary>
+    public float clickCDEndTime { get; private set; }
+
+    /// <summary>The row; null when it is missing.</summary>
+    public VideoBtnData? videoBtnData { get; private set; }
+
+    public BtnReportState btnReportState { get; set; }
 
     /// <summary>The AdsVideo switch as last read.</summary>
-    public bool IsAdsVideoOpen { get; set; } = true;
+    public bool isAdsVideoOpen { get; set; } = true;
 
     /// <summary>Set by custom report texts; the row no longer overwrites them.</summary>
-    public bool IsCustomReport { get; private set; }
+    public bool isCustomReport { get; private set; }
 
-    public string Label { get; private set; } = "";
+    public string reportLabel { get; private set; } = "";
 
-    public string Param1 { get; private set; } = "";
+    public string videoParam1 { get; private set; } = "";
 
-    public string Param2 { get; private set; } = "";
+    public string videoParam2 { get; private set; } = "";
 
     /// <summary>Raised on each accepted click, with whether the button was Active.</summary>
-    public void AddClickListener(Action<bool> listener) => (_clickEvent ??= new VideoBtnEvent()).AddListener(listener);
+    public void AddVideoBtnEvent(Action<bool> listener) => (btnClickEvent ??= new VideoBtnEvent()).AddListener(listener);
 
     /// <summary>Raised with the result of the video.</summary>
-    public void AddPlayListener(Action<bool> listener) => (_playEvent ??= new VideoBtnEvent()).AddListener(listener);
+    public void AddVideoPlayCallBack(Action<bool> listener) => (videoPlayEvent ??= new VideoBtnEvent()).AddListener(listener);
 
-    public void RemoveListeners()
+    public void RemoveVideoBtnListeners()
     {
-        _clickEvent?.RemoveAllListeners();
-        _playEvent?.RemoveAllListeners();
+        btnClickEvent?.RemoveAllListeners();
+        videoPlayEvent?.RemoveAllListeners();
     }
 
-    public void DropEvents() => _clickEvent = _playEvent = null;
+    public void DropEvents() => btnClickEvent = videoPlayEvent = null;
 
-    public void RaisePlayed(bool success) => _playEvent?.Invoke(success);
+    public void RaisePlayed(bool success) => videoPlayEvent?.Invoke(success);
 
     /// <summary>
     /// The click steps before the video: the sound (also when a cooldown then stops the click), the cooldowns, the click
@@ -60,114 +65,123 @@ internal sealed class VideoBtnCore
     public bool BeginClick(float now, PlayCooldown play, BtnState state, out bool active)
     {
         active = state == BtnState.Active;
-        PlaySound();
+        PlayClickAudio();
         if (!TryClick(now, play))
             return false;
-        _clickEvent?.Invoke(active);
+        ReportClick();
+        btnClickEvent?.Invoke(active);
         return true;
     }
 
     /// <summary>Reads the switch, and the row with its report texts unless custom texts were set.</summary>
-    public void Refresh(int videoID)
+    public void RefreshVideoBtnData(int videoID)
     {
-        IsAdsVideoOpen = SDKExtension.IsOpen(SDKOpenFunction.AdsVideo, false);
-        if (!IsCustomReport)
+        isAdsVideoOpen = SDKExtension.IsOpen(SDKOpenFunction.AdsVideo, false);
+        if (!isCustomReport)
             ReadRow(videoID, copyTexts: true);
     }
 
     public void ReadRow(int videoID, bool copyTexts)
     {
-        Row = VideoBtnManager.GetVideoBtnData(videoID);
-        if (Row is null || !copyTexts)
+        videoBtnData = VideoBtnManager.GetVideoBtnData(videoID);
+        if (videoBtnData is null || !copyTexts)
             return;
-        Label = Row.ReportLable;
-        Param1 = Row.Video_param1;
-        Param2 = Row.Video_param2;
+        reportLabel = videoBtnData.ReportLable;
+        videoParam1 = videoBtnData.Video_param1;
+        videoParam2 = videoBtnData.Video_param2;
     }
 
-    public void SetCustomTexts(string label, string param1, string param2)
+    public void SetVideoBtnData(string label, string param1, string param2)
     {
-        (Label, Param1, Param2) = (label, param1, param2);
-        IsCustomReport = true;
+        (reportLabel, videoParam1, videoParam2) = (label, param1, param2);
+        isCustomReport = true;
     }
 
     /// <summary>The row's click sound; none for an id of −1.</summary>
-    public void PlaySound()
+    public void PlayClickAudio()
     {
-        if (Row is { AudioId: not -1 } row)
+        if (videoBtnData is { AudioId: not -1 } row)
             UIAudioManager.Instance.Play(AudioCompositeType.Parallel, [row.AudioId]);
     }
 
-    public void Tick(float now, PlayCooldown play)
+    public void UpdateCooldowns(float now, PlayCooldown play)
     {
-        if (_clickCD && now > _clickCDEnd)
-            _clickCD = false;
-        if (play.IsOn && now > play.EndTime)
-            play.IsOn = false;
+        if (isClickCD && now > clickCDEndTime)
+            isClickCD = false;
+        if (play.isPlayCD && now > play.playCDEndTime)
+            play.isPlayCD = false;
     }
 
     /// <summary>False, with one log line, while a cooldown runs; otherwise starts the click cooldown.</summary>
     public bool TryClick(float now, PlayCooldown play)
     {
-        if (play.IsOn)
+        if (play.isPlayCD)
         {
-            CLog.Log(string.Format(CultureInfo.InvariantCulture, "目前正处于视频播放CD中:{0}", play.EndTime - now));
+            CLog.Log(string.Format(CultureInfo.InvariantCulture, "目前正处于视频播放CD中:{0}", play.playCDEndTime - now));
             return false;
         }
-        if (_clickCD)
+        if (isClickCD)
         {
-            CLog.Log(string.Format(CultureInfo.InvariantCulture, "目前正处于视频点击CD中{0}", _clickCDEnd - now));
+            CLog.Log(string.Format(CultureInfo.InvariantCulture, "目前正处于视频点击CD中{0}", clickCDEndTime - now));
             return false;
         }
-        _clickCD = true;
-        _clickCDEnd = now + ClickCD;
-        ReportManager.Instance.TrackVideo(3);
-        ReportManager.Instance.NewReportVideoClick(Label, Param1, Param2);
+        isClickCD = true;
+        clickCDEndTime = now + ClickCD;
         return true;
+    }
+
+    public void ReportClick()
+    {
+        ReportManager.Instance.TrackVideo(3);
+        ReportManager.Instance.NewReportVideoClick(reportLabel, videoParam1, videoParam2);
     }
 
     public void StartPlay(float now, PlayCooldown play)
     {
-        play.IsOn = true;
-        play.EndTime = now + PlayCD;
-        ReportManager.Instance.NewReportVideoPlay(Label, Param1, Param2);
+        play.isPlayCD = true;
+        play.playCDEndTime = now + PlayCD;
+        ReportManager.Instance.NewReportVideoPlay(reportLabel, videoParam1, videoParam2);
     }
 
-    public void ReportShow(bool show)
+    public void VideoBtnShow(bool show)
     {
         var report = ReportManager.Instance;
         if (!show)
-            report.NewReportVideoUnable(Label);
+            report.NewReportVideoUnable(reportLabel);
         else if (AdsManager.isVideoReady())
-            report.NewReportVideoShow(Label, Param1, Param2);
+            report.NewReportVideoShow(reportLabel, videoParam1, videoParam2);
         else
-            report.NewReportVideoNoAds(Label);
+            report.NewReportVideoNoAds(reportLabel);
     }
 
     public void ReportCreate()
     {
         ReportManager.Instance.TrackVideo(1);
-        ReportState = BtnReportState.Create;
+        btnReportState = BtnReportState.Create;
     }
 
     public void ReportReady()
     {
         ReportManager.Instance.TrackVideo(2);
-        ReportState = BtnReportState.Ready;
+        btnReportState = BtnReportState.Ready;
     }
 
-    /// <summary>The success or fail reports; a watched video also gets its two old-scheme events, or <paramref name="noLabel"/>
-    /// in place of the second when the row has no report label.</summary>
-    public void ReportResult(bool success, Action noLabel)
+    /// <summary>The success or fail reports of a video's result.</summary>
+    public void ReportVideoResult(bool success, Action noLabel)
+    {
+        if (success)
+            ReportVideoSuccess(noLabel);
+        else
+            ReportManager.Instance.NewReportVideoFail(reportLabel, videoParam1, videoParam2);
+    }
+
+    /// <summary>A watched video's reports: its two old-scheme events, or <paramref name="noLabel"/> in place of the second
+    /// when the row has no report label.</summary>
+    public void ReportVideoSuccess(Action noLabel)
     {
         var report = ReportManager.Instance;
-        if (!success)
-        {
-            report.NewReportVideoFail(Label, Param1, Param2);
-            return;
-        }
-        report.NewReportVideoSuccess(Label, Param1, Param2);
-        if (Row is not { } row)
+        report.NewReportVideoSuccess(reportLabel, videoParam1, videoParam2);
+        if (videoBtnData is not { } row)
             return;
         var game = AppSetting.MineGameName;
         var (first, second) = VideoEventIds(row.VideFlag, game);
@@ -190,8 +204,9 @@ internal sealed class VideoBtnCore
     /// <summary>A play cooldown shared by one kind of video button.</summary>
     public sealed class PlayCooldown
     {
-        public bool IsOn { get; set; }
+        public bool isPlayCD { get; set; }
 
-        public float EndTime { get; set; }
+        /// <summary>Unscaled seconds.</summary>
+        public float playCDEndTime { get; set; }
     }
 }

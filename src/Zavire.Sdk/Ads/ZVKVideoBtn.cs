@@ -3,7 +3,8 @@ using Zavire.Engine;
 namespace Zavire.Sdk.Ads;
 
 /// <summary>A plain button whose state routes its clicks: <see cref="BtnState.Active"/> runs the normal click listeners,
-/// <see cref="BtnState.ActiveNotClick"/> raises <see cref="TSonClick"/> instead, any other state ignores the click.</summary>
+/// <see cref="BtnState.ActiveNotClick"/> raises <see cref="TSonClick"/> instead, any other state ignores the click.
+/// A submit (Enter while it is selected) is the plain button's, whatever the state.</summary>
 public sealed class ZVKVideoBtn : Button
 {
     private BtnState btnState = BtnState.Active;
@@ -32,6 +33,12 @@ public sealed class ZVKVideoBtn : Button
                 TSonClick?.Invoke();
                 break;
         }
+    }
+
+    public override void OnSubmit(BaseEventData eventData)
+    {
+        base.OnSubmit(eventData);
+        EngineLog.Info("ZVKVideoBtn+OnSubmit");
     }
 
     protected override void OnDestroy()

@@ -82,7 +82,8 @@ public sealed class SdkPlatform : IAppFacts, IPlatformTools, INativeSoundPool, I
     public void InitSDK(string adsGameName)
     {
         ZVKSDKManager.InitSDK();
-        AdsManager.GameName = adsGameName;
+        if (AdsManager.Instance is { } ads)
+            ads.GameName = adsGameName;
     }
 
     public void EnterHomeUI(int enterCount, float gameSeconds)

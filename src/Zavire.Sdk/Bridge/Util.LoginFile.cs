@@ -3,6 +3,7 @@ using System.Text.Json;
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Net.Account;
+using Zavire.Framework.Resources;
 using Zavire.Framework.Storage;
 
 namespace Zavire.Sdk.Bridge;
@@ -24,17 +25,25 @@ public static partial class Util
             return null;
         try
         {
+            DamagedFile.ThrowIfOversized(path);
             var text = Encoding.UTF8.GetString(XXTEAHelper.Decrypt(File.ReadAllBytes(path), SdkDefine.LoginFileKey));
             if (text.Length == 0)
-                return null;
+                throw new InvalidDataException("the file is empty");
             var user = JsonSerializer.Deserialize<LoginUserData>(text, s_fileJson);
             if (user is not null)
                 user.password = "";
             return user;
         }
-        catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or JsonException or ArgumentException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             CLog.Error("登陆用户文件无法读取: " + ex.Message);
+            return null;
+        }
+        catch (Exception ex) when (ex is InvalidDataException or JsonException or ArgumentException)
+        {
+            // The next login writes a new file: the damaged one, the only trace of the user id, is kept beside it.
+            CLog.Error("登陆用户文件无法读取: " + ex.Message);
+            FileManager.KeepAsCorrupt(path);
             return null;
         }
     }

@@ -1,4 +1,5 @@
 using Zavire.Engine;
+using Zavire.Framework.UI;
 using Zavire.Sdk.Ads;
 
 namespace Zavire.Sdk.Bridge;
@@ -26,8 +27,9 @@ public sealed partial class ZVKSDKManager
             dicFunctionBtns[function] = list = new List<Button>();
         foreach (var button in buttons)
         {
+            // Bound as every screen button is, so the press is announced (and clicks) like any other.
             if (dicFunctionAction.TryGetValue(function, out var action))
-                button.OnClick.AddListener(action);
+                UIExtension.AddClick(button, action);
             list.Add(button);
             button.SceneObject.SetActive(GetSDKOpenFunctionState(function, false));
         }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Zavire.Engine;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
 using Zavire.Framework.Timers;
@@ -18,7 +19,7 @@ public static class CashDataUtility
 {
     public const string CashDataFileName = "CashData.txt";
     public const string GlobalCashDataFileName = "GlobalCashData.txt";
-    public const string CorruptSuffix = ".corrupt";
+    public const string CorruptSuffix = DamagedFile.Suffix;
 
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
     private static bool s_cashUnreadable;
@@ -52,6 +53,8 @@ public static class CashDataUtility
             ?? new GlobalCashData();
         if (SDKGlobalCashData.dev_id.Length > 0)
             return;
+        // A file that lost its device id is damaged: it is set aside before the new id is written in its place.
+        s_globalUnreadable |= File.Exists(GlobalCashDataPath);
         SDKGlobalCashData.dev_id = Guid.NewGuid().ToString("N")
             + TimeHelper.ToTimestampLong(EngineHost.RequireCurrent().WallClock.Now).ToString(CultureInfo.InvariantCulture);
         SaveGlobalCashData();
@@ -93,7 +96,12 @@ public static class CashDataUtility
         {
             if (!File.Exists(path))
                 return held;
-            text = File.ReadAllText(path);
+            text = DamagedFile.ReadAllText(path);
+        }
+        catch (InvalidDataException ex)
+        {
+            CLog.Error("SDK缓存文件无法读取: " + ex.Message);
+            text = "";
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -119,8 +127,10 @@ public static class CashDataUtility
         {
             if (unreadable && File.Exists(path))
             {
-                File.Move(path, path + CorruptSuffix, overwrite: true);
-                CLog.Warning("SDK缓存文件无法解析，已另存为: " + path + CorruptSuffix);
+                // Numbered copies: a second damaged file never replaces the first one kept.
+                if (FileManager.KeepAsCorrupt(path) is not { } aside)
+                    return;
+                CLog.Warning("SDK缓存文件无法解析，已另存为: " + aside);
             }
             unreadable = false;
             AtomicFile.WriteAllText(path, json);

@@ -53,7 +53,8 @@ public sealed partial class ReportManager
             record.mode_name = mineGameModel;
             OnNewEvent(record);
         }
-        AdsManager.GameName = Game + "," + mineGameModel;
+        if (AdsManager.Instance is { } ads)
+            ads.GameName = Game + "," + mineGameModel;
         CLog.ReportLog("开始模式[" + mineGameModel + "]");
         if (mineGameModel != "None")
             modeTimer.Start();

@@ -56,9 +56,31 @@ public sealed class EffectDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_sprite_view_draws_its_sprite_by_its_pivot_tinted_and_sorted_and_nothing_without_one()
+    {
+        // Backgrounds under the whole screen, so that regrouping batches cannot move the view's quad past them.
+        UiScene.Image(UiScene.Canvas("Back", order: 10).Transform, "A", Vector2.Zero, new Vector2(4000, 4000));
+        UiScene.Image(UiScene.Canvas("Front", order: 12).Transform, "A", Vector2.Zero, new Vector2(4000, 4000));
+        var view = new SpriteView { SortingOrder = 11, Color = new Color(1f, 0f, 0f, 0.5f) };
+        new SceneObject("Badge").AddComponent(view);
+        view.Transform.Position = new Vector3(100, 200, 0);
+
+        view.Sprite = Sprite.Create(Texture2D.Filled(40, 20, Color.White), new Rect(0, 0, 40, 20), new Vector2(0.25f, 0.5f), name: "badge");
+        var list = _test.Frame();
+
+        var quad = Assert.Single(list.For("Badge"));
+        Assert.Equal(new Rect(90, 190, 40, 20), quad.Bounds);
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), quad.Color);
+        Assert.True(list.IndexOf("Back/A") < list.IndexOf("Badge") && list.IndexOf("Badge") < list.IndexOf("Front/A"), "order 11 sits between 10 and 12");
+
+        view.Sprite = null;
+        Assert.Empty(_test.Frame().For("Badge"));
+    }
+
+    [Fact]
     public void Effect_components_are_known_to_templates_by_name()
     {
-        foreach (var name in new[] { "ParticleEmitter", "SkeletonAnimation", "AnimationPlayer", "AudioSource", "AudioListener" })
+        foreach (var name in new[] { "ParticleEmitter", "SkeletonAnimation", "AnimationPlayer", "AudioSource", "AudioListener", "SpriteView" })
             Assert.True(ComponentTypes.IsRegistered(name), name);
     }
 

@@ -75,6 +75,23 @@ public sealed class TextLayoutTests : IDisposable
             Assert.True(run.Origin.Y < rect.Y - 50f);
     }
 
+    // At the largest size a word too wide for the box would be cut onto a second line: best fit shrinks it to one
+    // whole line instead, as it does when a line would be cut off at the bottom.
+    [Theory]
+    [InlineData("المستويات", 104)]
+    [InlineData("Wettbewerbsfähigkeit", 104)]
+    [InlineData("Wettbewerbsfähigkeit", 60)]
+    public void Best_fit_keeps_a_word_whole_and_every_line_in_the_box(string text, float height)
+    {
+        var fit = new TextSettings(Font.Default, 62, FontStyle.Bold, Color.White, TextAnchor.MiddleCenter, BestFit: true, BestFitMinSize: 20, BestFitMaxSize: 62);
+        var box = new Vector2(260, height);
+
+        var layout = TextGenerator.Layout(text, fit, box);
+
+        Assert.Equal([text], layout.Runs.Select(r => r.Text));
+        Assert.True(layout.Extent.X <= box.X + 0.5f && layout.Extent.Y <= box.Y + 0.5f, $"{layout.Extent} in {box}");
+    }
+
     [Fact]
     public void Best_fit_takes_the_largest_size_that_fits_and_line_spacing_widens_lines()
     {

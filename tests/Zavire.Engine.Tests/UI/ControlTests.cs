@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavire.Engine.Immediate;
 using Zavire.Testing;
 
 namespace Zavire.Engine.Tests.UI;
@@ -32,6 +33,30 @@ public sealed class ControlTests : IDisposable
 
         button.Interactable = false;
         Assert.Equal(button.Colors.Disabled, image.StateTint);
+    }
+
+    [Fact]
+    public void Enter_submits_the_selected_button_but_not_while_a_gui_text_field_takes_the_keys()
+    {
+        var button = UiScene.Image(_canvas.Transform, "Button", new Vector2(0, -300), new Vector2(200, 80)).SceneObject.AddComponent<Button>();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var text = "";
+        GuiSystem.For(_host.Host).AddHandler(new SceneObject("Gui").AddComponent<GuiOwner>(), () => text = Gui.TextField(new GuiRect(10, 10, 200, 30), text));
+        _host.Step();
+        _pointer.Click("Canvas/Button");
+        Assert.Equal(1, clicks);
+
+        Type("", Key.Enter);
+        Assert.Equal(2, clicks);
+
+        // Over a console window the canvases keep their selection while the field is typed in.
+        _pointer.ClickAt(new Vector2(20, _host.Host.Screen.Height - 20));
+        UISystem.Of(_host.Host).Events.SetSelected(button.SceneObject);
+        Type("", Key.Enter);
+        Assert.Equal(2, clicks);
+        Type("", Key.Enter);
+        Assert.Equal(3, clicks);
     }
 
     [Fact]
@@ -105,6 +130,10 @@ public sealed class ControlTests : IDisposable
         Assert.False(field.IsFocused);
         Type("zz");
         Assert.Equal("héll", field.Value);
+    }
+
+    private sealed class GuiOwner : Component
+    {
     }
 
     private void Type(string text, params Key[] keys)

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Zavire.Engine;
 using Zavire.Framework.Config;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Serialization;
@@ -25,6 +26,31 @@ public static class StorageTargets
         // What the reader accepted, the writer must write in a form the reader takes back.
         var written = Json.ToJson(tree);
         FuzzFault.Unless(Json.ToObject(written) is not null, "a written tree does not read back: " + written);
+    }
+
+    /// <summary>The whole-document check of saved JSON texts: what it calls sound, the lenient reader reads.</summary>
+    public static void SoundDocument(byte[] input)
+    {
+        var text = Encoding.UTF8.GetString(input);
+        if (Json.IsSoundDocument(text))
+            FuzzFault.Unless(Json.ToObject(text) is not null, "a sound document does not read: " + text);
+    }
+
+    /// <summary>The engine's preferences file: whatever it held, what the store saves reads back without being set aside.</summary>
+    public static void EnginePreferences(byte[] input)
+    {
+        using var test = new TestHost();
+        var path = Path.Combine(test.DataDir, "fuzz-" + PreferenceStore.FileName);
+        File.WriteAllBytes(path, input);
+        var store = new PreferenceStore(path, test.Host.Log);
+        store.SetInt("fuzz", 1);
+        store.Save();
+        if (store.KeepsFile)
+            return;
+        var kept = Directory.GetFiles(test.DataDir, "*" + DamagedFile.Suffix).Length;
+        var again = new PreferenceStore(path, test.Host.Log);
+        FuzzFault.Unless(again.GetInt("fuzz") == 1 && Directory.GetFiles(test.DataDir, "*" + DamagedFile.Suffix).Length == kept,
+            "the saved preferences do not read back: " + File.ReadAllText(path));
     }
 
     public static void Preferences(byte[] input)

@@ -9,7 +9,7 @@ namespace Zavire.Tests.Debug;
 
 public sealed class DebuggerSystemTests : IDisposable
 {
-    private readonly TestHost _test = new();
+    private TestHost _test = new();
 
     public void Dispose() => _test.Dispose();
 
@@ -84,6 +84,9 @@ public sealed class DebuggerSystemTests : IDisposable
     {
         if (GlobalData.IsReleaseVersion)
             return;
+        // A phone's screen, which has room for the console at twice its size.
+        _test.Dispose();
+        _test = new TestHost(new EngineOptions { ScreenWidth = 1440, ScreenHeight = 2560 });
         var frame = Start();
         _test.Step();
         var one = Gui.Commands.First(c => c.Text == "2312121535").Rect;
@@ -94,6 +97,34 @@ public sealed class DebuggerSystemTests : IDisposable
 
         Assert.Equal((one.X * 2, one.Y * 2, one.Width * 2, one.Height * 2), (two.X, two.Y, two.Width, two.Height));
     }
+
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(2.5f, 540f / 440f)]
+    [InlineData(4f, 540f / 440f)]
+    [InlineData(float.NaN, 1f)]
+    [InlineData(-2f, 1f)]
+    public void The_scale_is_capped_so_the_icon_and_the_close_entry_stay_on_the_screen(float set, float drawn)
+    {
+        if (GlobalData.IsReleaseVersion)
+            return;
+        var frame = Start();
+        frame.WindowScale = set;
+        _test.Step();
+        Assert.Equal(drawn, frame.WindowScale, 4);
+        Assert.True(OnScreen(Gui.WindowRects.Single()), "the icon is off the screen at " + Gui.WindowRects.Single());
+
+        frame.SelectDebuggerWindow("Other/Settings");
+        frame.ShowFullWindow = true;
+        _test.Step();
+
+        foreach (var text in new[] { "<b>关闭</b>", "0.5x", "4.0x", "Reset Layout" })
+            Assert.True(OnScreen(Gui.Commands.First(c => c.Text == text).Rect), text + " is off the screen");
+        Assert.Equal(new GuiRect(0, 0, 540, 960), frame.WindowRect); // kept as stored, drawn smaller
+    }
+
+    private bool OnScreen(GuiRect rect) =>
+        rect.X >= 0 && rect.Y >= 0 && rect.XMax <= _test.Host.Screen.Width + 0.01f && rect.YMax <= _test.Host.Screen.Height + 0.01f;
 
     [Fact]
     public void A_second_frame_destroys_its_object_with_a_warning()

@@ -33,3 +33,5 @@ public interface IDeselectHandler : IEventSystemHandler { void OnDeselect(BaseEv
 public interface IUpdateSelectedHandler : IEventSystemHandler { void OnUpdateSelected(BaseEventData eventData); }
 
 public interface IMoveHandler : IEventSystemHandler { void OnMove(AxisEventData eventData); }
+
+public interface ISubmitHandler : IEventSystemHandler { void OnSubmit(BaseEventData eventData); }

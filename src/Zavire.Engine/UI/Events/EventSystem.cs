@@ -4,7 +4,8 @@ namespace Zavire.Engine;
 
 /// <summary>
 /// Turns the host's pointer and keys into UI events each frame (early update): enter and exit, down, up, click,
-/// begin drag, drag, end drag, drop and scroll go to the topmost hit graphic or its nearest handling ancestor.
+/// begin drag, drag, end drag, drop and scroll go to the topmost hit graphic or its nearest handling ancestor; the arrow
+/// keys (move) and Enter (submit) go to the selected object.
 /// </summary>
 public sealed class EventSystem
 {
@@ -62,6 +63,12 @@ public sealed class EventSystem
         return false;
     }
 
+    /// <summary>
+    /// True while a layer drawn over the canvases takes the keys (the immediate GUI's text field being typed in): the
+    /// selected object then gets no submit from the Enter that ends the typing.
+    /// </summary>
+    public Func<bool>? KeyboardClaim { get; set; }
+
     /// <summary>Graphics under a screen point, topmost first.</summary>
     public List<RaycastResult> RaycastAll(Vector2 screen)
     {
@@ -108,6 +115,8 @@ public sealed class EventSystem
             var data = new BaseEventData(this);
             ExecuteEvents.Execute<IUpdateSelectedHandler>(CurrentSelected, h => h.OnUpdateSelected(data));
             SendMove(input);
+            if (input.IsKeyPressed(Key.Enter) && KeyboardClaim?.Invoke() != true)
+                ExecuteEvents.Execute<ISubmitHandler>(CurrentSelected, h => h.OnSubmit(data));
         }
         if (!input.Current.PointerPresent && !input.PointerReleasedThisFrame)
         {

@@ -20,6 +20,9 @@ public class BaseHttpNetTransmitter
 
     public bool isDisposed;
 
+    /// <summary>Requests sent whose answer or failure has not come back yet.</summary>
+    public int requestsUnderWay { get; private set; }
+
     /// <summary>Empties the tables; afterwards sends and answers only log.</summary>
     public virtual void Dispose()
     {
@@ -73,11 +76,14 @@ public class BaseHttpNetTransmitter
         }
         CLog.NetLog("[" + Id + "]Send:[" + protocol + "] URL[" + url + "]");
         WebRequestManager.Instance.AddWebRequest(url, (object?)request, OnHttpResponse, protocol);
+        requestsUnderWay++;
     }
 
     /// <summary>The web request callback: the shared answer steps, then this protocol's action with the answer text.</summary>
     public void OnHttpResponse(int status, GameFrameworkEventArgs args)
     {
+        if (status != 0 && requestsUnderWay > 0)
+            requestsUnderWay--;
         if (isDisposed)
         {
             CLog.NetLog("http发射器[" + Id + "]已经摧毁");

@@ -15,6 +15,9 @@ public sealed class HttpManager : Component
     public const string ObjectName = "HttpManager";
     public const string TokenHeader = "token";
 
+    /// <summary>How long the quit waits for the account server's last answers.</summary>
+    public static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(2);
+
     private static HttpManager? s_instance;
     private static int s_nextTransmitterId;
 
@@ -117,6 +120,9 @@ public sealed class HttpManager : Component
     }
 
     public void RequestServerTime() => LoginTransmitter?.RequestServerTime();
+
+    /// <summary>The quit path: the upload batch still waiting leaves before the program ends (never makes the manager).</summary>
+    public static void SendPendingBeforeExit() => s_instance?.LoginTransmitter?.SendPendingBeforeExit(QuitWait);
 
     public void RequestUserIsExists() => LoginTransmitter?.RequestUserIsExists();
 

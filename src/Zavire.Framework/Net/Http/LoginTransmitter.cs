@@ -1,3 +1,5 @@
+using Zavire.Framework.Logging;
+using Zavire.Framework.Net.Web;
 using Zavire.Framework.Storage;
 
 namespace Zavire.Framework.Net.Http;
@@ -43,6 +45,27 @@ public sealed class LoginTransmitter : BaseHttpNetTransmitter
             return;
         hasPendingUpload = true;
         uploadDelay = UploadDelayUpdates;
+    }
+
+    /// <summary>
+    /// The quit path, after the last save: a waiting batch leaves at once and the requests under way get up to
+    /// <paramref name="limit"/> to end, since no frame follows. A batch that gets no answer is not lost: each model's
+    /// local version rose with its save, so the next login finds it newer here and uploads it.
+    /// </summary>
+    /// <returns>Whether every request ended in time.</returns>
+    public bool SendPendingBeforeExit(TimeSpan limit)
+    {
+        if (hasPendingUpload)
+        {
+            uploadDelay = 0;
+            FlushUploadQueue();
+        }
+        if (requestsUnderWay == 0)
+            return true;
+        if (WebRequestManager.Instance.RunUntil(() => requestsUnderWay == 0, limit))
+            return true;
+        CLog.Warning("NetHtpp: the account server did not answer within " + limit.TotalSeconds + " s of the quit; the saved data is uploaded at the next login");
+        return false;
     }
 
     public void RequestServerTime() => Send((int)HttpProtocolType.ServerTime, null);

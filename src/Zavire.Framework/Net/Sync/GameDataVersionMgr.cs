@@ -2,6 +2,7 @@ using System.Globalization;
 using Zavire.Engine;
 using Zavire.Framework.Logging;
 using Zavire.Framework.Net.Http;
+using Zavire.Framework.Resources;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
 
@@ -248,6 +249,9 @@ public sealed partial class GameDataVersionMgr
         if (DataVersionFile.Parse(text) is not { } records)
         {
             CLog.Error("Login:用户[" + uidText + "] the version file cannot be read; every synchronised model starts at -1");
+            // It is written anew below: the damaged one is kept beside it.
+            if (EncryptedFileStore.ModelPath(VersionFileKey, true) is { } path)
+                FileManager.KeepAsCorrupt(path);
             return;
         }
         foreach (var record in records)

@@ -20,4 +20,7 @@ public abstract class WebRequestAgentHelperBase : Component, IWebRequestAgentHel
     public abstract void Shutdown();
 
     protected override void Awake() => SceneObject.KeepAcrossLoads(SceneObject);
+
+    /// <summary>One frame's step outside the frame loop (the quit path).</summary>
+    internal void Poll() => Update();
 }

@@ -32,6 +32,7 @@ public sealed class WebRequestManager : Component
     private static WebRequestManager? s_instance;
 
     private readonly TaskPool<WebRequestTask> _taskPool = new();
+    private readonly List<WebRequestAgentHelperBase> _helpers = new();
     private Dictionary<string, string>? _headers;
     private int _maxResponseBytes = OrbetWebRequestAgentHelper.DefaultMaxResponseBytes;
     private bool _shutDown;
@@ -156,6 +157,22 @@ public sealed class WebRequestManager : Component
 
     protected override void Update() => _taskPool.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
 
+    /// <summary>
+    /// Drives the requests as frames would until <paramref name="done"/> holds or <paramref name="limit"/> has passed: for
+    /// the quit path, after which no frame runs. Callbacks run as on a frame. Main thread.
+    /// </summary>
+    /// <returns>Whether <paramref name="done"/> held in time.</returns>
+    public bool RunUntil(Func<bool> done, TimeSpan limit) => SceneObject.Host.PumpPostedUntil(() =>
+    {
+        // A shut-down pool has nothing left to drive.
+        if (_shutDown)
+            return true;
+        foreach (var helper in _helpers.ToArray())
+            helper.Poll();
+        _taskPool.Update(0f, 0f);
+        return done();
+    }, limit);
+
     protected override void OnDestroy()
     {
         ShutdownPool();
@@ -173,7 +190,9 @@ public sealed class WebRequestManager : Component
 
     private void AddAgent()
     {
-        var agent = new WebRequestAgent(Helper.CreateHelper<OrbetWebRequestAgentHelper>());
+        var helper = Helper.CreateHelper<OrbetWebRequestAgentHelper>();
+        _helpers.Add(helper);
+        var agent = new WebRequestAgent(helper);
         agent.WebRequestAgentStart += OnAgentStart;
         agent.WebRequestAgentSuccess += OnAgentSuccess;
         agent.WebRequestAgentFailure += OnAgentFailure;

@@ -64,7 +64,10 @@ public sealed partial class AssetBundleManager
             if (bundle is null)
             {
                 if (!isLoaded)
+                {
                     RecordError(name, string.Format(CultureInfo.InvariantCulture, InvalidBundleError, name));
+                    BundleLoadFailed?.Invoke(name);
+                }
             }
             else if (!isLoaded)
             {

@@ -131,12 +131,12 @@ public sealed partial class AssetBundleManager
                 : services is AssetPackBundleServices ? info.LocalPath
                 : AppSetting.StreamingAssetsURL + info.ObfuscatorName;
             Detail("配置表资源加载路径：" + address);
-            return new EncryptedBundleLoadRequest(address, info.RandomSeed);
+            return new EncryptedBundleLoadRequest(address, info.RandomSeed, ListedDigest.Of(info));
         }
         Detail("资源加载路径：" + info.LocalPath);
         return AppSetting.IsDYResMode_Web
-            ? new WebBundleLoadRequest(info.LocalPath, info.Size, info.MD5)
-            : new FileBundleLoadRequest(info.LocalPath, ReadOffset);
+            ? new WebBundleLoadRequest(info.LocalPath, ListedDigest.Of(info))
+            : new FileBundleLoadRequest(info.LocalPath, ReadOffset, ListedDigest.Of(info));
     }
 
     private static void LoadDependencies(string name)

@@ -40,6 +40,12 @@ public sealed partial class AssetBundleManager : Component
 
     static AssetBundleManager() => StaticResets.Register(ResetState);
 
+    /// <summary>
+    /// Raised with the bundle's name when a listed bundle was found but could not be opened (damaged, or not the file
+    /// the manifest lists); the game decides what a player sees then.
+    /// </summary>
+    public static event Action<string>? BundleLoadFailed;
+
     /// <summary>Stored only; the asset-bundle module sets <see cref="LogMode.JustErrors"/>.</summary>
     public static LogMode logMode { get; set; }
 
@@ -239,6 +245,7 @@ public sealed partial class AssetBundleManager : Component
     private static void ResetState()
     {
         logMode = LogMode.All;
+        BundleLoadFailed = null;
         BaseDownloadingURL = "";
         ActiveVariants = [];
         AssetBundleManifestObject = null;

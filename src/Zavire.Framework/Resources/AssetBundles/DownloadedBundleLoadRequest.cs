@@ -1,14 +1,23 @@
 using Zavire.Engine;
+using Zavire.Framework.Logging;
 
 namespace Zavire.Framework.Resources.AssetBundles;
 
-/// <summary>A bundle fetched whole from an address with the engine's web request, then opened once from its bytes.</summary>
+/// <summary>
+/// A bundle fetched whole from an address with the engine's web request, then opened once from its bytes, but only
+/// when they are the file the version manifest lists (its size and MD5).
+/// </summary>
 public abstract class DownloadedBundleLoadRequest : BundleLoadRequest
 {
     private readonly HttpRequest _request;
+    private readonly ListedDigest _digest;
     private bool _opened;
 
-    protected DownloadedBundleLoadRequest(string url) => _request = HttpRequest.Get(url).Send();
+    protected DownloadedBundleLoadRequest(string url, ListedDigest digest)
+    {
+        _request = HttpRequest.Get(url).Send();
+        _digest = digest;
+    }
 
     public string Url => _request.Url;
 
@@ -19,8 +28,14 @@ public abstract class DownloadedBundleLoadRequest : BundleLoadRequest
         if (_opened || IsError())
             return true;
         _opened = true;
-        m_assetBundle = Open(_request.DownloadHandler.Data ?? []);
+        var bytes = _request.DownloadHandler.Data ?? [];
         _request.Dispose();
+        if (_digest.Mismatch(bytes) is { } mismatch)
+        {
+            CLog.Error("下载的资源包与清单不符，已拒绝: " + Url + " " + mismatch);
+            return true;
+        }
+        m_assetBundle = Open(bytes);
         return true;
     }
 

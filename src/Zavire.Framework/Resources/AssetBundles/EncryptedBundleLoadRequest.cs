@@ -7,8 +7,9 @@ namespace Zavire.Framework.Resources.AssetBundles;
 /// <summary>
 /// Fetches an encrypted configuration bundle whole, decrypts it with its key text (the default configuration key
 /// when the text is empty) and opens it from memory. The key is never logged.
+/// The stored (encrypted) bytes are what the manifest's size and MD5 describe.
 /// </summary>
-public sealed class EncryptedBundleLoadRequest(string url, string? key) : DownloadedBundleLoadRequest(ResourceUrls.ToRequestUrl(url))
+public sealed class EncryptedBundleLoadRequest(string url, string? key, ListedDigest digest) : DownloadedBundleLoadRequest(ResourceUrls.ToRequestUrl(url), digest)
 {
     protected override AssetBundle? Open(byte[] bytes)
     {

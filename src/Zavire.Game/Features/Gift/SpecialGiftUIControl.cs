@@ -138,9 +138,12 @@ public class SpecialGiftUIControl : ControlBase<SpecialGiftUIControl>, IControl
         return true;
     }
 
+    /// <summary>Starts the ticking from <paramref name="seconds"/>; the count is stamped at each change, so whatever save
+    /// reaches the file last (a pause, a level's end) lets a restart after a kill charge the time since.</summary>
     public void AddTimeCount(int seconds)
     {
         CurTimeCount = seconds;
+        LastTimeSpan = Now;
         giftTimer?.AddTimeCount(null, OnGiftSecond);
     }
 
@@ -148,6 +151,7 @@ public class SpecialGiftUIControl : ControlBase<SpecialGiftUIControl>, IControl
     public void OnGiftSecond(int id, int value)
     {
         CurTimeCount -= 1;
+        LastTimeSpan = Now;
         UI?.GetUI<MainFunUI>()?.RefreshSpecialGiftTimeShow();
         UI?.GetUI<SpecialGiftUI>()?.RefreshTime();
         if (CurTimeCount > 0)
@@ -157,7 +161,7 @@ public class SpecialGiftUIControl : ControlBase<SpecialGiftUIControl>, IControl
         PauseGiftTimer();
     }
 
-    /// <summary>Stops the ticking and stamps the pause; a stamp not yet charged is kept, since no tick ran since it.</summary>
+    /// <summary>Stops the ticking; the last tick's stamp stays, since it goes with the count (a record without one is stamped now).</summary>
     public void PauseGiftTimer()
     {
         giftTimer?.RemoveTimeCount();
@@ -165,9 +169,12 @@ public class SpecialGiftUIControl : ControlBase<SpecialGiftUIControl>, IControl
             LastTimeSpan = Now;
     }
 
-    /// <summary>Charges the whole seconds since the pause once; a clock moved back charges nothing.</summary>
+    /// <summary>Charges the whole seconds since the last stamp once; a clock moved back charges nothing, and a ticking timer
+    /// has counted that time already.</summary>
     public void ResumeGiftTimer()
     {
+        if (IsTicking)
+            return;
         var paused = LastTimeSpan;
         LastTimeSpan = 0;
         var elapsed = paused > 0 ? Math.Max(0, (Now - paused) / 1000) : 0;

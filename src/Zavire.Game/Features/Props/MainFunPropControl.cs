@@ -68,13 +68,21 @@ public abstract class MainFunPropControl<T> where T : MainFunPropData, new()
     public int curHaveNum
     {
         get => manager.data.curHaveNum;
-        set => manager.data.curHaveNum = Math.Max(0, value);
+        set
+        {
+            manager.data.curHaveNum = Math.Max(0, value);
+            SavePoint.Request();
+        }
     }
 
     public bool IsUnlock
     {
         get => manager.data.isUnlock;
-        set => manager.data.isUnlock = value;
+        set
+        {
+            manager.data.isUnlock = value;
+            SavePoint.Request();
+        }
     }
 
     protected static CupCtrl Board => SingleClass<CupCtrl>.Instance;

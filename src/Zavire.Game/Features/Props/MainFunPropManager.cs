@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zavire.Framework.Logging;
 using Zavire.Framework.Storage;
 
 namespace Zavire.Game.Features.Props;
@@ -14,7 +13,7 @@ public abstract class MainFunPropManager<T> : DataManagerBase where T : MainFunP
     /// <summary>Reads the saved record; with none, or one that cannot be read (reported), a fresh record set up by <see cref="Init"/>.</summary>
     public override void OnInit()
     {
-        if (Parse(ReadLocalData()) is { } saved)
+        if (ParseSaved<T>(ReadLocalData(), s_json, "使用新数据") is { } saved)
         {
             data = saved;
             // A hand-edited or damaged count never goes below zero.
@@ -34,20 +33,5 @@ public abstract class MainFunPropManager<T> : DataManagerBase where T : MainFunP
 
     public override void OnRelease()
     {
-    }
-
-    private T? Parse(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text))
-            return null;
-        try
-        {
-            return JsonSerializer.Deserialize<T>(text, s_json);
-        }
-        catch (JsonException ex)
-        {
-            CLog.Error($"[{DataKey}]道具存档解析失败，使用新数据：{ex.Message}");
-            return null;
-        }
     }
 }

@@ -126,15 +126,14 @@ public partial class RaceLevelCtrl
     {
         if (!isOpenAcitivityFunc)
             return;
-        var now = UtilityWays.Instance.GetCurTimeSpan(true);
         if (args is { Length: > 0 } && args[0] is true)
         {
-            LastTimeSpan = IsInActivity ? now : 0;
+            LastTimeSpan = IsInActivity ? UtilityWays.Instance.GetCurTimeSpan(true) : 0;
             return;
         }
         if (!IsInActivity || LastTimeSpan == 0 || raceJointDatas.Length == 0)
             return;
-        var away = (int)((now - LastTimeSpan) / 1000f);
+        var away = GetInitTime();
         LastTimeSpan = 0;
         foreach (var slot in raceJointDatas)
         {

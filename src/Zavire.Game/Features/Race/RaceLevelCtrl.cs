@@ -154,9 +154,9 @@ public partial class RaceLevelCtrl : ActivityLevelCtrl<RaceLevelData>
     /// <summary>The coins the won window pays for the player's place (clamped to 1 … 3).</summary>
     public int RewardCoins() => Rewards.Length >= 3 ? Rewards[Math.Clamp(playerData.raceRank, 1, 3) - 1] : 0;
 
-    /// <summary>Whole seconds since the last pause stamp; 0 without one.</summary>
+    /// <summary>Whole seconds since the last pause stamp; 0 without one, and 0 for a clock set back since.</summary>
     public int GetInitTime() =>
-        LastTimeSpan == 0 ? 0 : (int)((UtilityWays.Instance.GetCurTimeSpan(true) - LastTimeSpan) / 1000f);
+        LastTimeSpan == 0 ? 0 : (int)Math.Clamp((UtilityWays.Instance.GetCurTimeSpan(true) - LastTimeSpan) / 1000, 0L, int.MaxValue);
 
     /// <summary>
     /// Sorts the slots by progress, highest first. The player goes ahead of computer racers with the same progress,

@@ -1,6 +1,7 @@
 using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Logging;
+using Zavire.Framework.Storage;
 using Zavire.Framework.UI;
 using Zavire.Framework.Utilities;
 using Zavire.Game.Common;
@@ -64,7 +65,11 @@ public abstract partial class NewSkinControl<T> : ISkinKind where T : NewSkinDat
     public int CurUseSkinId
     {
         get => manager.date.curUseSkinId;
-        set => manager.date.curUseSkinId = value;
+        set
+        {
+            manager.date.curUseSkinId = value;
+            SavePoint.Request();
+        }
     }
 
     public List<int> UnlockedSkinIds => manager.date.curUnlockSkinIds ??= [];
@@ -93,8 +98,10 @@ public abstract partial class NewSkinControl<T> : ISkinKind where T : NewSkinDat
     /// <summary>Adds the id to the unlocked ones unless present.</summary>
     public void AddUnlockSkinId(int id)
     {
-        if (!UnlockedSkinIds.Contains(id))
-            UnlockedSkinIds.Add(id);
+        if (UnlockedSkinIds.Contains(id))
+            return;
+        UnlockedSkinIds.Add(id);
+        SavePoint.Request();
     }
 
     /// <summary>Puts the skin in use, reports it and runs the skin-change callbacks. Callers pass an unlocked id.</summary>
@@ -135,7 +142,7 @@ public abstract partial class NewSkinControl<T> : ISkinKind where T : NewSkinDat
                 UtilityHelper.ShowToastTip(SingleClass<LangConfigHelper>.Instance.SkinUI_LackCoinTip, null);
                 return NewSkinConst.UnlockResult.GoldNotEnough;
             }
-            level.CoinNum -= unlockParam;
+            level.AddCoins(-unlockParam);
             AdControl.Instance.ReportItemCost(UtilityConst.ItemType.Coin, [unlockParam]);
         }
         RandomUnlockOneSkin(callback);

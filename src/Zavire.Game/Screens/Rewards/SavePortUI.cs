@@ -133,9 +133,10 @@ public sealed class SavePortUI : PopInRewardUI
         var coins = Level.SavePortCoinNum;
         if (coins <= 0)
             return;
-        Level.CoinNum += coins;
+        Level.AddCoins(coins);
         AdControl.Instance.ReportItemGet(UtilityConst.ItemType.Coin, [coins]);
         flyCoinAnima?.StartFlyCoin();
+        GameSounds.Instance.Play(AudioDefine.coin);
         Level.ResetSavePort();
         RefreshFillShow();
     }

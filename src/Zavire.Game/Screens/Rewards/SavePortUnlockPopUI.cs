@@ -8,7 +8,7 @@ namespace Zavire.Game.Screens.Rewards;
 /// <summary>
 /// The one-time notice that the coin bank is open. The bank counts as unlocked as soon as the notice is bound, however
 /// quickly it is closed; its buttons and backdrop close it once the body has popped in, and its close shows the next
-/// queued pop-up. Main thread.
+/// queued pop-up. Until the player closes it it is due again at every start. Main thread.
 /// </summary>
 public sealed class SavePortUnlockPopUI : PopInRewardUI
 {
@@ -36,12 +36,19 @@ public sealed class SavePortUnlockPopUI : PopInRewardUI
     {
         if (_btnExit is null)
             return false;
-        UIExtension.AddClick(_btnExit, CloseSelf);
+        UIExtension.AddClick(_btnExit, Dismiss);
         if (_btnOK is not null)
-            UIExtension.AddClick(_btnOK, CloseSelf);
+            UIExtension.AddClick(_btnOK, Dismiss);
         if (_imgMask is not null)
-            UIExtension.AddClick(_imgMask, CloseSelf);
+            UIExtension.AddClick(_imgMask, Dismiss);
         return true;
+    }
+
+    // Only the player's close settles the notice: a quit or a scene change over it leaves it due.
+    private void Dismiss()
+    {
+        Level.SavePortNoticePending = false;
+        CloseSelf();
     }
 
     protected override void CloseBefore()

@@ -132,7 +132,7 @@ public sealed class SpecialGiftUI : BaseUI
             UtilityHelper.ShowToastTip(SingleClass<LangConfigHelper>.Instance.SkinUI_LackCoinTip, null);
             return;
         }
-        Level.CoinNum -= _offer.GiftPrice;
+        Level.AddCoins(-_offer.GiftPrice);
         AdControl.Instance.ReportItemCost(UtilityConst.ItemType.Coin, [_offer.GiftPrice]);
         Claim();
     }

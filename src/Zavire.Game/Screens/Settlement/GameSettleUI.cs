@@ -21,9 +21,13 @@ public sealed class GameSettleUI : BaseUI
     /// <summary>The main panel's height, canvas units.</summary>
     public const float PanelHeight = 1586f;
 
-    /// <summary>The rank roll's top on a replay, canvas units below the panel's top: with no coin row and no multiplier
-    /// the roll sits midway between the ribbon and "Next" instead of under an empty band.</summary>
-    public const float ReplayRankTop = -430f;
+    /// <summary>The rank roll's top on a replay, canvas units below the panel's top: with no coin row it takes the coin
+    /// row's place under the ribbon.</summary>
+    public const float ReplayRankTop = -140f;
+
+    /// <summary>The panel's height on a replay: with no coin row and no multiplier it closes up around the roll and "Next"
+    /// instead of leaving empty bands above and below the roll.</summary>
+    public const float ReplayPanelHeight = 1100f;
 
     private Button? _btnNext;
     private UIVideoBtn? _btnRatioCoinAD;
@@ -98,6 +102,8 @@ public sealed class GameSettleUI : BaseUI
             _objCoin?.SetActive(false);
             if (_objRankScroll?.Transform is RectTransform roll)
                 roll.AnchoredPosition = roll.AnchoredPosition with { Y = ReplayRankTop };
+            if (_obj?.Transform is RectTransform panel)
+                panel.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, ReplayPanelHeight);
             return;
         }
         // The logic pays once; a later refresh keeps what the first one showed.

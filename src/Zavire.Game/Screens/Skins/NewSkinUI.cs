@@ -207,9 +207,10 @@ public sealed partial class NewSkinUI : BaseUI
         if (!success)
             return;
         var level = ControlBase<LevelControl>.I;
-        level.CoinNum += Skins.adCanAddCoinNum;
+        level.AddCoins(Skins.adCanAddCoinNum);
         AdControl.Instance.ReportItemGet(UtilityConst.ItemType.Coin, [Skins.adCanAddCoinNum]);
         _flyCoin?.StartFlyCoin();
+        GameSounds.Instance.Play(AudioDefine.coin);
         RefreshCoinNum();
         Skins.AddTimeCount(Skins.adGetCoinTimeCount);
     }

@@ -90,6 +90,23 @@ public sealed class ReporterWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_sample_names_the_scene_it_was_taken_in_and_a_scene_without_a_build_index_reads_AssetBundleScene()
+    {
+        var scenes = _test.Host.Scenes;
+        _viewer.StoreLog("before any scene", "", _LogType.Log);
+        scenes.Register("Menu", _ => { });
+        scenes.Register("Level", _ => { });
+        scenes.Load("Level");
+        _viewer.OnUpdate(0, 0);
+        _viewer.StoreLog("in the level", "", _LogType.Log);
+        scenes.Load("Menu");
+        _viewer.StoreLog("in the menu", "", _LogType.Log);
+
+        Assert.Equal(["AssetBundleScene", "Level", "Menu"], _viewer.logs.Select(l => _viewer.samples[l.sampleId].GetSceneName()));
+        Assert.Equal([(byte)255, (byte)1, (byte)0], _viewer.samples.Select(s => s.loadedScene));
+    }
+
+    [Fact]
     public void A_worker_line_shows_only_after_the_main_thread_drains()
     {
         var log = _test.Host.Log;

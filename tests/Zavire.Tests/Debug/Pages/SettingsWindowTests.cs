@@ -15,6 +15,13 @@ public sealed class SettingsWindowTests : IDisposable
 
     private ConsolePages Open() => new(_test, new SettingsWindow(), withFrame: true);
 
+    // A phone's screen, where the console has room at the larger scales.
+    private void OnPhoneScreen()
+    {
+        _test.Dispose();
+        _test = new TestHost(new EngineOptions { ScreenWidth = 1440, ScreenHeight = 2560 });
+    }
+
     [Fact]
     public void A_first_run_puts_the_icon_at_its_default_and_the_window_over_the_screen()
     {
@@ -28,6 +35,7 @@ public sealed class SettingsWindowTests : IDisposable
     [Fact]
     public void A_preset_sets_the_scale_and_it_is_stored_while_the_page_is_shown()
     {
+        OnPhoneScreen();
         var pages = Open();
 
         pages.Click("2.5x");
@@ -61,6 +69,7 @@ public sealed class SettingsWindowTests : IDisposable
     [Fact]
     public void Reset_layout_puts_back_the_defaults_and_stores_them()
     {
+        OnPhoneScreen();
         var pages = Open();
         var frame = pages.Frame!;
         frame.WindowScale = 2f;
@@ -83,6 +92,18 @@ public sealed class SettingsWindowTests : IDisposable
         var frame = Open().Frame!;
 
         Assert.Equal(520f, frame.WindowRect.Width);
+    }
+
+    [Fact]
+    public void A_stored_scale_too_large_for_the_screen_is_drawn_at_the_largest_that_fits_and_stored_so()
+    {
+        _test.Host.Preferences.SetFloat("Debugger.Window.Scale", 4f);
+
+        var pages = Open();
+        _test.Step();
+
+        Assert.Equal(540f / DebuggerSystem.MinRoom.X, pages.Frame!.WindowScale, 4);
+        Assert.Equal(540f / DebuggerSystem.MinRoom.X, _test.Host.Preferences.GetFloat("Debugger.Window.Scale"), 4);
     }
 
     [Fact]

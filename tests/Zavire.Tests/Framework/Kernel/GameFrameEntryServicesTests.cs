@@ -46,7 +46,7 @@ public sealed class GameFrameEntryServicesTests : IDisposable
 
         Assert.Equal(60, _host.Host.Clock.TargetFrameRate);
         Assert.Equal(-1, _host.Host.Screen.SleepTimeout);
-        Assert.Equal("cups,None", AdsManager.GameName);
+        Assert.Equal("cups,None", AdsManager.Instance!.GameName);
         Assert.Equal(!GlobalData.IsReleaseVersion || SDKToolManager.IsSupportLogStatic(), CLog.IsShowLog);
         Assert.Contains(_host.Lines.Messages, m => m is "开启日志" or "关闭日志");
     }

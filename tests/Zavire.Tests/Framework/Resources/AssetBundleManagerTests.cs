@@ -139,7 +139,10 @@ public sealed class AssetBundleManagerTests : IDisposable
     [Fact]
     public void A_corrupt_bundle_ends_its_load_with_one_error_line_and_a_new_request_tries_again()
     {
-        _world.Bundle("a", stored: [1, 2, 3, 4]).Start();
+        _world.Bundle("a").Start();
+        var path = Path.Combine(_world.Folder.GameDir, "a");
+        var listed = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, [1, 2, 3, 4]);
 
         var operation = AssetBundleManager.LoadAssetBundleAsync("a");
         _world.Wait(operation);
@@ -150,9 +153,40 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.Equal(1, _world.Host.Lines.Count("a is not a valid asset bundle."));
         Assert.Empty(AssetBundleManager.RunningOperations);
 
-        File.WriteAllBytes(Path.Combine(_world.Folder.GameDir, "a"), new BundleWriter("a").Add("a.txt", BundleAssetKind.Text, [65]).ToArray());
+        File.WriteAllBytes(path, listed);
         Assert.Equal("a", Load("a")?.m_assetBundleName);
         Assert.False(AssetBundleManager.LoadErrors.ContainsKey("a"));
+    }
+
+    public static TheoryData<string, byte[]> Damages() => new()
+    {
+        // A bundle cut short, and one of the right size with a changed byte: neither is opened.
+        { "bytes where the manifest lists", [] },
+        { "MD5 ", [0xFF] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_local_bundle_that_is_not_the_listed_file_is_refused_and_reported(string reason, byte[] damage)
+    {
+        _world.Bundle("a").Start();
+        var path = Path.Combine(_world.Folder.GameDir, "a");
+        var bytes = File.ReadAllBytes(path);
+        if (damage.Length == 0)
+            bytes = bytes[..^1];
+        else
+            bytes[^1] ^= damage[0];
+        File.WriteAllBytes(path, bytes);
+        var failed = new List<string>();
+        AssetBundleManager.BundleLoadFailed += failed.Add;
+
+        var operation = AssetBundleManager.LoadAssetBundleAsync("a");
+        _world.Wait(operation);
+
+        Assert.Null(operation.GetAssetBundle());
+        Assert.True(_world.Host.Lines.Contains("本地资源包与清单不符，已拒绝: "));
+        Assert.True(_world.Host.Lines.Contains(reason));
+        Assert.Equal(["a"], failed);
     }
 
     [Fact]

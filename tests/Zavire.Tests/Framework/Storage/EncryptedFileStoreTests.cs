@@ -31,13 +31,14 @@ public sealed class EncryptedFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_model_text_is_an_empty_file_that_reads_back_empty()
+    public void An_empty_model_text_is_an_empty_file_that_reads_back_empty_and_is_set_aside()
     {
         EncryptedFileStore.SaveModelData("Empty", "", perUser: false);
 
         Assert.Equal(0, new FileInfo(GamePath.Instance.MineGameDataBasePath + "Empty.txt").Length);
         Assert.Equal("", EncryptedFileStore.ReadModelData("Empty", perUser: false));
-        Assert.False(File.Exists(GamePath.Instance.MineGameDataBasePath + "Empty.txt.corrupt"));
+        // No record is ever saved empty: such a file is a write that never reached the disk.
+        Assert.True(File.Exists(GamePath.Instance.MineGameDataBasePath + "Empty.txt.corrupt"));
     }
 
     [Theory]

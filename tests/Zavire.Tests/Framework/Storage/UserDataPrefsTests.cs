@@ -103,6 +103,12 @@ public sealed class UserDataPrefsTests : IDisposable
     [InlineData("")]
     [InlineData("{\"UserDataList\":[{\"Key\":\"A\",\"IntVar\":1.5}]}")]
     [InlineData("not json at all")]
+    [InlineData("{\"UserDataList\":[{\"Key\":\"MusicGameVolume\",\"StrVar\":null,\"IntVar\":0,\"FloatVar\":0.5},{\"Key\":\"SoundGameVolume\",")]
+    [InlineData("{\"UserDataList\":[{\"Key\":\"C:\\dir\\\",\"IntVar\":1}")]
+    [InlineData("{\"UserDataList\":[{\"Key\":\"SoundGameVolume\",\"StrVar\":null,\"IntVar\":0,\"FloatVar\":NaN}]}")]
+    [InlineData("{\"UserDataList\":[{\"Key\":\"SoundGameVolume\",\"StrVar\":null,\"IntVar\":0,\"FloatVar\":1e999}]}")]
+    [InlineData("{\"UserDataList\":[{\"Key\":\"SoundGameVolume\",\"StrVar\":null,\"IntVar\":\"x\",\"FloatVar\":[]}]}")]
+    [InlineData("{\"UserDataList\":[{\"Key\":\"A\",\"IntVar\":1}]}{")]
     public void An_unparsable_file_is_reported_and_kept_aside_before_defaults_are_used(string content)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -158,6 +164,19 @@ public sealed class UserDataPrefsTests : IDisposable
         Assert.Equal("not json at all", File.ReadAllText(FilePath));
         Assert.Equal(1, _world.Host.Lines.Count("could not be moved aside"));
         Assert.False(_world.Host.Lines.Contains("kept as"));
+    }
+
+    [Fact]
+    public void An_older_file_whose_texts_are_not_escaped_still_reads()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        File.WriteAllText(FilePath, "{\"UserDataList\":[{\"Key\":\"path\",\"StrVar\":\"C:\\dir\\\",\"IntVar\":0,\"FloatVar\":-1.5E+20}]}");
+
+        UserDataPrefs.OnInit();
+
+        Assert.Equal("C:\\dir\\", UserDataPrefs.GetString("path"));
+        Assert.Equal(-1.5e20f, UserDataPrefs.GetFloat("path"));
+        Assert.False(File.Exists(FilePath + ".corrupt"));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Engine.Effects;
 using Zavire.Framework.UI;
 using Zavire.Testing;
+using Zavire.Tests.Framework.Resources;
 using Zavire.Tests.Framework.Resources.Classic;
 
 namespace Zavire.Tests.Framework.UI;
@@ -9,21 +11,10 @@ namespace Zavire.Tests.Framework.UI;
 /// <summary>Atlas sprites through the classic stack and the shared materials and font from the committed built-in resources.</summary>
 public sealed class PictureTests : IDisposable
 {
-    private readonly string _builtIn = TempFolder.Create();
+    private readonly string _builtIn = CommittedBuiltInResources.Write();
     private readonly ClassicWorld _world;
 
-    public PictureTests()
-    {
-        var resources = new BundleWriter(BuiltInResources.BundleName);
-        foreach (var file in Directory.GetFiles(RepoFolder.Combine("content", "Resources"), "*", SearchOption.AllDirectories))
-        {
-            var relative = Path.GetRelativePath(RepoFolder.Combine("content", "Resources"), file).Replace('\\', '/');
-            var kind = Path.GetExtension(file) switch { ".mat" => BundleAssetKind.Material, ".font" => BundleAssetKind.Font, _ => BundleAssetKind.Text };
-            resources.Add(relative, kind, File.ReadAllBytes(file));
-        }
-        File.WriteAllBytes(Path.Combine(_builtIn, BuiltInResources.BundleName), resources.ToArray());
-        _world = new ClassicWorld(new EngineOptions { BuiltInAssetDir = _builtIn });
-    }
+    public PictureTests() => _world = new ClassicWorld(new EngineOptions { BuiltInAssetDir = _builtIn });
 
     public void Dispose()
     {
@@ -48,6 +39,22 @@ public sealed class PictureTests : IDisposable
         Assert.Equal("coin", found.Sprite?.Name);
         Assert.Equal(new Vector2(2f, 2f), found.RectTransform!.SizeDelta);
         Assert.Null(lacking.Sprite);
+    }
+
+    [Fact]
+    public void A_sprite_view_takes_its_sprite_from_the_background_atlas_and_a_name_the_atlas_lacks_leaves_none()
+    {
+        _world.WithBundle("uiatlas/publickbk.spriteatlas.orbet3d", null, ("UIAtlas/PublickBK.spriteatlas", BundleAssetKind.SpriteAtlas, LoadFacadeTests.Atlas("pill"))).Start();
+        var found = new SceneObject("Pill").AddComponent<SpriteView>();
+        var lacking = new SceneObject("Lacking").AddComponent<SpriteView>();
+        lacking.Sprite = Sprite.Create(Texture2D.White, new Rect(0, 0, 1, 1), Vector2.Zero);
+
+        UIExtension.SetSpriteImage(found, "pill");
+        UIExtension.SetSpriteImage(lacking, "nope");
+        UIExtension.SetSpriteImage(null, "pill");
+        _world.StepUntil(() => found.Sprite is not null && lacking.Sprite is null, 30, "the atlas loads");
+
+        Assert.Equal("pill", found.Sprite?.Name);
     }
 
     [Fact]

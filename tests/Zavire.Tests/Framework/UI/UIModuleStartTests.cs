@@ -62,6 +62,8 @@ public sealed class UIModuleStartTests : IDisposable
     {
         WindowRegistry.Register<LoadingUI>(UIWorld.Folder);
         _world.Start();
+        var failed = new List<string>();
+        _world.UI.WindowLoadFailed += failed.Add;
 
         var window = _world.UI.Show<LoadingUI>()!;
         Assert.True(_world.UI.Loading!.IsVisible());
@@ -71,6 +73,7 @@ public sealed class UIModuleStartTests : IDisposable
         Assert.False(_world.UI.Loading!.IsVisible());
         Assert.True(window.m_isDispose);
         Assert.Contains(_world.Classic.Test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("界面模板加载失败：UI/Test/LoadingUI"));
+        Assert.Equal(["UI/Test/LoadingUI"], failed);
         Assert.NotSame(window, _world.UI.Show<LoadingUI>());
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavire.Engine;
+using Zavire.Engine.Effects;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.SceneHelpers;
 using Zavire.Framework.UI;
@@ -191,12 +192,17 @@ public sealed class UIObjectTests : IDisposable
         var item = new Item();
         item.InstantiateNoNewItem(Make(TwoOutlets));
 
+        var view = new SceneObject("View").AddComponent<SpriteView>();
+
         item.SetSprite(item.Get_Image("Icon")!, "coin");
+        item.SetSprite(view, "coin");
         item.ReleaseDynamicResLoad();
 
-        Assert.Contains(_test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("仅支持新资源加载"));
+        Assert.Equal(2, _test.Lines.Entries.Count(e => e.Level == LogLevel.Error && e.Message.EndsWith("仅支持新资源加载")));
         Assert.Null(UIExtension.SetSpriteForNewRes(item.Get_Image("Icon"), "coin"));
-        Assert.Contains(_test.Lines.Entries, e => e.Level == LogLevel.Error && e.Message.EndsWith("此接口只支持新资源加载"));
+        Assert.Null(UIExtension.SetSpriteImageForNewRes(view, "coin"));
+        Assert.Equal(2, _test.Lines.Entries.Count(e => e.Level == LogLevel.Error && e.Message.EndsWith("此接口只支持新资源加载")));
+        Assert.Null(view.Sprite);
     }
 
     [Fact]

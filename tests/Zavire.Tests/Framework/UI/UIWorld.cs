@@ -18,9 +18,9 @@ internal sealed class UIWorld : IDisposable
 
     public static readonly string[] Messages = [GlobalEventType.GF_VisibleUI, GlobalEventType.OpenUI, GlobalEventType.CloseUI, GlobalEventType.GF_LoadUIOver];
 
-    public UIWorld(int screenWidth = 540, int screenHeight = 960, bool withRoot = true)
+    public UIWorld(int screenWidth = 540, int screenHeight = 960, bool withRoot = true, string? builtInAssetDir = null)
     {
-        Classic = new ClassicWorld(new EngineOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
+        Classic = new ClassicWorld(new EngineOptions { ScreenWidth = screenWidth, ScreenHeight = screenHeight, BuiltInAssetDir = builtInAssetDir });
         if (withRoot)
             Classic.WithTemplate(ResourceKeys.Template(UIModule.RootTemplate), "UIRoot", File.ReadAllText(RepoFolder.Combine("content", "UI", "UIRoot.prefab")));
     }

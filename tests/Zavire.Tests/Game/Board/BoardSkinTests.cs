@@ -133,4 +133,28 @@ public sealed class BoardSkinTests : IDisposable
         Assert.True(spare.IsUsing);
         Assert.All(SpotSprites(), s => Assert.Equal("cupPlatPoint_02", s));
     }
+
+    [Fact]
+    public void The_board_hands_out_each_free_spot_once_and_never_a_platform_template()
+    {
+        var spots = SingleClass<CupPlatformItemCtrl>.Instance;
+        var template = Spot("template");
+        var free = Spot("free");
+        spots.AddTemplateSpot(template);
+        template.IsUsing = free.IsUsing = false;
+
+        Assert.True(spots.GetImgPoint(out var given));
+        Assert.Same(free, given);
+        Assert.True(free.IsUsing);
+        Assert.False(spots.GetImgPoint(out var none));
+        Assert.Null(none);
+        Assert.False(template.IsUsing);
+
+        static PointChangeSkin Spot(string name)
+        {
+            var rect = RectTransform.Create(name);
+            rect.SceneObject.AddComponent<Image>();
+            return rect.SceneObject.AddComponent<PointChangeSkin>();
+        }
+    }
 }

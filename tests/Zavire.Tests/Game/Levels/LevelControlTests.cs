@@ -54,6 +54,24 @@ public sealed class LevelControlTests : IDisposable
         Assert.Equal(0, Level.SavePortCoinNum);
     }
 
+    [Theory]
+    // saved balance, coins added (negative: spent) → balance
+    [InlineData(100, 50, 150)]
+    [InlineData(int.MaxValue - 40, 100, int.MaxValue)] // near the top: the credit saturates instead of wrapping negative
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(100, -150, 0)]
+    [InlineData(-25, 10, 10)] // a damaged record's negative balance counts as 0
+    public void A_saved_balance_takes_credits_and_spends_without_wrapping(int saved, int added, int balance)
+    {
+        Level.CoinNum = 0;
+        DataManagerPool.Instance.GetModel<LevelManager>()!.saveData.coinNum = saved;
+        Restart();
+
+        Level.AddCoins(added);
+
+        Assert.Equal(balance, Level.CoinNum);
+    }
+
     [Fact]
     public void Progress_survives_a_restart_and_resumes_at_the_highest_level_reached()
     {

@@ -1,6 +1,8 @@
 using System.Text;
 using Zavire.Engine;
 using Zavire.Framework.Config;
+using Zavire.Framework.Kernel;
+using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Tables;
 using Zavire.Testing;
 
@@ -53,4 +55,27 @@ public sealed class ShippedAINameTests : IDisposable
                 }
         Assert.True(bad.Count == 0, string.Join("\n", bad.Distinct()));
     }
+
+    // A name drawn past the card's face runs over its rim: every name fits a box that stays inside the face.
+    [Fact]
+    public void Every_name_fits_its_box_inside_the_face_of_a_race_card()
+    {
+        ToolkitComponentTypes.EnsureRegistered();
+        FrameworkComponentTypes.EnsureRegistered();
+        var card = TemplateLoader.FromFile(RepoFolder.Combine("content", "UI", "MainMenu", "items", "PlayerRaceBigItem.prefab"))!.Instantiate();
+        var text = card.Transform.Find("texName")!.SceneObject.GetComponent<Text>()!;
+        var box = text.RectTransform!.Size;
+        Assert.True(box.X <= ((RectTransform)card.Transform).Size.X - 2 * CardRim, $"the name box is {box.X} wide");
+        var bad = new List<string>();
+        foreach (var name in _rows.SelectMany(row => Columns.Select(c => c(row))))
+        {
+            var extent = TextGenerator.Layout(name, text.Settings, box).Extent;
+            if (extent.X > box.X + 0.5f || extent.Y > box.Y + 0.5f)
+                bad.Add($"{name}: {extent}");
+        }
+        Assert.True(bad.Count == 0, string.Join("\n", bad));
+    }
+
+    /// <summary>The race card art's rim around its face, in canvas units.</summary>
+    private const float CardRim = 16f;
 }

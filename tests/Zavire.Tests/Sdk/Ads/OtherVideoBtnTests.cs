@@ -89,6 +89,16 @@ public sealed class OtherVideoBtnTests : IDisposable
         }
 
         Assert.Equal(["click", "not ready"], _events);
+
+        // Enter on the selected button is the plain button's submit, whatever the state.
+        button.SetButtonState(BtnState.Hide);
+        _world.Test.Host.PendingInput = new InputFrame(_world.Pointer.Position, false, new HashSet<Key> { Key.Enter }, "");
+        _world.Test.Step();
+        _world.Test.Host.PendingInput = InputFrame.Pointer(_world.Pointer.Position, false);
+        _world.Test.Step();
+        Assert.Equal(["click", "not ready", "click"], _events);
+        Assert.Equal(1, _world.Test.Lines.Count("ZVKVideoBtn+OnSubmit"));
+
         SceneObject.DestroyImmediate(obj.SceneObject);
         Assert.Null(button.TSonClick);
     }

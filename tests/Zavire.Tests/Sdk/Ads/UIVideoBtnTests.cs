@@ -88,7 +88,7 @@ public sealed class UIVideoBtnTests : IDisposable
         Assert.Equal(["Sdk_NoAdsTips", "Sdk_NoAdsTips"], _world.Native.Desktop.Toasts.Where(t => t.StartsWith("Sdk_", StringComparison.Ordinal)));
         Assert.Equal(0, _world.Native.Count("showVideoStatic"));
         Assert.Equal(0.4f, Refusal("目前正处于视频点击CD中"), 0.02f);
-        Assert.False(UIVideoBtn.IsPlayCooldown);
+        Assert.False(UIVideoBtn.isPlayCD);
         Assert.Equal(2, _world.ReportKeys.Count(k => k == "video_click"));
     }
 
@@ -190,7 +190,7 @@ public sealed class UIVideoBtnTests : IDisposable
 
         Assert.Equal(["click True", "result False"], _events);
         Assert.Contains("video_fail", _world.ReportKeys);
-        Assert.Equal(BtnReportState.None, button.BtnReportState);
+        Assert.Equal(BtnReportState.None, button.btnReportState);
         Test.Step(5, 0.25f);
         Assert.Equal([1, 2, 3, 1, 2], _world.TrackVideo);
     }

@@ -5,6 +5,7 @@ using Zavire.Sdk.Rating;
 using Zavire.Sdk.Report;
 using Zavire.Sdk.User;
 using Zavire.Testing;
+using Zavire.Tests.Framework.Resources;
 using Zavire.Tests.Framework.UI;
 
 namespace Zavire.Tests.Sdk.Rating;
@@ -18,10 +19,14 @@ internal sealed class RatingWorld : IDisposable
 {
     private static readonly string s_template = File.ReadAllText(RepoFolder.Combine("content", "Resources", "UI", "EvaluateUI.prefab"));
 
-    private readonly UIWorld _ui = new();
+    private readonly UIWorld _ui;
+    private readonly string? _builtIn;
 
-    public RatingWorld(string parameter = "", int day = 3)
+    // With the committed built-in resources the prompt finds the templates the app ships.
+    public RatingWorld(string parameter = "", int day = 3, bool withBuiltIn = false)
     {
+        _builtIn = withBuiltIn ? CommittedBuiltInResources.Write() : null;
+        _ui = new UIWorld(builtInAssetDir: _builtIn);
         var settings = NativeSide.WithSwitches(("getNetworkingStateStatic", 1), ("getDaysByFirstLaunch", day));
         settings.OnlineParams[AppUserManager.EvaluateParam] = parameter;
         Native = NativeSide.Install(_ui.Classic.Test, settings);
@@ -76,5 +81,10 @@ internal sealed class RatingWorld : IDisposable
         return string.Join("/", names);
     }
 
-    public void Dispose() => _ui.Dispose();
+    public void Dispose()
+    {
+        _ui.Dispose();
+        if (_builtIn is not null)
+            TempFolder.Delete(_builtIn);
+    }
 }

@@ -63,6 +63,21 @@ public sealed class CashDataTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{\"GameIsplayed\":[\"cups\"],\"lastGameName\":\"cups\",\"dev_iX\":\"0123456789abcdef0123456789abcdef1700000000000\"}")]
+    [InlineData("{\"GameIsplayed\":[\"cups\"],\"lastGameName\":\"cups\",\"dev_id\":7}")]
+    [InlineData("")]
+    public void A_global_file_that_lost_its_device_id_is_kept_aside_before_a_new_id_is_written(string content)
+    {
+        File.WriteAllText(CashDataUtility.GlobalCashDataPath, content);
+
+        ReportWorld.Reports.StartMineGame();
+
+        Assert.Equal(content, File.ReadAllText(CashDataUtility.GlobalCashDataPath + CashDataUtility.CorruptSuffix));
+        Assert.Equal(CashDataUtility.SDKGlobalCashData!.dev_id, JsonDocument.Parse(GlobalText).RootElement.GetProperty("dev_id").GetString());
+        Assert.NotEmpty(CashDataUtility.SDKGlobalCashData.dev_id);
+    }
+
+    [Theory]
     [InlineData("not json")]
     [InlineData("{\"OnceReportKeys\":5}")]
     public void A_per_game_file_that_does_not_parse_is_logged_kept_aside_at_the_next_save_and_the_start_goes_on(string content)

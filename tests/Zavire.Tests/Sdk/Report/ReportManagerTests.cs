@@ -1,3 +1,4 @@
+using Zavire.Engine;
 using Zavire.Framework.Kernel;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
@@ -94,10 +95,12 @@ public sealed class ReportManagerTests : IDisposable
     [Fact]
     public void An_unknown_mode_is_played_as_a_customised_one_with_its_own_name_and_timer()
     {
+        var ads = new SceneObject("ads").AddComponent<AdsManager>();
+
         Reports.StartGameModel("Foo");
 
         Assert.Equal((MineGameModel.Customize, "Foo"), (AppSetting.mineGameModel, AppSetting.mineGameModelName));
-        Assert.EndsWith(",Foo", AdsManager.GameName);
+        Assert.EndsWith(",Foo", ads.GameName);
         Assert.True(Reports.ModeTimer is { IsStart: true, IsPause: false });
         Assert.Equal("Foo", Assert.Single(_world.Native.ReportsOf("mode_start")).Text("mode_name"));
         Assert.Contains("onEventOnlyOnce playpeople_cups Foo 1", _world.OldEvents);

@@ -68,13 +68,15 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
-    public void A_login_file_that_does_not_decrypt_to_a_record_gives_none()
+    public void A_login_file_that_does_not_decrypt_to_a_record_gives_none_and_is_kept_aside()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Util.LoginUserFilePath)!);
         File.WriteAllBytes(Util.LoginUserFilePath, [1, 2, 3, 4, 5, 6, 7, 8, 9]);
 
         Assert.Null(Util.ReadLoginUserInfo());
-        Assert.True(File.Exists(Util.LoginUserFilePath));
+        // The next login's save would replace it: the damaged file is kept beside it.
+        Assert.False(File.Exists(Util.LoginUserFilePath));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9], File.ReadAllBytes(Util.LoginUserFilePath + ".corrupt"));
     }
 
     [Fact]

@@ -33,6 +33,19 @@ public sealed class AccountSyncTests : IDisposable
     }
 
     [Fact]
+    public void A_version_file_that_does_not_read_is_kept_aside_before_the_login_writes_a_new_one()
+    {
+        ReturningPlayer();
+        var path = AccountWorld.UserFile(Uid, "GameDataVer");
+        EncryptedFileStore.WriteDataFileText(path, """[{"dataKey":5,"versionNumber":"x"}]""");
+
+        Assert.True(_world.LogIn().IsSynced);
+
+        Assert.Equal("""[{"dataKey":5,"versionNumber":"x"}]""", AccountWorld.Decrypted(path + ".corrupt"));
+        Assert.Contains("AlphaModel", AccountWorld.Decrypted(path));
+    }
+
+    [Fact]
     public void A_first_login_downloads_the_servers_data_into_the_users_folder_and_ends_once()
     {
         ReturningPlayer();

@@ -7,6 +7,7 @@ using Zavire.Framework.Timers;
 using Zavire.Game.Common;
 using Zavire.Game.Features.Gift;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Toolkit;
 using Zavire.Game.Tables;
 using Zavire.Testing;
 
@@ -60,6 +61,23 @@ public sealed class SpecialGiftControlTests : IDisposable
     }
 
     private void Pause(bool paused) => MsgDispatcher.SendMessage(GlobalEventType.GamePause, [paused]);
+
+    [Fact]
+    public void A_restart_after_a_kill_charges_the_time_since_the_count_last_saved()
+    {
+        Gift.specialGiftProbability = 100;
+        AtLevel(7, 1);
+        _host.Step(60 * 10);
+        // A save point with no pause (a level's end), then the process is killed.
+        DataManagerPool.Instance.SaveData();
+        var saved = Gift.CurTimeCount;
+        var savedAt = Clock.Now;
+        Gift.OnDispose();
+        _host = _host.Restart(new EngineOptions { StartTime = savedAt.AddSeconds(40) });
+        Start(replayTime: 600, probability: 30);
+
+        Assert.Equal((saved - 40, true, true), (Gift.CurTimeCount, Gift.isStart, Gift.IsTicking));
+    }
 
     [Theory]
     [InlineData(0, 100, true)]
@@ -143,7 +161,7 @@ public sealed class SpecialGiftControlTests : IDisposable
         Clock.Advance(TimeSpan.FromSeconds(30.9));
         Pause(false);
         Assert.Equal((70, true), (Gift.CurTimeCount, Gift.IsTicking));
-        Assert.Equal(0, Gift.LastTimeSpan);
+        Assert.Equal(UtilityWays.Instance.GetCurTimeSpan(true), Gift.LastTimeSpan);
 
         // A resume with no pause before it, and a clock moved back, charge nothing.
         Pause(false);

@@ -58,6 +58,24 @@ public sealed class RaceTimeTests : IDisposable
         Assert.Equal(0, Ctl.LastTimeSpan);
     }
 
+    [Theory]
+    // clock moved during the pause in seconds → seconds given to each computer racer
+    [InlineData(90.9, 90)]
+    [InlineData(0, 0)]
+    [InlineData(-86_400, 0)] // set back a day
+    [InlineData(-0.5, 0)]
+    public void A_resume_gives_the_whole_seconds_away_and_a_clock_set_back_gives_none(double moved, int given)
+    {
+        StartRace();
+        MsgDispatcher.SendMessage(GlobalEventType.GamePause, [true]);
+        _world.Rank.Clock.Advance(TimeSpan.FromSeconds(moved));
+        var before = Ctl.raceJointDatas.Select(p => p.raceRunTime).ToArray();
+
+        MsgDispatcher.SendMessage(GlobalEventType.GamePause, [false]);
+
+        Assert.Equal([given, given, given, given, 0], Ctl.raceJointDatas.Select((p, i) => p.raceRunTime - before[i]));
+    }
+
     [Fact]
     public void A_race_dropped_with_the_single_instances_stops_listening_and_its_machines_go()
     {
@@ -98,6 +116,19 @@ public sealed class RaceTimeTests : IDisposable
         var slow = Ctl.raceJointDatas.Single(p => p.raceSp == 4);
         Assert.Equal((0, 125), (slow.racePro, slow.raceRunTime)); // 2 minutes are less than its one level in 4
         Assert.Equal(0, Ctl.LastTimeSpan); // charged once: a resume adds nothing more
+    }
+
+    [Fact]
+    public void A_stamp_ahead_of_the_clock_at_start_gives_the_machines_no_time()
+    {
+        StartRace();
+        Ctl.Disable();
+        Ctl.IsInActivity = true;
+        Ctl.LastTimeSpan = Zavire.Game.Screens.Toolkit.UtilityWays.Instance.GetCurTimeSpan(true) + 86_400_000;
+
+        Ctl.StartActivity();
+
+        Assert.All(Ctl.raceJointDatas, p => Assert.Equal((0, 0), (p.racePro, p.raceRunTime)));
     }
 
     [Fact]
