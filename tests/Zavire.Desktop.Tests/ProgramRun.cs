@@ -18,7 +18,9 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     /// A null value in <paramref name="environment"/> removes that variable. With <paramref name="terminateAfter"/>, the program is
     /// sent a termination request once a line of its output contains that text; with <paramref name="killWhen"/>, it is killed
     /// (SIGKILL, as by a crash or a power cut) at the first line of its output that the test answers true for.
-    /// <paramref name="program"/> runs another copy. A run of <c>--frames</c> or <c>--script</c> runs in the fast mode.</summary>
+    /// <paramref name="program"/> runs another copy. A run of <c>--frames</c> or <c>--script</c> runs in the fast mode, unless it
+    /// is to be killed: then it keeps to real time, so that the kill lands at the moment of play the test chose and not
+    /// hundreds of fast frames later, or after the program has ended.</summary>
     public static ProgramRun Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? terminateAfter = null,
         string? program = null, Func<string, bool>? killWhen = null)
     {
@@ -34,7 +36,7 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
         };
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(program);
-        if (args.Any(a => a.StartsWith("--frames", StringComparison.Ordinal) || a.StartsWith("--script", StringComparison.Ordinal)))
+        if (killWhen is null && args.Any(a => a.StartsWith("--frames", StringComparison.Ordinal) || a.StartsWith("--script", StringComparison.Ordinal)))
             start.ArgumentList.Add("--fast");
         foreach (var arg in args)
             start.ArgumentList.Add(arg);

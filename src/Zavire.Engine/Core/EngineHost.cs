@@ -73,7 +73,7 @@ public sealed class EngineHost : IDisposable
     public int ComponentCount => Lifecycle.ComponentCount;
 
     /// <summary>
-    /// Work of this host's that goes on off the main thread in real time (requests in flight): a run that steps its
+    /// Work of this host's that goes on off the main thread in real time (requests in flight, file checks): a run that steps its
     /// frames faster than real time keeps to real time while there is any, so that the game waits for it as it would.
     /// </summary>
     public int WorkInFlight => Volatile.Read(ref _workInFlight);
@@ -81,6 +81,23 @@ public sealed class EngineHost : IDisposable
     private int _workInFlight;
 
     internal void BeginWork() => Interlocked.Increment(ref _workInFlight);
+
+    /// <summary>Runs <paramref name="work"/> on the thread pool, counted in <see cref="WorkInFlight"/> until it ends.</summary>
+    public Task<T> RunOffMainThread<T>(Func<T> work)
+    {
+        BeginWork();
+        return Task.Run(() =>
+        {
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                EndWork();
+            }
+        });
+    }
 
     internal void EndWork() => Interlocked.Decrement(ref _workInFlight);
 
