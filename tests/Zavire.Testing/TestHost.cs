@@ -56,7 +56,8 @@ public sealed class TestHost : IDisposable
             if (watch.Elapsed.TotalSeconds > seconds)
                 throw new TimeoutException($"Not reached within {seconds} s: {because} ({Path.GetFileName(file)}:{line})");
             Step();
-            Thread.Sleep(1);
+            if (Host.WorkInFlight > 0)
+                Thread.Sleep(1);
         }
     }
 
