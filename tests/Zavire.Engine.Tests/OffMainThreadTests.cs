@@ -15,11 +15,11 @@ public sealed class OffMainThreadTests : IDisposable
         var answered = _test.Host.RunOffMainThread(() => release.Task.GetAwaiter().GetResult());
         var failed = _test.Host.RunOffMainThread<int>(() => throw new InvalidOperationException("damaged"));
         await Assert.ThrowsAsync<InvalidOperationException>(() => failed);
-        Assert.Equal(1, _test.Host.WorkInFlight);
+        Assert.Equal((1, 1), (_test.Host.WorkInFlight, _test.Host.LocalWorkInFlight));
 
         release.SetResult(true);
 
         Assert.True(await answered);
-        Assert.Equal(0, _test.Host.WorkInFlight);
+        Assert.Equal((0, 0), (_test.Host.WorkInFlight, _test.Host.LocalWorkInFlight));
     }
 }

@@ -82,10 +82,20 @@ public sealed class EngineHost : IDisposable
 
     internal void BeginWork() => Interlocked.Increment(ref _workInFlight);
 
-    /// <summary>Runs <paramref name="work"/> on the thread pool, counted in <see cref="WorkInFlight"/> until it ends.</summary>
+    /// <summary>
+    /// Of <see cref="WorkInFlight"/>, the work of <see cref="RunOffMainThread{T}"/>: local work (a file check) that ends
+    /// in moments, unlike a request that waits on a server. A host stepped by a test may wait for it between frames.
+    /// </summary>
+    public int LocalWorkInFlight => Volatile.Read(ref _localWorkInFlight);
+
+    private int _localWorkInFlight;
+
+    /// <summary>Runs local <paramref name="work"/> on the thread pool, counted in <see cref="WorkInFlight"/> and
+    /// <see cref="LocalWorkInFlight"/> until it ends.</summary>
     public Task<T> RunOffMainThread<T>(Func<T> work)
     {
         BeginWork();
+        Interlocked.Increment(ref _localWorkInFlight);
         return Task.Run(() =>
         {
             try
@@ -94,6 +104,7 @@ public sealed class EngineHost : IDisposable
             }
             finally
             {
+                Interlocked.Decrement(ref _localWorkInFlight);
                 EndWork();
             }
         });
