@@ -14,6 +14,14 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     public static string ProgramPath { get; } =
         typeof(ProgramRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopProgram").Value!;
 
+    // Tests side by side each hold a thread while their programs run, and the loopback servers those programs talk to
+    // answer on pool threads of this process: a pool that has to grow first would keep them waiting for seconds.
+    static ProgramRun()
+    {
+        ThreadPool.GetMinThreads(out var workers, out var io);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), Math.Max(io, 64));
+    }
+
     /// <summary>Runs the program with <paramref name="args"/> in the current display, or the offscreen video driver when there is none.
     /// A null value in <paramref name="environment"/> removes that variable. With <paramref name="terminateAfter"/>, the program is
     /// sent a termination request once a line of its output contains that text; with <paramref name="killWhen"/>, it is killed
