@@ -3,11 +3,11 @@ using System.Globalization;
 namespace Zavire.Desktop;
 
 /// <summary>The program's command line: <c>--frames N</c>, <c>--screenshot FILE</c>, <c>--data-dir DIR</c>, <c>--scene NAME</c>,
-/// <c>--script FILE</c>, <c>--size WxH</c>, <c>--help</c>;
+/// <c>--script FILE</c>, <c>--size WxH</c>, <c>--fast</c>, <c>--help</c>;
 /// every option with a value also takes the <c>--option=value</c> form.</summary>
 public sealed record DesktopArguments
 {
-    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages|board|ads|unlock-ball|unlock-head|tutorial|race|race-won|race-lost] [--level N] [--skins BALL,CUP[,BG]] [--script FILE] [--size WxH] [--help]";
+    public const string Usage = "usage: Zavire.Desktop [--frames N] [--screenshot FILE] [--data-dir DIR] [--scene start|ui-demo|art|art:PAGE|effects|languages|board|ads|unlock-ball|unlock-head|tutorial|race|race-won|race-lost] [--level N] [--skins BALL,CUP[,BG]] [--script FILE] [--size WxH] [--fast] [--help]";
 
     /// <summary>The scenes the program can start with.</summary>
     public static IReadOnlyList<string> Scenes { get; } = ["start", "ui-demo", "art", "effects", "languages", "board", "ads", "unlock-ball", "unlock-head", "tutorial", "race", "race-won", "race-lost"];
@@ -30,6 +30,7 @@ public sealed record DesktopArguments
     [
         Usage,
         .. s_options.Select(o => $"  {o.Name + " " + o.Value,-20}{o.Description}"),
+        $"  {"--fast",-20}with --frames or --script: run the frames back to back, each still a 1/60 s step of the game, drawing only those a screenshot needs",
         $"  {"--help, -h",-20}print this help and exit",
         "Every option with a value also takes the form --option=value.",
         "Exit codes: 0 done; 1 no display, no graphics device, a damaged installation, an unusable data folder,",
@@ -52,6 +53,9 @@ public sealed record DesktopArguments
     public string? DataDir { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Runs the frames of a scripted run back to back (see <c>DesktopWindowOptions.Fast</c>).</summary>
+    public bool Fast { get; init; }
 
     /// <summary>One of <see cref="Scenes"/>; "start" unless given.</summary>
     public string Scene { get; init; } = "start";
@@ -82,6 +86,11 @@ public sealed record DesktopArguments
             if (option is "--help" or "-h")
             {
                 parsed = parsed with { ShowHelp = true };
+                continue;
+            }
+            if (option == "--fast")
+            {
+                parsed = parsed with { Fast = true };
                 continue;
             }
             string? value = null;
@@ -117,6 +126,11 @@ public sealed record DesktopArguments
             }
             if (!TryApply(ref parsed, option, value, out error))
                 return false;
+        }
+        if (parsed is { Fast: true, Frames: 0, ScriptPath: null, ShowHelp: false })
+        {
+            error = "--fast needs --frames or --script: a window the player drives runs in real time";
+            return false;
         }
         return true;
     }

@@ -54,7 +54,9 @@ public static class Program
         EngineHost host;
         try
         {
-            host = new EngineHost(new EngineOptions { DataDir = parsed.DataDir, WallClock = new SystemWallClock(), LogListener = console.Write, ScreenWidth = parsed.Width, ScreenHeight = parsed.Height });
+            // A fast run's clock follows its frames, so what waits on the time of day waits as many frames as in real time.
+            IWallClock clock = parsed.Fast ? new ManualWallClock(new SystemWallClock().Now) : new SystemWallClock();
+            host = new EngineHost(new EngineOptions { DataDir = parsed.DataDir, WallClock = clock, LogListener = console.Write, ScreenWidth = parsed.Width, ScreenHeight = parsed.Height });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -82,7 +84,7 @@ public static class Program
                 RacePreview.Attach(parsed.Scene);
             try
             {
-                using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script, Width = parsed.Width, Height = parsed.Height });
+                using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script, Width = parsed.Width, Height = parsed.Height, Fast = parsed.Fast });
                 if (DisplayCheck.AfterStart() is { } invisible)
                     return Fail(invisible);
                 MonoGameAudioDevice.Install(host);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -9,7 +10,9 @@ namespace Zavire.Engine.MonoGame;
 /// <summary>
 /// The desktop window: drives <see cref="EngineHost.RunFrame"/> from its game loop (60 frames per second unless the
 /// host's target frame rate says otherwise), feeds it mouse and keys, keeps the host's screen in step with the window,
-/// and draws each frame into a target of the window's size that is then shown scaled to the back buffer.
+/// and draws each frame into a target of the window's size that is then shown scaled to the back buffer. In the fast
+/// mode of scripted runs the frames run back to back, each handed one frame-rate step (in real time only while work
+/// runs off the main thread), and only the frames a screenshot needs are drawn.
 /// The display's focus changes reach the game only when the player drives the window. Closing the window delivers
 /// focus loss, then the quit sequence, so the save points run before the process ends.
 /// </summary>
@@ -28,6 +31,8 @@ public sealed class DesktopWindow : Game
     private RenderTarget2D? _frame;
     private int _frameRate;
     private int _framesRun;
+    private int _framesDrawn = -1;
+    private readonly Stopwatch _sinceFrame = new();
     private bool _screenshotTaken;
 
     /// <param name="host">The engine this window drives; it stays owned by the caller.</param>
@@ -45,7 +50,9 @@ public sealed class DesktopWindow : Game
             PreferMultiSampling = false, // multisampling throws under virtual X servers
         };
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        IsFixedTimeStep = !options.Fast;
+        if (options.Fast)
+            InactiveSleepTime = TimeSpan.Zero; // a window that never gets focus (no window manager) would sleep each frame
         ApplyFrameRate();
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
@@ -86,7 +93,7 @@ public sealed class DesktopWindow : Game
             return;
         }
         // The game loop may catch up with several updates per draw; a scripted run still runs exactly its frames.
-        if (_options.MaxFrames > 0 && _framesRun >= _options.MaxFrames)
+        if (RanAllFrames)
             return;
         ApplyFrameRate();
         SyncScreen(force: false);
@@ -94,20 +101,53 @@ public sealed class DesktopWindow : Game
         {
             if (script.NextInput() is not { } scripted)
             {
-                // The script has ended: leave through the normal quit path once its last screenshot is drawn (the
-                // loop may run several updates before a draw when frames are slow).
-                if (script.PendingScreenshot is null)
-                    Exit();
+                // The script has ended: leave through the normal quit path once its last screenshot and, for
+                // --screenshot, its last frame are drawn (the loop may run several updates before a draw when frames
+                // are slow, and the fast mode draws only when asked).
+                if (script.PendingScreenshot is null && (_options.ScreenshotPath is null || _framesDrawn == _framesRun))
+                    ExitUndrawn();
                 return;
             }
             _host.PendingInput = scripted;
         }
         else
             _host.PendingInput = _input.Read(Mouse.GetState(), Keyboard.GetState(), _host.Screen.Width, _host.Screen.Height);
-        _host.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (_options.Fast)
+            KeepPaceWithWork();
+        _host.RunFrame(_options.Fast ? FastStep() : (float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesRun++;
         if (_host.HasQuit)
             Exit(); // the game quit: its quit sequence has run, so only the window is left to close
+        else if (_options.Fast && !NeedsDrawing())
+        {
+            SuppressDraw();
+            if (RanAllFrames)
+                Exit();
+        }
+    }
+
+    // Work off the main thread (a file or server request) takes real time: while there is any, the fast mode's frames
+    // keep the pace of real time, so the game waits as many frames for it as in a real-time run.
+    private void KeepPaceWithWork()
+    {
+        if (_host.WorkInFlight > 0 && TimeSpan.FromSeconds(1.0 / _frameRate) - _sinceFrame.Elapsed is { Ticks: > 0 } left)
+            Thread.Sleep(left);
+        _sinceFrame.Restart();
+    }
+
+    // As in the paced loop, whose first update comes before any time has passed, the first frame is handed none.
+    private float FastStep() => _framesRun == 0 ? 0f : 1f / _frameRate;
+
+    private bool RanAllFrames => _options.MaxFrames > 0 && _framesRun >= _options.MaxFrames;
+
+    // In the fast mode, the frames worth drawing: one a script's screenshot asks for, and the last one for --screenshot.
+    private bool NeedsDrawing() => _options.Script?.PendingScreenshot is not null || (_options.ScreenshotPath is not null && RanAllFrames);
+
+    private void ExitUndrawn()
+    {
+        if (_options.Fast)
+            SuppressDraw();
+        Exit();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -119,13 +159,14 @@ public sealed class DesktopWindow : Game
         _drawer.Draw(GraphicsDevice, _host, frame.Width, frame.Height);
         GraphicsDevice.SetRenderTarget(null);
         Present(frame);
+        _framesDrawn = _framesRun;
         base.Draw(gameTime);
         if (_options.Script is { PendingScreenshot: { } scriptShot } script)
         {
             script.PendingScreenshot = null;
             WriteFrame(scriptShot);
         }
-        if (_options.MaxFrames > 0 && _framesRun >= _options.MaxFrames)
+        if (RanAllFrames)
             Exit();
     }
 
@@ -186,7 +227,7 @@ public sealed class DesktopWindow : Game
     private void ApplyQuality(QualityLevel level, bool applyExpensiveChanges)
     {
         _presentSampler = level.LinearFiltering ? SamplerState.LinearClamp : SamplerState.PointClamp;
-        _graphics.SynchronizeWithVerticalRetrace = level.VSyncCount > 0;
+        _graphics.SynchronizeWithVerticalRetrace = level.VSyncCount > 0 && !_options.Fast;
         _graphics.ApplyChanges();
     }
 

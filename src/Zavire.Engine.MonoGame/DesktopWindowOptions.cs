@@ -19,4 +19,11 @@ public sealed class DesktopWindowOptions
 
     /// <summary>Drives the run instead of the mouse and keys when set; the window closes when it ends.</summary>
     public FrameScript? Script { get; init; }
+
+    /// <summary>
+    /// Runs frames back to back instead of at the frame rate, each still one frame-rate step of game time, and draws
+    /// only the frames a screenshot needs: a scripted run then ends as it would in real time, only sooner. While the
+    /// host has work in flight off the main thread the frames keep to real time.
+    /// </summary>
+    public bool Fast { get; init; }
 }

@@ -19,9 +19,16 @@ public sealed class AccountStartUpTests : IDisposable
     private ProgramRun Run(string? serverUrl, int frames) =>
         Run(serverUrl, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-    private ProgramRun Run(string? serverUrl, params string[] args) =>
+    private ProgramRun Run(string? serverUrl, params string[] args) => Run(serverUrl, args, terminateAfter: null);
+
+    private ProgramRun Run(string? serverUrl, string[] args, string? terminateAfter) =>
         ProgramRun.Start([.. args, "--data-dir", Path.Combine(_temp, "data")],
-            new Dictionary<string, string?> { [TouristLogin.ServerUrlSetting] = serverUrl, ["ALSOFT_CONF"] = SilentMixer() });
+            new Dictionary<string, string?> { [TouristLogin.ServerUrlSetting] = serverUrl, ["ALSOFT_CONF"] = SilentMixer() }, terminateAfter);
+
+    /// <summary>Runs until the first sync with the server has ended (its uploads answered), however slow the server is, then quits.</summary>
+    private ProgramRun RunUntilSynced() => Run(_server.Address, ["--frames", "3600"], terminateAfter: SyncedLine);
+
+    private const string SyncedLine = "Login:同步数据完成";
 
     /// <summary>Solves level 1 and quits as soon as the level's end is shown, before a frame-counted upload could leave.</summary>
     private ProgramRun RunWinningLevelOne()
@@ -56,7 +63,7 @@ public sealed class AccountStartUpTests : IDisposable
         Assert.All(_server.Requests.Skip(3), r => Assert.Equal("/data/private/update", r.Path));
         var datas = JsonNode.Parse(_server.Requests[2].Body)!["Datas"]!.AsObject();
         Assert.Contains("LevelManager", datas.Select(d => d.Key));
-        var synced = run.Output.IndexOf("Login:同步数据完成", StringComparison.Ordinal);
+        var synced = run.Output.IndexOf(SyncedLine, StringComparison.Ordinal);
         Assert.True(synced >= 0 && synced < run.Output.IndexOf("显示主UI", StringComparison.Ordinal), run.ToString());
         Assert.True(File.Exists(Path.Combine(_temp, "data", "LocalFile", "Zavire", FirstUid.ToString(System.Globalization.CultureInfo.InvariantCulture), "GameDataVer.txt")),
             run.ToString());
@@ -86,7 +93,7 @@ public sealed class AccountStartUpTests : IDisposable
         var gaveUp = FrameOf(run.Errors, "the first sync did not end within 3 s");
         var home = FrameOf(run.Output, "LoadPrefabMainMenu/HomeUI完成");
         Assert.True(gaveUp is not null && home is not null && gaveUp <= home, run.ToString());
-        Assert.DoesNotContain("Login:同步数据完成", run.Output);
+        Assert.DoesNotContain(SyncedLine, run.Output);
     }
 
     [Fact]
@@ -104,7 +111,7 @@ public sealed class AccountStartUpTests : IDisposable
     public void Progress_whose_upload_at_the_quit_gets_no_answer_is_uploaded_at_the_next_start()
     {
         SavedProgress.Write(Path.Combine(_temp, "data"), 1, 17);
-        var first = Run(_server.Address, 120);
+        var first = RunUntilSynced();
         Assert.True(first.ExitCode == 0 && LevelOnServer() == 1, first.ToString());
 
         _server.Spoil("/data/private/update", new AccountFault { Unanswered = true });
@@ -112,7 +119,7 @@ public sealed class AccountStartUpTests : IDisposable
         Assert.True(lost.ExitCode == 0 && LevelOnServer() == 1, lost.ToString());
 
         _server.Heal();
-        var next = Run(_server.Address, 300);
+        var next = RunUntilSynced();
         Assert.True(next.ExitCode == 0, next.ToString());
         Assert.True(LevelOnServer() == 2, next.ToString());
     }

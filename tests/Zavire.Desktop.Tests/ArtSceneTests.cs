@@ -5,6 +5,7 @@ using Zavire.Testing;
 namespace Zavire.Desktop.Tests;
 
 /// <summary>The art view on the headless host: every committed atlas decodes and shows, pages turn, the caption is a gradient.</summary>
+[Collection(InProcess.Name)]
 public sealed class ArtSceneTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -4,7 +4,7 @@ using Zavire.Testing;
 namespace Zavire.Desktop.Tests;
 
 /// <summary>
-/// Every page of the art view drawn in the real window (one child process per page, side by side), saved under
+/// Every page of the art view drawn in the real window (one child process per page, a few side by side), saved under
 /// screenshots/ to be looked at, with a pixel check of the stencil hole on the first.
 /// </summary>
 public sealed class ArtScreenshotTests : IDisposable
@@ -15,18 +15,21 @@ public sealed class ArtScreenshotTests : IDisposable
 
     private static string Capture(int page) => Path.Combine(AppContext.BaseDirectory, "screenshots", $"art-{page:00}.png");
 
+    // Programs of this test at once: as many as the test classes that start theirs beside them.
+    private static readonly int s_runsAtOnce = Math.Max(2, Environment.ProcessorCount / 2);
+
     [Fact]
-    public async Task Every_page_of_the_art_view_draws_in_the_window_and_the_dim_band_leaves_its_hole_clear()
+    public void Every_page_of_the_art_view_draws_in_the_window_and_the_dim_band_leaves_its_hole_clear()
     {
         var pages = ArtPage.Build(ArtLibrary.Load(ArtLibrary.DefaultFolder)).Count;
         Assert.True(pages >= 11, $"only {pages} pages");
-        var runs = Enumerable.Range(0, pages).Select(p => Task.Run(() =>
+        var results = new ProgramRun[pages];
+        Parallel.For(0, pages, new ParallelOptions { MaxDegreeOfParallelism = s_runsAtOnce }, p =>
         {
             if (File.Exists(Capture(p)))
                 File.Delete(Capture(p));
-            return ProgramRun.Start(["--scene", $"art:{p}", "--frames", "6", "--screenshot", Capture(p), "--data-dir", Path.Combine(_temp, $"data{p}")]);
-        })).ToArray();
-        var results = await Task.WhenAll(runs);
+            results[p] = ProgramRun.Start(["--scene", $"art:{p}", "--frames", "6", "--screenshot", Capture(p), "--data-dir", Path.Combine(_temp, $"data{p}")]);
+        });
         for (var p = 0; p < pages; p++)
         {
             Assert.True(results[p].ExitCode == 0, results[p].ToString());

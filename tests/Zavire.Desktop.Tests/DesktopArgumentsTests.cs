@@ -1,5 +1,6 @@
 namespace Zavire.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public sealed class DesktopArgumentsTests
 {
     [Fact]
@@ -50,6 +51,16 @@ public sealed class DesktopArgumentsTests
         Assert.Equal((540, 960), (plain.Width, plain.Height));
     }
 
+    [Theory]
+    [InlineData("--fast|--frames|5")]
+    [InlineData("--script|steps.txt|--fast")]
+    public void The_fast_mode_is_asked_for_with_frames_or_a_script(string joined)
+    {
+        Assert.True(DesktopArguments.TryParse(joined.Split('|'), out var parsed, out var error), error);
+
+        Assert.True(parsed.Fast);
+    }
+
     [Fact]
     public void The_equals_form_keeps_everything_after_the_first_equals_sign()
     {
@@ -64,7 +75,7 @@ public sealed class DesktopArgumentsTests
         var lines = DesktopArguments.Help.Split(Environment.NewLine);
 
         Assert.Equal(DesktopArguments.Usage, lines[0]);
-        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--data-dir DIR", "--scene NAME", "--help" })
+        foreach (var option in new[] { "--frames N", "--screenshot FILE", "--data-dir DIR", "--scene NAME", "--fast", "--help" })
             Assert.Single(lines, l => l.TrimStart().StartsWith(option, StringComparison.Ordinal) && l.Length > option.Length + 20);
         Assert.Contains(lines, l => l.StartsWith("Exit codes:", StringComparison.Ordinal));
     }
@@ -105,6 +116,9 @@ public sealed class DesktopArgumentsTests
     [InlineData("--fullscreen=yes", "unknown argument '--fullscreen=yes'")]
     [InlineData("--help=yes", "unknown argument '--help=yes'")]
     [InlineData("--fullscreen", "unknown argument '--fullscreen'")]
+    [InlineData("--fast", "--fast needs --frames or --script")]
+    [InlineData("--fast|--scene|board", "--fast needs --frames or --script")]
+    [InlineData("--fast=yes|--frames|5", "unknown argument '--fast=yes'")]
     [InlineData("out.png", "unknown argument 'out.png'")]
     [InlineData("--scene|menu", "--scene takes one of start, ui-demo, art, effects, languages, board, ads, unlock-ball, unlock-head, tutorial, race, race-won, race-lost, not 'menu'")]
     [InlineData("--level|0", "--level takes a whole number of at least 1, not '0'")]

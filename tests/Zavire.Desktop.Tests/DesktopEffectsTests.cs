@@ -9,6 +9,7 @@ namespace Zavire.Desktop.Tests;
 /// The effects scene: drawn in the real window by the program (a screenshot kept under screenshots/ to be looked at),
 /// and its button's sound played on the silent device in this process.
 /// </summary>
+[Collection(InProcess.Name)]
 public sealed class DesktopEffectsTests : IDisposable
 {
     private readonly string _temp = TempFolder.Create();

@@ -1,10 +1,12 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using StbImageSharp;
 using Zavire.Testing;
 
 namespace Zavire.Desktop.Tests;
 
 /// <summary>Opens the real window in a child process and looks at what it drew.</summary>
-public sealed class DesktopSmokeTests : IDisposable
+public sealed partial class DesktopSmokeTests : IDisposable
 {
     private readonly string _temp = TempFolder.Create();
 
@@ -106,6 +108,28 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.Contains("显示主UI", next.Output);
         Assert.DoesNotContain("读取本地文件[", next.Output + next.Errors);
     }
+
+    [Fact]
+    public void A_fast_run_hands_every_frame_one_sixtieth_of_a_second_and_its_clock_follows_the_frames()
+    {
+        var run = ProgramRun.Start(["--frames", "400", "--data-dir", Path.Combine(_temp, "data")]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // Lines logged on the main thread carry the wall clock and the frame: "[hh:mm:ss:fff-FRAME]".
+        var stamps = LogStamp().Matches(run.Output)
+            .Select(m => (Time: TimeSpan.ParseExact(m.Groups[1].Value, @"hh\:mm\:ss\:fff", CultureInfo.InvariantCulture), Frame: int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture)))
+            .Where(s => s.Frame > 0)
+            .ToList();
+        var (first, last) = (stamps[0], stamps[^1]);
+        Assert.True(last.Frame - first.Frame > 300, run.ToString());
+        var clock = last.Time - first.Time;
+        if (clock < TimeSpan.Zero)
+            clock += TimeSpan.FromDays(1); // the run went past midnight
+        Assert.Equal((last.Frame - first.Frame) * 1000.0 / 60, clock.TotalMilliseconds, 2.0);
+    }
+
+    [GeneratedRegex(@"^\[(\d\d:\d\d:\d\d:\d\d\d)-(\d+)\]", RegexOptions.Multiline)]
+    private static partial Regex LogStamp();
 
     [Fact]
     public void The_data_folder_variable_stands_in_for_the_option()

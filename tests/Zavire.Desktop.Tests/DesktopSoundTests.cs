@@ -10,6 +10,7 @@ namespace Zavire.Desktop.Tests;
 /// The sound path on the real mixer. The mixer's library reads its configuration file from an environment variable,
 /// so these tests choose the machine's sound: a device that writes what it hears into a WAV file, or no device at all.
 /// </summary>
+[Collection(InProcess.Name)]
 public sealed class DesktopSoundTests : IDisposable
 {
     // The mixer's library reads its configuration once per process, so the tests in this process share one wave file.

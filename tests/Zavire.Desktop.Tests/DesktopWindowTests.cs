@@ -12,6 +12,7 @@ namespace Zavire.Desktop.Tests;
 /// A second window in the same process crashes in the GL driver's teardown, so the window runs here once;
 /// everything else that needs a window runs the program as a child process.
 /// </summary>
+[Collection(InProcess.Name)]
 public sealed class DesktopWindowTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Zavire.Testing;
 
 namespace Zavire.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public sealed class FrameScriptTests : IDisposable
 {
     private readonly TestHost _test = new();

@@ -7,6 +7,7 @@ using Zavire.Testing;
 
 namespace Zavire.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public sealed class LanguageDemoSceneTests : IDisposable
 {
     private static readonly ELangType[] s_shown = [ELangType.ZH_CN, ELangType.JA, ELangType.KO, ELangType.RU, ELangType.AR, ELangType.Th, ELangType.Vi];

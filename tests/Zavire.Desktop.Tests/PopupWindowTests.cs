@@ -23,13 +23,13 @@ public sealed class PopupWindowTests : IDisposable
     public void Level_one_shows_the_hand_over_cup_zero_dims_the_board_and_the_guide_ends_by_clicks()
     {
         var first = Shot("guide-step1.png");
-        var done = Shot("guide-done.png");
+        var done = Screenshots.Fresh("guide-done");
         var script = Path.Combine(_temp, "guide.txt");
         File.WriteAllLines(script,
         [
             $"wait {HomeStart}", $"click {HomeStart}",
             $"wait {Hand}", "frames 30", $"screenshot {first}",
-            $"click {Row}Cup0", $"wait {Hand}", "frames 30", $"click {Row}Cup2", "frames 120", $"screenshot {done}",
+            $"click {Row}Cup0", $"wait {Hand}", "frames 30", $"click {Row}Cup2", "frames 120", .. Screenshots.Steps(done),
         ]);
 
         var run = Run(["--script", script]);
@@ -42,8 +42,8 @@ public sealed class PopupWindowTests : IDisposable
         var guided = Load(first);
         Assert.True(Enumerable.Range(250, 200).Any(y => Pixel(guided, 140, y) is { R: > 230, G: > 200, B: > 170 and < 235 }),
             $"no hand over cup 0: {first}");
-        var (dimmed, after) = (Brightness(Pixel(guided, 270, 620)), Brightness(Pixel(Load(done), 270, 620)));
-        Assert.True(dimmed + 20 < after, $"the board under the guide ({dimmed}) is not darker than after it ({after}): {first}, {done}");
+        var (dimmed, after) = (Brightness(Pixel(guided, 270, 620)), Brightness(Pixel(Screenshots.Median(done), 270, 620)));
+        Assert.True(dimmed + 20 < after, $"the board under the guide ({dimmed}) is not darker than after it ({after}): {first}, {done[0]}");
     }
 
     [Fact]

@@ -14,11 +14,21 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
     public static string ProgramPath { get; } =
         typeof(ProgramRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "DesktopProgram").Value!;
 
+    // Tests side by side each hold a thread while their programs run, and the loopback servers those programs talk to
+    // answer on pool threads of this process: a pool that has to grow first would keep them waiting for seconds.
+    static ProgramRun()
+    {
+        ThreadPool.GetMinThreads(out var workers, out var io);
+        ThreadPool.SetMinThreads(Math.Max(workers, 64), Math.Max(io, 64));
+    }
+
     /// <summary>Runs the program with <paramref name="args"/> in the current display, or the offscreen video driver when there is none.
     /// A null value in <paramref name="environment"/> removes that variable. With <paramref name="terminateAfter"/>, the program is
     /// sent a termination request once a line of its output contains that text; with <paramref name="killWhen"/>, it is killed
     /// (SIGKILL, as by a crash or a power cut) at the first line of its output that the test answers true for.
-    /// <paramref name="program"/> runs another copy.</summary>
+    /// <paramref name="program"/> runs another copy. A run of <c>--frames</c> or <c>--script</c> runs in the fast mode, unless it
+    /// is to be killed: then it keeps to real time, so that the kill lands at the moment of play the test chose and not
+    /// hundreds of fast frames later, or after the program has ended.</summary>
     public static ProgramRun Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string?>? environment = null, string? terminateAfter = null,
         string? program = null, Func<string, bool>? killWhen = null)
     {
@@ -34,11 +44,15 @@ public sealed record ProgramRun(int ExitCode, string Output, string Errors)
         };
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(program);
+        if (killWhen is null && args.Any(a => a.StartsWith("--frames", StringComparison.Ordinal) || a.StartsWith("--script", StringComparison.Ordinal)))
+            start.ArgumentList.Add("--fast");
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         start.Environment.Remove("ZAVIRE_DATA_DIR");
+        // The tests run programs side by side in one display: each software renderer keeps to a few threads.
+        start.Environment["LP_NUM_THREADS"] = "2";
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null)

@@ -32,7 +32,7 @@ public sealed class RatingPromptWindowTests : IDisposable
     private static string Shot(string name) => Path.Combine(AppContext.BaseDirectory, "screenshots", name);
 
     [Fact]
-    public void The_rating_level_opens_the_star_window_once_a_day_and_five_stars_ask_for_the_store_rating()
+    public void The_rating_level_opens_the_star_window_and_not_again_the_same_day()
     {
         var open = Shot("rating-prompt.png");
         var closed = Shot("rating-prompt-closed.png");
@@ -48,6 +48,12 @@ public sealed class RatingPromptWindowTests : IDisposable
 
         var sameDay = Play(day: 3, ["frames 240"], expectPrompt: false);
         Assert.Contains("显示评价失败----今天已经弹出了评价了", sameDay.Output);
+    }
+
+    [Fact]
+    public void A_prompt_put_off_opens_again_the_next_day_and_once_rated_never_again()
+    {
+        Play(day: 3, [$"click {Prompt}NewBtnNext", "frames 30"]);
 
         var rated = Shot("rating-prompt-four-stars.png");
         var nextDay = Play(day: 4, [$"click {Prompt}NoChoise/4", "frames 20", $"screenshot {rated}", $"click {Prompt}NewBtnFasle", "frames 10"]);

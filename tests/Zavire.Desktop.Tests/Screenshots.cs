@@ -14,6 +14,7 @@ internal static class Screenshots
     /// <summary>The three files of one resting picture (name.png, name-2.png, name-3.png), none left from an earlier run.</summary>
     public static string[] Fresh(string name)
     {
+        Directory.CreateDirectory(Path(""));
         string[] shots = [Path(name + ".png"), Path(name + "-2.png"), Path(name + "-3.png")];
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(shots[0])!);
         foreach (var shot in shots)

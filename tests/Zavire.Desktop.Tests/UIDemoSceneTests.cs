@@ -4,6 +4,7 @@ using Zavire.Testing;
 
 namespace Zavire.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public sealed class UIDemoSceneTests : IDisposable
 {
     private readonly TestHost _host = new();

@@ -1,2 +1,5 @@
 // The current host is process-wide, so tests that create hosts run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+// ZAVIRE_TEST_SHUFFLE=SEED runs the tests in a shuffled order.
+[assembly: TestCaseOrderer("Zavire.Testing.ShuffledOrder", "Zavire.Testing")]
+[assembly: TestCollectionOrderer("Zavire.Testing.ShuffledOrder", "Zavire.Testing")]

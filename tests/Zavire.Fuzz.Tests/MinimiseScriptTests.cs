@@ -26,7 +26,7 @@ public sealed class MinimiseScriptTests : IDisposable
         """;
 
     // The checkout under /tmp, as a clone for a quick fuzzing run would be.
-    private readonly string _checkout = TempFolder.Create();
+    private readonly string _checkout = TempFolder.Create(Path.GetTempPath());
 
     public void Dispose() => TempFolder.Delete(_checkout);
 

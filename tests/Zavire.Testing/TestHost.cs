@@ -31,20 +31,31 @@ public sealed class TestHost : IDisposable
     /// <summary>Every log line written while this host ran.</summary>
     public LogRecorder Lines { get; } = new();
 
-    public void Step(int frames = 1, float dt = 1f / 60f) => Host.Step(frames, dt);
+    /// <summary>
+    /// Steps frames back to back, except while the host has local work off the main thread (a file check): then each
+    /// frame keeps to real time, as in the program's fast mode, so the game waits as many frames for that work as it
+    /// would in a real run, however busy the machine.
+    /// </summary>
+    public void Step(int frames = 1, float dt = 1f / 60f)
+    {
+        for (var i = 0; i < frames && !Host.HasQuit; i++)
+            Frame(dt);
+    }
 
     /// <summary>Steps until the condition holds; fails with <paramref name="because"/> and the caller's line otherwise.</summary>
     public void StepUntil(Func<bool> condition, int maxFrames, string because,
         [System.Runtime.CompilerServices.CallerFilePath] string file = "",
         [System.Runtime.CompilerServices.CallerLineNumber] int line = 0)
     {
-        if (!Host.StepUntil(condition, maxFrames))
+        for (var i = 0; i < maxFrames && !Host.HasQuit && !condition(); i++)
+            Frame(1f / 60f);
+        if (!condition())
             throw new TimeoutException($"Not reached within {maxFrames} frames: {because} ({Path.GetFileName(file)}:{line})");
     }
 
     /// <summary>
-    /// Steps frames spaced out in real time until the condition holds, for work that ends off the main thread
-    /// (file and network reads); fails with <paramref name="because"/> after <paramref name="seconds"/> of real time.
+    /// Steps frames spaced out in real time while the host has work off the main thread (file and network reads) until the
+    /// condition holds; fails with <paramref name="because"/> after <paramref name="seconds"/> of real time.
     /// </summary>
     public void StepUntilSettled(Func<bool> condition, string because, double seconds = 20,
         [System.Runtime.CompilerServices.CallerFilePath] string file = "",
@@ -56,8 +67,19 @@ public sealed class TestHost : IDisposable
             if (watch.Elapsed.TotalSeconds > seconds)
                 throw new TimeoutException($"Not reached within {seconds} s: {because} ({Path.GetFileName(file)}:{line})");
             Step();
-            Thread.Sleep(1);
+            if (Host.WorkInFlight > 0)
+                Thread.Sleep(1);
         }
+    }
+
+    private readonly System.Diagnostics.Stopwatch _sinceFrame = System.Diagnostics.Stopwatch.StartNew();
+
+    private void Frame(float dt)
+    {
+        if (Host.LocalWorkInFlight > 0 && TimeSpan.FromSeconds(dt) - _sinceFrame.Elapsed is { Ticks: > 0 } left)
+            Thread.Sleep(left);
+        _sinceFrame.Restart();
+        Host.RunFrame(dt);
     }
 
     /// <summary>A new host over the same data folder, as after a restart; this one is ended without deleting the folder.</summary>

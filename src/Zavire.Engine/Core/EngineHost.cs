@@ -72,6 +72,46 @@ public sealed class EngineHost : IDisposable
     /// <summary>Live components, for diagnostics and benchmarks.</summary>
     public int ComponentCount => Lifecycle.ComponentCount;
 
+    /// <summary>
+    /// Work of this host's that goes on off the main thread in real time (requests in flight, file checks): a run that steps its
+    /// frames faster than real time keeps to real time while there is any, so that the game waits for it as it would.
+    /// </summary>
+    public int WorkInFlight => Volatile.Read(ref _workInFlight);
+
+    private int _workInFlight;
+
+    internal void BeginWork() => Interlocked.Increment(ref _workInFlight);
+
+    /// <summary>
+    /// Of <see cref="WorkInFlight"/>, the work of <see cref="RunOffMainThread{T}"/>: local work (a file check) that ends
+    /// in moments, unlike a request that waits on a server. A host stepped by a test may wait for it between frames.
+    /// </summary>
+    public int LocalWorkInFlight => Volatile.Read(ref _localWorkInFlight);
+
+    private int _localWorkInFlight;
+
+    /// <summary>Runs local <paramref name="work"/> on the thread pool, counted in <see cref="WorkInFlight"/> and
+    /// <see cref="LocalWorkInFlight"/> until it ends.</summary>
+    public Task<T> RunOffMainThread<T>(Func<T> work)
+    {
+        BeginWork();
+        Interlocked.Increment(ref _localWorkInFlight);
+        return Task.Run(() =>
+        {
+            try
+            {
+                return work();
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _localWorkInFlight);
+                EndWork();
+            }
+        });
+    }
+
+    internal void EndWork() => Interlocked.Decrement(ref _workInFlight);
+
     public bool HasFocus { get; private set; } = true;
 
     public bool IsPaused { get; private set; }

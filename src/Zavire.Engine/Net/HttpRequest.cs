@@ -29,6 +29,7 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
     private long _received;
     private long _contentLength = -1;
     private bool _disposed;
+    private int _inFlight; // 1 from the start of the transfer until the request ends: counted in the host's work in flight
 
     public HttpRequest(string url, string method = "GET")
     {
@@ -113,6 +114,8 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
             return this;
         }
         var token = _cancel.Token;
+        _host.BeginWork();
+        _inFlight = 1;
         _ = Task.Run(() => TransferAsync(uri, token), token);
         return this;
     }
@@ -285,6 +288,8 @@ public sealed class HttpRequest : AsyncOperation, IDisposable
         // Removed through the next-frame queue, which any thread may use: Dispose can end a request off the main thread.
         var host = _host;
         host?.RunNextFrame(() => host.RemoveFrameCallback(FramePhase.EarlyUpdate, Watch));
+        if (Interlocked.Exchange(ref _inFlight, 0) == 1)
+            host!.EndWork();
         Complete(succeeded);
     }
 

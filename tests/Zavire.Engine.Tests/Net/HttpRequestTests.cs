@@ -176,6 +176,23 @@ public sealed class HttpRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_request_is_the_host_s_work_in_flight_from_its_send_until_it_ends_answered_aborted_or_refused()
+    {
+        var answered = HttpRequest.Get(_server.BaseUrl + "hello").Send();
+        var aborted = HttpRequest.Get(_server.BaseUrl + "slow").Send();
+        Assert.Equal(2, _test.Host.WorkInFlight);
+
+        WaitDone(answered);
+        Assert.Equal(1, _test.Host.WorkInFlight);
+        aborted.Abort();
+        aborted.Dispose();
+        Assert.Equal(0, _test.Host.WorkInFlight);
+
+        HttpRequest.Get("ftp://example.invalid/x").Send();
+        Assert.Equal(0, _test.Host.WorkInFlight);
+    }
+
+    [Fact]
     public void A_refused_connection_is_a_network_error()
     {
         var closed = new LoopbackServer((_, _) => Task.CompletedTask);

@@ -20,7 +20,7 @@ public sealed class FileBundleLoadRequest : BundleLoadRequest
         _path = path;
         _offset = offset;
         if (digest.IsListed)
-            _check = Task.Run(() => digest.MismatchOfFile(path));
+            _check = EngineHost.RequireCurrent().RunOffMainThread(() => digest.MismatchOfFile(path));
         else
             _request = AssetBundle.LoadFromFileAsync(path, offset);
     }

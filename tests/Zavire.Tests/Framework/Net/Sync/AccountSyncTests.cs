@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Zavire.Framework.Net.Account;
+using Zavire.Framework.Net.Http;
 using Zavire.Framework.Settings;
 using Zavire.Framework.Storage;
 using Zavire.Sdk.User;
@@ -136,7 +137,9 @@ public sealed class AccountSyncTests : IDisposable
         _world.LogIn();
         _world.BetaModel.Text = """{"n":8}""";
         AccountWorld.Pool.SaveData();
-        NetPump.Until(_world.Test, () => Server.Stored(Uid, AccountWorld.Beta)?.Text == """{"n":8}""", "the save reaches the server");
+        // Its answer too: a late one would reach the sync below and stand in for the upload it waits for.
+        NetPump.Until(_world.Test, () => Server.Stored(Uid, AccountWorld.Beta)?.Text == """{"n":8}""" && HttpManager.Instance.LoginTransmitter!.requestsUnderWay == 0,
+            "the save reaches the server and its answer comes back");
         Server.Seed(Uid, AccountWorld.Beta, "{}", 0);
 
         _world.SyncAgain(Uid);
