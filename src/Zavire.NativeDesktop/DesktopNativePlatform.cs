@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Zavire.Engine;
 using Zavire.NativeDesktop.Ads;
 using Zavire.NativeDesktop.Overlay;
@@ -16,6 +17,9 @@ public sealed class DesktopNativePlatform : INativePlatform
     public const string SdkRootObject = "ZVKSDKManager";
 
     private readonly Dictionary<string, Func<NativeCall, object?>> _methods = new(StringComparer.Ordinal);
+
+    // Methods also taken typed: the calls made with every sound, which box nothing this way.
+    private readonly NativeTypedMethods _typedMethods = new();
     private readonly List<string> _toasts = [];
     private readonly DesktopSoundPool _sounds;
 
@@ -32,7 +36,7 @@ public sealed class DesktopNativePlatform : INativePlatform
         User.Register(_methods);
         new DesktopPages(this).Register(_methods);
         _sounds = new DesktopSoundPool(this);
-        _sounds.Register(_methods);
+        _sounds.Register(_methods, _typedMethods);
         new DesktopAds(this).Register(_methods);
         _methods["getUmengAppKey"] = _ => Device("zvkId") ?? "";
         _methods["getOnlineConfigParams"] = OnlineParam;
@@ -103,6 +107,9 @@ public sealed class DesktopNativePlatform : INativePlatform
         Host.Log.Error($"Native desktop: {call} is not a method of the desktop native side; answering the default.");
         return null;
     }
+
+    public bool TryCallStatic<TArgs, TResult>(string className, string methodName, TArgs args, out TResult result)
+        where TArgs : struct, ITuple => _typedMethods.TryCall(methodName, args, out result);
 
     /// <summary>Sends a callback to the SDK root after the configured number of frames (at least the next one). Any thread.</summary>
     public void Answer(string callback, string? text) => Later(Math.Max(1, Settings.Timings.AnswerFrames), callback, text);

@@ -8,23 +8,30 @@ namespace Zavire.NativeDesktop;
 /// bundle the built-in folder holds for that path; a path relative to the built-in asset folder or inside it or the
 /// data folder) play on sources of the persistent object
 /// "NativeSoundPool"; each play answers a new id, 0 when the file cannot be played. A finished sound's source waits
-/// under that object for the next play. Pan is not applied (the engine's sources have none).
+/// under that object for the next play, which takes one holding its clip (see <see cref="IdleKept"/>). Pan is not
+/// applied (the engine's sources have none).
 /// </summary>
 internal sealed class DesktopSoundPool(DesktopNativePlatform native)
 {
     public const string ObjectName = "NativeSoundPool";
 
+    /// <summary>Finished sounds' sources kept, each with its clip, before a play gives one of them another clip.</summary>
+    public const int IdleKept = 8;
+
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, (AudioSource Source, float Gain)> _playing = new();
     private readonly HashSet<int> _paused = [];
     private readonly List<int> _finished = [];
-    private readonly Stack<AudioSource> _idle = new();
+    private readonly List<AudioSource> _idle = [];
     private SceneObject? _root;
     private int _lastId;
     private float _volume = 1f;
 
-    public void Register(Dictionary<string, Func<NativeCall, object?>> methods)
+    public void Register(Dictionary<string, Func<NativeCall, object?>> methods, NativeTypedMethods typedMethods)
     {
+        // The SDK's typed play (path, loop, pitch, pan, gain) and stop (id) of every one-shot.
+        typedMethods.Add<(string?, bool, float, float, float), int>("playEffect", a => Play(a.Item1 ?? "", a.Item2, a.Item3, a.Item5));
+        typedMethods.Add<ValueTuple<int>, object?>("stopEffect", a => Stop(a.Item1));
         methods["preloadEffect"] = call =>
         {
             foreach (var path in CallArgs.Text(call, 0).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
@@ -71,7 +78,7 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
         }
     }
 
-    private object Play(string path, bool loop, float pitch, float gain)
+    private int Play(string path, bool loop, float pitch, float gain)
     {
         Sweep();
         if (Clip(path) is not { } clip)
@@ -82,7 +89,7 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
             SceneObject.KeepAcrossLoads(_root);
         }
         var id = ++_lastId;
-        var source = IdleSource() ?? NewSource(_root);
+        var source = IdleSource(clip) ?? NewSource(_root);
         source.Clip = clip;
         source.Loop = loop;
         source.Pitch = pitch > 0f ? pitch : 1f;
@@ -93,14 +100,25 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
         return id;
     }
 
-    private AudioSource? IdleSource()
+    // One that holds the clip keeps its voice, where another clip makes a new one: up to IdleKept sources wait before
+    // one takes another clip, so each of the app's few one-shot sounds keeps its own.
+    private AudioSource? IdleSource(AudioClip clip)
     {
-        while (_idle.TryPop(out var source))
+        _idle.RemoveAll(static s => !s.IsAlive());
+        var index = _idle.Count >= IdleKept ? _idle.Count - 1 : -1;
+        for (var i = _idle.Count - 1; i >= 0; i--)
         {
-            if (source.IsAlive())
-                return source;
+            if (ReferenceEquals(_idle[i].Clip, clip))
+            {
+                index = i;
+                break;
+            }
         }
-        return null;
+        if (index < 0)
+            return null;
+        var source = _idle[index];
+        _idle.RemoveAt(index);
+        return source;
     }
 
     private static AudioSource NewSource(SceneObject root)
@@ -190,7 +208,7 @@ internal sealed class DesktopSoundPool(DesktopNativePlatform native)
         {
             // The source keeps its clip: the next play of the same sound reuses its voice too.
             entry.Source.Stop();
-            _idle.Push(entry.Source);
+            _idle.Add(entry.Source);
         }
         return null;
     }

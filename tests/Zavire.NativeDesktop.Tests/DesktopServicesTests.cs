@@ -37,15 +37,34 @@ public sealed class DesktopServicesTests : IDisposable
         return stream.ToArray();
     }
 
-    [Fact]
-    public void A_preloaded_sound_plays_through_the_engine_with_a_real_id_and_stops_on_request()
+    // The play and the stop of a one-shot, typed as the SDK makes them (taken typed by the desktop side) or object-based.
+    private static int Play(DesktopNativePlatform native, bool typed, string path, float gain)
+    {
+        if (!typed)
+            return new NativeClass("com.common.game.GameActHelper").CallStatic<int>("playEffect", path, false, 1f, 0f, gain);
+        Assert.True(native.TryCallStatic("com.common.game.GameActHelper", "playEffect", ((string?)path, false, 1f, 0f, gain), out int id));
+        return id;
+    }
+
+    private static void Stop(DesktopNativePlatform native, bool typed, int id)
+    {
+        if (typed)
+            Assert.True(native.TryCallStatic("com.common.game.GameActHelper", "stopEffect", ValueTuple.Create(id), out object? _));
+        else
+            new NativeClass("com.common.game.GameActHelper").CallStatic("stopEffect", id);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_preloaded_sound_plays_through_the_engine_with_a_real_id_and_stops_on_request(bool typed)
     {
         var native = DesktopNativePlatform.Install(_test.Host);
         var click = WriteSound("click.wav");
         _helper.CallStatic("preloadEffect", click + ",");
 
-        var first = _helper.CallStatic<int>("playEffect", click, false, 1f, 0f, 0.5f);
-        var second = _helper.CallStatic<int>("playEffect", click, false, 1f, 0f, 0.5f);
+        var first = Play(native, typed, click, 0.5f);
+        var second = Play(native, typed, click, 0.5f);
         _test.Step();
 
         Assert.True(first > 0);
@@ -53,11 +72,39 @@ public sealed class DesktopServicesTests : IDisposable
         var sources = SceneObject.Find("NativeSoundPool")!.GetComponentsInChildren<Engine.Audio.AudioSource>();
         Assert.All(sources, s => Assert.True(s.IsPlaying));
         Assert.All(sources, s => Assert.Equal(0.5f, s.Volume));
-        _helper.CallStatic("stopEffect", first);
+        Stop(native, typed, first);
         Assert.Equal([second], native.PlayingSounds);
         _test.Step(60); // the half-second sound ends and gives its source back
 
         Assert.Empty(native.PlayingSounds);
+    }
+
+    [Fact]
+    public void A_play_takes_the_finished_source_that_holds_its_clip_before_the_last_one_given_back()
+    {
+        var native = DesktopNativePlatform.Install(_test.Host);
+        var (click, coin) = (WriteSound("click.wav"), WriteSound("coin.wav"));
+        var clickId = Play(native, true, click, 1f);
+        var coinId = Play(native, true, coin, 1f);
+        var sources = SceneObject.Find("NativeSoundPool")!.GetComponentsInChildren<Engine.Audio.AudioSource>();
+        var clickSource = Assert.Single(sources, s => s.Clip!.Name == "click");
+        Stop(native, true, clickId);
+        Stop(native, true, coinId);
+
+        Play(native, true, click, 1f);
+
+        Assert.Equal(2, SceneObject.Find("NativeSoundPool")!.GetComponentsInChildren<Engine.Audio.AudioSource>().Count);
+        Assert.True(clickSource.IsPlaying);
+        Assert.False(Assert.Single(sources, s => s.Clip!.Name == "coin").IsPlaying);
+    }
+
+    [Fact]
+    public void A_typed_call_of_another_shape_is_not_taken_typed()
+    {
+        var native = DesktopNativePlatform.Install(_test.Host);
+
+        Assert.False(native.TryCallStatic("com.common.game.GameActHelper", "playEffect", ("click.wav", false), out int _));
+        Assert.False(native.TryCallStatic("com.common.game.GameActHelper", "getEffectsVolume", ValueTuple.Create(1), out float _));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Zavire.Engine;
 using Zavire.NativeDesktop;
@@ -6,7 +7,7 @@ namespace Zavire.Testing;
 
 /// <summary>
 /// The desktop native side for a test: writes its settings file, installs it on the host and records every native
-/// call that reaches it; posts callbacks to the SDK root as the native side would.
+/// call that reaches it, typed calls the desktop takes as their object-based form; posts callbacks to the SDK root as the native side would.
 /// </summary>
 public sealed class NativeSide : INativePlatform
 {
@@ -77,5 +78,15 @@ public sealed class NativeSide : INativePlatform
         lock (_calls)
             _calls.Add(call);
         return Desktop.CallStatic(call);
+    }
+
+    public bool TryCallStatic<TArgs, TResult>(string className, string methodName, TArgs args, out TResult result)
+        where TArgs : struct, ITuple
+    {
+        if (!Desktop.TryCallStatic(className, methodName, args, out result))
+            return false;
+        lock (_calls)
+            _calls.Add(NativeCall.Of<TArgs, TResult>(className, methodName, args));
+        return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Zavire.Engine;
 
@@ -20,25 +21,27 @@ public sealed class NativeBridge
     public INativePlatform? Platform { get; set; }
 
     /// <summary>Calls a static native method. A missing platform, a failing call or a result of the wrong kind logs and answers the default.</summary>
-    public object? CallStatic(string className, string methodName, NativeResultKind kind, params object?[] args)
+    public object? CallStatic(string className, string methodName, NativeResultKind kind, params object?[] args) =>
+        Call(new NativeCall(className, methodName, args, kind));
+
+    /// <summary>
+    /// A static native method with its arguments as a value tuple (bool, int, long, float, string items), answering
+    /// <typeparamref name="T"/> (bool, int, long, float or string): a platform that takes the method typed answers
+    /// without anything boxed; otherwise this is <see cref="CallStatic"/> with the tuple's items. Faults log and answer
+    /// the default, as there.
+    /// </summary>
+    /// <exception cref="ArgumentException">Another result type.</exception>
+    public T CallTyped<TArgs, T>(string className, string methodName, TArgs args) where TArgs : struct, ITuple
     {
-        var call = new NativeCall(className, methodName, args, kind);
-        if (Platform is null)
-        {
-            _host.Log.Warning($"Native call {call}: no native platform is registered; answering the default.");
-            return DefaultOf(kind);
-        }
-        object? result;
-        try
-        {
-            result = Platform.CallStatic(call);
-        }
-        catch (Exception ex)
-        {
-            _host.Log.Exception(ex, $"Native call {call}");
-            return DefaultOf(kind);
-        }
-        return Convert(call, result);
+        _ = KindOf(typeof(T)); // the same check as the object-based call's, whichever way the call goes
+        return TryTyped(className, methodName, args, out T result) ? result : (T)Call(NativeCall.Of<TArgs, T>(className, methodName, args))!;
+    }
+
+    /// <summary><see cref="CallTyped{TArgs, T}"/> of a method without a result.</summary>
+    public void RunTyped<TArgs>(string className, string methodName, TArgs args) where TArgs : struct, ITuple
+    {
+        if (!TryTyped(className, methodName, args, out object? _))
+            Call(NativeCall.Of<TArgs, object>(className, methodName, args));
     }
 
     /// <summary>
@@ -76,6 +79,48 @@ public sealed class NativeBridge
         : type == typeof(float) ? NativeResultKind.Float
         : type == typeof(string) ? NativeResultKind.String
         : throw new ArgumentException($"Native calls answer bool, int, long, float or string, not {type.Name}.", nameof(type));
+
+    /// <summary>The result kind of a typed call answering <typeparamref name="T"/>: <see cref="object"/> stands for none.</summary>
+    public static NativeResultKind TypedKindOf<T>() => typeof(T) == typeof(object) ? NativeResultKind.Void : KindOf(typeof(T));
+
+    private object? Call(NativeCall call)
+    {
+        if (Platform is null)
+        {
+            _host.Log.Warning($"Native call {call}: no native platform is registered; answering the default.");
+            return DefaultOf(call.ResultKind);
+        }
+        object? result;
+        try
+        {
+            result = Platform.CallStatic(call);
+        }
+        catch (Exception ex)
+        {
+            _host.Log.Exception(ex, $"Native call {call}");
+            return DefaultOf(call.ResultKind);
+        }
+        return Convert(call, result);
+    }
+
+    // True when the platform took the call typed, a failing call included (logged, answering the default); without a
+    // platform the object-based call gives the warning.
+    private bool TryTyped<TArgs, T>(string className, string methodName, TArgs args, out T result) where TArgs : struct, ITuple
+    {
+        result = default!;
+        if (Platform is not { } platform)
+            return false;
+        try
+        {
+            return platform.TryCallStatic(className, methodName, args, out result);
+        }
+        catch (Exception ex)
+        {
+            _host.Log.Exception(ex, $"Native call {NativeCall.Of<TArgs, T>(className, methodName, args)}");
+            result = default!;
+            return true;
+        }
+    }
 
     private object? Convert(NativeCall call, object? result)
     {

@@ -6,8 +6,10 @@ using Zavire.Framework.Settings;
 namespace Zavire.Framework.Audio;
 
 /// <summary>
-/// One sound: one row of the audio table, from loading its clip to reporting its end. Made by a node with a start and
-/// an end callback that receive its guid; it follows the global volumes from its start. Main thread only.
+/// One sound: one row of the audio table, from loading its clip to reporting its end. Rented by a node from
+/// <see cref="AudioActionPool"/> with a start and an end callback that receive its guid; it follows the global volumes
+/// from its start. Once released and done with, the object goes back to the pool and plays a later sound of its kind
+/// with a new guid, set up as a new one. Main thread only.
 /// </summary>
 public abstract class AudioActionBase
 {
@@ -29,8 +31,14 @@ public abstract class AudioActionBase
     protected Action<int>? s_StartCall;
     protected Action<int>? s_EndCall;
 
+    // Made once per object: a new delegate per sound was an allocation at every play.
+    private readonly UpdateHandle _update;
     private ClipHold _clipHold;
     private bool _disposed;
+    private bool _pooled;
+    // Play routines not yet finished: the object goes back to the pool only after them, so that none goes on with
+    // a later sound's state.
+    private int _routines;
 
     static AudioActionBase() => StaticResets.Register(() =>
     {
@@ -45,27 +53,17 @@ public abstract class AudioActionBase
         Held,
     }
 
-    protected AudioActionBase(SceneObject? root, int audioId, Action<int>? onStart, Action<int>? onEnd)
-    {
-        s_AudioRoot = root;
-        s_AudioId = audioId;
-        s_StartCall = onStart;
-        s_EndCall = onEnd;
-        // A counter rather than an identity hash: hashes may repeat among live objects.
-        s_AudioGuid = Interlocked.Increment(ref s_guidCounter);
-        OnAwake();
-        s_UpdateId = UpdateManager.AddHandle(OnUpdate);
-        if (!MsgDispatcher.HasEventListener(GlobalEventType.GlobalVolumeChange, s_globalVolumeChange))
-            MsgDispatcher.AddEventListener(GlobalEventType.GlobalVolumeChange, s_globalVolumeChange);
-        s_live.Add(this);
-    }
+    protected AudioActionBase() => _update = OnUpdate;
 
     /// <summary>The row's voice type; 0 until playback begins.</summary>
     public VoiceType S_VoiceType => s_VoiceType;
 
+    /// <summary>The kind this class plays, the pool's key.</summary>
+    public abstract AudioActionType Kind { get; }
+
     internal int AudioId => s_AudioId;
 
-    /// <summary>True once disposed; a disposed action never plays again.</summary>
+    /// <summary>True once disposed; a disposed action plays nothing more until the pool sets it up for a later sound.</summary>
     protected bool IsDisposed => _disposed;
 
     /// <summary>Starts playback; the sound begins once its clip has loaded. Returns at once.</summary>
@@ -87,7 +85,10 @@ public abstract class AudioActionBase
 
     public void Stop() => OnStop();
 
-    /// <summary>Releases the per-frame hook, the volume listener, the sound object and the clip reference its load took.</summary>
+    /// <summary>
+    /// Releases the per-frame hook, the volume listener, the sound object and the clip reference its load took; the
+    /// object goes back to the pool once its play routine is over.
+    /// </summary>
     public void Dispose()
     {
         if (s_UpdateId != 0)
@@ -109,6 +110,8 @@ public abstract class AudioActionBase
             if (_clipHold == ClipHold.None)
                 s_AudioData = null;
         }
+        if (_routines == 0)
+            ReturnToPool();
     }
 
     public bool IsPlaying() => s_audioSource.IsAlive() && s_audioSource.IsPlaying;
@@ -132,7 +135,8 @@ public abstract class AudioActionBase
     /// <summary>Its clip stays loaded after the action ends, for the next play (short one-shot sounds).</summary>
     protected virtual bool KeepsClip => false;
 
-    protected abstract void OnAwake();
+    /// <summary>Sets the kind's own fields as a new object has them: called at the start of every sound, on a reused object too.</summary>
+    protected abstract void OnBegin();
 
     /// <summary>Sets up and starts the engine source; null when nothing plays.</summary>
     protected abstract ValueTask<AudioSource?> OnPlay(AudioData data);
@@ -185,7 +189,7 @@ public abstract class AudioActionBase
     /// </summary>
     protected AudioSource? SetUpSource(AudioData data, string prefix, AudioClip clip, float volume, bool loop)
     {
-        var source = AudioHelper.CreateAudioSource(s_AudioRoot, prefix, s_AudioGuid);
+        var source = AudioHelper.CreateAudioSource(s_AudioRoot, prefix, s_AudioGuid, clip);
         if (source is null)
             return null;
         source.SpatialBlend = data.Atype == (int)AudioMode.A2D ? 0f : 1f;
@@ -211,8 +215,37 @@ public abstract class AudioActionBase
         Dispose();
     }
 
+    /// <summary>Sets the object up for a new sound, every field as a new object has it, with a new guid.</summary>
+    internal void Begin(SceneObject? root, int audioId, Action<int>? onStart, Action<int>? onEnd)
+    {
+        s_AudioRoot = root;
+        s_AudioId = audioId;
+        s_StartCall = onStart;
+        s_EndCall = onEnd;
+        // A counter rather than an identity hash: hashes may repeat among live objects.
+        s_AudioGuid = Interlocked.Increment(ref s_guidCounter);
+        (s_Vol, s_VoiceType, s_AudioData, s_audioSource) = (1f, default, null, null);
+        (_clipHold, _disposed, _pooled) = (ClipHold.None, false, false);
+        OnBegin();
+        s_UpdateId = UpdateManager.AddHandle(_update);
+        if (!MsgDispatcher.HasEventListener(GlobalEventType.GlobalVolumeChange, s_globalVolumeChange))
+            MsgDispatcher.AddEventListener(GlobalEventType.GlobalVolumeChange, s_globalVolumeChange);
+        s_live.Add(this);
+    }
+
+    // A pooled object holds no node, root or callback of the sound it played.
+    private void ReturnToPool()
+    {
+        if (_pooled)
+            return;
+        _pooled = true;
+        (s_AudioRoot, s_StartCall, s_EndCall) = (null, null, null);
+        AudioActionPool.Return(this);
+    }
+
     private async Task PlayRoutine()
     {
+        _routines++;
         try
         {
             if (_disposed)
@@ -238,6 +271,11 @@ public abstract class AudioActionBase
         catch (Exception ex)
         {
             EngineLog.Exception(ex, "Audio action " + s_AudioId);
+        }
+        finally
+        {
+            if (--_routines == 0 && _disposed)
+                ReturnToPool();
         }
     }
 

@@ -48,15 +48,9 @@ public abstract class AudioCompositeBase
     public AudioActionType getAudioType(int audioId) =>
         AudioManager.Instance.GetAudioData(audioId) is { } data ? (AudioActionType)data.Ptype : AudioActionType.Once;
 
-    /// <summary>A new action of the kind for the id, under the node's root; null for a kind outside the four.</summary>
-    public AudioActionBase? NewAudio(AudioActionType type, int audioId, Action<int>? onStart, Action<int>? onEnd) => type switch
-    {
-        AudioActionType.Once => new AudioOnceAction(s_AudioRoot, audioId, onStart, onEnd),
-        AudioActionType.Loop => new AudioLoopAction(s_AudioRoot, audioId, onStart, onEnd),
-        AudioActionType.Fade => new AudioFadeAction(s_AudioRoot, audioId, onStart, onEnd, FadeTime),
-        AudioActionType.LoopFade => new AudioLoopFadeAction(s_AudioRoot, audioId, onStart, onEnd, FadeTime),
-        _ => null,
-    };
+    /// <summary>An action of the kind for the id, under the node's root, from the pool; null for a kind outside the four.</summary>
+    public AudioActionBase? NewAudio(AudioActionType type, int audioId, Action<int>? onStart, Action<int>? onEnd) =>
+        AudioActionPool.Rent(type, s_AudioRoot, audioId, onStart, onEnd);
 
     // The message's arguments are made only for a listener.
     protected static void SendStart(int guid)

@@ -20,8 +20,9 @@ public class AudioFadeAction : AudioActionBase
     protected float endTime;
     protected int fadeTimerId;
 
-    public AudioFadeAction(SceneObject? root, int audioId, Action<int>? onStart, Action<int>? onEnd, int fadeTime)
-        : base(root, audioId, onStart, onEnd) => this.fadeTime = fadeTime;
+    public AudioFadeAction(int fadeTime) => this.fadeTime = fadeTime;
+
+    public override AudioActionType Kind => AudioActionType.Fade;
 
     /// <summary>The prefix of the sound object's name.</summary>
     protected virtual string ObjectName => "fade_";
@@ -37,8 +38,10 @@ public class AudioFadeAction : AudioActionBase
         base.RefreshAudioVolume(type, volume);
     }
 
-    protected override void OnAwake()
+    protected override void OnBegin()
     {
+        (fadeVolume, clipLength, isFadingOut) = (0f, 0f, false);
+        (startTime, endTime, fadeTimerId) = (0f, 0f, 0);
     }
 
     protected override async ValueTask<AudioSource?> OnPlay(AudioData data)
@@ -92,6 +95,7 @@ public class AudioFadeAction : AudioActionBase
     {
         if (fadeTimerId != 0)
             Time.RemoveTime(fadeTimerId);
+        fadeTimerId = 0;
         AudioHelper.DestroyAudioSource(s_audioSource);
         s_audioSource = null;
     }

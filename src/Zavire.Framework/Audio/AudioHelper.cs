@@ -17,6 +17,9 @@ public static class AudioHelper
     // reading the bundle again at every play cost that frame the bundle's bytes and a decoded clip.
     private static readonly Dictionary<string, AudioClip> s_keptClips = new(StringComparer.Ordinal);
 
+    /// <summary>Ended sounds' objects kept under one root, each with its kept clip, before a sound there gives one another clip.</summary>
+    public const int IdleKept = 8;
+
     // Sound objects whose sound ended, each still under its node's root, for the next sound there.
     private static readonly List<AudioSource> s_idleSources = [];
 
@@ -47,15 +50,16 @@ public static class AudioHelper
     public static int RandomId(int min, int max, List<int>? exclude) => Utils.RandomId(min, max, exclude);
 
     /// <summary>
-    /// A child of <paramref name="root"/> with a source that does not play yet: one an ended sound left there, or a new
-    /// one named <paramref name="prefix"/> and <paramref name="number"/>; null when the root is gone.
+    /// A child of <paramref name="root"/> with a source that does not play yet: one an ended sound left there that holds
+    /// <paramref name="clip"/>, the last one left there when <see cref="IdleKept"/> wait, or a new one named
+    /// <paramref name="prefix"/> and <paramref name="number"/>; null when the root is gone.
     /// </summary>
-    public static AudioSource? CreateAudioSource(SceneObject? root, string prefix, int number)
+    public static AudioSource? CreateAudioSource(SceneObject? root, string prefix, int number, AudioClip? clip = null)
     {
         if (!root.IsAlive())
             return null;
         // A reused object keeps the name of the sound it was made for: a new name would be a new text at every sound.
-        if (IdleSourceUnder(root) is { } idle)
+        if (IdleSourceUnder(root, clip) is { } idle)
             return idle;
         var obj = new SceneObject(prefix + number);
         obj.Transform.SetParent(root.Transform, false);
@@ -79,22 +83,35 @@ public static class AudioHelper
         s_idleSources.Add(source);
     }
 
-    private static AudioSource? IdleSourceUnder(SceneObject root)
+    // One that holds the clip keeps its voice, where another clip makes a new one; so each one-shot sound of a node
+    // keeps its own object until IdleKept wait there.
+    private static AudioSource? IdleSourceUnder(SceneObject root, AudioClip? clip)
     {
+        s_idleSources.RemoveAll(static s => !s.IsAlive() || !s.SceneObject.IsAlive());
+        var (last, bare, under) = (-1, -1, 0);
         for (var i = s_idleSources.Count - 1; i >= 0; i--)
         {
             var source = s_idleSources[i];
-            if (!source.IsAlive() || !source.SceneObject.IsAlive())
-            {
-                s_idleSources.RemoveAt(i);
-                continue;
-            }
             if (source.SceneObject.Transform.Parent != root.Transform)
                 continue;
-            s_idleSources.RemoveAt(i);
-            return source;
+            if (clip is not null && ReferenceEquals(source.Clip, clip))
+                return Take(i);
+            if (under++ == 0)
+                last = i;
+            if (bare < 0 && source.Clip is null)
+                bare = i;
         }
-        return null;
+        // Without a clip to keep, any will do; one that holds none loses no voice.
+        if (bare >= 0)
+            return Take(bare);
+        return under >= IdleKept || (under > 0 && clip is null) ? Take(last) : null;
+    }
+
+    private static AudioSource Take(int index)
+    {
+        var source = s_idleSources[index];
+        s_idleSources.RemoveAt(index);
+        return source;
     }
 
     /// <summary>

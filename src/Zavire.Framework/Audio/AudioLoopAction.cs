@@ -4,10 +4,11 @@ using Zavire.Engine.Audio;
 namespace Zavire.Framework.Audio;
 
 /// <summary>Loops its clip from the row's start until stopped; never through the native pool.</summary>
-public sealed class AudioLoopAction(SceneObject? root, int audioId, Action<int>? onStart, Action<int>? onEnd)
-    : AudioActionBase(root, audioId, onStart, onEnd)
+public sealed class AudioLoopAction : AudioActionBase
 {
-    protected override void OnAwake()
+    public override AudioActionType Kind => AudioActionType.Loop;
+
+    protected override void OnBegin()
     {
     }
 

@@ -6,9 +6,10 @@ namespace Zavire.Framework.Audio;
 /// Loops its clip, fading out over the last second of each pass and in again over the first of the next; a stop fades
 /// out as <see cref="AudioFadeAction"/> does. With an end time the pass runs from the row's start to its end time.
 /// </summary>
-public sealed class AudioLoopFadeAction(SceneObject? root, int audioId, Action<int>? onStart, Action<int>? onEnd, int fadeTime)
-    : AudioFadeAction(root, audioId, onStart, onEnd, fadeTime)
+public sealed class AudioLoopFadeAction(int fadeTime) : AudioFadeAction(fadeTime)
 {
+    public override AudioActionType Kind => AudioActionType.LoopFade;
+
     protected override string ObjectName => "loopFade_";
 
     protected override bool Loops => true;

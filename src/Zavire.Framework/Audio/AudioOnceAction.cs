@@ -8,8 +8,7 @@ namespace Zavire.Framework.Audio;
 /// Plays its clip once, from the row's start to the clip's end or the row's end time. A preloaded one-shot is heard
 /// through the native pool while the engine source plays silently beside it, only to time the end.
 /// </summary>
-public sealed class AudioOnceAction(SceneObject? root, int audioId, Action<int>? onStart, Action<int>? onEnd)
-    : AudioActionBase(root, audioId, onStart, onEnd)
+public sealed class AudioOnceAction : AudioActionBase
 {
     private float endTime;
     private bool isPaused;
@@ -26,11 +25,11 @@ public sealed class AudioOnceAction(SceneObject? root, int audioId, Action<int>?
             FrameworkPlatform.SoundPool.SetEffectsVolume(s_Vol * volume);
     }
 
+    public override AudioActionType Kind => AudioActionType.Once;
+
     protected override bool KeepsClip => true;
 
-    protected override void OnAwake()
-    {
-    }
+    protected override void OnBegin() => (endTime, isPaused, nativeSoundId) = (0f, false, 0);
 
     protected override async ValueTask<AudioSource?> OnPlay(AudioData data)
     {

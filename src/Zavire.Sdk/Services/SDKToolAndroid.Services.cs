@@ -7,19 +7,19 @@ public static partial class SDKToolAndroid
 {
     public static void PreloadEffect(string? path) => Run("preloadEffect", new NativeArg(nameof(path), path));
 
-    // The sound operations a one-shot asks for write no line: they come with every sound.
+    // The sound operations a one-shot asks for write no line: they come with every sound. The play and the stop of
+    // every one-shot go typed, so that nothing is boxed on the way.
     public static int PlayEffect(string? path, bool isLoop) =>
         AndroidBridge.Get<int>(Game, "playEffect", null, new NativeArg(nameof(path), path), new NativeArg(nameof(isLoop), isLoop));
 
     public static int PlayEffect(string? path, bool isLoop, float pitch, float pan, float gain) =>
-        AndroidBridge.Get<int>(Game, "playEffect", null, new NativeArg(nameof(path), path), new NativeArg(nameof(isLoop), isLoop),
-            new NativeArg(nameof(pitch), pitch), new NativeArg(nameof(pan), pan), new NativeArg(nameof(gain), gain));
+        Game.CallTyped<(string?, bool, float, float, float), int>("playEffect", (path, isLoop, pitch, pan, gain));
 
     public static void PauseEffect(int soundId) => Run("pauseEffect", new NativeArg(nameof(soundId), soundId));
 
     public static void ResumeEffect(int soundId) => Run("resumeEffect", new NativeArg(nameof(soundId), soundId));
 
-    public static void StopEffect(int soundId) => AndroidBridge.Run(Game, "stopEffect", null, new NativeArg(nameof(soundId), soundId));
+    public static void StopEffect(int soundId) => Game.RunTyped("stopEffect", ValueTuple.Create(soundId));
 
     public static float GetEffectsVolume() => Get<float>("getEffectsVolume");
 

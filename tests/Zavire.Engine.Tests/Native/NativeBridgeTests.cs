@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Zavire.Testing;
 
 namespace Zavire.Engine.Tests.Native;
@@ -30,6 +31,23 @@ public sealed class NativeBridgeTests : IDisposable
             NativeBridge.For(host).SendAnswer("ZVKSDKManager", "loginCallback", "{\"code\":\"0\"}");
             return null;
         }
+    }
+
+    /// <summary>A native side that takes the methods of <see cref="Typed"/> typed and answers every other call with 9.</summary>
+    private sealed class TypedPlatform : INativePlatform
+    {
+        public NativeTypedMethods Typed { get; } = new();
+
+        public List<NativeCall> Calls { get; } = new();
+
+        public object? CallStatic(NativeCall call)
+        {
+            Calls.Add(call);
+            return 9L;
+        }
+
+        public bool TryCallStatic<TArgs, TResult>(string className, string methodName, TArgs args, out TResult result)
+            where TArgs : struct, ITuple => Typed.TryCall(methodName, args, out result);
     }
 
     private sealed class SdkRoot : Component
@@ -84,6 +102,49 @@ public sealed class NativeBridgeTests : IDisposable
     {
         Assert.Equal(0, new NativeClass("Helper").CallStatic<int>("getVersionCode", "a", 2.5f));
         Assert.True(_test.Lines.Contains("Native call Helper.getVersionCode(\"a\", 2.5): no native platform is registered"));
+        Assert.Equal(0, new NativeClass("Helper").CallTyped<(string, float), int>("getVersionName", ("b", 1.5f)));
+        Assert.True(_test.Lines.Contains("Native call Helper.getVersionName(\"b\", 1.5): no native platform is registered"));
+    }
+
+    [Fact]
+    public void A_typed_call_reaches_a_platform_that_takes_it_typed_and_otherwise_goes_as_the_object_based_call()
+    {
+        var platform = new TypedPlatform();
+        var pinged = new List<string>();
+        platform.Typed.Add<(int, float), float>("getSum", a => a.Item1 + a.Item2);
+        platform.Typed.Add<ValueTuple<string>, object?>("ping", a =>
+        {
+            pinged.Add(a.Item1);
+            return null;
+        });
+        NativeBridge.For(_test.Host).Platform = platform;
+        var helper = new NativeClass("Helper");
+
+        Assert.Equal(3.5f, helper.CallTyped<(int, float), float>("getSum", (2, 1.5f)));
+        helper.RunTyped("ping", ValueTuple.Create("x"));
+        Assert.Equal(["x"], pinged);
+        Assert.Empty(platform.Calls);
+
+        // Another result type, or a method not taken typed: the object-based call with the tuple's items.
+        Assert.Equal(9, helper.CallTyped<(int, float), int>("getSum", (2, 1.5f)));
+        helper.RunTyped("stop", ValueTuple.Create(4));
+        Assert.Equal([("getSum", NativeResultKind.Int), ("stop", NativeResultKind.Void)], platform.Calls.Select(c => (c.MethodName, c.ResultKind)));
+        Assert.Equal([2, 1.5f], platform.Calls[0].Args);
+        Assert.Equal([4], platform.Calls[1].Args);
+        Assert.Throws<ArgumentException>(() => helper.CallTyped<ValueTuple<int>, double>("getSum", ValueTuple.Create(1)));
+    }
+
+    [Fact]
+    public void A_failing_typed_call_is_logged_as_the_call_and_answers_the_default()
+    {
+        var platform = new TypedPlatform();
+        platform.Typed.Add<(string, bool), int>("fail", _ => throw new InvalidOperationException("typed crash"));
+        NativeBridge.For(_test.Host).Platform = platform;
+
+        Assert.Equal(0, new NativeClass("Helper").CallTyped<(string, bool), int>("fail", ("p", true)));
+        Assert.True(_test.Lines.Contains("typed crash"));
+        Assert.True(_test.Lines.Contains("Native call Helper.fail(\"p\", True)"));
+        Assert.Empty(platform.Calls);
     }
 
     [Fact]

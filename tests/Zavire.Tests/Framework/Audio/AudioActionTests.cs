@@ -182,6 +182,80 @@ public sealed class AudioActionTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_stopped_while_its_clip_loads_keeps_its_object_until_the_load_is_over()
+    {
+        _world.WithRow(1, "Audio/Loop/Bgm.wav", AudioActionType.Loop, seconds: 5f).Start();
+        var node = Parallel();
+        var stopped = node.Play([1])![0];
+        var stoppedAction = node.Actions![stopped];
+        node.StopByGUID(stopped);
+
+        var next = node.Play([1])![0];
+        var nextAction = node.Actions![next];
+        _world.StepUntil(() => _world.Messages.Contains("start " + next), 60, "the next sound's clip loads");
+
+        Assert.NotSame(stoppedAction, nextAction);
+        Assert.Equal(["end " + stopped, "start " + next], _world.Messages);
+        Assert.True(Assert.Single(_world.Audio.AudioRoot!.GetComponentsInChildren<Zavire.Engine.Audio.AudioSource>(true)).IsPlaying);
+        Assert.Equal(1, AudioActionPool.FreeCount(AudioActionType.Loop));
+    }
+
+    // One play of the row from the request on: each frame's volume and playing flag, the frames of its start and its
+    // end, and the pool calls made; a sound that has not ended after 4 s is stopped.
+    private (AudioActionBase Action, List<string> Trace) PlayTraced(AudioParallel node, int id)
+    {
+        var (messages, poolCalls) = (_world.Messages.Count, _world.Pool.Calls.Count);
+        var guid = node.Play([id])![0];
+        var action = node.Actions![guid];
+        var trace = new List<string>();
+        for (var frame = 0; frame < 400 && !_world.Messages.Contains("end " + guid); frame++)
+        {
+            if (frame == 240)
+                node.StopByGUID(guid);
+            _world.Step();
+            var news = _world.Messages.Skip(messages).Select(m => m.Replace(guid.ToString(), "g", StringComparison.Ordinal));
+            trace.Add($"{AudioWorld.Volume(action):F3} {action.IsPlaying()} {string.Join(",", news)}");
+            messages = _world.Messages.Count;
+        }
+        trace.AddRange(_world.Pool.Calls.Skip(poolCalls));
+        return (action, trace);
+    }
+
+    [Theory]
+    [InlineData(AudioActionType.Once)]
+    [InlineData(AudioActionType.Loop)]
+    [InlineData(AudioActionType.Fade)]
+    [InlineData(AudioActionType.LoopFade)]
+    public void An_action_reused_after_a_sound_paused_and_stopped_midway_plays_as_a_new_one(AudioActionType kind)
+    {
+        _world.WithRow(1, "Audio/Once/Plain.wav", kind, seconds: 3f, vol: 0.8f)
+            .WithRow(2, "Audio/Once/Other.wav", kind, seconds: 5f, endTime: 2, vol: 0.5f).Start();
+        var node = Parallel();
+        // A first play loads the clip; its object is then held, so that the traced play gets a new one.
+        PlayTraced(node, 1);
+        var held = AudioActionPool.Rent(kind, null, 1, null, null)!;
+        var fresh = PlayTraced(node, 1);
+        Assert.NotSame(held, fresh.Action);
+
+        _world.Pool.NextSoundId = 7;
+        var other = node.Play([2])![0];
+        _world.StepUntil(() => _world.Messages.Contains("start " + other), 60, "the other clip loads");
+        _world.StepSeconds(0.5f);
+        Assert.Same(fresh.Action, node.Actions![other]);
+        node.Pause(true);
+        node.StopByGUID(other);
+        node.StopByGUID(other);
+        _world.StepUntil(() => _world.Messages.Contains("end " + other), 120, "the other sound ends");
+        _world.Pool.NextSoundId = 0;
+        var reused = PlayTraced(node, 1);
+
+        Assert.Same(fresh.Action, reused.Action);
+        Assert.Equal(fresh.Trace, reused.Trace);
+        held.Drop();
+        Assert.Equal(2, AudioActionPool.FreeCount(kind));
+    }
+
+    [Fact]
     public void Two_sounds_of_one_clip_hold_its_bundle_until_the_second_is_released()
     {
         _world.WithRow(1, "Audio/Loop/Bgm.wav", AudioActionType.Loop, seconds: 5f).Start();
@@ -230,6 +304,6 @@ public sealed class AudioActionTests : IDisposable
         SceneObject.DestroyImmediate(root);
 
         Assert.Null(AudioHelper.CreateAudioSource(root, "x", 1));
-        Assert.NotEqual(new AudioOnceAction(null, 1, null, null).GetAudioGuid(), new AudioOnceAction(null, 1, null, null).GetAudioGuid());
+        Assert.NotEqual(AudioActionPool.Rent(AudioActionType.Once, null, 1, null, null)!.GetAudioGuid(), AudioActionPool.Rent(AudioActionType.Once, null, 1, null, null)!.GetAudioGuid());
     }
 }

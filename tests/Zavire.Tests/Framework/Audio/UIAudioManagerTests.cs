@@ -53,6 +53,23 @@ public sealed class UIAudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Each_one_shot_plays_again_on_the_object_that_holds_its_clip()
+    {
+        var sources = new List<Zavire.Engine.Audio.AudioSource?>();
+        foreach (var id in new[] { 1002, 1003, 1002, 1003 })
+        {
+            var guid = UI.PlayOne(id);
+            _world.StepUntil(() => _world.Messages.Contains("start " + guid), 60, "the sound starts");
+            sources.Add(((AudioParallel)UI.ParallelNode!).Actions![guid].GetAudioSource());
+            _world.StepUntil(() => _world.Messages.Contains("end " + guid), 120, "the sound ends");
+        }
+
+        Assert.Equal(2, UI.ParallelNode!.AudioRoot.GetComponentsInChildren<Zavire.Engine.Audio.AudioSource>(true).Count);
+        Assert.NotSame(sources[0], sources[1]);
+        Assert.Equal([sources[0], sources[1]], sources.Skip(2));
+    }
+
+    [Fact]
     public void Sequence_plays_answer_null_and_queue_behind_each_other_on_one_node()
     {
         Assert.Null(UI.Play(AudioCompositeType.Sequence, [1002, 1003]));
