@@ -18,25 +18,34 @@ public sealed class ArtScreenshotTests : IDisposable
     // Programs of this test at once: as many as the test classes that start theirs beside them.
     private static readonly int s_runsAtOnce = Math.Max(2, Environment.ProcessorCount / 2);
 
-    [Fact]
-    public void Every_page_of_the_art_view_draws_in_the_window_and_the_dim_band_leaves_its_hole_clear()
+    // The pages are drawn in two halves, one test each, so neither waits on all the programs.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Every_page_of_the_art_view_draws_in_the_window_and_the_first_has_its_dim_band_with_a_clear_hole(int half)
     {
         var pages = ArtPage.Build(ArtLibrary.Load(ArtLibrary.DefaultFolder)).Count;
         Assert.True(pages >= 11, $"only {pages} pages");
+        var (first, end) = half == 0 ? (0, pages / 2) : (pages / 2, pages);
         var results = new ProgramRun[pages];
-        Parallel.For(0, pages, new ParallelOptions { MaxDegreeOfParallelism = s_runsAtOnce }, p =>
+        Parallel.For(first, end, new ParallelOptions { MaxDegreeOfParallelism = s_runsAtOnce }, p =>
         {
             if (File.Exists(Capture(p)))
                 File.Delete(Capture(p));
             results[p] = ProgramRun.Start(["--scene", $"art:{p}", "--frames", "6", "--screenshot", Capture(p), "--data-dir", Path.Combine(_temp, $"data{p}")]);
         });
-        for (var p = 0; p < pages; p++)
+        for (var p = first; p < end; p++)
         {
             Assert.True(results[p].ExitCode == 0, results[p].ToString());
             var image = ImageResult.FromMemory(File.ReadAllBytes(Capture(p)), ColorComponents.RedGreenBlue);
             Assert.Equal((540, 960), (image.Width, image.Height));
         }
+        if (half == 0)
+            AssertTheDimBandLeavesItsHoleClear();
+    }
 
+    private static void AssertTheDimBandLeavesItsHoleClear()
+    {
         // The board background, stretched over the window, shows unchanged inside the hole and darkened around it.
         var shot = ImageResult.FromMemory(File.ReadAllBytes(Capture(0)), ColorComponents.RedGreenBlue);
         var bg = ImageResult.FromMemory(File.ReadAllBytes(RepoFolder.Combine("content", "Textures", "SkinImgs", "bg_01.png")), ColorComponents.RedGreenBlue);
