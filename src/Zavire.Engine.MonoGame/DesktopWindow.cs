@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -28,6 +29,7 @@ public sealed class DesktopWindow : Game
     private RenderTarget2D? _frame;
     private int _frameRate;
     private int _framesRun;
+    private long _frameStarted;
     private bool _screenshotTaken;
 
     /// <param name="host">The engine this window drives; it stays owned by the caller.</param>
@@ -104,6 +106,7 @@ public sealed class DesktopWindow : Game
         }
         else
             _host.PendingInput = _input.Read(Mouse.GetState(), Keyboard.GetState(), _host.Screen.Width, _host.Screen.Height);
+        KeepToSlot();
         _host.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesRun++;
         if (_host.HasQuit)
@@ -162,11 +165,22 @@ public sealed class DesktopWindow : Game
 
     private void ApplyFrameRate()
     {
+        IsFixedTimeStep = !_host.Clock.DrawSlowFramesAtOnce;
         var rate = _host.Clock.TargetFrameRate > 0 ? _host.Clock.TargetFrameRate : DefaultFrameRate;
         if (rate == _frameRate)
             return;
         _frameRate = rate;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+    }
+
+    // Off the fixed step, a quick frame still waits for the end of its slot, so frames last as long as at the target
+    // rate; a slow one is drawn and followed at once.
+    private void KeepToSlot()
+    {
+        var remaining = TargetElapsedTime - Stopwatch.GetElapsedTime(_frameStarted);
+        if (!IsFixedTimeStep && _frameStarted != 0 && remaining > TimeSpan.Zero)
+            Thread.Sleep(remaining);
+        _frameStarted = Stopwatch.GetTimestamp();
     }
 
     private void SyncScreen(bool force)
