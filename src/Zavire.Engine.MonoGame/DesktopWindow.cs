@@ -33,6 +33,7 @@ public sealed class DesktopWindow : Game
     private int _framesRun;
     private int _framesDrawn = -1;
     private readonly Stopwatch _sinceFrame = new();
+    private long _frameStarted;
     private bool _screenshotTaken;
 
     /// <param name="host">The engine this window drives; it stays owned by the caller.</param>
@@ -114,6 +115,8 @@ public sealed class DesktopWindow : Game
             _host.PendingInput = _input.Read(Mouse.GetState(), Keyboard.GetState(), _host.Screen.Width, _host.Screen.Height);
         if (_options.Fast)
             KeepPaceWithWork();
+        else
+            KeepToSlot();
         _host.RunFrame(_options.Fast ? FastStep() : (float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesRun++;
         if (_host.HasQuit)
@@ -203,11 +206,22 @@ public sealed class DesktopWindow : Game
 
     private void ApplyFrameRate()
     {
+        IsFixedTimeStep = !_options.Fast && !_host.Clock.DrawSlowFramesAtOnce;
         var rate = _host.Clock.TargetFrameRate > 0 ? _host.Clock.TargetFrameRate : DefaultFrameRate;
         if (rate == _frameRate)
             return;
         _frameRate = rate;
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+    }
+
+    // Off the fixed step, a quick frame still waits for the end of its slot, so frames last as long as at the target
+    // rate; a slow one is drawn and followed at once.
+    private void KeepToSlot()
+    {
+        var remaining = TargetElapsedTime - Stopwatch.GetElapsedTime(_frameStarted);
+        if (!IsFixedTimeStep && _frameStarted != 0 && remaining > TimeSpan.Zero)
+            Thread.Sleep(remaining);
+        _frameStarted = Stopwatch.GetTimestamp();
     }
 
     private void SyncScreen(bool force)

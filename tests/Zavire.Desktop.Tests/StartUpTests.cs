@@ -46,6 +46,25 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void The_first_drawn_frame_is_the_loading_screen_with_its_bar()
+    {
+        var shot = Path.Combine(_temp, "first-frame.png");
+
+        var run = ProgramRun.Start(["--frames", "1", "--screenshot", shot, "--data-dir", DataDir]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = Screenshots.Load(shot);
+        var (r, g, b) = Screenshots.Pixel(image, 270, 5);
+        Assert.True(g > 120 && b > 120 && r < 90, $"the top is {(r, g, b)}, not the home screen's teal");
+        // The bar runs across the middle of the lower half: the fill's round start, then the darker track.
+        var fill = Screenshots.Pixel(image, 119, 690);
+        Assert.True(fill.G > fill.R + 80 && fill.G > fill.B + 80, $"the fill is {fill}");
+        var track = Screenshots.Pixel(image, 350, 690);
+        var beside = Screenshots.Pixel(image, 350, 660);
+        Assert.True(track.R + track.G + track.B + 30 < beside.R + beside.G + beside.B, $"the track {track} is not darker than the screen {beside}");
+    }
+
+    [Fact]
     public void A_quit_during_loading_leaves_the_saved_files_as_they_were()
     {
         Assert.True(ProgramRun.Start(["--frames", "120", "--data-dir", DataDir]).ExitCode == 0);

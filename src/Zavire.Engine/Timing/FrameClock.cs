@@ -33,6 +33,12 @@ public sealed class FrameClock
     /// <summary>The frame rate the backend aims at; -1 means the backend's default (60).</summary>
     public int TargetFrameRate { get; set; } = -1;
 
+    /// <summary>
+    /// While set, each frame is drawn as soon as it ends, and a frame longer than its slot is not followed by the updates
+    /// a backend's fixed step would run to catch up (a loading screen: its frames are uneven, and each should be seen).
+    /// </summary>
+    public bool DrawSlowFramesAtOnce { get; set; }
+
     /// <summary>Scaled seconds of one fixed step (default 0.02).</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
 

@@ -45,6 +45,7 @@ public sealed class MineGameMain : Component
 
     private readonly StartLoop _loop = new();
     private readonly StartWatch _watch = new();
+    private StartLoadingScreen? _loading;
 
     static MineGameMain() => StaticResets.Register(() => EnterGame = false);
 
@@ -63,6 +64,7 @@ public sealed class MineGameMain : Component
         // A damaged bundle or a window that cannot load leaves nothing to play: say so rather than show a blank screen.
         AssetBundleManager.BundleLoadFailed -= OnBundleDamaged;
         AssetBundleManager.BundleLoadFailed += OnBundleDamaged;
+        _loading = StartLoadingScreen.Show();
         _watch.Begin("VersionMondule");
         var version = GameFrameEntry.GetModule<VersionMondule>();
         GameFrameEntry.Initialize(version, OnVersionModuleReady, []);
@@ -88,6 +90,7 @@ public sealed class MineGameMain : Component
     private void OnVersionModuleReady()
     {
         _loop.Trace("VersionMondule初始化完成");
+        _loading?.Advance();
         _watch.Begin("AssetbundleModule");
         GameFrameEntry.Initialize(GameFrameEntry.GetModule<AssetbundleModule>(), InitSecondaryModules, []);
     }
@@ -109,6 +112,7 @@ public sealed class MineGameMain : Component
             StartErrorScreen.Show(ex.Message);
             return;
         }
+        _loading?.Advance();
         _watch.Begin("ProcedureManager");
         StartLoop.InitSecondaryModules(OnCoreModulesReady);
     }
@@ -120,6 +124,7 @@ public sealed class MineGameMain : Component
     private void OnCoreModulesReady()
     {
         _loop.OnCoreModulesReady(langLibrary, appDefaultLangType);
+        _loading?.Advance();
         _watch.Begin("OpenLoadingUI");
         StartRoutine(OpenLoadingRoutine());
     }
@@ -135,6 +140,7 @@ public sealed class MineGameMain : Component
     {
         _loop.Trace("LoadingUIOpen");
         SDKToolManager.O3DGameStart_Override();
+        _loading?.Advance();
         _watch.Begin("data/config");
         ResLoadHelper.LoadAsset("data/config", OnConfigLoaded);
     }
@@ -150,6 +156,7 @@ public sealed class MineGameMain : Component
         }
         ConfigMgr.Instance.SetConfigABRes(new BundleTextAssetSource(bundle));
         ConfigMgr.Instance.Initialize();
+        _loading?.Advance();
         StartGameLogic();
     }
 
@@ -168,6 +175,7 @@ public sealed class MineGameMain : Component
         ReportManager.Instance.StartMineGame();
         MsgDispatcher.AddEventListener(GlobalEventType.ExitGame, OnExitGame);
         GameSounds.ClickOnPresses();
+        _loading?.Advance();
         GameFrameEntry.GetModule<ProcedureManager>().StartProcedure<ProcedurePreLoad>();
     }
 
