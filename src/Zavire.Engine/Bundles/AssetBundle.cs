@@ -14,6 +14,7 @@ public sealed class AssetBundle : EngineObject
     private readonly EngineHost? _host;
     private readonly Dictionary<int, EngineObject> _loaded = new();
     private readonly List<string> _sceneNames = new();
+    private readonly Dictionary<int, (byte[] Bytes, Task<object?> Decoding)> _decodingAhead = new();
 
     static AssetBundle() => StaticResets.Register(() =>
     {
@@ -111,6 +112,25 @@ public sealed class AssetBundle : EngineObject
 
     public AssetLoadRequest LoadAllAssetsAsync(BundleAssetKind? kind = null) => LoadAsync(AllIndices(kind).ToArray(), null, single: false, "all assets");
 
+    /// <summary>
+    /// Starts decoding the bundle's first asset (scenes aside) on a worker thread when its kind allows it (pictures and
+    /// atlases: bytes to pixels), counted as the host's work off the main thread; its first load then only makes its
+    /// objects. A load before the task ends decodes inline as usual.
+    /// </summary>
+    public Task DecodeFirstAssetAhead()
+    {
+        var index = Array.FindIndex(_directory.Entries, e => e.Kind != BundleAssetKind.Scene);
+        if (IsUnloaded || _host is null || index < 0 || _loaded.ContainsKey(index))
+            return Task.CompletedTask;
+        if (_decodingAhead.TryGetValue(index, out var started))
+            return started.Decoding;
+        if (BundleAssetLoaders.For(_host).AheadDecoder(_directory.Entries[index].Kind) is not { } decode || TryRead(index) is not { } bytes)
+            return Task.CompletedTask;
+        var decoding = _host.RunOffMainThread(() => decode(bytes));
+        _decodingAhead[index] = (bytes, decoding);
+        return decoding;
+    }
+
     /// <summary>Closes the bundle. With <paramref name="unloadAllLoadedObjects"/> its loaded assets are destroyed too; otherwise they stay usable.</summary>
     public void Unload(bool unloadAllLoadedObjects)
     {
@@ -132,6 +152,7 @@ public sealed class AssetBundle : EngineObject
             }
         }
         _loaded.Clear();
+        _decodingAhead.Clear();
     }
 
     private static AssetBundle? Open(Func<BundleSource> makeSource, string where)
@@ -276,11 +297,13 @@ public sealed class AssetBundle : EngineObject
     {
         if (_loaded.TryGetValue(index, out var cached))
             return cached;
-        bytes ??= TryRead(index);
+        var decoded = _decodingAhead.Remove(index, out var ahead) && ahead.Decoding.IsCompletedSuccessfully ? ahead.Decoding.GetAwaiter().GetResult() : null;
+        bytes ??= ahead.Bytes ?? TryRead(index);
         if (bytes is null)
             return null;
         var data = new BundleAssetData(Name, _directory.Entries[index], bytes);
-        var loaded = _host is null ? new BundleAssetLoaders().Load(data, Log) : BundleAssetLoaders.For(_host).Load(data, Log);
+        var loaders = _host is null ? new BundleAssetLoaders() : BundleAssetLoaders.For(_host);
+        var loaded = decoded is null ? loaders.Load(data, Log) : loaders.LoadDecoded(data, decoded, Log);
         if (loaded is not null)
             _loaded[index] = loaded;
         return loaded;

@@ -21,6 +21,14 @@ public sealed class BundleAssetLoaders
         [BundleAssetKind.Material] = data => Material.Decode(data.ShortName, data.Bytes),
     };
 
+    // Kinds whose decoding is pure CPU work (bytes to pixels) that a worker thread may do ahead; the main thread then
+    // only makes the objects. A decode that gives null leaves the asset to its loader, which says why.
+    private readonly Dictionary<BundleAssetKind, (Func<byte[], object?> Decode, Func<BundleAssetData, object, EngineObject> Make)> _aheadDecoders = new()
+    {
+        [BundleAssetKind.Texture] = (bytes => Texture2D.DecodePixels(bytes, out _), (data, decoded) => Texture2D.FromDecoded((DecodedPicture)decoded, data.ShortName)),
+        [BundleAssetKind.SpriteAtlas] = (SpriteAtlasFormat.DecodePixels, (data, decoded) => SpriteAtlasFormat.FromDecoded(data.ShortName, (DecodedAtlas)decoded)),
+    };
+
     /// <summary>The host's loaders, made on first use.</summary>
     public static BundleAssetLoaders For(EngineHost host) => host.Services.GetOrAdd(() => new BundleAssetLoaders());
 
@@ -28,16 +36,29 @@ public sealed class BundleAssetLoaders
     public Action<SceneAsset, Scene>? SceneContentBuilder { get; set; } = TemplateScenes.Build;
 
     /// <summary>Sets (or replaces) the loader of a kind. A loader returns null or throws for bytes it cannot decode.</summary>
-    public void Register(BundleAssetKind kind, Func<BundleAssetData, EngineObject?> loader) => _loaders[kind] = loader;
+    public void Register(BundleAssetKind kind, Func<BundleAssetData, EngineObject?> loader)
+    {
+        _loaders[kind] = loader;
+        _aheadDecoders.Remove(kind);
+    }
+
+    /// <summary>The decoding of a kind that may run off the main thread; null when the kind has none.</summary>
+    internal Func<byte[], object?>? AheadDecoder(BundleAssetKind kind) => _aheadDecoders.TryGetValue(kind, out var pair) ? pair.Decode : null;
+
+    /// <summary>Makes the object of an asset whose <see cref="AheadDecoder"/> gave <paramref name="decoded"/>.</summary>
+    internal EngineObject? LoadDecoded(BundleAssetData data, object decoded, LogSink log) =>
+        _aheadDecoders.TryGetValue(data.Kind, out var pair) ? Loaded(data, log, () => pair.Make(data, decoded)) : Load(data, log);
 
     /// <summary>Decodes one asset; a failing loader is logged and gives null.</summary>
-    public EngineObject? Load(BundleAssetData data, LogSink log)
+    public EngineObject? Load(BundleAssetData data, LogSink log) => Loaded(data, log, () => _loaders.TryGetValue(data.Kind, out var loader)
+        ? loader(data)
+        : new RawAsset(data.ShortName, data.Kind, data.Bytes));
+
+    private static EngineObject? Loaded(BundleAssetData data, LogSink log, Func<EngineObject?> load)
     {
         try
         {
-            var loaded = _loaders.TryGetValue(data.Kind, out var loader)
-                ? loader(data)
-                : new RawAsset(data.ShortName, data.Kind, data.Bytes);
+            var loaded = load();
             if (loaded is null)
                 log.Error($"Bundle '{data.BundleName}': asset '{data.Name}' ({data.Kind}) could not be decoded.");
             return loaded;

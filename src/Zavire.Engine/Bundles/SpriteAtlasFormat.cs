@@ -76,6 +76,33 @@ public static class SpriteAtlasFormat
         return SpriteAtlas.FromPages(name, textures, sheet);
     }
 
+    /// <summary>The sheet and decoded pages of an atlas asset, or null when anything is damaged (<see cref="Decode"/> then
+    /// says what). Touches no engine state, so any thread may call it.</summary>
+    internal static DecodedAtlas? DecodePixels(byte[] data)
+    {
+        string sheet;
+        byte[][] pages;
+        try
+        {
+            (sheet, pages) = Read(data);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+        var pictures = new DecodedPicture[pages.Length];
+        for (var i = 0; i < pages.Length; i++)
+        {
+            if (Texture2D.DecodePixels(pages[i], out _) is not { } picture)
+                return null;
+            pictures[i] = picture;
+        }
+        return new DecodedAtlas(sheet, pictures);
+    }
+
+    internal static SpriteAtlas FromDecoded(string name, DecodedAtlas atlas) =>
+        SpriteAtlas.FromPages(name, atlas.Pages.Select((page, i) => Texture2D.FromDecoded(page, $"{name}_{i}")).ToArray(), atlas.Sheet);
+
     private static void WriteBlock(Stream stream, byte[] block)
     {
         WriteInt(stream, block.Length);
@@ -108,3 +135,6 @@ public static class SpriteAtlasFormat
         return value;
     }
 }
+
+/// <summary>An atlas's sheet and its pages' decoded pixels, before they become textures and sprites.</summary>
+internal sealed record DecodedAtlas(string Sheet, DecodedPicture[] Pages);

@@ -63,10 +63,20 @@ public sealed class Texture2D : EngineObject
     /// <summary>Decodes a PNG or JPEG; null (and a log line) when the data is not a picture or is too large.</summary>
     public static Texture2D? Decode(byte[] data, string name)
     {
+        if (DecodePixels(data, out var problem) is { } picture)
+            return FromDecoded(picture, name);
+        EngineLog.Warning($"Texture '{name}' could not be decoded: {problem}");
+        return null;
+    }
+
+    /// <summary>The pixels of a PNG or JPEG, or null and why not. Touches no engine state, so any thread may call it.</summary>
+    internal static DecodedPicture? DecodePixels(byte[] data, out string? problem)
+    {
+        problem = null;
         // Other formats, and a header claiming a huge size, would make a few bytes cost seconds and gigabytes.
         if (!data.AsSpan().StartsWith(s_pngSignature) && !data.AsSpan().StartsWith(s_jpegSignature))
         {
-            EngineLog.Warning($"Texture '{name}' could not be decoded: neither PNG nor JPEG data.");
+            problem = "neither PNG nor JPEG data.";
             return null;
         }
         try
@@ -76,19 +86,21 @@ public sealed class Texture2D : EngineObject
                 if (ImageInfo.FromStream(header) is { } info
                     && (info.Width > MaxDecodedSide || info.Height > MaxDecodedSide || (long)info.Width * info.Height > MaxDecodedPixels))
                 {
-                    EngineLog.Warning($"Texture '{name}' could not be decoded: {info.Width}x{info.Height} is larger than allowed.");
+                    problem = $"{info.Width}x{info.Height} is larger than allowed.";
                     return null;
                 }
             }
             var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
-            return new Texture2D(image.Width, image.Height, image.Data, name);
+            return new DecodedPicture(image.Width, image.Height, image.Data);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            EngineLog.Warning($"Texture '{name}' could not be decoded: {ex.Message}");
+            problem = ex.Message;
             return null;
         }
     }
+
+    internal static Texture2D FromDecoded(DecodedPicture picture, string name) => new(picture.Width, picture.Height, picture.Rgba, name);
 
     /// <summary>Reads and decodes a picture file; null (and a log line) when missing or unreadable.</summary>
     public static Texture2D? Load(string path)
@@ -138,3 +150,6 @@ public sealed class Texture2D : EngineObject
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }
+
+/// <summary>A picture's decoded RGBA bytes, first row at the top, before it becomes a <see cref="Texture2D"/>.</summary>
+internal sealed record DecodedPicture(int Width, int Height, byte[] Rgba);

@@ -59,8 +59,10 @@ public sealed partial class AssetBundleManager
         {
             if (!request.IsDone())
                 continue;
-            var bundle = request.m_assetBundle;
             var isLoaded = m_LoadedAssetBundles.ContainsKey(name);
+            if (!isLoaded && !request.FirstAssetDecoded())
+                continue;
+            var bundle = request.m_assetBundle;
             if (bundle is null)
             {
                 if (!isLoaded)

@@ -11,6 +11,8 @@ public abstract class BundleLoadRequest : IEnumerator
 {
     public AssetBundle? m_assetBundle;
 
+    private Task? _decodingAhead;
+
     public object? Current => null;
 
     public bool MoveNext() => !IsDone();
@@ -22,6 +24,18 @@ public abstract class BundleLoadRequest : IEnumerator
     public abstract bool IsDone();
 
     public abstract bool IsError();
+
+    /// <summary>
+    /// True once the opened bundle's first asset is decoded on a worker thread where its kind allows it (started by the
+    /// first call after <see cref="IsDone"/>), so that landing the bundle leaves only the making of its objects to the main thread.
+    /// </summary>
+    internal bool FirstAssetDecoded()
+    {
+        if (m_assetBundle is null)
+            return true;
+        _decodingAhead ??= m_assetBundle.DecodeFirstAssetAhead();
+        return _decodingAhead.IsCompleted;
+    }
 
     /// <summary>0 to 1.</summary>
     public abstract float Progress();
