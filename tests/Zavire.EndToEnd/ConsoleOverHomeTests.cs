@@ -40,10 +40,11 @@ public sealed class ConsoleOverHomeTests : IDisposable
         for (var i = 0; i < 60; i++)
             EngineLog.Info("row " + i);
         _console.ShowPage("游戏日志");
-        _world.Step(3);
-        var rows = Gui.Commands.Where(c => c.Kind == GuiDrawKind.Text && c.Text!.StartsWith("row ", StringComparison.Ordinal)
+        // The page lays its rows out once its pictures have arrived, which a busy machine can hold back for some frames.
+        List<GuiDrawCommand> RowsOverStart() => Gui.Commands.Where(c => c.Kind == GuiDrawKind.Text && c.Text!.StartsWith("row ", StringComparison.Ordinal)
             && c.Clip.Contains(StartYDown) && c.Rect.Y <= StartYDown.Y && StartYDown.Y < c.Rect.YMax).ToList();
-        Assert.True(rows.Count == 1, "no log row is drawn over the start button at " + StartYDown);
+        _world.StepUntil(() => RowsOverStart().Count == 1, "a log row is drawn over the start button at " + StartYDown, 300);
+        var rows = RowsOverStart();
 
         _world.Pointer.ClickAt(Start);
         _world.Step(30);
