@@ -33,7 +33,6 @@ public sealed class DesktopWindow : Game
     private int _framesRun;
     private int _framesDrawn = -1;
     private readonly Stopwatch _sinceFrame = new();
-    private long _frameStarted;
     private bool _screenshotTaken;
 
     /// <param name="host">The engine this window drives; it stays owned by the caller.</param>
@@ -113,10 +112,7 @@ public sealed class DesktopWindow : Game
         }
         else
             _host.PendingInput = _input.Read(Mouse.GetState(), Keyboard.GetState(), _host.Screen.Width, _host.Screen.Height);
-        if (_options.Fast)
-            KeepPaceWithWork();
-        else
-            KeepToSlot();
+        KeepToSlot();
         _host.RunFrame(_options.Fast ? FastStep() : (float)gameTime.ElapsedGameTime.TotalSeconds);
         _framesRun++;
         if (_host.HasQuit)
@@ -127,15 +123,6 @@ public sealed class DesktopWindow : Game
             if (RanAllFrames)
                 Exit();
         }
-    }
-
-    // Work off the main thread (a file or server request) takes real time: while there is any, the fast mode's frames
-    // keep the pace of real time, so the game waits as many frames for it as in a real-time run.
-    private void KeepPaceWithWork()
-    {
-        if (_host.WorkInFlight > 0 && TimeSpan.FromSeconds(1.0 / _frameRate) - _sinceFrame.Elapsed is { Ticks: > 0 } left)
-            Thread.Sleep(left);
-        _sinceFrame.Restart();
     }
 
     // As in the paced loop, whose first update comes before any time has passed, the first frame is handed none.
@@ -214,14 +201,16 @@ public sealed class DesktopWindow : Game
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
     }
 
-    // Off the fixed step, a quick frame still waits for the end of its slot, so frames last as long as at the target
-    // rate; a slow one is drawn and followed at once.
+    // Frames the paced loop does not time wait out the rest of their slot themselves. The fast mode does only while work
+    // runs off the main thread (a file or server request takes real time, so the game waits as many frames for it as in
+    // a real-time run); off the fixed step every quick frame does, so frames last as long as at the target rate and a
+    // slow one is drawn and followed at once.
     private void KeepToSlot()
     {
-        var remaining = TargetElapsedTime - Stopwatch.GetElapsedTime(_frameStarted);
-        if (!IsFixedTimeStep && _frameStarted != 0 && remaining > TimeSpan.Zero)
-            Thread.Sleep(remaining);
-        _frameStarted = Stopwatch.GetTimestamp();
+        var wait = _options.Fast ? _host.WorkInFlight > 0 : !IsFixedTimeStep && _sinceFrame.IsRunning;
+        if (wait && TargetElapsedTime - _sinceFrame.Elapsed is { Ticks: > 0 } left)
+            Thread.Sleep(left);
+        _sinceFrame.Restart();
     }
 
     private void SyncScreen(bool force)
