@@ -26,7 +26,7 @@ public sealed class BundleAssetLoaders
     private readonly Dictionary<BundleAssetKind, (Func<byte[], object?> Decode, Func<BundleAssetData, object, EngineObject> Make)> _aheadDecoders = new()
     {
         [BundleAssetKind.Texture] = (bytes => Texture2D.DecodePixels(bytes, out _), (data, decoded) => Texture2D.FromDecoded((DecodedPicture)decoded, data.ShortName)),
-        [BundleAssetKind.SpriteAtlas] = (SpriteAtlasFormat.DecodePixels, (data, decoded) => SpriteAtlasFormat.FromDecoded(data.ShortName, (DecodedAtlas)decoded)),
+        [BundleAssetKind.SpriteAtlas] = (bytes => SpriteAtlasFormat.DecodePixels(bytes, out _, out _), (data, decoded) => SpriteAtlasFormat.FromDecoded(data.ShortName, (DecodedAtlas)decoded)),
     };
 
     /// <summary>The host's loaders, made on first use.</summary>

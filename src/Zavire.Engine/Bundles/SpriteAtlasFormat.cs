@@ -55,6 +55,17 @@ public static class SpriteAtlasFormat
     /// <summary>The atlas an asset's bytes describe; null and a log line when they are damaged.</summary>
     public static SpriteAtlas? Decode(string name, byte[] data)
     {
+        if (DecodePixels(data, out var problem, out var page) is { } atlas)
+            return FromDecoded(name, atlas);
+        EngineLog.Warning(page < 0 ? $"Atlas '{name}' could not be read: {problem}" : $"Texture '{name}_{page}' could not be decoded: {problem}");
+        return null;
+    }
+
+    /// <summary>The sheet and decoded pages of an atlas asset, or null with what is damaged: the page that does not
+    /// decode, or -1 when the atlas itself does not read. Touches no engine state, so any thread may call it.</summary>
+    internal static DecodedAtlas? DecodePixels(byte[] data, out string? problem, out int page)
+    {
+        (problem, page) = (null, -1);
         string sheet;
         byte[][] pages;
         try
@@ -63,38 +74,17 @@ public static class SpriteAtlasFormat
         }
         catch (InvalidDataException ex)
         {
-            EngineLog.Warning($"Atlas '{name}' could not be read: {ex.Message}");
-            return null;
-        }
-        var textures = new Texture2D[pages.Length];
-        for (var i = 0; i < pages.Length; i++)
-        {
-            if (Texture2D.Decode(pages[i], $"{name}_{i}") is not { } texture)
-                return null;
-            textures[i] = texture;
-        }
-        return SpriteAtlas.FromPages(name, textures, sheet);
-    }
-
-    /// <summary>The sheet and decoded pages of an atlas asset, or null when anything is damaged (<see cref="Decode"/> then
-    /// says what). Touches no engine state, so any thread may call it.</summary>
-    internal static DecodedAtlas? DecodePixels(byte[] data)
-    {
-        string sheet;
-        byte[][] pages;
-        try
-        {
-            (sheet, pages) = Read(data);
-        }
-        catch (InvalidDataException)
-        {
+            problem = ex.Message;
             return null;
         }
         var pictures = new DecodedPicture[pages.Length];
         for (var i = 0; i < pages.Length; i++)
         {
-            if (Texture2D.DecodePixels(pages[i], out _) is not { } picture)
+            if (Texture2D.DecodePixels(pages[i], out problem) is not { } picture)
+            {
+                page = i;
                 return null;
+            }
             pictures[i] = picture;
         }
         return new DecodedAtlas(sheet, pictures);
