@@ -155,7 +155,15 @@ public sealed class MineGameMain : Component
             return;
         }
         ConfigMgr.Instance.SetConfigABRes(new BundleTextAssetSource(bundle));
-        ConfigMgr.Instance.Initialize();
+        StartRoutine(ReadTablesRoutine());
+    }
+
+    // The tables are parsed on a worker thread while the loading screen goes on drawing.
+    private System.Collections.IEnumerator ReadTablesRoutine()
+    {
+        var reading = ConfigMgr.Instance.InitializeOffMainThread();
+        yield return reading;
+        reading.GetAwaiter().GetResult();
         _loading?.Advance();
         StartGameLogic();
     }
