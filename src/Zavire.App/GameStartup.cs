@@ -1,3 +1,4 @@
+using System.Runtime;
 using Zavire.Debug;
 using Zavire.Debug.GameCommands;
 using Zavire.Engine;
@@ -26,6 +27,20 @@ public static class GameStartup
 #else
     public static readonly bool IsReleaseBuild = true;
 #endif
+
+    /// <summary>The file, in the folder given to <see cref="StartJitProfile"/>, of the methods a start-up compiled.</summary>
+    public const string JitProfileFile = "startup.jitprofile";
+
+    /// <summary>
+    /// Has the runtime compile on worker threads, from now on, the methods that the last start-up of this build
+    /// compiled (kept in <paramref name="folder"/>), so that the main thread seldom waits for the compiler, and record
+    /// this start-up's for the next. A first start of a build only records. Once per process, before the start-up.
+    /// </summary>
+    public static void StartJitProfile(string folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.StartProfile(JitProfileFile);
+    }
 
     /// <summary>
     /// Everything before the first scene: the layers, the desktop native side (<paramref name="nativeInstalled"/> sees it

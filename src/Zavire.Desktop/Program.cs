@@ -66,6 +66,7 @@ public static class Program
         using (host)
         {
             CrashRecorder.Install(host);
+            GameStartup.StartJitProfile(host.Paths.PersistentDataPath);
             GameStartup.Prepare(host, releaseBundles: GameStartup.IsReleaseBuild);
             UIDemoScene.Register(host.Scenes);
             ArtScene.Register(host.Scenes, parsed.ScenePage);

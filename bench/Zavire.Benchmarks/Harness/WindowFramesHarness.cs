@@ -22,6 +22,9 @@ public static class WindowFramesHarness
     private const string HomeStart = "GFUICanvas/UIRoot/UIMain/HomeUI/Mid/btnStart";
     private const string Row = "GFUICanvas/UIRoot/UIWindow/MainFunUI/objMid/CupPlatformItem0/";
 
+    // Where the runs keep the methods their start-up compiled, for the next run; without it a run starts as a first start does.
+    private static readonly string s_jitProfileFolder = Path.Combine(Path.GetTempPath(), "zavire-window-frames-jit");
+
     // Each scene's script, and how many of its last frames are measured.
     private static readonly Dictionary<string, (string[] steps, int measured)> s_scenes = new()
     {
@@ -48,6 +51,8 @@ public static class WindowFramesHarness
         var drawn = new FrameClock();
         var homeFrame = -1;
         var host = new EngineHost(new EngineOptions { DataDir = dataDir, BuiltInAssetDir = builtIn });
+        // As the program keeps it in its data folder, which each run here makes anew.
+        GameStartup.StartJitProfile(Directory.CreateDirectory(s_jitProfileFolder).FullName);
         var start = Stopwatch.GetTimestamp();
         try
         {

@@ -11,12 +11,14 @@ namespace Zavire.Framework.Config;
 /// <summary>
 /// Reads configuration tables: one JSON text asset per record class, named after the class, in the object form
 /// ("Datas" array from the first "{") or the array form (from the first "["). Keyed readers file rows under
-/// <see cref="BaseConfig.UniqueID"/>, the first row of a key winning. Main thread; every read is synchronous.
+/// <see cref="BaseConfig.UniqueID"/>, the first row of a key winning. Main thread; every read is synchronous but
+/// those of <see cref="ReadOffMainThread"/>, whose parsing runs on a worker thread.
 /// A malformed table is logged with its name and reason and reads as empty, so the others still load.
 /// </summary>
 public static class ConfigRead
 {
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
+    private static readonly Action<string> s_logError = static line => CLog.Error(line);
 
     private static int s_loadStartCount;
     private static int s_loadEndCount;
@@ -48,8 +50,34 @@ public static class ConfigRead
 
     /// <summary>Fills the dictionary from the object form; counted.</summary>
     public static void readConfigByOrbetJson<TKey, T>(Dictionary<TKey, T> dictionary)
-        where TKey : notnull where T : BaseConfig =>
-        Counted(() => FillKeyed(dictionary, ReadRows<T>(typeof(T).Name, objectForm: true, checkSource: true)));
+        where TKey : notnull where T : BaseConfig => Keyed(dictionary).ReadNow();
+
+    /// <summary>The read of <see cref="readConfigByOrbetJson{TKey, T}"/> in steps, for <see cref="ReadOffMainThread"/>.</summary>
+    public static TableRead Keyed<TKey, T>(Dictionary<TKey, T> dictionary)
+        where TKey : notnull where T : BaseConfig => new KeyedTableRead<TKey, T>(dictionary);
+
+    /// <summary>The read of <see cref="readConfigVByOrbetJson{T}"/> in steps, the record (or null) handed to <paramref name="install"/>.</summary>
+    public static TableRead Single<T>(Action<T?> install) where T : class => new SingleTableRead<T>(install);
+
+    /// <summary>
+    /// Runs the reads with their parsing on a worker thread, counted in the host's work off the main thread: the texts
+    /// are taken now, and once parsed each read fills its table and writes its log lines in order on the main thread,
+    /// as the reads one after the other would. Counted reads stay open until then.
+    /// </summary>
+    public static async Task ReadOffMainThread(IReadOnlyList<TableRead> reads)
+    {
+        var host = EngineHost.RequireCurrent();
+        foreach (var read in reads)
+            read.TakeText();
+        await host.RunOffMainThread(() =>
+        {
+            foreach (var read in reads)
+                read.Parse();
+            return reads.Count;
+        });
+        foreach (var read in reads)
+            read.Install();
+    }
 
     /// <summary>Fills the dictionary from the array form; counted.</summary>
     public static void readConfig<TKey, T>(Dictionary<TKey, T> dictionary)
@@ -76,10 +104,9 @@ public static class ConfigRead
     /// <summary>A single-record table: one JSON object from the first "{", or null.</summary>
     public static T? readConfigVByOrbetJson<T>() where T : class
     {
-        var name = typeof(T).Name;
-        var text = LoadText(name, checkSource: true, logMissing: true);
-        var start = text?.IndexOf('{', StringComparison.Ordinal) ?? -1;
-        return start < 0 ? null : Parse<T>(name, text![start..]);
+        T? record = null;
+        Single<T>(read => record = read).ReadNow();
+        return record;
     }
 
     /// <summary>The rows of the named asset in the form <see cref="IsUserJsonUtility"/> selects; null, without a log line, when it is missing.</summary>
@@ -128,16 +155,20 @@ public static class ConfigRead
 
     private static void Counted(Action read)
     {
-        s_loadStartCount++;
+        BeginCounted();
         try
         {
             read();
         }
         finally
         {
-            s_loadEndCount++;
+            EndCounted();
         }
     }
+
+    internal static void BeginCounted() => s_loadStartCount++;
+
+    internal static void EndCounted() => s_loadEndCount++;
 
     private static List<T>? ReadRows<T>(string name, bool objectForm, bool checkSource)
     {
@@ -145,7 +176,9 @@ public static class ConfigRead
         return text is null ? null : ParseRows<T>(name, text, objectForm);
     }
 
-    private static string? LoadText(string name, bool checkSource, bool logMissing)
+    private static string? LoadText(string name, bool checkSource, bool logMissing) => LoadText(name, checkSource, logMissing, s_logError);
+
+    internal static string? LoadText(string name, bool checkSource, bool logMissing, Action<string> error)
     {
         string? text = null;
         if (isUseNewRes)
@@ -153,9 +186,9 @@ public static class ConfigRead
         else if (configRes is not null)
             text = configRes.LoadText(name);
         else if (checkSource)
-            CLog.Error("ResourcesInfo为NULL");
+            error("ResourcesInfo为NULL");
         if (text is null && logMissing)
-            CLog.Error("配置文件不存在" + name);
+            error("配置文件不存在" + name);
         return text;
     }
 
@@ -168,17 +201,22 @@ public static class ConfigRead
         return text;
     }
 
-    internal static List<T>? ParseRows<T>(string name, string text, bool objectForm)
+    internal static List<T>? ParseRows<T>(string name, string text, bool objectForm) => ParseRows<T>(name, text, objectForm, s_logError);
+
+    internal static List<T>? ParseRows<T>(string name, string text, bool objectForm, Action<string> error)
     {
         var start = text.IndexOf(objectForm ? '{' : '[', StringComparison.Ordinal);
         if (start < 0)
             return null;
         return objectForm
-            ? Parse<UnSerialization<T>>(name, text[start..])?.Datas
-            : Parse<List<T>>(name, text[start..]);
+            ? Parse<UnSerialization<T>>(name, text[start..], error)?.Datas
+            : Parse<List<T>>(name, text[start..], error);
     }
 
-    private static TResult? Parse<TResult>(string name, string json) where TResult : class
+    private static TResult? Parse<TResult>(string name, string json) where TResult : class => Parse<TResult>(name, json, s_logError);
+
+    // Touches nothing but its text and the error sink, so it may run on any thread.
+    internal static TResult? Parse<TResult>(string name, string json, Action<string> error) where TResult : class
     {
         try
         {
@@ -186,12 +224,12 @@ public static class ConfigRead
         }
         catch (JsonException ex)
         {
-            CLog.Error($"表[{name}]格式错误：{ex.Message}");
+            error($"表[{name}]格式错误：{ex.Message}");
             return null;
         }
     }
 
-    private static void FillKeyed<TKey, T>(Dictionary<TKey, T> dictionary, List<T>? rows)
+    internal static void FillKeyed<TKey, T>(Dictionary<TKey, T> dictionary, List<T>? rows)
         where TKey : notnull where T : BaseConfig
     {
         if (rows is null)

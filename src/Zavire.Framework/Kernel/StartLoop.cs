@@ -1,3 +1,4 @@
+using System.Collections;
 using Zavire.Engine;
 using Zavire.Framework.Audio;
 using Zavire.Framework.Effects;
@@ -72,10 +73,25 @@ public sealed class StartLoop
     /// </summary>
     public void StartGameLogic(int gameId, bool fullInit)
     {
+        var steps = StartGameLogicSteps(gameId, fullInit);
+        while (steps.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>
+    /// <see cref="StartGameLogic"/> as a routine, a frame between its long steps (the audio table, the controls, the
+    /// data models taken as written) so that no start-up frame holds them all; the effects come in the same order.
+    /// </summary>
+    public IEnumerator StartGameLogicSteps(int gameId, bool fullInit)
+    {
         AudioManager.Instance.InitAudioManager();
+        yield return null;
         GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(fullInit);
+        yield return null;
         DataReady = fullInit;
         SavePoint.Active = fullInit;
+        yield return null;
         isGameStarted = true;
         isResourcesUpdate = false;
         Trace("开始游戏");

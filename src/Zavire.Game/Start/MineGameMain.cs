@@ -155,20 +155,24 @@ public sealed class MineGameMain : Component
             return;
         }
         ConfigMgr.Instance.SetConfigABRes(new BundleTextAssetSource(bundle));
-        ConfigMgr.Instance.Initialize();
-        _loading?.Advance();
-        StartGameLogic();
+        StartRoutine(StartGameRoutine());
     }
 
-    private void StartGameLogic()
+    // The tables are parsed on a worker thread while the loading screen goes on drawing, and the game logic starts
+    // over the next frames, so that no start-up frame is long.
+    private System.Collections.IEnumerator StartGameRoutine()
     {
+        var reading = ConfigMgr.Instance.InitializeOffMainThread();
+        yield return reading;
+        reading.GetAwaiter().GetResult();
+        _loading?.Advance();
         _loop.Trace("开始初始化进游戏前的逻辑");
         ApplyAppSettings();
         // Off the frame path, long before the first hint can be asked for.
         _ = SolverWarmUp.Start();
         GameFrameEntry.GetModule<ProcedureManager>().Register(new ProcedurePreLoad(), new ProcedureStarGame(), new ProcedureExitGame());
         RegisterLogicControls();
-        _loop.StartGameLogic(gameId, fullInit: true);
+        yield return _loop.StartGameLogicSteps(gameId, fullInit: true);
         // The remote log collects only when its server is configured; otherwise nothing creates it.
         if (RemoteLogManager.ServerAddress.Length > 0)
             _ = RemoteLogManager.Instance;

@@ -16,7 +16,8 @@ namespace Zavire.Game.Tables;
 
 /// <summary>
 /// Every configuration table of the game, read once from the configuration bundle by <see cref="Initialize"/>,
-/// with the lookups derived from them. Records are read-only after loading. Main thread.
+/// with the lookups derived from them. Records are read-only after loading. Main thread; only the parsing of
+/// <see cref="InitializeOffMainThread"/> leaves it.
 /// </summary>
 public class ConfigMgr
 {
@@ -86,29 +87,49 @@ public class ConfigMgr
         ConfigRead.IsUserJsonUtility = true;
         if (IsInitialize)
             return;
-        ConfigRead.readConfigByOrbetJson(dicAIName);
-        ConfigRead.readConfigByOrbetJson(dicMLanguageImage);
-        ConfigRead.readConfigByOrbetJson(dicLevel);
-        ConfigRead.readConfigByOrbetJson(dicLevelA);
-        ConfigRead.readConfigByOrbetJson(dicLevelB);
-        ConfigRead.readConfigByOrbetJson(dicProcesChannel);
-        ConfigRead.readConfigByOrbetJson(dicCountryConfig);
-        ConfigRead.readConfigByOrbetJson(dicHeadAINameConfig);
-        ConfigRead.readConfigByOrbetJson(dicGuide);
-        ConfigRead.readConfigByOrbetJson(dicRankSub);
-        ConfigRead.readConfigByOrbetJson(dicUIMonitorConfig);
-        ConfigRead.readConfigByOrbetJson(dicLargeNum);
-        ConfigRead.readConfigByOrbetJson(dicNewSkin);
-        ConfigRead.readConfigByOrbetJson(dicProcess);
-        ConfigRead.readConfigByOrbetJson(dicSpecialGift);
-        ConfigRead.readConfigByOrbetJson(dicBallSizeV);
-        ConfigRead.readConfigByOrbetJson(dicCupSizeV);
-        ConfigRead.readConfigByOrbetJson(dicWaterColor);
-        settingConfig = ConfigRead.readConfigVByOrbetJson<SettingConfig>();
-        newRankSettingConfig = ConfigRead.readConfigVByOrbetJson<NewRankSettingConfig>();
+        foreach (var read in TableReads())
+            read.ReadNow();
         AfterTablesLoaded();
         IsInitialize = true;
     }
+
+    /// <summary>
+    /// <see cref="Initialize"/> with the tables parsed on a worker thread: the main thread takes their texts now and, when
+    /// the task ends there, fills the tables and builds the lookups, with the same log lines in the same order.
+    /// </summary>
+    public async Task InitializeOffMainThread()
+    {
+        ConfigRead.IsUserJsonUtility = true;
+        if (IsInitialize)
+            return;
+        await ConfigRead.ReadOffMainThread(TableReads());
+        AfterTablesLoaded();
+        IsInitialize = true;
+    }
+
+    private TableRead[] TableReads() =>
+    [
+        ConfigRead.Keyed(dicAIName),
+        ConfigRead.Keyed(dicMLanguageImage),
+        ConfigRead.Keyed(dicLevel),
+        ConfigRead.Keyed(dicLevelA),
+        ConfigRead.Keyed(dicLevelB),
+        ConfigRead.Keyed(dicProcesChannel),
+        ConfigRead.Keyed(dicCountryConfig),
+        ConfigRead.Keyed(dicHeadAINameConfig),
+        ConfigRead.Keyed(dicGuide),
+        ConfigRead.Keyed(dicRankSub),
+        ConfigRead.Keyed(dicUIMonitorConfig),
+        ConfigRead.Keyed(dicLargeNum),
+        ConfigRead.Keyed(dicNewSkin),
+        ConfigRead.Keyed(dicProcess),
+        ConfigRead.Keyed(dicSpecialGift),
+        ConfigRead.Keyed(dicBallSizeV),
+        ConfigRead.Keyed(dicCupSizeV),
+        ConfigRead.Keyed(dicWaterColor),
+        ConfigRead.Single<SettingConfig>(row => settingConfig = row),
+        ConfigRead.Single<NewRankSettingConfig>(row => newRankSettingConfig = row),
+    ];
 
     public int GetCurRankSubCount() => dicRankSub.Count;
 

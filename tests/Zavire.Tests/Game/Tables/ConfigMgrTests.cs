@@ -126,6 +126,40 @@ public sealed class ConfigMgrTests : IDisposable
     }
 
     [Fact]
+    public void Tables_parsed_off_the_main_thread_fill_and_log_as_a_read_in_one_go()
+    {
+        MemoryTextAssetSource Tables() => new MemoryTextAssetSource()
+            .Add("LevelConfig", """{"Datas":[{"id":1,}]}""")
+            .Add("LargeNumConfig", """{"Datas":[{"mag":3,"magName":"K"},{"mag":3,"magName":"M"},null]}""")
+            .Add("RankSubConfig", """{"Datas":[{"id":1,"areaValue":10},{"id":2,"areaValue":100}]}""")
+            .Add("SettingConfig", "{ not json");
+        var inOneGo = Load(Tables());
+        var expected = ErrorTexts();
+        var (ranks, mags) = (inOneGo.dicRankSub.Keys.ToList(), inOneGo.dicLargeNum.Values.Select(r => r.magName).ToList());
+        inOneGo.ExitGameGotoOtherGame();
+        _host.Lines.Clear();
+
+        var config = ConfigMgr.Instance;
+        config.SetConfigABRes(Tables());
+        var reading = config.InitializeOffMainThread();
+        Assert.False(config.IsInitialize);
+        Assert.Empty(config.dicRankSub);
+        _host.StepUntilSettled(() => reading.IsCompleted, "the tables are read");
+
+        Assert.True(reading.IsCompletedSuccessfully);
+        Assert.True(config.IsInitialize);
+        Assert.Equal(expected, ErrorTexts());
+        Assert.Equal(ranks, config.dicRankSub.Keys);
+        Assert.Equal(mags, config.dicLargeNum.Values.Select(r => r.magName));
+        Assert.Contains(expected, line => line.Contains("表[LevelConfig]格式错误", StringComparison.Ordinal));
+        Assert.Contains("表[LargeNumConfig]中有相同键(3)", expected);
+        Assert.Equal(ConfigRead.loadStartCount, ConfigRead.loadEndCount);
+    }
+
+    // The error lines without their time and frame.
+    private List<string> ErrorTexts() => Errors.Select(line => line[(line.IndexOf(']', StringComparison.Ordinal) + 1)..]).ToList();
+
+    [Fact]
     public void Rank_bands_fall_back_to_band_one_and_the_start_rank_is_the_last_band()
     {
         var config = Load(new MemoryTextAssetSource().Add("RankSubConfig", """
