@@ -4,8 +4,8 @@ namespace Zavire.Engine.MonoGame;
 
 /// <summary>
 /// The C heap of the desktop process. glibc gives every thread that allocates an arena of its own (up to eight a
-/// core), and what a thread frees stays in its arena: the picture decoders on worker threads and the software
-/// renderer's threads each keep their own high-water mark. Two arenas shared by all threads lower the peak memory and
+/// core) and keeps what a thread frees in that arena, where no other thread's allocation can reuse it; the bundle
+/// workers and the software renderer's threads make many. Two arenas shared by all threads lower the peak memory and
 /// cost no frame time.
 /// </summary>
 public static class NativeHeap
