@@ -26,6 +26,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.ShareArenas();
         if (!DesktopArguments.TryParse(args, out var parsed, out var error))
         {
             Console.Error.WriteLine("Zavire.Desktop: " + error);

@@ -38,6 +38,8 @@ public static class WindowFramesHarness
 
     public static void Run(string[] args)
     {
+        // As the program does first thing.
+        NativeHeap.ShareArenas();
         if (args is not [var name, ..] || !s_scenes.TryGetValue(name, out var scene))
         {
             Console.Error.WriteLine("window-frames " + string.Join("|", s_scenes.Keys) + " [BUILT_IN_DIR]");
