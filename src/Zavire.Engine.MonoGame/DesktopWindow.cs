@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Zavire.Engine.MonoGame.Rendering;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Zavire.Engine.MonoGame;
 
@@ -27,7 +26,7 @@ public sealed class DesktopWindow : Game
     private readonly Func<GraphicsDevice, IFrameDrawer> _createDrawer;
     private readonly InputMapper _input = new();
     private IFrameDrawer? _drawer;
-    private SpriteBatch? _presenter;
+    private FramePresenter? _presenter;
     private RenderTarget2D? _frame;
     private int _frameRate;
     private int _framesRun;
@@ -48,6 +47,7 @@ public sealed class DesktopWindow : Game
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             PreferMultiSampling = false, // multisampling throws under virtual X servers
+            PreferredDepthStencilFormat = DepthFormat.None, // only the frame target is drawn with depth and stencil
         };
         IsMouseVisible = true;
         IsFixedTimeStep = !options.Fast;
@@ -74,7 +74,7 @@ public sealed class DesktopWindow : Game
 
     protected override void LoadContent()
     {
-        _presenter = new SpriteBatch(GraphicsDevice);
+        _presenter = new FramePresenter(GraphicsDevice);
         _host.Services.Register<IClipboard>(new SdlClipboard()); // the library runs now, so the OS clipboard is reachable
         _host.Services.Register(GlStrings.Read()); // the GL context is current here
         var quality = QualitySettings.For(_host);
@@ -148,7 +148,9 @@ public sealed class DesktopWindow : Game
         GraphicsDevice.SetRenderTarget(frame);
         _drawer.Draw(GraphicsDevice, _host, frame.Width, frame.Height);
         GraphicsDevice.SetRenderTarget(null);
-        Present(frame);
+        // With no display the back buffer keeps its own size.
+        var buffer = GraphicsDevice.PresentationParameters;
+        _presenter.Present(frame, buffer.BackBufferWidth, buffer.BackBufferHeight, _presentSampler);
         _framesDrawn = _framesRun;
         base.Draw(gameTime);
         if (_options.Script is { PendingScreenshot: { } scriptShot } script)
@@ -244,20 +246,6 @@ public sealed class DesktopWindow : Game
             _frame = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
         }
         return _frame;
-    }
-
-    // Fits the frame into the back buffer with its aspect kept; with no display the back buffer keeps its own size.
-    private void Present(RenderTarget2D frame)
-    {
-        var buffer = GraphicsDevice.PresentationParameters;
-        var scale = Math.Min((float)buffer.BackBufferWidth / frame.Width, (float)buffer.BackBufferHeight / frame.Height);
-        var width = (int)(frame.Width * scale);
-        var height = (int)(frame.Height * scale);
-        var target = new Rectangle((buffer.BackBufferWidth - width) / 2, (buffer.BackBufferHeight - height) / 2, width, height);
-        GraphicsDevice.Clear(XnaColor.Black);
-        _presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, _presentSampler);
-        _presenter.Draw(frame, target, XnaColor.White);
-        _presenter.End();
     }
 
     private void SaveScreenshot()
