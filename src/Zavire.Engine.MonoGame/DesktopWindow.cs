@@ -19,6 +19,9 @@ public sealed class DesktopWindow : Game
 {
     private const int DefaultFrameRate = 60;
 
+    // How far short of the paced loop's next update the window's own sleep ends, so a late wake rarely passes it.
+    private static readonly TimeSpan s_sleepMargin = TimeSpan.FromMilliseconds(0.25);
+
     private readonly EngineHost _host;
     private readonly DesktopWindowOptions _options;
     private readonly GraphicsDeviceManager _graphics;
@@ -32,6 +35,7 @@ public sealed class DesktopWindow : Game
     private int _framesRun;
     private int _framesDrawn = -1;
     private readonly Stopwatch _sinceFrame = new();
+    private int _updatesSinceDraw;
     private bool _screenshotTaken;
 
     /// <param name="host">The engine this window drives; it stays owned by the caller.</param>
@@ -162,6 +166,12 @@ public sealed class DesktopWindow : Game
             Exit();
     }
 
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        SleepBeforeNextUpdate();
+    }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         SaveScreenshot();
@@ -213,6 +223,18 @@ public sealed class DesktopWindow : Game
         if (wait && TargetElapsedTime - _sinceFrame.Elapsed is { Ticks: > 0 } left)
             Thread.Sleep(left);
         _sinceFrame.Restart();
+        _updatesSinceDraw++;
+    }
+
+    // MonoGame's fixed step spins through the last 2 ms before each update. After a frame that kept up (one update
+    // since the last draw, so it began on its slot) the window sleeps instead, in whole milliseconds, until just short
+    // of the next slot, which leaves the loop well under a millisecond to spin.
+    private void SleepBeforeNextUpdate()
+    {
+        var keptUp = _updatesSinceDraw == 1;
+        _updatesSinceDraw = 0;
+        if (IsFixedTimeStep && keptUp && (TargetElapsedTime - _sinceFrame.Elapsed - s_sleepMargin).TotalMilliseconds is >= 1 and var left)
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Floor(left)));
     }
 
     private void SyncScreen(bool force)
