@@ -87,21 +87,21 @@ public sealed class DesktopWindowTests
                 using var frame = new RenderTarget2D(graphics, Width, Height);
                 frame.SetData(noise);
                 using var presenter = new FramePresenter(graphics);
-                results.Add(Shown(graphics, presenter, frame, Width) == Rows(noise, Width) ? "same size: every pixel the frame's" : "same size: pixels differ");
+                results.Add(Shown(graphics, presenter, frame, Width, SamplerState.LinearClamp) == Rows(noise, Width) ? "same size: every pixel the frame's" : "same size: pixels differ");
                 var black = Enumerable.Repeat(XnaColor.Black, Width / 2).ToArray();
                 var framed = Enumerable.Range(0, Height).Select(y => black.Concat(noise.Skip(y * Width).Take(Width)).Concat(black).Append(XnaColor.Black)).SelectMany(r => r).ToArray();
-                results.Add(Shown(graphics, presenter, frame, 2 * Width) == Rows(framed, 2 * Width) ? "wider: the frame in the middle, black beside it" : "wider: pixels differ");
+                results.Add(Shown(graphics, presenter, frame, 2 * Width, SamplerState.PointClamp) == Rows(framed, 2 * Width) ? "wider: the frame in the middle, black beside it" : "wider: pixels differ");
                 graphics.SetRenderTargets(kept);
             }
             _drawer.Draw(graphics, host, width, height);
         }
 
-        private static string Shown(GraphicsDevice graphics, FramePresenter presenter, RenderTarget2D frame, int width)
+        private static string Shown(GraphicsDevice graphics, FramePresenter presenter, RenderTarget2D frame, int width, SamplerState scaledSampler)
         {
             using var target = new RenderTarget2D(graphics, width, frame.Height);
             graphics.SetRenderTarget(target);
             graphics.Clear(XnaColor.Magenta);
-            presenter.Present(frame, width, frame.Height, SamplerState.PointClamp);
+            presenter.Present(frame, width, frame.Height, scaledSampler);
             graphics.SetRenderTarget(null);
             var pixels = new XnaColor[width * frame.Height];
             target.GetData(pixels);
