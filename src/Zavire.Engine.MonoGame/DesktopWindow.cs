@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Zavire.Engine.MonoGame.Rendering;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Zavire.Engine.MonoGame;
 
@@ -20,6 +19,9 @@ public sealed class DesktopWindow : Game
 {
     private const int DefaultFrameRate = 60;
 
+    // How far short of the paced loop's next update the window's own sleep ends, so a late wake rarely passes it.
+    private static readonly TimeSpan s_sleepMargin = TimeSpan.FromMilliseconds(0.25);
+
     private readonly EngineHost _host;
     private readonly DesktopWindowOptions _options;
     private readonly GraphicsDeviceManager _graphics;
@@ -27,12 +29,13 @@ public sealed class DesktopWindow : Game
     private readonly Func<GraphicsDevice, IFrameDrawer> _createDrawer;
     private readonly InputMapper _input = new();
     private IFrameDrawer? _drawer;
-    private SpriteBatch? _presenter;
+    private FramePresenter? _presenter;
     private RenderTarget2D? _frame;
     private int _frameRate;
     private int _framesRun;
     private int _framesDrawn = -1;
     private readonly Stopwatch _sinceFrame = new();
+    private int _updatesSinceDraw;
     private bool _screenshotTaken;
 
     /// <param name="host">The engine this window drives; it stays owned by the caller.</param>
@@ -48,6 +51,7 @@ public sealed class DesktopWindow : Game
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
             PreferMultiSampling = false, // multisampling throws under virtual X servers
+            PreferredDepthStencilFormat = DepthFormat.None, // only the frame target is drawn with depth and stencil
         };
         IsMouseVisible = true;
         IsFixedTimeStep = !options.Fast;
@@ -74,7 +78,7 @@ public sealed class DesktopWindow : Game
 
     protected override void LoadContent()
     {
-        _presenter = new SpriteBatch(GraphicsDevice);
+        _presenter = new FramePresenter(GraphicsDevice);
         _host.Services.Register<IClipboard>(new SdlClipboard()); // the library runs now, so the OS clipboard is reachable
         _host.Services.Register(GlStrings.Read()); // the GL context is current here
         var quality = QualitySettings.For(_host);
@@ -148,7 +152,9 @@ public sealed class DesktopWindow : Game
         GraphicsDevice.SetRenderTarget(frame);
         _drawer.Draw(GraphicsDevice, _host, frame.Width, frame.Height);
         GraphicsDevice.SetRenderTarget(null);
-        Present(frame);
+        // With no display the back buffer keeps its own size.
+        var buffer = GraphicsDevice.PresentationParameters;
+        _presenter.Present(frame, buffer.BackBufferWidth, buffer.BackBufferHeight, _presentSampler);
         _framesDrawn = _framesRun;
         base.Draw(gameTime);
         if (_options.Script is { PendingScreenshot: { } scriptShot } script)
@@ -158,6 +164,12 @@ public sealed class DesktopWindow : Game
         }
         if (RanAllFrames)
             Exit();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        SleepBeforeNextUpdate();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -211,6 +223,18 @@ public sealed class DesktopWindow : Game
         if (wait && TargetElapsedTime - _sinceFrame.Elapsed is { Ticks: > 0 } left)
             Thread.Sleep(left);
         _sinceFrame.Restart();
+        _updatesSinceDraw++;
+    }
+
+    // MonoGame's fixed step spins through the last 2 ms before each update. After a frame that kept up (one update
+    // since the last draw, so it began on its slot) the window sleeps instead, in whole milliseconds, until just short
+    // of the next slot, which leaves the loop well under a millisecond to spin.
+    private void SleepBeforeNextUpdate()
+    {
+        var keptUp = _updatesSinceDraw == 1;
+        _updatesSinceDraw = 0;
+        if (IsFixedTimeStep && keptUp && (TargetElapsedTime - _sinceFrame.Elapsed - s_sleepMargin).TotalMilliseconds is >= 1 and var left)
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Floor(left)));
     }
 
     private void SyncScreen(bool force)
@@ -244,20 +268,6 @@ public sealed class DesktopWindow : Game
             _frame = new RenderTarget2D(GraphicsDevice, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
         }
         return _frame;
-    }
-
-    // Fits the frame into the back buffer with its aspect kept; with no display the back buffer keeps its own size.
-    private void Present(RenderTarget2D frame)
-    {
-        var buffer = GraphicsDevice.PresentationParameters;
-        var scale = Math.Min((float)buffer.BackBufferWidth / frame.Width, (float)buffer.BackBufferHeight / frame.Height);
-        var width = (int)(frame.Width * scale);
-        var height = (int)(frame.Height * scale);
-        var target = new Rectangle((buffer.BackBufferWidth - width) / 2, (buffer.BackBufferHeight - height) / 2, width, height);
-        GraphicsDevice.Clear(XnaColor.Black);
-        _presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, _presentSampler);
-        _presenter.Draw(frame, target, XnaColor.White);
-        _presenter.End();
     }
 
     private void SaveScreenshot()

@@ -1,9 +1,12 @@
 using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Zavire.Engine.MonoGame.Rendering;
 using GraphicsDeviceManager = Microsoft.Xna.Framework.GraphicsDeviceManager;
 using IGraphicsDeviceManager = Microsoft.Xna.Framework.IGraphicsDeviceManager;
 using Zavire.Engine;
 using Zavire.Engine.MonoGame;
 using Zavire.Testing;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Zavire.Desktop.Tests;
 
@@ -16,7 +19,7 @@ namespace Zavire.Desktop.Tests;
 public sealed class DesktopWindowTests
 {
     [Fact]
-    public void The_window_paces_and_sizes_the_host_refits_the_canvas_on_a_resize_and_closes_through_focus_loss_then_quit()
+    public void The_window_paces_and_sizes_the_host_refits_the_canvas_on_a_resize_presents_its_frame_pixel_for_pixel_and_closes_through_focus_loss_then_quit()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
@@ -27,7 +30,9 @@ public sealed class DesktopWindowTests
         canvas.SceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0f; // width decides, as on the game's canvas
         test.Host.Clock.TargetFrameRate = 30;
 
-        using (var window = new DesktopWindow(test.Host, new DesktopWindowOptions { MaxFrames = 4, Width = 400, Height = 700 }))
+        var presented = new List<string>();
+        using (var window = new DesktopWindow(test.Host, new DesktopWindowOptions { MaxFrames = 4, Width = 400, Height = 700 },
+            device => new PresentCheck(device, presented)))
         {
             probe.OnFrame = frame =>
             {
@@ -47,6 +52,7 @@ public sealed class DesktopWindowTests
         // A run of a set number of frames keeps its focus whatever the display does; closing sends one focus loss, then quit.
         Assert.Equal(["focus False", "quit", "destroy"], probe.Events);
         Assert.True(test.Host.HasQuit);
+        Assert.Equal(["same size: every pixel the frame's", "wider: the frame in the middle, black beside it"], presented);
     }
 
     private static (float, float) Rounded(Vector2 size) => (MathF.Round(size.X), MathF.Round(size.Y));
@@ -57,6 +63,54 @@ public sealed class DesktopWindowTests
         graphics.PreferredBackBufferWidth = width;
         graphics.PreferredBackBufferHeight = height;
         graphics.ApplyChanges();
+    }
+
+    // The window's drawer, which first shows a frame of noise through the window's presenter on targets of its own
+    // size and of twice its width, filled with another colour beforehand, and notes what each then holds.
+    private sealed class PresentCheck(GraphicsDevice device, List<string> results) : IFrameDrawer
+    {
+        private const int Width = 37;
+        private const int Height = 23;
+        private readonly UIFrameDrawer _drawer = new(device);
+        private bool _checked;
+
+        public void Draw(GraphicsDevice graphics, EngineHost host, int width, int height)
+        {
+            if (!_checked)
+            {
+                _checked = true;
+                var kept = graphics.GetRenderTargets();
+                var random = new Random(5);
+                var noise = new XnaColor[Width * Height];
+                for (var i = 0; i < noise.Length; i++)
+                    noise[i] = new XnaColor(random.Next(256), random.Next(256), random.Next(256), 255);
+                using var frame = new RenderTarget2D(graphics, Width, Height);
+                frame.SetData(noise);
+                using var presenter = new FramePresenter(graphics);
+                results.Add(Shown(graphics, presenter, frame, Width, SamplerState.LinearClamp) == Rows(noise, Width) ? "same size: every pixel the frame's" : "same size: pixels differ");
+                var black = Enumerable.Repeat(XnaColor.Black, Width / 2).ToArray();
+                var framed = Enumerable.Range(0, Height).Select(y => black.Concat(noise.Skip(y * Width).Take(Width)).Concat(black).Append(XnaColor.Black)).SelectMany(r => r).ToArray();
+                results.Add(Shown(graphics, presenter, frame, 2 * Width, SamplerState.PointClamp) == Rows(framed, 2 * Width) ? "wider: the frame in the middle, black beside it" : "wider: pixels differ");
+                graphics.SetRenderTargets(kept);
+            }
+            _drawer.Draw(graphics, host, width, height);
+        }
+
+        private static string Shown(GraphicsDevice graphics, FramePresenter presenter, RenderTarget2D frame, int width, SamplerState scaledSampler)
+        {
+            using var target = new RenderTarget2D(graphics, width, frame.Height);
+            graphics.SetRenderTarget(target);
+            graphics.Clear(XnaColor.Magenta);
+            presenter.Present(frame, width, frame.Height, scaledSampler);
+            graphics.SetRenderTarget(null);
+            var pixels = new XnaColor[width * frame.Height];
+            target.GetData(pixels);
+            return Rows(pixels, width);
+        }
+
+        private static string Rows(XnaColor[] pixels, int width) => string.Join("\n", pixels.Chunk(width).Select(row => string.Join(" ", row.Select(p => p.PackedValue.ToString("x8")))));
+
+        public void Dispose() => _drawer.Dispose();
     }
 
     private sealed class Probe : Component
