@@ -44,13 +44,15 @@ public static class GameStartup
 
     /// <summary>
     /// Everything before the first scene: the layers, the desktop native side (<paramref name="nativeInstalled"/> sees it
-    /// before any native call), the app-start hooks and the loader scene. <paramref name="releaseBundles"/> says which
-    /// form of the built-in bundles the host reads: the encrypted one a Release build writes, or the plain one.
+    /// before any native call; <paramref name="nativeFiles"/> are its files when they were read ahead, else it reads
+    /// them here), the app-start hooks and the loader scene. <paramref name="releaseBundles"/> says which form of the
+    /// built-in bundles the host reads: the encrypted one a Release build writes, or the plain one.
     /// </summary>
-    public static DesktopNativePlatform Prepare(EngineHost host, bool releaseBundles, Action<DesktopNativePlatform>? nativeInstalled = null)
+    public static DesktopNativePlatform Prepare(EngineHost host, bool releaseBundles, Action<DesktopNativePlatform>? nativeInstalled = null,
+        NativeStartFiles? nativeFiles = null)
     {
         InstallLayers();
-        var native = DesktopNativePlatform.Install(host);
+        var native = DesktopNativePlatform.Install(host, nativeFiles);
         nativeInstalled?.Invoke(native);
         // The app-start hooks, before the first scene: the SDK layer and the framework's host object start here.
         APPInfo.InitializeApp();

@@ -3,6 +3,7 @@ using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
 using Zavire.Framework.Logging;
 using Zavire.Game.Start;
+using Zavire.NativeDesktop;
 
 namespace Zavire.Desktop;
 
@@ -68,51 +69,71 @@ public static class Program
         {
             CrashRecorder.Install(host);
             GameStartup.StartJitProfile(host.Paths.PersistentDataPath);
-            GameStartup.Prepare(host, releaseBundles: GameStartup.IsReleaseBuild);
-            UIDemoScene.Register(host.Scenes);
-            ArtScene.Register(host.Scenes, parsed.ScenePage);
-            EffectsDemoScene.Register(host.Scenes);
-            LanguageDemoScene.Register(host.Scenes);
-            BoardScene.Register(host.Scenes, parsed.Level, parsed.Skins);
-            AdsDemoScene.Register(host.Scenes, parsed.Level, parsed.Skins);
-            if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName or LanguageDemoScene.SceneName or BoardScene.SceneName
-                or AdsDemoScene.SceneName)
-                host.Scenes.Load(parsed.Scene);
-            else if (!GameStartup.LoadStartScene(host))
-                return Fail($"the start scene \"{GameStartup.StartScene}\" is missing from the built-in resources");
-            else if (PopupPreview.IsPreview(parsed.Scene))
-                PopupPreview.Attach(parsed.Scene);
-            else if (RacePreview.IsPreview(parsed.Scene))
-                RacePreview.Attach(parsed.Scene);
+            // The native side's files are read while the window is made: each takes a while and neither needs the other.
+            var nativeFiles = NativeStartFiles.ReadAhead(host);
+            DesktopWindow window;
             try
             {
-                using var window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script, Width = parsed.Width, Height = parsed.Height, Fast = parsed.Fast });
-                if (DisplayCheck.AfterStart() is { } invisible)
-                    return Fail(invisible);
-                MonoGameAudioDevice.Install(host);
-                using var closeOnSignal = new CloseOnSignal(host, window);
-                window.Run();
-                if (script?.Failure is { } stepFailed)
-                {
-                    Console.Error.WriteLine("Zavire.Desktop: " + stepFailed);
-                    return ScriptFailed;
-                }
-                if (window.ScreenshotFailed)
-                    return Failed;
-                // A scripted run reports a start-up that could not go on; a player closes the window on its screen.
-                return StartErrorScreen.Reason is not null && (parsed.Frames > 0 || script is not null) ? StartFailed : 0;
-            }
-            catch (Exception ex) when (DisplayCheck.DescribeStartFailure(ex) is { } reason)
-            {
-                return Fail(reason);
+                window = new DesktopWindow(host, new DesktopWindowOptions { MaxFrames = parsed.Frames, ScreenshotPath = parsed.ScreenshotPath, Script = script, Width = parsed.Width, Height = parsed.Height, Fast = parsed.Fast });
             }
             catch (Exception ex) when (ex is not OutOfMemoryException)
             {
-                // A fault in the loop: say so instead of a bare crash.
-                CrashRecorder.Record(ex, "The window could not run");
-                return Failed;
+                nativeFiles.Finish(host.Log);
+                return WindowFailed(ex);
             }
+            using (window)
+                return Run(parsed, script, host, window, nativeFiles);
         }
+    }
+
+    private static int Run(DesktopArguments parsed, FrameScript? script, EngineHost host, DesktopWindow window, NativeStartFiles nativeFiles)
+    {
+        GameStartup.Prepare(host, releaseBundles: GameStartup.IsReleaseBuild, nativeFiles: nativeFiles);
+        UIDemoScene.Register(host.Scenes);
+        ArtScene.Register(host.Scenes, parsed.ScenePage);
+        EffectsDemoScene.Register(host.Scenes);
+        LanguageDemoScene.Register(host.Scenes);
+        BoardScene.Register(host.Scenes, parsed.Level, parsed.Skins);
+        AdsDemoScene.Register(host.Scenes, parsed.Level, parsed.Skins);
+        if (parsed.Scene is UIDemoScene.SceneName or ArtScene.SceneName or EffectsDemoScene.SceneName or LanguageDemoScene.SceneName or BoardScene.SceneName
+            or AdsDemoScene.SceneName)
+            host.Scenes.Load(parsed.Scene);
+        else if (!GameStartup.LoadStartScene(host))
+            return Fail($"the start scene \"{GameStartup.StartScene}\" is missing from the built-in resources");
+        else if (PopupPreview.IsPreview(parsed.Scene))
+            PopupPreview.Attach(parsed.Scene);
+        else if (RacePreview.IsPreview(parsed.Scene))
+            RacePreview.Attach(parsed.Scene);
+        try
+        {
+            if (DisplayCheck.AfterStart() is { } invisible)
+                return Fail(invisible);
+            MonoGameAudioDevice.Install(host);
+            using var closeOnSignal = new CloseOnSignal(host, window);
+            window.Run();
+            if (script?.Failure is { } stepFailed)
+            {
+                Console.Error.WriteLine("Zavire.Desktop: " + stepFailed);
+                return ScriptFailed;
+            }
+            if (window.ScreenshotFailed)
+                return Failed;
+            // A scripted run reports a start-up that could not go on; a player closes the window on its screen.
+            return StartErrorScreen.Reason is not null && (parsed.Frames > 0 || script is not null) ? StartFailed : 0;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            return WindowFailed(ex);
+        }
+    }
+
+    // A window that cannot open on this display says why; another fault in the loop is recorded instead of a bare crash.
+    private static int WindowFailed(Exception ex)
+    {
+        if (DisplayCheck.DescribeStartFailure(ex) is { } reason)
+            return Fail(reason);
+        CrashRecorder.Record(ex, "The window could not run");
+        return Failed;
     }
 
     private static bool TryReadScript(string path, out FrameScript? script, out string error)

@@ -19,7 +19,7 @@ internal sealed class DesktopAppInfo(DesktopNativePlatform native, LaunchRecord.
         var host = native.Host;
         var record = launch.Record;
         methods["getPackageName"] = _ => native.Device("packageName") ?? ProgramName;
-        methods["getVersionName"] = _ => native.Device("versionName") ?? ProgramVersion;
+        methods["getVersionName"] = _ => VersionName(native.Settings);
         methods["getInstallVersion"] = _ => record.InstallVersion;
         methods["isInstallVersion"] = call => native.Switch(call, () => record.InstallVersion == ProgramVersion);
         methods["isFirstStartVer"] = call => native.Switch(call, () => launch.FirstOfVersion);
@@ -69,6 +69,9 @@ internal sealed class DesktopAppInfo(DesktopNativePlatform native, LaunchRecord.
         methods["jumpToPermissionSettingStatic"] = _ => native.Logged("the permission settings would open");
         methods["openPrivacyRecallActStatic"] = _ => native.Logged("the privacy-consent withdrawal page would open");
     }
+
+    /// <summary>The version the settings file gives, else the program's.</summary>
+    internal static string VersionName(NativeDesktopSettings settings) => settings.Device.GetValueOrDefault("versionName") ?? ProgramVersion;
 
     private static Assembly? Program => Assembly.GetEntryAssembly();
 

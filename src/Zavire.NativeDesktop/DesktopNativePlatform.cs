@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using Zavire.Engine;
 using Zavire.NativeDesktop.Ads;
@@ -23,13 +22,12 @@ public sealed class DesktopNativePlatform : INativePlatform
     private readonly List<string> _toasts = [];
     private readonly DesktopSoundPool _sounds;
 
-    private DesktopNativePlatform(EngineHost host, NativeDesktopSettings settings)
+    private DesktopNativePlatform(EngineHost host, NativeDesktopSettings settings, LaunchRecord.Start launch)
     {
         Host = host;
         Settings = settings;
         foreach (var method in NativeDesktopSettings.DefaultSwitches.Keys)
             _methods[method] = call => Settings.SwitchAnswer(call.MethodName);
-        var launch = LaunchRecord.Count(host.Paths.PersistentDataPath, Device("versionName") ?? ProgramVersion, host.WallClock.UtcNow, host.Log);
         new DesktopAppInfo(this, launch).Register(_methods);
         new DesktopTools(this, launch).Register(_methods);
         User = new DesktopUser(this);
@@ -92,10 +90,14 @@ public sealed class DesktopNativePlatform : INativePlatform
         false;
 #endif
 
-    /// <summary>Reads the settings file of the host's data folder and registers this side as the host's native platform.</summary>
-    public static DesktopNativePlatform Install(EngineHost host)
+    /// <summary>
+    /// Reads the settings file and the launch record of the host's data folder (or takes them from
+    /// <paramref name="files"/>, read ahead) and registers this side as the host's native platform.
+    /// </summary>
+    public static DesktopNativePlatform Install(EngineHost host, NativeStartFiles? files = null)
     {
-        var platform = new DesktopNativePlatform(host, NativeDesktopSettings.Load(host.Paths.PersistentDataPath, host.Log));
+        var (settings, launch) = (files ?? NativeStartFiles.ReadHere(host)).Take(host.Log);
+        var platform = new DesktopNativePlatform(host, settings, launch);
         NativeBridge.For(host).Platform = platform;
         return platform;
     }
@@ -159,6 +161,4 @@ public sealed class DesktopNativePlatform : INativePlatform
 
     private object? OnlineParam(NativeCall call) =>
         call.Args.Count > 0 && call.Args[0] is string name && Settings.OnlineParams.TryGetValue(name, out var value) ? value : "";
-
-    private static string ProgramVersion => Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "";
 }

@@ -5,6 +5,7 @@ using Zavire.Engine;
 using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
 using Zavire.Engine.MonoGame.Rendering;
+using Zavire.NativeDesktop;
 
 namespace Zavire.Benchmarks;
 
@@ -58,10 +59,9 @@ public static class WindowFramesHarness
         var start = Stopwatch.GetTimestamp();
         try
         {
-            GameStartup.Prepare(host, releaseBundles: false);
-            if (!GameStartup.LoadStartScene(host))
-                throw new InvalidOperationException("the start scene is missing from " + builtIn);
             var script = FrameScript.Parse(string.Join("\n", scene.steps), out var error) ?? throw new InvalidOperationException(error);
+            // As the program starts: the native side's files read while the window is made.
+            var nativeFiles = NativeStartFiles.ReadAhead(host);
             using (var window = new DesktopWindow(host, new DesktopWindowOptions { Script = script }, device => new CountingDrawer(device, perFrame, () =>
             {
                 drawn.Note();
@@ -69,6 +69,9 @@ public static class WindowFramesHarness
                     homeFrame = drawn.Count - 1;
             })))
             {
+                GameStartup.Prepare(host, releaseBundles: false, nativeFiles: nativeFiles);
+                if (!GameStartup.LoadStartScene(host))
+                    throw new InvalidOperationException("the start scene is missing from " + builtIn);
                 MonoGameAudioDevice.Install(host);
                 window.Run();
             }
