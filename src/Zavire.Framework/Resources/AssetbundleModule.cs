@@ -67,8 +67,6 @@ public sealed partial class AssetbundleModule : GameFrameModule
         }
         yield return operation;
         initialized = true;
-        yield return WaitFrames.One;
-        yield return WaitFrames.One;
         CLog.AssetBundleLog("AssetbundleModule初始化完成");
         initCallback?.Invoke();
     }
