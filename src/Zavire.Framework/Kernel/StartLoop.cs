@@ -80,8 +80,9 @@ public sealed class StartLoop
     }
 
     /// <summary>
-    /// <see cref="StartGameLogic"/> as a routine, a frame between its long steps (the audio table, the controls, the
-    /// data models taken as written) so that no start-up frame holds them all; the effects come in the same order.
+    /// <see cref="StartGameLogic"/> as a routine, a frame between its long steps (the audio table, the controls, each
+    /// half of the data models taken as written) so that no start-up frame holds them all; the effects come in the
+    /// same order.
     /// </summary>
     public IEnumerator StartGameLogicSteps(int gameId, bool fullInit)
     {
@@ -90,7 +91,8 @@ public sealed class StartLoop
         GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(fullInit);
         yield return null;
         DataReady = fullInit;
-        SavePoint.Active = fullInit;
+        foreach (var _ in SavePoint.Activate(fullInit))
+            yield return null;
         yield return null;
         isGameStarted = true;
         isResourcesUpdate = false;

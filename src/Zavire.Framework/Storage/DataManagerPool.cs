@@ -92,8 +92,21 @@ public sealed class DataManagerPool
     /// <summary>The models were just loaded: what they hold counts as written, so the first save point writes only what changes.</summary>
     public void RememberAsWritten()
     {
-        foreach (var model in models.Values.ToArray())
-            model.RememberAsWritten();
+        foreach (var _ in RememberAsWrittenInHalves())
+        {
+        }
+    }
+
+    /// <summary>As <see cref="RememberAsWritten"/>, with a break between the two halves of the models, where a routine can let a frame pass.</summary>
+    public IEnumerable<int> RememberAsWrittenInHalves()
+    {
+        var all = models.Values.ToArray();
+        for (var i = 0; i < all.Length; i++)
+        {
+            if (i > 0 && i == all.Length / 2)
+                yield return i;
+            all[i].RememberAsWritten();
+        }
     }
 
     private void Save(Action<DataManagerBase> save)

@@ -30,11 +30,21 @@ public static class SavePoint
         get => s_active;
         set
         {
-            s_active = value;
-            s_pending = false;
-            if (value)
-                DataManagerPool.Instance.RememberAsWritten();
+            foreach (var _ in Activate(value))
+            {
+            }
         }
+    }
+
+    /// <summary>Sets <see cref="Active"/>, with a break halfway through taking the models as written, where a routine can let a frame pass.</summary>
+    public static IEnumerable<int> Activate(bool value)
+    {
+        s_active = value;
+        s_pending = false;
+        if (!value)
+            yield break;
+        foreach (var step in DataManagerPool.Instance.RememberAsWrittenInHalves())
+            yield return step;
     }
 
     /// <summary>Whether a change waits for the frame pump.</summary>

@@ -49,14 +49,11 @@ public abstract partial class BaseUI : UIObject
     protected static UIModule Module => GameFrameEntry.GetModule<UIModule>();
 
     /// <summary>The template path below "UI/": the registered folder (else the last segment of the namespace) + "/" + the class name.</summary>
-    public virtual string UIPath
-    {
-        get
-        {
-            var type = GetType();
-            return (WindowRegistry.Find(type)?.Folder ?? WindowRegistry.LastSegment(type.Namespace ?? "")) + "/" + type.Name;
-        }
-    }
+    public virtual string UIPath => DefaultPath(GetType());
+
+    /// <summary>The template path below "UI/" of a window class that keeps the default <see cref="UIPath"/>.</summary>
+    public static string DefaultPath(Type type) =>
+        (WindowRegistry.Find(type)?.Folder ?? WindowRegistry.LastSegment(type.Namespace ?? "")) + "/" + type.Name;
 
     public override void Dispose()
     {

@@ -5,6 +5,7 @@ using Zavire.Framework.Logging;
 using Zavire.Framework.Resources;
 using Zavire.Framework.Resources.Classic;
 using Zavire.Framework.Resources.Packages;
+using Zavire.Framework.Settings;
 
 namespace Zavire.Framework.UI;
 
@@ -161,6 +162,16 @@ public sealed partial class UIModule
                 Place(copy, uiNode);
             UpdateManager.Instance.StartRoutine(DelayTwoFrames(() => LoadComplete?.Invoke(copy, handle)));
         });
+
+    /// <summary>
+    /// Starts loading the template of <typeparamref name="T"/> (at its default path) on the classic stack, so that
+    /// showing it later finds it loaded; nothing is delivered or held until then.
+    /// </summary>
+    public void LoadAhead<T>() where T : BaseUI
+    {
+        if (!AppSetting.UseNewRes)
+            GameFrameEntry.GetModule<ResourcesModule>().LoadPrefab("UI/" + BaseUI.DefaultPath(typeof(T)), null);
+    }
 
     private void Place(SceneObject copy, string uiNode)
     {

@@ -16,6 +16,7 @@ using Zavire.Game.Features.Guides;
 using Zavire.Game.Features.Ranking;
 using Zavire.Game.Features.Skins;
 using Zavire.Game.Levels;
+using Zavire.Game.Screens.Home;
 using Zavire.Game.Solver;
 using Zavire.Game.Tables;
 using Zavire.Sdk.Report;
@@ -125,14 +126,8 @@ public sealed class MineGameMain : Component
     {
         _loop.OnCoreModulesReady(langLibrary, appDefaultLangType);
         _loading?.Advance();
-        _watch.Begin("OpenLoadingUI");
-        StartRoutine(OpenLoadingRoutine());
-    }
-
-    private System.Collections.IEnumerator OpenLoadingRoutine()
-    {
+        // The loading screen is up since the start, so nothing is waited for before it counts as open.
         EngineLog.Info("OpenLoadingUI");
-        yield return null;
         OnLoadingUIOpened();
     }
 
@@ -163,6 +158,8 @@ public sealed class MineGameMain : Component
     private System.Collections.IEnumerator StartGameRoutine()
     {
         var reading = ConfigMgr.Instance.InitializeOffMainThread();
+        // The home window's template loads while the tables are parsed, instead of after the game logic started.
+        GameFrameEntry.GetModule<UIModule>().LoadAhead<HomeUI>();
         yield return reading;
         reading.GetAwaiter().GetResult();
         _loading?.Advance();

@@ -39,6 +39,29 @@ public sealed class DataManagerPoolTests : IDisposable
     }
 
     [Fact]
+    public void Taking_the_models_as_written_in_halves_breaks_once_between_them_and_leaves_nothing_to_save()
+    {
+        Pool.OnInit();
+        var sharedFile = GamePath.Instance.MineGameDataBasePath + "SharedModel.txt";
+
+        var breaks = 0;
+        foreach (var _ in Pool.RememberAsWrittenInHalves())
+        {
+            breaks++;
+            // At the break the first model counts as written and the second not yet.
+            Pool.SaveChanged();
+            Assert.False(File.Exists(ProgressFile));
+            Assert.True(File.Exists(sharedFile));
+            File.Delete(sharedFile);
+        }
+        Pool.SaveChanged();
+
+        Assert.Equal(1, breaks);
+        Assert.False(File.Exists(ProgressFile));
+        Assert.False(File.Exists(sharedFile));
+    }
+
+    [Fact]
     public void A_model_of_another_game_is_never_created()
     {
         Pool.OnInit();

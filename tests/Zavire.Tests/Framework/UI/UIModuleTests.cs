@@ -82,6 +82,25 @@ public sealed class UIModuleTests : IDisposable
     }
 
     [Fact]
+    public void A_template_loaded_ahead_is_held_by_nobody_until_its_window_opens_and_is_released_when_it_closes()
+    {
+        _world.WithWindow<AlphaUI>().Start();
+        var key = UIWorld.KeyOf<AlphaUI>();
+
+        _world.UI.LoadAhead<AlphaUI>();
+        _world.StepUntil(() => _world.Record(key) is not null, 30, "the template loads ahead");
+        Assert.Equal(0, _world.Record(key)!.refCount);
+        Assert.Empty(_world.UI._GetUINode("UIWindow").Children);
+
+        var window = _world.Open<AlphaUI>();
+        Assert.Equal(1, _world.Record(key)!.refCount);
+        window.CloseSelf();
+        _world.StepUntil(() => _world.Log.Contains("CloseUI AlphaUI"), 30, "the close ends");
+
+        Assert.Null(_world.Record(key));
+    }
+
+    [Fact]
     public void CloseAllExclude_closes_the_others_newest_first_and_keeps_the_one_excluded()
     {
         _world.WithWindow<AlphaUI>().WithWindow<BetaUI>().WithWindow<GammaUI>().Start();
