@@ -66,10 +66,11 @@ public sealed class DesktopSoundTests : IDisposable
         var source = new SceneObject("Speaker").AddComponent<AudioSource>();
         source.Clip = AudioClip.Decode("Click", File.ReadAllBytes(RepoFolder.Combine("content", "Audio", "Once", "Click.wav")));
 
-        // Another test of this process may have written to the shared file before: only what comes after counts.
-        var before = File.Exists(heard) ? new FileInfo(heard).Length : 0;
+        // Another test of this process may have written to the shared file before, and the mixer may still be playing
+        // the tail of its sound: only what comes after a silent stretch counts.
+        var before = QuietFrom(heard, test);
         test.Step(5);
-        var silentUpTo = File.Exists(heard) ? new FileInfo(heard).Length : 0;
+        var silentUpTo = Length(heard);
         Assert.False(HasSound(heard, before), "the mixer was heard before anything played");
         source.Play();
         test.Step(1);
@@ -88,7 +89,7 @@ public sealed class DesktopSoundTests : IDisposable
         EffectsDemoScene.Register(test.Host.Scenes);
         test.Host.Scenes.Load(EffectsDemoScene.SceneName);
         test.StepUntilSettled(() => test.Lines.Contains(EffectsDemoScene.ReadyLine), "the effects are shown");
-        var silentUpTo = File.Exists(heard) ? new FileInfo(heard).Length : 0;
+        var silentUpTo = Length(heard);
 
         new PointerDriver(test.Host).Click(EffectsDemoScene.ButtonPath);
 
@@ -106,6 +107,26 @@ public sealed class DesktopSoundTests : IDisposable
         }
         return condition();
     }
+
+    // Where the shared file stands after a tenth of a second of real time in which the mixer wrote only silence.
+    private static long QuietFrom(string wav, TestHost test)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (true)
+        {
+            var from = Length(wav);
+            var stretchEnds = DateTime.UtcNow.AddSeconds(0.1);
+            while (DateTime.UtcNow < stretchEnds)
+            {
+                test.Step(1);
+                Thread.Sleep(16);
+            }
+            if (!HasSound(wav, from) || DateTime.UtcNow > deadline)
+                return Length(wav);
+        }
+    }
+
+    private static long Length(string wav) => File.Exists(wav) ? new FileInfo(wav).Length : 0;
 
     /// <summary>Whether the mixer's WAV output (32-bit float samples) holds a sample clearly above silence past <paramref name="from"/> bytes.</summary>
     private static bool HasSound(string wav, long from)
