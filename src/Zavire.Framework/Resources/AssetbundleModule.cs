@@ -67,7 +67,7 @@ public sealed partial class AssetbundleModule : GameFrameModule
         }
         yield return operation;
         initialized = true;
-        // The manifest's landing and the modules that start on this callback make a long frame together.
+        yield return WaitFrames.One;
         yield return WaitFrames.One;
         CLog.AssetBundleLog("AssetbundleModule初始化完成");
         initCallback?.Invoke();

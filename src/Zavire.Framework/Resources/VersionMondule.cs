@@ -71,27 +71,26 @@ public sealed class VersionMondule : GameFrameModule
 
     private IEnumerator InitRoutine()
     {
-        // The steps run inside this routine rather than as routines of their own, which would each end a frame
-        // before this one sees it.
-        yield return KeywordEncryption.LoadRoutine();
-        yield return AppSetting.LoadProjectSetting();
-        yield return Sdk.AwaitLoadGameInfo();
+        yield return UpdateManager.Instance.StartRoutine(KeywordEncryption.LoadRoutine());
+        yield return UpdateManager.Instance.StartRoutine(AppSetting.LoadProjectSetting());
+        yield return UpdateManager.Instance.StartRoutine(Sdk.AwaitLoadGameInfo());
         var packType = Sdk.GetGameAssetType(AppSetting.MineGameName);
         if (packType == GPAssetPackType.Disable)
         {
+            yield return null;
             if (s_servicesByGame.TryGetValue(AppSetting.MineGameName, out var cached))
             {
                 streamingServices = cached;
                 FinishInit(cached);
             }
             else
-                yield return LoadStreamingManifest();
+                yield return UpdateManager.Instance.StartRoutine(LoadStreamingManifest());
             yield break;
         }
         CLog.DefaultLog("资源进行了谷歌资源分包");
         var gameName = AppSetting.MineGameName;
         yield return new WaitSeconds(0.5f);
-        yield return LoadPackManifest(gameName, packType);
+        yield return UpdateManager.Instance.StartRoutine(LoadPackManifest(gameName, packType));
     }
 
     private IEnumerator LoadPackManifest(string gameName, GPAssetPackType packType)

@@ -126,8 +126,14 @@ public sealed class MineGameMain : Component
     {
         _loop.OnCoreModulesReady(langLibrary, appDefaultLangType);
         _loading?.Advance();
-        // The loading screen is up since the start, so nothing is waited for before it counts as open.
+        _watch.Begin("OpenLoadingUI");
+        StartRoutine(OpenLoadingRoutine());
+    }
+
+    private System.Collections.IEnumerator OpenLoadingRoutine()
+    {
         EngineLog.Info("OpenLoadingUI");
+        yield return null;
         OnLoadingUIOpened();
     }
 
