@@ -91,7 +91,7 @@ public sealed class StartLoop
         GameFrameEntry.GetModule<MineGameLogicModule>().InitCtrl(fullInit);
         yield return null;
         DataReady = fullInit;
-        foreach (var _ in SavePoint.Activate(fullInit))
+        foreach (var _ in SavePoint.ActivateInSteps(fullInit))
             yield return null;
         yield return null;
         isGameStarted = true;

@@ -30,14 +30,17 @@ public static class SavePoint
         get => s_active;
         set
         {
-            foreach (var _ in Activate(value))
+            foreach (var _ in ActivateInSteps(value))
             {
             }
         }
     }
 
-    /// <summary>Sets <see cref="Active"/>, with a break halfway through taking the models as written, where a routine can let a frame pass.</summary>
-    public static IEnumerable<int> Activate(bool value)
+    /// <summary>
+    /// Sets <see cref="Active"/> as it is enumerated, with a break halfway through taking the models as written, where a
+    /// routine can let a frame pass; nothing happens until it is enumerated.
+    /// </summary>
+    public static IEnumerable<int> ActivateInSteps(bool value)
     {
         s_active = value;
         s_pending = false;
