@@ -89,15 +89,10 @@ public sealed class DataManagerPool
     /// <summary>A save point's save: only the models whose text differs from the one they last wrote.</summary>
     public void SaveChanged() => Save(static model => model.SaveIfChanged());
 
-    /// <summary>The models were just loaded: what they hold counts as written, so the first save point writes only what changes.</summary>
-    public void RememberAsWritten()
-    {
-        foreach (var _ in RememberAsWrittenInHalves())
-        {
-        }
-    }
-
-    /// <summary>As <see cref="RememberAsWritten"/>, with a break between the two halves of the models, where a routine can let a frame pass.</summary>
+    /// <summary>
+    /// The models were just loaded: what they hold counts as written, so the first save point writes only what changes.
+    /// Acts as it is enumerated, with a break between the two halves of the models, where a routine can let a frame pass.
+    /// </summary>
     public IEnumerable<int> RememberAsWrittenInHalves()
     {
         var all = models.Values.ToArray();
