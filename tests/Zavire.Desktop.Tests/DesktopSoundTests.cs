@@ -116,11 +116,7 @@ public sealed class DesktopSoundTests : IDisposable
         {
             var from = Length(wav);
             var stretchEnds = DateTime.UtcNow.AddSeconds(0.1);
-            while (DateTime.UtcNow < stretchEnds)
-            {
-                test.Step(1);
-                Thread.Sleep(16);
-            }
+            RunInRealTime(test, () => DateTime.UtcNow >= stretchEnds);
             if (!HasSound(wav, from) || DateTime.UtcNow > deadline)
                 return Length(wav);
         }
