@@ -54,7 +54,6 @@ public sealed class DesktopWindow : Game
             PreferredDepthStencilFormat = DepthFormat.None, // only the frame target is drawn with depth and stencil
         };
         IsMouseVisible = true;
-        IsFixedTimeStep = !options.Fast;
         if (options.Fast)
             InactiveSleepTime = TimeSpan.Zero; // a window that never gets focus (no window manager) would sleep each frame
         ApplyFrameRate();
