@@ -13,6 +13,10 @@ public class RevoItemControl : MainFunPropControl<RevoItemData>
 {
     private const char Separator = '_';
 
+    // A level's pours repeat a few records (a run back and forth between two cups), so each distinct record's text is
+    // made once and shared: a pour then allocates nothing. Cleared past a bound so a long session cannot grow it.
+    private const int MaxSharedRecords = 4096;
+    private readonly Dictionary<(int From, int To, int Count, int Colour, PushWaterType Type), string> _records = new();
     private readonly StringBuilder _record = new(16);
 
     // The last record read was refused: that use takes no count.
@@ -37,15 +41,27 @@ public class RevoItemControl : MainFunPropControl<RevoItemData>
     /// <summary>Pushes the record of one pour: the five decimal fields joined by "_".</summary>
     public void RecodeCupStep(int from, int to, int count, int colour, PushWaterType type)
     {
+        var text = RecordText(from, to, count, colour, type);
+        GameLog.LogGreen("记录步骤：{0}", text);
+        cupStepRecoder.Push(text);
+    }
+
+    private string RecordText(int from, int to, int count, int colour, PushWaterType type)
+    {
+        var key = (from, to, count, colour, type);
+        if (_records.TryGetValue(key, out var text))
+            return text;
+        if (_records.Count >= MaxSharedRecords)
+            _records.Clear();
         _record.Clear()
             .Append(from).Append(Separator)
             .Append(to).Append(Separator)
             .Append(count).Append(Separator)
             .Append(colour).Append(Separator)
             .Append((int)type);
-        var text = _record.ToString();
-        GameLog.LogGreen("记录步骤：{0}", text);
-        cupStepRecoder.Push(text);
+        text = _record.ToString();
+        _records.Add(key, text);
+        return text;
     }
 
     /// <summary>With nothing to undo a toast says so and nothing is taken; during a completion display nothing happens.</summary>

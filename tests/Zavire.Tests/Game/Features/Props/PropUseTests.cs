@@ -49,6 +49,19 @@ public sealed class PropUseTests : IDisposable
     }
 
     [Fact]
+    public void Repeated_and_many_distinct_pours_each_keep_their_own_record()
+    {
+        // Past a few thousand distinct records the shared texts start again; every record must still read right.
+        var pours = Enumerable.Range(0, 5000).Select(i => (From: i % 13, To: i / 13 % 13, Count: i / 169 + 1)).ToList();
+        foreach (var (from, to, count) in pours)
+            Undo.RecodeCupStep(from, to, count, 7, PushWaterType.TapPush);
+        Undo.RecodeCupStep(0, 0, 1, 7, PushWaterType.TapPush);
+
+        var expected = pours.Append((From: 0, To: 0, Count: 1)).Reverse().Select(p => $"{p.From}_{p.To}_{p.Count}_7_1");
+        Assert.Equal(expected, Undo.cupStepRecoder);
+    }
+
+    [Fact]
     public void Two_pours_and_two_undos_give_back_the_start_board_and_take_two_counts()
     {
         Load("1/1/2/2", "2/2/1/1", "#", "#");
