@@ -19,7 +19,7 @@ namespace Zavire.Desktop.Tests;
 public sealed class DesktopWindowTests
 {
     [Fact]
-    public void The_window_paces_and_sizes_the_host_refits_the_canvas_on_a_resize_presents_its_frame_pixel_for_pixel_and_closes_through_focus_loss_then_quit()
+    public void The_window_paces_and_sizes_the_host_refits_the_canvas_on_a_resize_presents_its_frame_pixel_for_pixel_redraws_changed_areas_as_a_whole_draw_would_and_closes_through_focus_loss_then_quit()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Environment.SetEnvironmentVariable("SDL_VIDEODRIVER", "offscreen");
@@ -52,7 +52,7 @@ public sealed class DesktopWindowTests
         // A run of a set number of frames keeps its focus whatever the display does; closing sends one focus loss, then quit.
         Assert.Equal(["focus False", "quit", "destroy"], probe.Events);
         Assert.True(test.Host.HasQuit);
-        Assert.Equal(["same size: every pixel the frame's", "wider: the frame in the middle, black beside it"], presented);
+        Assert.Equal(["same size: every pixel the frame's", "wider: the frame in the middle, black beside it", RedrawCheck.Passed], presented);
     }
 
     private static (float, float) Rounded(Vector2 size) => (MathF.Round(size.X), MathF.Round(size.Y));
@@ -66,7 +66,8 @@ public sealed class DesktopWindowTests
     }
 
     // The window's drawer, which first shows a frame of noise through the window's presenter on targets of its own
-    // size and of twice its width, filled with another colour beforehand, and notes what each then holds.
+    // size and of twice its width, filled with another colour beforehand, and notes what each then holds, then checks
+    // the redraw of changed areas on targets of its own.
     private sealed class PresentCheck(GraphicsDevice device, List<string> results) : IFrameDrawer
     {
         private const int Width = 37;
@@ -91,6 +92,7 @@ public sealed class DesktopWindowTests
                 var black = Enumerable.Repeat(XnaColor.Black, Width / 2).ToArray();
                 var framed = Enumerable.Range(0, Height).Select(y => black.Concat(noise.Skip(y * Width).Take(Width)).Concat(black).Append(XnaColor.Black)).SelectMany(r => r).ToArray();
                 results.Add(Shown(graphics, presenter, frame, 2 * Width, SamplerState.PointClamp) == Rows(framed, 2 * Width) ? "wider: the frame in the middle, black beside it" : "wider: pixels differ");
+                results.Add(RedrawCheck.Run(graphics, host));
                 graphics.SetRenderTargets(kept);
             }
             _drawer.Draw(graphics, host, width, height);
@@ -111,6 +113,117 @@ public sealed class DesktopWindowTests
         private static string Rows(XnaColor[] pixels, int width) => string.Join("\n", pixels.Chunk(width).Select(row => string.Join(" ", row.Select(p => p.PackedValue.ToString("x8")))));
 
         public void Dispose() => _drawer.Dispose();
+    }
+
+    // Runs the window's drawer over a dozen frames whose draws change a little at a time (a fractional move, a tint, a
+    // clip, a mask's content, a text, a texture's pixels, a draw gone and back) and compares each frame it keeps with
+    // the same list drawn whole. A pixel marked in the kept frame, where no draw changes, shows that only parts were redrawn.
+    private static class RedrawCheck
+    {
+        public const string Passed = "redrawn areas: every frame the whole draw's";
+        private const int Width = 160;
+        private const int Height = 120;
+        private const int Frames = 12;
+        private static readonly XnaColor s_marker = XnaColor.Magenta;
+
+        public static string Run(GraphicsDevice graphics, EngineHost host)
+        {
+            var ui = UISystem.Of(host);
+            var backend = ui.Backend;
+            var noise = new Engine.Texture2D(8, 8, "Noise");
+            var random = new Random(3);
+            random.NextBytes(noise.Pixels);
+            noise.Apply();
+            using var drawer = new UIFrameDrawer(graphics);
+            using var whole = new UIRenderer(graphics);
+            using var kept = Target(graphics, RenderTargetUsage.PreserveContents);
+            using var reference = Target(graphics, RenderTargetUsage.DiscardContents);
+            var failure = (string?)null;
+            try
+            {
+                ui.Backend = drawer;
+                for (var frame = 0; frame < Frames && failure is null; frame++)
+                {
+                    if (frame == 8)
+                    {
+                        noise.SetPixel(3, 3, Color.Red);
+                        noise.Apply();
+                    }
+                    var list = Scene(frame, noise);
+                    drawer.Submit(list, host.Screen);
+                    graphics.SetRenderTarget(kept);
+                    drawer.Draw(graphics, host, Width, Height);
+                    if (frame == 0)
+                        kept.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, 0, 1, 1), [s_marker], 0, 1);
+                    graphics.SetRenderTarget(reference);
+                    graphics.Clear(XnaColor.Black);
+                    whole.NextFrame();
+                    whole.Draw(list, Width, Height);
+                    graphics.SetRenderTarget(null);
+                    failure = Compare(kept, reference, frame);
+                }
+            }
+            finally
+            {
+                ui.Backend = backend;
+            }
+            return failure ?? Passed;
+        }
+
+        private static RenderTarget2D Target(GraphicsDevice graphics, RenderTargetUsage usage) =>
+            new(graphics, Width, Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, usage);
+
+        private static string? Compare(RenderTarget2D kept, RenderTarget2D reference, int frame)
+        {
+            var drawn = new XnaColor[Width * Height];
+            var expected = new XnaColor[Width * Height];
+            kept.GetData(drawn);
+            reference.GetData(expected);
+            // The first row read back is the target's top; the marker sits at its top-left pixel.
+            if (drawn[0] != s_marker)
+                return $"frame {frame}: drawn whole, the marker gone";
+            var differing = Enumerable.Range(1, drawn.Length - 1).Where(i => drawn[i] != expected[i]).ToList();
+            return differing.Count == 0 ? null
+                : $"frame {frame}: {differing.Count} pixels differ, the first at ({differing[0] % Width}, {differing[0] / Width}): {drawn[differing[0]]} against {expected[differing[0]]}";
+        }
+
+        // Screen pixels, y up. Frames 1–3 move a translucent picture by fractions of a pixel; 4 tints another; 5 moves a
+        // clipped draw; 6 moves a masked draw; 7 changes a text; 8 changes the picture's pixels; 9 drops a draw, 10
+        // changes nothing, 11 brings the draw back.
+        private static RenderList Scene(int frame, Engine.Texture2D noise)
+        {
+            var list = new RenderList();
+            list.Add(TestDraws.Quad(Engine.Texture2D.White, 0, 0, Width, Height, new Color(0.2f, 0.3f, 0.4f, 1f)));
+            list.Add(TestDraws.Quad(noise, 10 + 0.37f * Math.Min(frame, 3), 12, 30, 20, new Color(1f, 1f, 1f, 0.6f)));
+            if (frame is not (9 or 10))
+                list.Add(TestDraws.Quad(noise, 25, 20, 24, 24, frame < 4 ? new Color(1f, 0.8f, 0.5f, 0.5f) : new Color(0.3f, 1f, 0.6f, 0.7f)));
+            list.Add(TestDraws.Quad(Engine.Texture2D.White, frame < 5 ? 40 : 43.5f, 60, 60, 40, new Color(0.9f, 0.2f, 0.1f, 0.8f)) with
+            {
+                HasClip = true,
+                Clip = new Rect(50, 70, 20, 20),
+            });
+            var mask = TestDraws.Quad(Engine.Texture2D.White, 110, 20, 30, 30, Color.White) with { StencilOnly = true, Stencil = StencilMode.Write };
+            list.Add(mask);
+            list.Add(TestDraws.Quad(noise, frame < 6 ? 100 : 104.25f, 10, 30, 30, new Color(1f, 1f, 1f, 0.9f)) with { Stencil = StencilMode.Inside, StencilRef = 1 });
+            list.Add(mask with { Stencil = StencilMode.Erase, StencilRef = 1 });
+            list.Add(Text(frame < 7 ? "Ab" : "Ac", new Vector2(12, 90)));
+            return list;
+        }
+
+        private static RenderCommand Text(string text, Vector2 baseline) => new()
+        {
+            Kind = RenderCommandKind.Text,
+            P0 = baseline - new Vector2(0, 4),
+            P1 = baseline + new Vector2(24, -4),
+            P2 = baseline + new Vector2(24, 14),
+            P3 = baseline + new Vector2(0, 14),
+            Baseline = baseline,
+            Text = text,
+            Font = Font.Default,
+            FontSize = 16,
+            TextScale = 1,
+            Color = Color.White,
+        };
     }
 
     private sealed class Probe : Component

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavire.Testing;
 
 namespace Zavire.Engine.Tests.Rendering;
 
@@ -9,18 +10,8 @@ public sealed class FrameDamageTests
     private readonly FrameDamage _damage = new();
     private readonly Texture2D _texture = new(4, 4, "Pixels");
 
-    private RenderCommand Quad(float x, float y, float size = 20f, Texture2D? texture = null, Material? material = null) => new()
-    {
-        Kind = RenderCommandKind.Quad,
-        Texture = texture ?? _texture,
-        Material = material,
-        P0 = new Vector2(x, y),
-        P1 = new Vector2(x + size, y),
-        P2 = new Vector2(x + size, y + size),
-        P3 = new Vector2(x, y + size),
-        UvMax = Vector2.One,
-        Color = Color.White,
-    };
+    private RenderCommand Quad(float x, float y, float size = 20f, Texture2D? texture = null, Material? material = null) =>
+        TestDraws.Quad(texture ?? _texture, x, y, size, size, Color.White) with { Material = material };
 
     private static RenderList List(params RenderCommand[] commands)
     {
