@@ -29,6 +29,8 @@ public sealed class ConsoleOverHomeTests : IDisposable
 
     private GuiSystem Gui => GuiSystem.For(_world.Test.Host);
 
+    private IEnumerable<GuiDrawCommand> Texts() => Gui.Commands.Where(c => c.Kind == GuiDrawKind.Text);
+
     private Vector2 Start => _world.Pointer.ScreenPointOf(GameWorld.HomeStart);
 
     /// <summary>The start button's centre in screen pixels from the top, as the GUI's commands give their places.</summary>
@@ -37,13 +39,24 @@ public sealed class ConsoleOverHomeTests : IDisposable
     [Fact]
     public void A_tap_on_a_log_row_over_the_start_button_selects_the_row_and_starts_no_level()
     {
-        for (var i = 0; i < 60; i++)
-            EngineLog.Info("row " + i);
         _console.ShowPage("游戏日志");
-        // The page lays its rows out once its pictures have arrived, which a busy machine can hold back for some frames.
-        List<GuiDrawCommand> RowsOverStart() => Gui.Commands.Where(c => c.Kind == GuiDrawKind.Text && c.Text!.StartsWith("row ", StringComparison.Ordinal)
+        // The page lays its rows out once its pictures have arrived, which a busy machine can hold back for some frames;
+        // its first line is its own.
+        _world.Test.StepUntilSettled(() => Texts().Any(c => c.Text == "EnterReporter"), "the log page draws its rows");
+        var written = 0;
+        for (; written < 60; written++)
+            EngineLog.Info("row " + written);
+        List<GuiDrawCommand> RowsOverStart() => Texts().Where(c => c.Text!.StartsWith("row ", StringComparison.Ordinal)
             && c.Clip.Contains(StartYDown) && c.Rect.Y <= StartYDown.Y && StartYDown.Y < c.Rect.YMax).ToList();
-        _world.StepUntil(() => RowsOverStart().Count == 1, "a log row is drawn over the start button at " + StartYDown, 300);
+        // The page keeps the newest line at the bottom, over the start button: a line the game logs meanwhile takes
+        // that place, so one more row is logged past it.
+        _world.Test.StepUntilSettled(() =>
+        {
+            if (RowsOverStart().Count == 1)
+                return true;
+            EngineLog.Info("row " + written++);
+            return false;
+        }, "a log row is drawn over the start button at " + StartYDown);
         var rows = RowsOverStart();
 
         _world.Pointer.ClickAt(Start);
