@@ -27,7 +27,8 @@ public class RevoItemControl : MainFunPropControl<RevoItemData>
     }
 
     /// <summary>The undo history of the level being played, newest record on top.</summary>
-    public readonly Stack<string> cupStepRecoder = new();
+    /// <remarks>Sized for a long level's pours, so the stack does not grow in a pour's frame; it keeps its size across levels.</remarks>
+    public readonly Stack<string> cupStepRecoder = new(256);
 
     protected override void InitPropData()
     {
