@@ -212,13 +212,13 @@ public sealed class DesktopWindow : Game
         TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
     }
 
-    // Frames the paced loop does not time wait out the rest of their slot themselves. The fast mode does only while work
-    // runs off the main thread (a file or server request takes real time, so the game waits as many frames for it as in
-    // a real-time run); off the fixed step every quick frame does, so frames last as long as at the target rate and a
-    // slow one is drawn and followed at once.
+    // Frames the paced loop does not time wait out the rest of their slot themselves, while work runs off the main
+    // thread (a file or server request, a decode takes real time, so the game waits as many frames for it as in a
+    // real-time run). Off the fixed step (a loading screen) the frames between, the start-up's own one-frame waits,
+    // then follow at once, and a slow one is drawn and followed at once too.
     private void KeepToSlot()
     {
-        var wait = _options.Fast ? _host.WorkInFlight > 0 : !IsFixedTimeStep && _sinceFrame.IsRunning;
+        var wait = _host.WorkInFlight > 0 && (_options.Fast || (!IsFixedTimeStep && _sinceFrame.IsRunning));
         if (wait && TargetElapsedTime - _sinceFrame.Elapsed is { Ticks: > 0 } left)
             Thread.Sleep(left);
         _sinceFrame.Restart();
