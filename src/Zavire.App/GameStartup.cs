@@ -34,12 +34,15 @@ public static class GameStartup
     /// <summary>
     /// Has the runtime compile on worker threads, from now on, the methods that the last start-up of this build
     /// compiled (kept in <paramref name="folder"/>), so that the main thread seldom waits for the compiler, and record
-    /// this start-up's for the next. A first start of a build only records. Once per process, before the start-up.
+    /// this start-up's for the next. A first start of a build only records. The JSON code that the serializer makes
+    /// at run time, which no start keeps, is made on a worker thread too (<see cref="JsonWarmUp"/>). Once per process,
+    /// before the start-up.
     /// </summary>
     public static void StartJitProfile(string folder)
     {
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(JitProfileFile);
+        JsonWarmUp.Start();
     }
 
     /// <summary>

@@ -67,13 +67,29 @@ public static class RandomHelper
             return null;
         if (n == list.Count)
             return list;
-        var span = list.Sum(item => (long)item.Weight + 1);
-        return list
-            .Select(item => (item, score: item.Weight + s_random.NextInt64(0, span) + 1))
-            .OrderByDescending(pair => pair.score)
-            .Take(n)
-            .Select(pair => pair.item)
-            .ToList();
+        long span = 0;
+        foreach (var item in list)
+            span = checked(span + ((long)item.Weight + 1));
+        // Loops rather than a query: the query's generic code over (item, score) pairs is not in the ahead-of-time images,
+        // so a first start compiled it on the main thread. Every score is drawn first, in list order; then the n
+        // highest, ties in list order, as the stable sort's first n were.
+        var scores = new long[list.Count];
+        for (var i = 0; i < scores.Length; i++)
+            scores[i] = list[i].Weight + s_random.NextInt64(0, span) + 1;
+        var taken = new bool[scores.Length];
+        var picked = new List<T>(n);
+        for (var k = 0; k < n; k++)
+        {
+            var best = -1;
+            for (var i = 0; i < scores.Length; i++)
+            {
+                if (!taken[i] && (best < 0 || scores[i] > scores[best]))
+                    best = i;
+            }
+            taken[best] = true;
+            picked.Add(list[best]);
+        }
+        return picked;
     }
 
     /// <summary>
