@@ -32,6 +32,31 @@ public sealed class TestHost : IDisposable
     public LogRecorder Lines { get; } = new();
 
     /// <summary>
+    /// Runs <paramref name="start"/> on the host's frame-pumped context, as the game's code runs in a frame: what it
+    /// awaits resumes on this thread in a later frame's pump, not on the thread pool.
+    /// </summary>
+    public T AsInFrame<T>(Func<T> start)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Host.Context);
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    /// <inheritdoc cref="AsInFrame{T}(Func{T})"/>
+    public void AsInFrame(Action start) => AsInFrame(() =>
+    {
+        start();
+        return 0;
+    });
+
+    /// <summary>
     /// Steps frames back to back, except while the host has local work off the main thread (a file check): then each
     /// frame keeps to real time, as in the program's fast mode, so the game waits as many frames for that work as it
     /// would in a real run, however busy the machine.

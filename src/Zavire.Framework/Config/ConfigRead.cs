@@ -61,20 +61,23 @@ public static class ConfigRead
 
     /// <summary>
     /// Runs the reads with their parsing on a worker thread, counted in the host's work off the main thread: the texts
-    /// are taken now, and once parsed each read fills its table and writes its log lines in order on the main thread,
-    /// as the reads one after the other would. Counted reads stay open until then.
+    /// are taken now, and once parsed, in a later frame however quick the parse, each read fills its table and writes
+    /// its log lines in order on the main thread, as the reads one after the other would. Counted reads stay open until then.
     /// </summary>
     public static async Task ReadOffMainThread(IReadOnlyList<TableRead> reads)
     {
         var host = EngineHost.RequireCurrent();
         foreach (var read in reads)
             read.TakeText();
-        await host.RunOffMainThread(() =>
+        var parsing = host.RunOffMainThread(() =>
         {
             foreach (var read in reads)
                 read.Parse();
             return reads.Count;
         });
+        // A parse that ends before it is awaited would fill the tables in this very frame: they are filled in a later one.
+        await Task.Yield();
+        await parsing;
         foreach (var read in reads)
             read.Install();
     }

@@ -29,16 +29,7 @@ public sealed class ReleaseOpeningTests : IDisposable
 
     private void SendTestMode(int mode)
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_world.Test.Host.Context);
-        try
-        {
-            MsgDispatcher.SendMessage(GlobalEventType.AppChangeTestMode, [mode]);
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        _world.Test.AsInFrame(() => MsgDispatcher.SendMessage(GlobalEventType.AppChangeTestMode, [mode]));
         _world.Test.Step(10);
     }
 

@@ -141,7 +141,7 @@ public sealed class ConfigMgrTests : IDisposable
 
         var config = ConfigMgr.Instance;
         config.SetConfigABRes(Tables());
-        var reading = config.InitializeOffMainThread();
+        var reading = _host.AsInFrame(config.InitializeOffMainThread);
         Assert.False(config.IsInitialize);
         Assert.Empty(config.dicRankSub);
         _host.StepUntilSettled(() => reading.IsCompleted, "the tables are read");

@@ -27,17 +27,7 @@ public sealed class DebugPermissionTests : IDisposable
     /// <summary>Asks as the game does, on the main thread's frame-pumped context, and steps until the answer.</summary>
     private bool Ask()
     {
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(_world.Test.Host.Context);
-        Task<bool> task;
-        try
-        {
-            task = SDKToolManager.Instance!.IsCanShowGM();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-        }
+        var task = _world.Test.AsInFrame(() => SDKToolManager.Instance!.IsCanShowGM());
         _world.Test.StepUntil(() => task.IsCompleted, 10, "the intranet check answers");
         return task.Result;
     }
