@@ -4,20 +4,28 @@ using Zavire.Game.Start;
 
 namespace Zavire.EndToEnd;
 
-/// <summary>The loading screen of the real start-up: there from the first frame, filling as the start-up goes, gone with the home window.</summary>
+/// <summary>
+/// The loading screen of the real start-up: there from the first frame, filling as the start-up goes, gone once the home
+/// window is up with its pictures.
+/// </summary>
 public sealed class StartLoadingScreenTests
 {
-    private readonly record struct FrameSeen(float? Fill, bool HomeBound, bool SlowFramesDrawn);
+    // Blank: the home window's shown images that have no sprite (yet), drawn as white boxes.
+    private readonly record struct FrameSeen(float? Fill, bool HomeBound, bool SlowFramesDrawn, int Blank);
+
+    private static int Blank() => GameWorld.Bound<HomeUI>()?.sceneling is { } home
+        ? home.GetComponentsInChildren<Image>().Count(i => i.Sprite is null && i.OverrideSprite is null)
+        : -1;
 
     [Fact]
-    public void The_loading_screen_shows_from_the_first_frame_fills_forward_draws_slow_frames_at_once_and_goes_with_the_home_window()
+    public void The_loading_screen_shows_from_the_first_frame_fills_forward_draws_slow_frames_at_once_and_goes_once_the_home_window_has_its_pictures()
     {
         var frames = new List<FrameSeen>();
         void Record() => frames.Add(new FrameSeen(
             SceneObject.Find(StartLoadingScreen.ObjectName)?.GetComponent<StartLoadingScreen>()?.Shown, GameWorld.Bound<HomeUI>() is not null,
-            EngineHost.RequireCurrent().Clock.DrawSlowFramesAtOnce));
+            EngineHost.RequireCurrent().Clock.DrawSlowFramesAtOnce, Blank()));
         using var world = new GameWorld(new WorldSetup { BeforeStart = () => EngineHost.RequireCurrent().AddFrameCallback(FramePhase.Render, Record) });
-        world.Step(2);
+        world.Step(60);
 
         Assert.NotNull(frames[0].Fill);
         var home = frames.FindIndex(f => f.HomeBound);
@@ -26,8 +34,12 @@ public sealed class StartLoadingScreenTests
         Assert.All(frames.Take(home), f => Assert.True(f.Fill is not null && f.SlowFramesDrawn, $"frame {frames.IndexOf(f)}: {f}"));
         Assert.Equal(loading.Order(), loading); // the fill never goes back
         Assert.True(loading.Distinct().Count() >= 3, "the fill moved " + string.Join(", ", loading));
-        // The frame that binds the home window may still draw the screen above it; the next one does not.
-        Assert.All(frames.Skip(home + 1), f => Assert.True(f is { Fill: null, SlowFramesDrawn: false }, $"frame {frames.IndexOf(f)}: {f}"));
+        // The home window's pictures land a few frames after it is bound; the screen stays over it until they have, so
+        // nothing shows white where a picture goes, and from then on it is gone.
+        var shown = frames.FindIndex(home, f => f.Fill is null);
+        Assert.True(shown > 0, "the loading screen never went");
+        Assert.All(frames.Skip(shown), f => Assert.True(f is { Fill: null, SlowFramesDrawn: false }, $"frame {frames.IndexOf(f)}: {f}"));
+        Assert.Equal(Blank(), frames[shown].Blank);
         Assert.Null(SceneObject.Find(StartLoadingScreen.ObjectName));
     }
 }

@@ -5,6 +5,7 @@ using Zavire.Engine;
 using Zavire.Engine.MonoGame;
 using Zavire.Engine.MonoGame.Audio;
 using Zavire.Engine.MonoGame.Rendering;
+using Zavire.Game.Start;
 using Zavire.NativeDesktop;
 
 namespace Zavire.Benchmarks;
@@ -13,7 +14,7 @@ namespace Zavire.Benchmarks;
 /// Bytes the main thread allocates per drawn frame of the real window (update, drawing and presenting), in one scene of
 /// the started game: the home screen at rest, a level with a cup selected, or a pour on its way. The frames measured
 /// are the last ones of the scene's script. With it, the start-up as the window shows it: when the first frame is drawn
-/// and when the home screen's start button is there, counted from the start of the game's start-up, and how long the
+/// and when the home screen's start button is shown (the loading screen gone), counted from the start of the game's start-up, and how long the
 /// frames before it took, and the last frames' CPU share and the peak memory. Given the built-in folder that
 /// <c>build-content DIR</c> made, the content build stays out of the process: the times then also count from the
 /// process's start and the memory is the game's own. Needs a display (DISPLAY); one scene per process.
@@ -65,7 +66,8 @@ public static class WindowFramesHarness
             using (var window = new DesktopWindow(host, new DesktopWindowOptions { Script = script }, device => new CountingDrawer(device, perFrame, () =>
             {
                 drawn.Note();
-                if (homeFrame < 0 && SceneObject.Find(HomeStart) is { IsActiveInHierarchy: true })
+                // The start button counts once the loading screen has gone from over it.
+                if (homeFrame < 0 && SceneObject.Find(HomeStart) is { IsActiveInHierarchy: true } && SceneObject.Find(StartLoadingScreen.ObjectName) is null)
                     homeFrame = drawn.Count - 1;
             })))
             {

@@ -26,6 +26,9 @@ public static class SpriteAtlasManager
 
     public static SpriteAtlas? Find(string name) => s_atlases.GetValueOrDefault(name);
 
+    /// <summary>Atlases requested and not delivered yet: sprites are waiting for them.</summary>
+    public static int WaitingCount => s_waiting.Count;
+
     /// <summary>Calls <paramref name="onReady"/> with the atlas now when it is known, else when a loader delivers it.</summary>
     public static void Request(string name, Action<SpriteAtlas> onReady)
     {

@@ -30,7 +30,12 @@ public sealed class StartLoadingScreen : Component
     private static readonly Color s_bottom = new(38 / 255f, 54 / 255f, 86 / 255f, 1f);
     private static readonly Color s_fill = new(77 / 255f, 201 / 255f, 75 / 255f, 1f);
 
+    // The home window's pictures land a few frames after it is bound (their bundles load and decode off the main
+    // thread), and until then their places draw as white boxes: the screen stays over it until they have, or this long.
+    private const int MaxFramesOverHome = 60;
+
     private RectTransform? _fill;
+    private int _framesOverHome;
     private int _steps;
     private int _bundlesAtStep;
     private float _shown;
@@ -45,7 +50,7 @@ public sealed class StartLoadingScreen : Component
         get
         {
             var loaded = Math.Max(0, AssetBundleManager.LoadedAssetBundles.Count - _bundlesAtStep);
-            return (_steps + 0.8f * (1f - MathF.Pow(0.6f, loaded))) / (StepCount + 1);
+            return Math.Min(1f, (_steps + 0.8f * (1f - MathF.Pow(0.6f, loaded))) / (StepCount + 1));
         }
     }
 
@@ -100,15 +105,20 @@ public sealed class StartLoadingScreen : Component
     protected override void Update()
     {
         // The error screen of a start-up that cannot go on replaces it too.
-        if (GameFrameEntry.HaveModule<UIModule>()?.GetUI<HomeUI>() is { sceneling: not null } || StartErrorScreen.Reason is not null)
+        var homeBound = GameFrameEntry.HaveModule<UIModule>()?.GetUI<HomeUI>() is { sceneling: not null };
+        if (StartErrorScreen.Reason is not null || (homeBound && (PicturesLanded() || ++_framesOverHome >= MaxFramesOverHome)))
         {
             SceneObject.Destroy(SceneObject);
             return;
         }
+        if (homeBound)
+            _steps = StepCount + 1; // only the home window's pictures are left: the bar fills
         // Eased towards the target, so a long step still ends in a visible move rather than a jump.
         _shown = Math.Max(_shown, _shown + (Target - _shown) * Math.Min(1f, Time.UnscaledDeltaTime * 10f));
         Place();
     }
+
+    private static bool PicturesLanded() => AssetBundleManager.RunningOperations.Count == 0 && SpriteAtlasManager.WaitingCount == 0;
 
     protected override void OnDestroy() => SceneObject.Host.Clock.DrawSlowFramesAtOnce = false;
 
