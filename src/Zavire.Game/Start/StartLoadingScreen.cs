@@ -11,7 +11,7 @@ namespace Zavire.Game.Start;
 /// What the player sees while the game starts: the home screen's colours, the game's title and a rounded bar whose
 /// fill follows the start-up. Built by code from shapes and the built-in font when the start scene wakes, so the
 /// window's first frame shows it before any bundle is read. While it shows, a long start-up step is drawn at once
-/// rather than followed by catch-up frames, so the bar moves; it removes itself once the home window is up.
+/// rather than followed by catch-up frames, so the bar moves; it removes itself once the home window is up with its pictures.
 /// </summary>
 public sealed class StartLoadingScreen : Component
 {
