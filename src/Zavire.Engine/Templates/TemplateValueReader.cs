@@ -15,6 +15,9 @@ internal static class TemplateValueReader
         var property = type.GetProperty(name, BindingFlags.Public | BindingFlags.Instance);
         if (property is { CanWrite: true } && property.SetMethod is { IsPublic: true })
         {
+            // An image whose sprite comes later, with its atlas, shows nothing until then.
+            if (target is Image { Sprite: null } image && property.PropertyType == typeof(Sprite) && value.ValueKind == JsonValueKind.String)
+                image.AwaitsSprite = true;
             Read(value, property.PropertyType, ctx, $"{where}.{name}", v => Assign(() => property.SetValue(target, v), ctx, where, name));
             return;
         }

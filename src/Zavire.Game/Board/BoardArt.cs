@@ -62,10 +62,15 @@ public static class BoardArt
     {
         if (image is null)
             return;
+        image.AwaitsSprite = image.Sprite is null;
         SpriteAtlasManager.Request(atlas, a =>
         {
-            if (image.IsAlive() && a.GetSprite(sprite) is { } found)
+            if (!image.IsAlive())
+                return;
+            if (a.GetSprite(sprite) is { } found)
                 image.Sprite = found;
+            else
+                image.AwaitsSprite = false;
         });
     }
 
@@ -116,11 +121,16 @@ public static class BoardArt
     private static bool ResourceStackRuns =>
         GameFrameEntry.HaveModule<AssetbundleModule>() is not null && GameFrameEntry.HaveModule<ResourcesModule>() is not null;
 
-    private static Action<Sprite> Setter(Image image, Func<bool> stillWanted) => sprite =>
+    // An image with no picture yet shows nothing, rather than a plain rectangle, until its picture is loaded.
+    private static Action<Sprite> Setter(Image image, Func<bool> stillWanted)
     {
-        if (image.IsAlive() && stillWanted())
-            image.Sprite = sprite;
-    };
+        image.AwaitsSprite = image.Sprite is null;
+        return sprite =>
+        {
+            if (image.IsAlive() && stillWanted())
+                image.Sprite = sprite;
+        };
+    }
 
     private static string CupPath(CupPicture part, int r)
     {

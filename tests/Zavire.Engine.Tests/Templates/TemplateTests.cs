@@ -105,19 +105,32 @@ public sealed class TemplateTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_from_an_atlas_that_is_not_loaded_yet_arrives_when_the_atlas_does()
+    public void A_sprite_from_an_atlas_that_is_not_loaded_yet_arrives_when_the_atlas_does_and_nothing_is_drawn_in_its_place_meanwhile()
     {
         Action<SpriteAtlas>? deliver = null;
         SpriteAtlasManager.AtlasRequested += (_, cb) => deliver = cb;
         var template = TemplateLoader.FromJson("""{"name":"x","components":[{"type":"Image","fields":{"Sprite":"Late/star"}}]}""", "Star")!;
+        var canvas = UiScene.Canvas();
 
-        var image = template.Instantiate().GetComponent<Image>()!;
+        var image = template.Instantiate(canvas.Transform).GetComponent<Image>()!;
         Assert.Null(image.Sprite);
+        Assert.Empty(_host.Frame().For(image.SceneObject.Path)); // no plain rectangle where the star goes
 
         var atlas = new SpriteAtlas("Late");
         atlas.Add(Sprite.FromTexture(new Texture2D(4, 4), "star"));
         deliver!(atlas);
         Assert.Equal("star", image.Sprite!.Name);
+        Assert.Single(_host.Frame().For(image.SceneObject.Path));
+    }
+
+    [Fact]
+    public void An_image_without_a_sprite_in_its_template_draws_its_plain_rectangle_at_once()
+    {
+        var template = TemplateLoader.FromJson("""{"name":"x","components":[{"type":"Image","fields":{"Color":"#000000"}}]}""", "Dim")!;
+
+        var image = template.Instantiate(UiScene.Canvas().Transform).GetComponent<Image>()!;
+
+        Assert.Single(_host.Frame().For(image.SceneObject.Path));
     }
 
     [Theory]

@@ -6,8 +6,23 @@ namespace Zavire.Engine;
 public class Image : Graphic, ILayoutElement
 {
     private float _fillAmount = 1f;
+    private Sprite? _sprite;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            AwaitsSprite = false;
+        }
+    }
+
+    /// <summary>
+    /// Set while the image's sprite is on its way (its atlas or picture still loading): until a sprite is set, or the
+    /// flag is cleared, the image draws nothing rather than the plain rectangle of an image without a sprite.
+    /// </summary>
+    public bool AwaitsSprite { get; set; }
 
     /// <summary>Shown instead of <see cref="Sprite"/> while set (controls swap sprites for their states).</summary>
     public Sprite? OverrideSprite { get; set; }
@@ -54,7 +69,7 @@ public class Image : Graphic, ILayoutElement
 
     protected internal override void PopulateMesh(UIMesh mesh)
     {
-        if (RectTransform is not { } rt)
+        if (RectTransform is not { } rt || (AwaitsSprite && OverrideSprite is null))
             return;
         var r = rt.Rect;
         var sprite = ActiveSprite;
