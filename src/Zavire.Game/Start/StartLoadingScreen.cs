@@ -31,7 +31,7 @@ public sealed class StartLoadingScreen : Component
     private static readonly Color s_fill = new(77 / 255f, 201 / 255f, 75 / 255f, 1f);
 
     // The home window's pictures land a few frames after it is bound (their bundles load and decode off the main
-    // thread), and until then their places draw as white boxes: the screen stays over it until they have, or this long.
+    // thread), and until then it shows without them: the screen stays over it until they have, or this long.
     private const int MaxFramesOverHome = 60;
 
     private RectTransform? _fill;
