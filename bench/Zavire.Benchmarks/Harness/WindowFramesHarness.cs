@@ -27,14 +27,15 @@ public static class WindowFramesHarness
     // Where the runs keep the methods their start-up compiled, for the next run; without it a run starts as a first start does.
     private static readonly string s_jitProfileFolder = Path.Combine(Path.GetTempPath(), "zavire-window-frames-jit");
 
-    // Each scene's script, and how many of its last frames are measured.
+    // Each scene's script, and how many of its last frames are measured. A click waits for the loading screen to go
+    // from over the start button, as a player sees it.
     private static readonly Dictionary<string, (string[] steps, int measured)> s_scenes = new()
     {
         ["startup"] = ([$"wait {HomeStart} 2000", "frames 30"], 30),
         ["home"] = ([$"wait {HomeStart} 2000", "frames 900"], 600),
-        ["selected"] = ([$"wait {HomeStart} 2000", $"click {HomeStart}", $"wait {Row}Cup2", "frames 60", $"click {Row}Cup0", "frames 900"], 600),
+        ["selected"] = ([$"wait {HomeStart} 2000", "frames 60", $"click {HomeStart}", $"wait {Row}Cup2", "frames 60", $"click {Row}Cup0", "frames 900"], 600),
         // Level 1: cup 1's top run into the empty cup 3, then cup 2's onto cup 1; the frames of both pours.
-        ["pour"] = ([$"wait {HomeStart} 2000", $"click {HomeStart}", $"wait {Row}Cup2", "frames 60",
+        ["pour"] = ([$"wait {HomeStart} 2000", "frames 60", $"click {HomeStart}", $"wait {Row}Cup2", "frames 60",
             $"click {Row}Cup0", "frames 20", $"click {Row}Cup2", "frames 60", $"click {Row}Cup1", "frames 20", $"click {Row}Cup0", "frames 60"], 160),
     };
 
