@@ -16,8 +16,8 @@ internal static class TemplateValueReader
         if (property is { CanWrite: true } && property.SetMethod is { IsPublic: true })
         {
             // An image whose sprite comes later, with its atlas, shows nothing until then.
-            if (target is Image { Sprite: null } image && property.PropertyType == typeof(Sprite) && value.ValueKind == JsonValueKind.String)
-                image.AwaitsSprite = true;
+            if (target is Image image && property.PropertyType == typeof(Sprite) && value.ValueKind == JsonValueKind.String)
+                image.AwaitSprite();
             Read(value, property.PropertyType, ctx, $"{where}.{name}", v => Assign(() => property.SetValue(target, v), ctx, where, name));
             return;
         }

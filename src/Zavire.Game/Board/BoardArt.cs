@@ -62,7 +62,7 @@ public static class BoardArt
     {
         if (image is null)
             return;
-        image.AwaitsSprite = image.Sprite is null;
+        image.AwaitSprite();
         SpriteAtlasManager.Request(atlas, a =>
         {
             if (!image.IsAlive())
@@ -124,7 +124,7 @@ public static class BoardArt
     // An image with no picture yet shows nothing, rather than a plain rectangle, until its picture is loaded.
     private static Action<Sprite> Setter(Image image, Func<bool> stillWanted)
     {
-        image.AwaitsSprite = image.Sprite is null;
+        image.AwaitSprite();
         return sprite =>
         {
             if (image.IsAlive() && stillWanted())

@@ -24,6 +24,9 @@ public class Image : Graphic, ILayoutElement
     /// </summary>
     public bool AwaitsSprite { get; set; }
 
+    /// <summary>Marks a sprite as on its way: an image without one then draws nothing until it comes; one that has a sprite keeps showing it.</summary>
+    public void AwaitSprite() => AwaitsSprite = Sprite is null;
+
     /// <summary>Shown instead of <see cref="Sprite"/> while set (controls swap sprites for their states).</summary>
     public Sprite? OverrideSprite { get; set; }
 

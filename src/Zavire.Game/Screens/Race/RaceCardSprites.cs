@@ -28,7 +28,7 @@ internal sealed class RaceCardSprites
             return;
         }
         _pending[image] = (atlas, name, nativeSize);
-        image.AwaitsSprite = image.Sprite is null; // no plain rectangle where a head is on its way
+        image.AwaitSprite(); // no plain rectangle where a head is on its way
         // A failed atlas is not asked for again: a rolling card would ask every few frames.
         if (_asked.Add(atlas))
             ResLoadHelper.LoadAsset(ResourceKeys.AtlasPath(atlas), info => OnAtlas(atlas, info));
